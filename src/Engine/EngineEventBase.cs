@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>
+/// The listeners of an event that scene content can wire. Stored listeners are content: cloning copies them
+/// and points them at the copies. Run-time listeners are not copied.
+/// </summary>
+public abstract class EngineEventBase
+{
+    [Stored]
+    private EventListener[] stored = [];
+
+    public IReadOnlyList<EventListener> StoredListeners => stored;
+
+    /// <summary>Replaced on every change, so a listener may add and remove while the event is raised.</summary>
+    private protected EventListener[] Listeners
+    {
+        get => field ?? stored;
+        private set;
+    }
+
+    /// <summary>Removes the run-time listeners; the stored ones stay.</summary>
+    public void RemoveAllListeners() => Listeners = stored;
+
+    private protected void Add(Delegate handler, bool isStored)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var listener = new EventListener(handler, isStored);
+        Listeners = [.. Listeners, listener];
+        if (isStored)
+            stored = [.. stored, listener];
+    }
+
+    private protected void Remove(Delegate? handler) =>
+        Listeners = Array.FindAll(
+            Listeners,
+            listener => listener.IsStored || !listener.Handler.Equals(handler)
+        );
+}

@@ -1,0 +1,69 @@
+using Engine.Routines;
+
+namespace Engine;
+
+/// <summary>Starts the game, runs its frames and ends it. The window and the test rig both drive this.</summary>
+public static class FrameLoop
+{
+    private static int mainThreadId = Environment.CurrentManagedThreadId;
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Makes the calling thread the main one, runs the start-up hooks and loads the first scene.</summary>
+    public static void Start(GamePackage package)
+    {
+        mainThreadId = Environment.CurrentManagedThreadId;
+        Stage.Open(package.Scenes);
+        foreach (var hook in package.BeforeFirstScene)
+            PlatformLog.Guard(hook);
+        Stage.LoadFirst();
+        foreach (var hook in package.AfterFirstScene)
+            PlatformLog.Guard(hook);
+    }
+
+    /// <summary>Runs one frame that lasts the given unscaled time. Without a way to draw, it runs headless.</summary>
+    public static void Step(float seconds, Action? draw = null)
+    {
+        Clock.Advance(seconds);
+        PlatformLog.Deliver();
+
+        // Input.
+
+        Stage.ApplyLoads();
+        ComponentPasses.Start();
+
+        while (Clock.TakeFixedStep())
+        {
+            ComponentPasses.FixedStep();
+        }
+
+        ComponentPasses.Update();
+        Routine.ResumeAll();
+
+        // Animation.
+
+        ComponentPasses.LateUpdate();
+
+        // Cameras and layout.
+
+        draw?.Invoke();
+
+        Routine.ResumeAtEndOfFrame();
+        EngineObject.DestroyDoomed();
+    }
+
+    public static void NotifyPause(bool isPaused) =>
+        Stage.Notify(component => component.RunPauseHook(isPaused));
+
+    public static void NotifyFocus(bool hasFocus) =>
+        Stage.Notify(component => component.RunFocusHook(hasFocus));
+
+    /// <summary>Runs the quit hooks, then destroys everything.</summary>
+    public static void Stop()
+    {
+        Stage.Notify(component => component.RunQuitHook());
+        Stage.Close();
+        EngineObject.DestroyDoomed();
+        PlatformLog.Deliver();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>The severity of a log line.</summary>
+public enum LogKind
+{
+    Error,
+    Assertion,
+    Warning,
+    Message,
+    Exception,
+}

@@ -1,0 +1,110 @@
+using System.Linq;
+using System.Runtime.CompilerServices;
+
+namespace Rig;
+
+/// <summary>
+/// Runs the engine headless on a stepped clock. An error in the log that was not announced with
+/// <see cref="ExpectError"/> fails the next step, or the disposal.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    private readonly List<LogLine> log = [];
+    private readonly List<LogLine> unexpected = [];
+    private readonly List<string> expected = [];
+    private bool hasFailed;
+
+    public TestHost(GamePackage? package = null, int seed = 1)
+    {
+        ProcessState.Reset();
+        Chance.Seed(seed);
+        PlatformLog.LineLogged += Record;
+        FrameLoop.Start(package ?? new GamePackage());
+    }
+
+    public IReadOnlyList<LogLine> Log => log;
+
+    /// <summary>Puts a tree into the active scene.</summary>
+    public SceneObject Add(SceneObject root) => Stage.ActiveScene.Add(root);
+
+    /// <summary>Puts a component on a new root object.</summary>
+    public T Add<T>(T component)
+        where T : Component => SceneObject.Create(typeof(T).Name).Add(component);
+
+    public void Step(int frames = 1, Action? draw = null)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            FrameLoop.Step(FrameSeconds, draw);
+            FailOnUnexpectedErrors();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds, and fails when that takes longer than the given game time.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var framesLeft = seconds / FrameSeconds; !condition(); framesLeft--)
+        {
+            if (framesLeft <= 0)
+                throw Failure(
+                    $"Still waiting after {seconds} s for: {what}\nThe log ends:\n{string.Join('\n', log.TakeLast(10).Select(line => line.Text))}"
+                );
+            Step();
+        }
+    }
+
+    /// <summary>Allows errors that contain the text, and demands at least one before the host is disposed.</summary>
+    public void ExpectError(string fragment)
+    {
+        expected.Add(fragment);
+        unexpected.RemoveAll(line => line.Text.Contains(fragment));
+    }
+
+    public bool HasLogged(string fragment, LogKind? kind = null) =>
+        log.Exists(line => line.Text.Contains(fragment) && (kind is null || line.Kind == kind));
+
+    /// <summary>The exception to throw when the game did not do what a test asked of it.</summary>
+    public RigException Failure(string message)
+    {
+        hasFailed = true;
+        return new(message);
+    }
+
+    public void Dispose()
+    {
+        FrameLoop.Stop();
+        ProcessState.Reset();
+        // A second failure thrown from here would hide the first.
+        if (hasFailed)
+            return;
+        FailOnUnexpectedErrors();
+        if (
+            expected.Find(fragment => !log.Exists(line => line.IsFailure && line.Text.Contains(fragment))) is
+            { } missing
+        )
+            throw Failure($"The expected error was never logged: {missing}");
+    }
+
+    private void Record(LogLine line)
+    {
+        log.Add(line);
+        if (line.IsFailure && !expected.Exists(line.Text.Contains))
+            unexpected.Add(line);
+    }
+
+    private void FailOnUnexpectedErrors()
+    {
+        if (unexpected is not [var first, ..])
+            return;
+        unexpected.Clear();
+        throw Failure($"Unexpected error in the log: {first.Text}\n{first.StackTrace}");
+    }
+}
