@@ -1,4 +1,6 @@
+using Engine.Inputs;
 using Engine.Routines;
+using Engine.UI;
 
 namespace Engine;
 
@@ -27,7 +29,8 @@ public static class FrameLoop
         Clock.Advance(seconds);
         PlatformLog.Deliver();
 
-        // Input.
+        Input.BeginFrame();
+        EventSystem.DeliverInput();
 
         Stage.ApplyLoads();
         ComponentPasses.Start();

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Hears Escape while its object, or one below it, is selected.</summary>
+public interface ICancelHandler
+{
+    void WhenCancelled();
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Hears the arrow keys while its object is selected.</summary>
+public interface INavigationHandler
+{
+    void WhenNavigated(NavigationDirection direction);
+}

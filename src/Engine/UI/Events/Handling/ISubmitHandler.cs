@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Hears Enter while its object is selected.</summary>
+public interface ISubmitHandler
+{
+    void WhenSubmitted();
+}

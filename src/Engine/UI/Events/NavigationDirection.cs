@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+/// <summary>Where an arrow key points.</summary>
+public enum NavigationDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}
