@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Inputs;
 using Engine.Routines;
 using Engine.UI;
@@ -46,6 +47,8 @@ public static class FrameLoop
         // Animation.
 
         ComponentPasses.LateUpdate();
+
+        AudioSource.AdvanceAll(seconds);
 
         // Cameras and layout.
 

@@ -1,0 +1,54 @@
+using System.IO;
+using NVorbis;
+
+namespace Engine.Audio.Decoding;
+
+/// <summary>Reads OGG Vorbis files.</summary>
+internal static class OggDecoder
+{
+    private const int PageHeaderSize = 27;
+    private const int PageFlagsOffset = 5;
+    private const int LastPageFlag = 4;
+
+    public static Waveform Decode(byte[] file)
+    {
+        // The library plays a truncated file as far as it goes, without a word.
+        if (!HasLastPage(file))
+            throw new InvalidDataException("it is truncated");
+
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(file));
+            var samples = new List<float>();
+            var block = new float[4096 * reader.Channels];
+            while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
+                samples.AddRange(block.AsSpan(0, count));
+            return new Waveform([.. samples], reader.Channels, reader.SampleRate);
+        }
+        catch (Exception failure) when (failure is not InvalidDataException)
+        {
+            // Damage shows as whatever exception the library happens to run into.
+            throw new InvalidDataException("it is damaged or not Vorbis", failure);
+        }
+    }
+
+    private static bool HasLastPage(ReadOnlySpan<byte> pages)
+    {
+        while (pages.Length >= PageHeaderSize && pages.StartsWith("OggS"u8))
+        {
+            int segmentCount = pages[PageHeaderSize - 1];
+            var size = PageHeaderSize + segmentCount;
+            if (size > pages.Length)
+                return false;
+            foreach (var segmentSize in pages.Slice(PageHeaderSize, segmentCount))
+                size += segmentSize;
+            if (size > pages.Length)
+                return false;
+            if ((pages[PageFlagsOffset] & LastPageFlag) != 0)
+                return true;
+            pages = pages[size..];
+        }
+
+        return false;
+    }
+}
