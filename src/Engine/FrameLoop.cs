@@ -1,5 +1,7 @@
 using Engine.Audio;
 using Engine.Inputs;
+using Engine.Navigation;
+using Engine.Physics;
 using Engine.Routines;
 using Engine.UI;
 
@@ -39,12 +41,14 @@ public static class FrameLoop
         while (Clock.TakeFixedStep())
         {
             ComponentPasses.FixedStep();
+            ContactTracker.Step();
         }
 
         ComponentPasses.Update();
         Routine.ResumeAll();
 
         // Animation.
+        Crowd.Step(Clock.Delta);
 
         ComponentPasses.LateUpdate();
 

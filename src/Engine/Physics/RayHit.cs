@@ -1,0 +1,7 @@
+namespace Engine.Physics;
+
+/// <summary>Where a ray enters a collider.</summary>
+public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public SceneObject SceneObject => Collider.SceneObject;
+}
