@@ -3,7 +3,9 @@ using Engine.Inputs;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Routines;
+using Engine.Storage;
 using Engine.UI;
+using Engine.Web;
 
 namespace Engine;
 
@@ -35,6 +37,7 @@ public static class FrameLoop
         Input.BeginFrame();
         EventSystem.DeliverInput();
 
+        Transfers.Deliver();
         Stage.ApplyLoads();
         ComponentPasses.Start();
 
@@ -74,6 +77,8 @@ public static class FrameLoop
         Stage.Notify(component => component.RunQuitHook());
         Stage.Close();
         EngineObject.DestroyDoomed();
+        Preferences.Save();
+        Transfers.FinishAtQuit();
         PlatformLog.Deliver();
     }
 }

@@ -1,5 +1,8 @@
+using System.IO;
 using System.Linq;
 using System.Runtime.CompilerServices;
+using Engine.Storage;
+using Engine.Web;
 
 namespace Rig;
 
@@ -14,14 +17,16 @@ public sealed class TestHost : IDisposable
     private readonly List<LogLine> log = [];
     private readonly List<LogLine> unexpected = [];
     private readonly List<string> expected = [];
+    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("dunmarrow-");
+    private readonly GamePackage package;
+    private readonly int seed;
     private bool hasFailed;
 
     public TestHost(GamePackage? package = null, int seed = 1)
     {
-        ProcessState.Reset();
-        Chance.Seed(seed);
-        PlatformLog.LineLogged += Record;
-        FrameLoop.Start(package ?? new GamePackage());
+        this.package = package ?? new GamePackage();
+        this.seed = seed;
+        Start();
     }
 
     public IReadOnlyList<LogLine> Log => log;
@@ -61,6 +66,21 @@ public sealed class TestHost : IDisposable
         }
     }
 
+    /// <summary>Quits the game and starts it again on the same data folder.</summary>
+    public void Restart()
+    {
+        FrameLoop.Stop();
+        Start();
+    }
+
+    /// <summary>
+    /// Lets frames run on while requests are in flight, for tests of a server that hangs. Until then every request is
+    /// answered in the frame after it was sent, in sending order.
+    /// </summary>
+    public void ReleaseClock() => Transfers.HoldsClock = false;
+
+    public void HoldClock() => Transfers.HoldsClock = true;
+
     /// <summary>Allows errors that contain the text, and demands at least one before the host is disposed.</summary>
     public void ExpectError(string fragment)
     {
@@ -82,6 +102,7 @@ public sealed class TestHost : IDisposable
     {
         FrameLoop.Stop();
         ProcessState.Reset();
+        dataFolder.Delete(recursive: true);
         // A second failure thrown from here would hide the first.
         if (hasFailed)
             return;
@@ -91,6 +112,16 @@ public sealed class TestHost : IDisposable
             { } missing
         )
             throw Failure($"The expected error was never logged: {missing}");
+    }
+
+    private void Start()
+    {
+        ProcessState.Reset();
+        Chance.Seed(seed);
+        DataFolder.Root = dataFolder.FullName;
+        HoldClock();
+        PlatformLog.LineLogged += Record;
+        FrameLoop.Start(package);
     }
 
     private void Record(LogLine line)

@@ -1,0 +1,87 @@
+using System.Reflection;
+
+namespace Engine.Platform;
+
+/// <summary>The running program: what it is, how it was started, and what it can ask of the operating system.</summary>
+public static class Application
+{
+    private static readonly Assembly Build = typeof(Application).Assembly;
+
+    static Application() =>
+        ProcessState.OnReset(() =>
+        {
+            Services = new HeadlessServices();
+            CommandLine = [];
+            LaunchUrl = "";
+            IsQuitRequested = false;
+            ScreenSleep = ScreenSleep.SystemSetting;
+            DeepLinkOpened = null;
+        });
+
+    public static event Action<string>? DeepLinkOpened;
+
+    /// <summary>The operating system. A host with a window plugs in its own.</summary>
+    public static ISystemServices Services { get; set; } = new HeadlessServices();
+
+    /// <summary>The program's path and then its arguments. The host supplies them, so a test runner's own never leak in.</summary>
+    public static IReadOnlyList<string> CommandLine { get; set; } = [];
+
+    /// <summary>The link through which the application was last opened; empty when it was started directly.</summary>
+    public static string LaunchUrl { get; private set; } = "";
+
+    /// <summary>Tells the host to finish the current frame and shut down.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    public static string CompanyName { get; } =
+        Build.GetCustomAttribute<AssemblyCompanyAttribute>()?.Company ?? "";
+
+    public static string ProductName { get; } =
+        Build.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? "";
+
+    public static string Version { get; } =
+        Build.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+
+    public static string EngineVersion => $"{Version} (.NET {Environment.Version})";
+
+    public static string PackageIdentifier { get; } = $"com.{CompanyName}.{ProductName}".ToLowerInvariant();
+
+    public static string BuildIdentifier => Build.ManifestModule.ModuleVersionId.ToString("N");
+
+    public static IReadOnlyList<string> BuildTags { get; } =
+        Build.GetCustomAttribute<AssemblyConfigurationAttribute>() is { } build ? [build.Configuration] : [];
+
+    public static PlatformKind Platform { get; } =
+        OperatingSystem.IsWindows() ? PlatformKind.Windows
+        : OperatingSystem.IsMacOS() ? PlatformKind.MacOS
+        : OperatingSystem.IsIOS() ? PlatformKind.IPhone
+        : OperatingSystem.IsAndroid() ? PlatformKind.Android
+        : OperatingSystem.IsBrowser() ? PlatformKind.Web
+        : PlatformKind.Linux;
+
+    public static string Clipboard
+    {
+        get => Services.Clipboard;
+        set => Services.Clipboard = value;
+    }
+
+    public static ScreenSleep ScreenSleep
+    {
+        get;
+        set
+        {
+            field = value;
+            Services.SetScreenSleep(value);
+        }
+    }
+
+    public static void Quit() => IsQuitRequested = true;
+
+    public static void OpenUrl(string url) => Services.OpenUrl(url);
+
+    /// <summary>Called by the host when the operating system hands the application a link.</summary>
+    public static void ReceiveDeepLink(string url)
+    {
+        LaunchUrl = url;
+        DeepLinkOpened?.Invoke(url);
+    }
+}
