@@ -2,8 +2,10 @@ using Engine.Audio;
 using Engine.Inputs;
 using Engine.Navigation;
 using Engine.Physics;
+using Engine.Promises;
 using Engine.Routines;
 using Engine.Storage;
+using Engine.Tweens;
 using Engine.UI;
 using Engine.Web;
 
@@ -49,6 +51,7 @@ public static class FrameLoop
 
         ComponentPasses.Update();
         Routine.ResumeAll();
+        TweenPlayer.Advance();
 
         // Animation.
         Crowd.Step(Clock.Delta);
@@ -63,6 +66,7 @@ public static class FrameLoop
 
         Routine.ResumeAtEndOfFrame();
         EngineObject.DestroyDoomed();
+        PromiseBase.ReportUnhandledFailures();
     }
 
     public static void NotifyPause(bool isPaused) =>
