@@ -1,0 +1,4 @@
+namespace Core.Events;
+
+/// <summary>An event that carries any object.</summary>
+public sealed class EngineObjectEvent : InterfacedEngineEvent<object?>;
