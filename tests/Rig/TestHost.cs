@@ -3,6 +3,7 @@ using System.Linq;
 using System.Runtime.CompilerServices;
 using Engine.Storage;
 using Engine.Web;
+using Game;
 
 namespace Rig;
 
@@ -30,6 +31,14 @@ public sealed class TestHost : IDisposable
     }
 
     public IReadOnlyList<LogLine> Log => log;
+
+    /// <summary>A host with the game's configuration and settings, and the framework started on them.</summary>
+    /// <param name="configure">Runs before the framework starts: the place to replace a built-in resource.</param>
+    public static TestHost WithFramework(
+        GamePackage? package = null,
+        Action? configure = null,
+        int seed = 1
+    ) => new(GameStartUp.WithFramework(package ?? new GamePackage(), configure), seed);
 
     /// <summary>Puts a tree into the active scene.</summary>
     public SceneObject Add(SceneObject root) => Stage.ActiveScene.Add(root);

@@ -1,0 +1,18 @@
+using Core.Utilities;
+
+namespace Core;
+
+/// <summary>The framework's start-up hooks, in the order in which they run. Nothing is found by reflection.</summary>
+public static class CoreStartUp
+{
+    /// <summary>The built-in resources must be registered before these run.</summary>
+    public static IReadOnlyList<Action> BeforeFirstScene { get; } =
+    [
+        PromiseExtensions.AutoListenToUnhandledExceptions,
+        Settings.LoadAll,
+        AutoInitializer.Register,
+        Execute.EnsureExists,
+    ];
+
+    public static IReadOnlyList<Action> AfterFirstScene { get; } = [];
+}

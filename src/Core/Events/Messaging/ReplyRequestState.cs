@@ -1,0 +1,10 @@
+namespace Core.Events.Messaging;
+
+/// <summary>How far a request has come.</summary>
+public enum ReplyRequestState
+{
+    Unhandled,
+    Processing,
+    Complete,
+    Failed,
+}

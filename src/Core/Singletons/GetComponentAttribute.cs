@@ -1,0 +1,5 @@
+namespace Core;
+
+/// <summary>Marks a field of a <see cref="BaseBehaviour"/> that is filled with the sibling component of its type.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class GetComponentAttribute : Attribute;

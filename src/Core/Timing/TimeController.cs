@@ -1,0 +1,108 @@
+using Core.Attributes;
+using Engine.Inputs;
+
+namespace Core.Utilities;
+
+/// <summary>A developer's tool that changes the time scale by keys and mouse wheel, once its unlock sequence has been typed.</summary>
+public sealed class TimeController : Component
+{
+    [Stored]
+    public float percentageChange = 0.05f;
+
+    [Stored]
+    public float minTimeScale = 0.01f;
+
+    [Stored]
+    public float maxTimeScale = 4;
+
+    [Stored, ReadOnly]
+    public float currentTimeScale = 1;
+
+    [Stored]
+    public bool isActive;
+
+    /// <summary>Each character names a key. Null takes the sequence of the <see cref="DeveloperSettings"/>.</summary>
+    [Stored]
+    public string? unlockSequence;
+
+    [Stored]
+    public bool logTimeScaleChanges;
+
+    [Stored]
+    public Key resetTimeScaleKey = Key.Home;
+
+    [Stored]
+    public Key decreaseTimeScaleKey = Key.PageUp;
+
+    [Stored]
+    public Key increaseTimeScaleKey = Key.PageDown;
+
+    [Stored]
+    public Key maxTimeScaleKey = Key.End;
+
+    private int currentUnlockSequenceIndex;
+
+    public float TimeScale
+    {
+        get => Clock.Scale;
+        set
+        {
+            Clock.Scale = currentTimeScale = value;
+            if (logTimeScaleChanges)
+                PlatformLog.Message(Log.Property(this, nameof(TimeScale), value), this);
+        }
+    }
+
+    protected override void WhenCreated() => isActive = false;
+
+    protected override void EachFrame()
+    {
+        CheckUnlock(unlockSequence ?? Settings.Get<DeveloperSettings>().timeControlUnlockPhrase);
+        if (isActive)
+            HandleInput();
+    }
+
+    private void CheckUnlock(string sequence)
+    {
+        if (sequence.Length == 0)
+            return;
+
+        if (currentUnlockSequenceIndex >= sequence.Length)
+        {
+            currentUnlockSequenceIndex = 0;
+            ToggleActive();
+        }
+
+        if (!Input.AnyWentDown)
+            return;
+        var isNextKey = Input.WentDown(char.ToLowerInvariant(sequence[currentUnlockSequenceIndex]));
+        currentUnlockSequenceIndex = isNextKey ? currentUnlockSequenceIndex + 1 : 0;
+    }
+
+    private void HandleInput()
+    {
+        if (Input.Wheel.Y > 0 || Input.WentUp(increaseTimeScaleKey))
+            ChangeTimeScale(percentageChange);
+        if (Input.Wheel.Y < 0 || Input.WentUp(decreaseTimeScaleKey))
+            ChangeTimeScale(-percentageChange);
+        if (Input.WentDown(MouseButton.Middle) || Input.WentUp(resetTimeScaleKey))
+            ResetTimeScale();
+        if (Input.WentUp(maxTimeScaleKey))
+            TimeScale = maxTimeScale;
+    }
+
+    private void ToggleActive()
+    {
+        isActive = !isActive;
+        PlatformLog.Message(Log.Method(this, nameof(ToggleActive)).Message($"IsActive = {isActive}"), this);
+    }
+
+    private void ChangeTimeScale(float change) =>
+        TimeScale = float.Clamp(TimeScale * (1 + change), minTimeScale, maxTimeScale);
+
+    private void ResetTimeScale()
+    {
+        TimeScale = 1;
+        PlatformLog.Message(Log.Method(this, nameof(ResetTimeScale)), this);
+    }
+}

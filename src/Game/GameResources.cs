@@ -1,0 +1,38 @@
+using System.IO;
+using Core;
+using Engine.Resources;
+using Engine.Serialization;
+
+namespace Game;
+
+/// <summary>Everything that is built into the package and found by path: texts, settings objects and assets.</summary>
+public static class GameResources
+{
+    public static void Register()
+    {
+        BuiltInResources.AddText(App.AppConfig.ResourcePath, ReadConfig(App.AppConfig.ResourceName) ?? "");
+
+        AddSettings(new ProjectSettings());
+        AddSettings(new DeveloperSettings());
+    }
+
+    /// <summary>Registers a settings object. A file in Config/ named after its type holds what a deployment may change.</summary>
+    private static void AddSettings(SettingsAsset settings)
+    {
+        var name = settings.GetType().Name;
+        if (ReadConfig(name) is { } json)
+            FieldJson.Overwrite(settings, json);
+        BuiltInResources.Add($"{Settings.Folder}/{name}", settings);
+    }
+
+    private static string? ReadConfig(string name)
+    {
+        if (
+            typeof(GameResources).Assembly.GetManifestResourceStream($"Game.Config.{name}.json")
+            is not { } stream
+        )
+            return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,22 @@
+using Core;
+
+namespace Game;
+
+/// <summary>Puts the game's resources and the framework under a set of scenes.</summary>
+public static class GameStartUp
+{
+    /// <summary>The package with the framework's start-up hooks ahead of its own.</summary>
+    /// <param name="configure">Runs between the registration of the resources and their first use, so it can replace some.</param>
+    public static GamePackage WithFramework(GamePackage package, Action? configure = null) =>
+        package with
+        {
+            BeforeFirstScene =
+            [
+                GameResources.Register,
+                () => configure?.Invoke(),
+                .. CoreStartUp.BeforeFirstScene,
+                .. package.BeforeFirstScene,
+            ],
+            AfterFirstScene = [.. CoreStartUp.AfterFirstScene, .. package.AfterFirstScene],
+        };
+}
