@@ -1,0 +1,29 @@
+using System.Text;
+using System.Text.Json;
+
+namespace PracticeServer.Http;
+
+/// <summary>An answer with its own content type. Any other object that a route returns is written as JSON.</summary>
+internal sealed record Reply(byte[] Body, string ContentType, int StatusCode = 200)
+{
+    public static Reply Success { get; } = Json(new { Message = "ok" });
+
+    public static Reply Text(string text, string contentType = "text/plain") =>
+        new(Encoding.UTF8.GetBytes(text), $"{contentType}; charset=utf-8");
+
+    public static Reply Json(object value) =>
+        Text(JsonSerializer.Serialize(value, Call.Json), "application/json");
+
+    public static Reply Error(Refusal refusal) =>
+        Json(
+            new
+            {
+                Success = false,
+                refusal.Status,
+                refusal.Message,
+            }
+        ) with
+        {
+            StatusCode = refusal.StatusCode,
+        };
+}

@@ -1,0 +1,126 @@
+using System.IO;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using PracticeServer.Http;
+using PracticeServer.Routes;
+using PracticeServer.Sample;
+using PracticeServer.Storage;
+
+namespace PracticeServer;
+
+/// <summary>
+/// A small training backend on loopback, so that the game plays with no account and no internet. The port
+/// is open when the constructor returns; early requests wait in its backlog while the server starts.
+/// </summary>
+public sealed class PracticeHost : IDisposable
+{
+    private const int MaxBodyBytes = 1 << 20;
+
+    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Task starting;
+    private Database? database;
+    private WebApplication? app;
+
+    public PracticeHost(PracticeOptions options)
+    {
+        Options = options;
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, options.Port));
+        listener.Listen();
+        Port = ((IPEndPoint)listener.LocalEndPoint!).Port; // Bound just above.
+        starting = Task.Run(Start);
+    }
+
+    public PracticeOptions Options { get; }
+    public int Port { get; }
+
+    /// <summary>The content endpoint, and the root of every other address.</summary>
+    public string Origin => $"http://127.0.0.1:{Port}";
+
+    public string ApiRoot => $"{Origin}/api";
+    public string AnalyticsRoot => $"{Origin}/prod/";
+    public string ProbeUrl => Origin + ProbeRoutes.SitePath;
+    public string TestFileUrl => Origin + ProbeRoutes.TestFilePath;
+    public string TermsOfServiceUrl => Origin + ContentRoutes.TermsPath;
+    public string DatabasePath => Path.Combine(Options.DataFolder, "practice.db");
+
+    public void Dispose()
+    {
+        starting.Wait();
+        // Off the caller's thread, whose synchronisation context may not be pumping.
+        Task.Run(Stop).Wait();
+    }
+
+    private async Task Start()
+    {
+        try
+        {
+            database = new Database(DatabasePath);
+            app = Build(database);
+            await app.StartAsync();
+        }
+        catch (Exception exception)
+        {
+            // Closed, so that the game is refused at once instead of waiting for an answer.
+            listener.Dispose();
+            Options.OnError?.Invoke(exception);
+        }
+    }
+
+    private async Task Stop()
+    {
+        if (app is not null)
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            await app.StopAsync(patience.Token);
+            await app.DisposeAsync();
+            app = null;
+        }
+        listener.Dispose();
+        database?.Dispose();
+    }
+
+    private WebApplication Build(Database data)
+    {
+        var course = new Course(Options.CourseFolder);
+        var company = SampleCompany.Read(Options.SampleFolder, Origin);
+        var accounts = new Accounts(data);
+        var playthroughs = new Playthroughs(data);
+        SampleAccounts.Seed(Options, course, data, accounts, playthroughs);
+
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder
+            .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, Port);
+                kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+
+        var web = builder.Build();
+        var router = new Router(web, Options, accounts);
+        new CompanyRoutes(company).Map(router);
+        new UserRoutes(accounts).Map(router);
+        new VariableRoutes(data, company).Map(router);
+        new PlaythroughRoutes(playthroughs, course, company).Map(router);
+        new LeaderboardRoutes(accounts, playthroughs, company).Map(router);
+        new AnalyticsRoutes(data, Options.AnalyticsKey).Map(router);
+        new ContentRoutes(course, company).Map(router);
+        ProbeRoutes.Map(router);
+        return web;
+    }
+
+    /// <summary>Leaves the process's signals to the game.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,75 @@
+using PracticeServer.Http;
+using PracticeServer.Sample;
+using PracticeServer.Storage;
+
+namespace PracticeServer.Routes;
+
+/// <summary>Ranks the people in the caller's part of the company by the sum of their high scores.</summary>
+internal sealed class LeaderboardRoutes(Accounts accounts, Playthroughs playthroughs, SampleCompany sample)
+{
+    public void Map(Router router) =>
+        router.ForUser(
+            "GET",
+            "/leaderboards/high_score",
+            (call, me) => Board(me, call.Text("scope"), call.Number("length"))
+        );
+
+    private static string UnitOf(Account account, string scope) =>
+        scope switch
+        {
+            "company" => "",
+            "country" => account.Country,
+            "region" => account.Region,
+            "district" => account.District,
+            "department" => account.Department,
+            _ => throw Refusal.Malformed("There is no such scope."),
+        };
+
+    /// <summary>The client shows what it is sent, so anonymity is kept here. User names are never sent.</summary>
+    private static Person AsSeenBy(Account me, Account other) =>
+        other.Anonymous && other.Id != me.Id
+            ? new(0, "Anonymous", "colleague", "", true)
+            : new(other.Id, other.FirstName, other.LastName, other.Department, other.Anonymous);
+
+    private object Board(Account me, string scope, int length)
+    {
+        var unit = UnitOf(me, scope);
+        var runs = playthroughs.Finished().ToLookup(run => run.UserId);
+        var entries = accounts
+            .All()
+            .Where(account => UnitOf(account, scope) == unit && runs.Contains(account.Id))
+            .Select(account =>
+                (
+                    Account: account,
+                    Points: runs[account.Id]
+                        .GroupBy(run => run.Scenario)
+                        .Sum(played => (long)Scorecard.Of(played).HighScore)
+                )
+            )
+            .OrderByDescending(row => row.Points)
+            .Select(
+                (row, index) =>
+                    new Entry(index + 1, int.CreateSaturating(row.Points), AsSeenBy(me, row.Account))
+            )
+            .ToList();
+        return new
+        {
+            Category = "high_score",
+            Scope = scope,
+            sample.ScheduleId,
+            TotalEntries = entries.Count,
+            Entries = entries.Take(length),
+            MyEntry = entries.Find(entry => entry.User.Id == me.Id),
+        };
+    }
+
+    private sealed record Person(
+        int Id,
+        string FirstName,
+        string LastName,
+        string Department,
+        bool Anonymous
+    );
+
+    private sealed record Entry(int Rank, int Value, Person User);
+}

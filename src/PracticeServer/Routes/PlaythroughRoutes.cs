@@ -1,0 +1,78 @@
+using PracticeServer.Http;
+using PracticeServer.Sample;
+using PracticeServer.Storage;
+
+namespace PracticeServer.Routes;
+
+/// <summary>Reporting runs, and the scorecards that come of them.</summary>
+internal sealed class PlaythroughRoutes(Playthroughs playthroughs, Course course, SampleCompany sample)
+{
+    public void Map(Router router)
+    {
+        router.ForUser(
+            "POST",
+            "/playthroughs",
+            (call, me) => Start(me, call.Read<StartBody>().Playthrough.Scenario)
+        );
+        router.ForUser(
+            "PATCH",
+            "/playthroughs/{id}",
+            (call, me) => Report(me, call.Number("id"), call.Read<ReportBody>().Playthrough)
+        );
+        router.ForUser(
+            "GET",
+            "/applications/current",
+            (_, me) => new { Status = new { Scenarios = Scorecards(me) } }
+        );
+    }
+
+    private object Start(Account me, string scenario)
+    {
+        var index = course.Scenarios().FindIndex(known => known.Token == scenario);
+        if (index < 0)
+            throw Refusal.NotFound("The course has no such scenario.");
+        return new
+        {
+            Id = playthroughs.Start(me.Id, scenario),
+            Scenario = scenario,
+            ScenarioId = index + 1,
+            sample.ScheduleId,
+            UserId = me.Id,
+            CreatedAt = Database.Now,
+            UpdatedAt = Database.Now,
+            State = Playthroughs.Started,
+        };
+    }
+
+    private Reply Report(Account me, int id, Modification change)
+    {
+        if (change.State is not (Playthroughs.Updated or Playthroughs.Stopped))
+            throw Refusal.Malformed("'state' must be 'updated' or 'stopped'.");
+        var scores = Array.ConvertAll(
+            change.Scores ?? [],
+            score => score ?? throw Refusal.Malformed("A score is null.")
+        );
+        return playthroughs.TryReport(me.Id, id, change.State, scores)
+            ? Reply.Success
+            : throw Refusal.NotFound("You have no such open playthrough.");
+    }
+
+    /// <summary>One for every scenario, played or not: the client hides those without.</summary>
+    private Dictionary<string, Scorecard> Scorecards(Account me)
+    {
+        var runs = playthroughs.Finished(me.Id).ToLookup(run => run.Scenario);
+        return course
+            .Scenarios()
+            .Select(scenario => scenario.Token)
+            .Distinct()
+            .ToDictionary(token => token, token => Scorecard.Of(runs[token]));
+    }
+
+    private sealed record StartBody(Creation Playthrough);
+
+    private sealed record ReportBody(Modification Playthrough);
+
+    private sealed record Creation(string Scenario);
+
+    private sealed record Modification(string State, Score?[]? Scores = null);
+}

@@ -1,0 +1,85 @@
+using PracticeServer.Http;
+using PracticeServer.Storage;
+
+namespace PracticeServer.Routes;
+
+/// <summary>Signing in, the user's own record, and the onboarding steps that change it.</summary>
+internal sealed class UserRoutes(Accounts accounts)
+{
+    private const int MinNameLength = 3;
+    private const int MaxNameLength = 32;
+
+    public void Map(Router router)
+    {
+        router.ForApp("POST", "/oauth/token", call => SignIn(call.Read<Credentials>()));
+        router.ForUser("GET", "/users/me", (_, me) => me);
+        router.ForUser("PATCH", "/users/me", (call, me) => Change(me, call.Read<Changes>()));
+        router.ForUser(
+            "GET",
+            "/users/usernameavailable/{username}",
+            (call, me) =>
+            {
+                var objection = ObjectionTo(call.Text("username"), me);
+                return new
+                {
+                    Available = objection is null,
+                    Message = objection ?? "",
+                    CurrentUsername = me.Username,
+                };
+            }
+        );
+    }
+
+    private object SignIn(Credentials credentials)
+    {
+        if (credentials.GrantType != "password")
+            throw Refusal.Malformed("Only the password grant is offered.");
+        // 404, because the client reads a 401 here as a bad API token.
+        var token =
+            accounts.SignIn(credentials.Username, credentials.Password)
+            ?? throw Refusal.NotFound("The user name or the password is wrong.");
+        return new { AccessToken = token, TokenType = "bearer" };
+    }
+
+    private Reply Change(Account me, Changes changes)
+    {
+        var changed = me with { Anonymous = changes.Anonymous ?? me.Anonymous };
+        if (changes.OnboardedPrivacy)
+            changed = changed.Having("privacy");
+        if (changes.Username is { } name)
+            changed = ObjectionTo(name, me) is { } objection
+                ? throw NameRefused(objection)
+                : changed.Having("username") with
+                {
+                    Username = name,
+                };
+        if (changes.User is { } job)
+            changed = changed.Having("position_and_department") with
+            {
+                Department = job.Department,
+                Position = job.Position,
+            };
+        return accounts.TrySave(changed) ? Reply.Success : throw NameRefused("taken");
+    }
+
+    private static Refusal NameRefused(string objection) =>
+        new(422, objection, "That user name cannot be used.");
+
+    /// <summary>The client shows the text "username.invalid." plus this word.</summary>
+    private string? ObjectionTo(string name, Account me) =>
+        name.Length < MinNameLength ? "too_short"
+        : name.Length > MaxNameLength ? "too_long"
+        : accounts.ByName(name) is { } owner && owner.Id != me.Id ? "taken"
+        : null;
+
+    private sealed record Credentials(string GrantType, string Username, string Password);
+
+    private sealed record Changes(
+        bool OnboardedPrivacy = false,
+        bool? Anonymous = null,
+        string? Username = null,
+        Job? User = null
+    );
+
+    private sealed record Job(string Department, string Position);
+}

@@ -1,0 +1,19 @@
+namespace PracticeServer.Storage;
+
+/// <summary>A user, with the member names that the wire and "accounts.json" use.</summary>
+internal sealed record Account(int Id, string Username, string FirstName, string LastName)
+{
+    public string Country { get; init; } = "";
+    public string Region { get; init; } = "";
+    public string District { get; init; } = "";
+    public string Department { get; init; } = "";
+    public string Position { get; init; } = "";
+    public bool Anonymous { get; init; }
+    public IReadOnlyList<string> RequiredOnboardingSteps { get; init; } = [];
+
+    public Account Having(string completedStep) =>
+        this with
+        {
+            RequiredOnboardingSteps = [.. RequiredOnboardingSteps.Where(step => step != completedStep)],
+        };
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.IO;
+using System.Threading;
+using Microsoft.Data.Sqlite;
+
+namespace PracticeServer.Storage;
+
+/// <summary>
+/// The SQLite file. Statements are interpolated strings whose holes become parameters, so a value can never
+/// change the SQL.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly Lock gate = new();
+
+    public Database(string path)
+    {
+        new FileInfo(path).Directory?.Create();
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        // With a write-ahead log, a killed process loses nothing committed and two games can share the file.
+        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Run(
+            $"""
+            CREATE TABLE IF NOT EXISTS users (
+                id INTEGER PRIMARY KEY, username TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                password_hash TEXT, profile TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, user_id INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS variables (
+                user_id INTEGER, schedule_id INTEGER, data TEXT NOT NULL, PRIMARY KEY (user_id, schedule_id));
+            CREATE TABLE IF NOT EXISTS playthroughs (
+                id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL, scenario TEXT NOT NULL, state TEXT NOT NULL,
+                scores TEXT NOT NULL, created_at TEXT NOT NULL, updated_at TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS events (
+                id INTEGER PRIMARY KEY, name TEXT NOT NULL, body TEXT NOT NULL, received_at TEXT NOT NULL);
+            """
+        );
+    }
+
+    public static string Now => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+
+    /// <summary>Returns the number of rows changed.</summary>
+    public int Run(FormattableString statement) => Execute(statement, command => command.ExecuteNonQuery());
+
+    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
+        Execute(
+            statement,
+            command =>
+            {
+                using var reader = command.ExecuteReader();
+                var rows = new List<T>();
+                while (reader.Read())
+                    rows.Add(read(reader));
+                return rows;
+            }
+        );
+
+    /// <summary>Commits all of the work or, when it throws, none.</summary>
+    public void Atomically(Action work)
+    {
+        lock (gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            work();
+            transaction.Commit();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    private T Execute<T>(FormattableString statement, Func<SqliteCommand, T> execute)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            var names = statement
+                .GetArguments()
+                .Select(
+                    (value, index) =>
+                        command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName
+                );
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, [.. names]);
+            return execute(command);
+        }
+    }
+}
