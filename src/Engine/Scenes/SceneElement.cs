@@ -14,6 +14,9 @@ public abstract class SceneElement : EngineObject
 
     public Transform Transform => (Transform)SceneObject.Components[0];
 
+    /// <summary>False for a component that has not been put on a scene object yet.</summary>
+    public bool IsAttached => Holder is not null;
+
     internal SceneObject? Holder { get; set; }
 
     public T? Get<T>()
