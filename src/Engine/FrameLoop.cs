@@ -60,7 +60,9 @@ public static class FrameLoop
 
         AudioSource.AdvanceAll(seconds);
 
-        // Cameras and layout.
+        // Cameras.
+
+        CanvasSystem.Update();
 
         draw?.Invoke();
 

@@ -39,6 +39,7 @@ public partial class Transform : Component
                 return;
             localPosition = value;
             InvalidateWorld();
+            PoseChanged();
         }
     }
 
@@ -52,6 +53,7 @@ public partial class Transform : Component
             localRotation =
                 MathF.Abs(value.LengthSquared() - 1) < 1e-5f ? value : Quaternion.Normalize(value);
             InvalidateWorld();
+            PoseChanged();
         }
     }
 
@@ -64,6 +66,7 @@ public partial class Transform : Component
                 return;
             localScale = value;
             InvalidateWorld();
+            PoseChanged();
         }
     }
 
@@ -168,6 +171,9 @@ public partial class Transform : Component
                 child.InvalidateWorld();
         }
     }
+
+    /// <summary>Runs when this transform's own position, rotation or scale has changed.</summary>
+    private protected virtual void PoseChanged() { }
 
     private static Vector3 Reciprocal(Vector3 scale) =>
         new(Reciprocal(scale.X), Reciprocal(scale.Y), Reciprocal(scale.Z));

@@ -1,0 +1,147 @@
+namespace Engine.Imaging;
+
+/// <summary>
+/// A texture whose pixels are in memory, bottom row first, so that UV (0, 0) is its lower left. A renderer
+/// keeps its copy current through <see cref="Version"/> and <see cref="TakeDirtyRegion"/>.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private static Texture2D? white;
+
+    private readonly bool isBuiltIn;
+    private Pixel[] pixels = [];
+    private int width;
+    private int height;
+    private PixelRegion dirtyRegion;
+
+    static Texture2D() =>
+        ProcessState.OnReset(() =>
+        {
+            white = null;
+            LiveCount = 0;
+        });
+
+    /// <summary>Makes a transparent texture.</summary>
+    public Texture2D(int width, int height)
+        : this(width, height, isBuiltIn: false) { }
+
+    internal Texture2D(int width, int height, bool isBuiltIn)
+    {
+        Reallocate(width, height);
+        this.isBuiltIn = isBuiltIn;
+        if (!isBuiltIn)
+            LiveCount++;
+    }
+
+    /// <summary>The textures made and not yet destroyed, the engine's own apart. It shows leaks.</summary>
+    public static int LiveCount { get; private set; }
+
+    /// <summary>What a graphic without a picture draws with.</summary>
+    public static Texture2D White => white.IsAlive() ? white : white = MakeWhite();
+
+    public override int Width => width;
+
+    public override int Height => height;
+
+    public ReadOnlySpan<Pixel> Pixels => pixels;
+
+    /// <summary>Grows with every change of the pixels or the size.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Reads a PNG or JPEG file. A broken one gives null and a warning.</summary>
+    public static Texture2D? Decode(ReadOnlySpan<byte> file) => ImageFiles.Decode(file);
+
+    public byte[] EncodePng() => ImageFiles.EncodePng(this);
+
+    public byte[] EncodeJpeg(int quality = 85) => ImageFiles.EncodeJpeg(this, quality);
+
+    /// <summary>The colour at a pixel; coordinates beyond an edge read that edge.</summary>
+    public Color GetPixel(int x, int y) =>
+        pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)].ToColor();
+
+    public void SetPixel(int x, int y, Color color) =>
+        SetPixels(new PixelRegion(x, y, 1, 1), [Pixel.From(color)]);
+
+    public Color[] GetColors() => Array.ConvertAll(pixels, pixel => pixel.ToColor());
+
+    public void SetColors(Color[] colors) => SetPixels(Array.ConvertAll(colors, Pixel.From));
+
+    public void SetPixels(ReadOnlySpan<Pixel> source) =>
+        SetPixels(new PixelRegion(0, 0, width, height), source);
+
+    public void SetPixels(PixelRegion region, ReadOnlySpan<Pixel> source)
+    {
+        if (
+            region.X < 0
+            || region.Y < 0
+            || region.X + region.Width > width
+            || region.Y + region.Height > height
+        )
+            throw new ArgumentOutOfRangeException(nameof(region), region, "The region leaves the texture.");
+        ArgumentOutOfRangeException.ThrowIfNotEqual(source.Length, region.Width * region.Height);
+
+        for (int row = 0; row < region.Height; row++)
+            source
+                .Slice(row * region.Width, region.Width)
+                .CopyTo(pixels.AsSpan((region.Y + row) * width + region.X));
+        MarkChanged(region);
+    }
+
+    public void Fill(Color color) => Fill(Pixel.From(color));
+
+    /// <summary>Gives the texture another size and makes it transparent.</summary>
+    public void Reallocate(int newWidth, int newHeight)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
+        pixels = new Pixel[checked(newWidth * newHeight)];
+        (width, height) = (newWidth, newHeight);
+        dirtyRegion = default;
+        MarkChanged(new PixelRegion(0, 0, width, height));
+    }
+
+    /// <summary>Scales the picture to another size.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        using var picture = SkiaPixels.ToImage(this);
+        Reallocate(newWidth, newHeight);
+        TexturePainter.Stretch(picture, this);
+    }
+
+    /// <summary>The pixels changed since the last call; all of them after a change of size.</summary>
+    public PixelRegion TakeDirtyRegion()
+    {
+        var region = dirtyRegion;
+        dirtyRegion = default;
+        return region;
+    }
+
+    internal void Fill(Pixel pixel) => Overwrite().Fill(pixel);
+
+    /// <summary>All pixels, for a caller that is about to replace them.</summary>
+    internal Span<Pixel> Overwrite()
+    {
+        MarkChanged(new PixelRegion(0, 0, width, height));
+        return pixels;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        Reallocate(1, 1);
+        if (!isBuiltIn)
+            LiveCount--;
+    }
+
+    private static Texture2D MakeWhite()
+    {
+        var texture = new Texture2D(4, 4, isBuiltIn: true) { Name = "White" };
+        texture.Fill(Pixel.White);
+        return texture;
+    }
+
+    private void MarkChanged(PixelRegion region)
+    {
+        dirtyRegion = dirtyRegion.Union(region);
+        Version++;
+    }
+}

@@ -1,0 +1,14 @@
+using Engine.Imaging;
+
+namespace Engine.UI;
+
+/// <summary>One draw call: a run of a draw list's indices, as triangles without back-face culling.</summary>
+/// <param name="Texture">Null when vertex colours are all there is to draw.</param>
+/// <param name="MaskDepth">The number of masks in force when the batch begins.</param>
+public readonly record struct DrawBatch(
+    Texture? Texture,
+    int FirstIndex,
+    int IndexCount,
+    BatchKind Kind,
+    int MaskDepth
+);

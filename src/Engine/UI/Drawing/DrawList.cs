@@ -1,0 +1,114 @@
+using System.Runtime.InteropServices;
+using Engine.Imaging;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Triangles in batches, ready for a renderer: already placed, coloured and cut by rectangular masks.
+/// Meshes are added back to front between <see cref="Begin"/> and <see cref="End"/>; one joins an earlier
+/// batch whenever nothing in between overlaps it.
+/// </summary>
+public sealed class DrawList
+{
+    private const int BatchesSearched = 16;
+
+    private readonly List<DrawVertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<DrawBatch> batches = [];
+    private readonly List<OpenBatch> open = [];
+    private int openCount;
+
+    public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>Grows whenever the list was filled anew; until then a renderer can keep its buffers.</summary>
+    public int Version { get; private set; }
+
+    public void Begin()
+    {
+        vertices.Clear();
+        indices.Clear();
+        batches.Clear();
+        openCount = 0;
+    }
+
+    public void Add(PlacedMesh mesh, BatchKind kind = BatchKind.Draw, int maskDepth = 0)
+    {
+        if (mesh.Indices.IsEmpty)
+            return;
+
+        var batch = FindBatch(mesh, kind, maskDepth) ?? OpenNew(mesh, kind, maskDepth);
+        batch.Texture ??= mesh.Texture;
+        batch.Min = Vector2.Min(batch.Min, mesh.Min);
+        batch.Max = Vector2.Max(batch.Max, mesh.Max);
+
+        int start = batch.Indices.Count;
+        batch.Indices.AddRange(mesh.Indices);
+        int firstVertex = vertices.Count;
+        foreach (ref int index in CollectionsMarshal.AsSpan(batch.Indices)[start..])
+            index += firstVertex;
+        vertices.AddRange(mesh.Vertices);
+    }
+
+    public void End()
+    {
+        foreach (var batch in CollectionsMarshal.AsSpan(open)[..openCount])
+        {
+            batches.Add(
+                new DrawBatch(batch.Texture, indices.Count, batch.Indices.Count, batch.Kind, batch.MaskDepth)
+            );
+            indices.AddRange(CollectionsMarshal.AsSpan(batch.Indices));
+        }
+        Version++;
+    }
+
+    // Plain shapes point at the glyph atlas's white corner, so they can share a batch with text.
+    private static bool CanShare(Texture? a, Texture? b) =>
+        a == b || ((a is null || b is null) && GlyphAtlas.Owns(a ?? b));
+
+    private OpenBatch? FindBatch(PlacedMesh mesh, BatchKind kind, int maskDepth)
+    {
+        if (kind != BatchKind.Draw)
+            return null;
+
+        for (int i = openCount - 1; i >= Math.Max(0, openCount - BatchesSearched); i--)
+        {
+            var batch = open[i];
+            if (batch.Kind != BatchKind.Draw)
+                return null;
+            if (batch.MaskDepth == maskDepth && CanShare(batch.Texture, mesh.Texture))
+                return batch;
+            if (batch.Overlaps(mesh))
+                return null;
+        }
+        return null;
+    }
+
+    private OpenBatch OpenNew(PlacedMesh mesh, BatchKind kind, int maskDepth)
+    {
+        if (openCount == open.Count)
+            open.Add(new OpenBatch());
+
+        var batch = open[openCount++];
+        batch.Indices.Clear();
+        (batch.Texture, batch.Kind, batch.MaskDepth) = (mesh.Texture, kind, maskDepth);
+        (batch.Min, batch.Max) = (mesh.Min, mesh.Max);
+        return batch;
+    }
+
+    private sealed class OpenBatch
+    {
+        public readonly List<int> Indices = [];
+        public Texture? Texture;
+        public BatchKind Kind;
+        public int MaskDepth;
+        public Vector2 Min;
+        public Vector2 Max;
+
+        public bool Overlaps(PlacedMesh mesh) =>
+            Min.X < mesh.Max.X && mesh.Min.X < Max.X && Min.Y < mesh.Max.Y && mesh.Min.Y < Max.Y;
+    }
+}

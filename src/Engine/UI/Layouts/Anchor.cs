@@ -1,0 +1,15 @@
+namespace Engine.UI;
+
+/// <summary>One of nine places in a rectangle.</summary>
+public enum Anchor
+{
+    TopLeft,
+    TopCenter,
+    TopRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    BottomLeft,
+    BottomCenter,
+    BottomRight,
+}

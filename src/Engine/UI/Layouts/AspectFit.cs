@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+/// <summary>How a rectangle is brought to an aspect ratio.</summary>
+public enum AspectFit
+{
+    FitInParent,
+    CoverParent,
+    WidthControlsHeight,
+    HeightControlsWidth,
+}

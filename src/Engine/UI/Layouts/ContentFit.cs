@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+/// <summary>Which of its content's sizes a rectangle takes along one axis.</summary>
+public enum ContentFit
+{
+    Free,
+    Minimum,
+    Preferred,
+}

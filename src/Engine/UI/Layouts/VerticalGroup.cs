@@ -1,0 +1,4 @@
+namespace Engine.UI;
+
+/// <summary>Lines children up from top to bottom.</summary>
+public sealed class VerticalGroup() : LinearGroup(Axis.Vertical);
