@@ -62,6 +62,7 @@ public static class FrameLoop
 
         // Cameras.
 
+        ImmediateGui.DrawAll();
         CanvasSystem.Update();
 
         draw?.Invoke();

@@ -36,7 +36,10 @@ public sealed class EventSystem : Component
     }
 
     /// <summary>What a pointer at this screen point would hit.</summary>
-    public static PointerHit? Raycast(Vector2 screenPoint) => Raycaster.Nearest(screenPoint);
+    public static PointerHit? Raycast(Vector2 screenPoint) =>
+        GraphicHitTest.FindFront(screenPoint) is { } front
+            ? new PointerHit(front.Graphic.SceneObject) { Distance = front.Distance }
+            : Raycaster.Nearest(screenPoint);
 
     /// <summary>Moves the selection; null selects nothing.</summary>
     public void Select(SceneObject? target)

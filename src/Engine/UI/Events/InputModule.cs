@@ -64,6 +64,9 @@ public class InputModule : Component
 
     private void ProcessKeyboard()
     {
+        if (ImmediateGui.HasKeyboard)
+            return;
+
         foreach (var keystroke in Input.Keystrokes)
         {
             if (Handlers.First<IKeystrokeHandler>(Events.Selected)?.TakeKeystroke(keystroke) != true)

@@ -1,0 +1,11 @@
+namespace Engine.UI;
+
+/// <summary>What a scroll view does at the ends of its content.</summary>
+public enum ScrollMovement
+{
+    Unrestricted,
+
+    /// <summary>Gives way and springs back.</summary>
+    Elastic,
+    Clamped,
+}
