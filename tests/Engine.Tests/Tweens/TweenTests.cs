@@ -1,4 +1,5 @@
 using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine.Tests.Tweens;
 
@@ -152,6 +153,18 @@ public sealed class TweenTests : TweenTestBase
         Assert.Equal(330, shortest.Euler.Y, 0.01);
         Assert.Equal(200, spun.Euler.Y, 0.01);
         Assert.True(facing.Forward.IsNear(Vector3.Right));
+    }
+
+    [Fact]
+    public void TypingSpendsNoTimeOnTagsAndSplitsNoLetter()
+    {
+        var label = new Text { ReadsTags = true };
+        label.TweenTyping("<b>e\u0301a</b>bc", 4);
+
+        After(1);
+        Assert.Equal("<b>e\u0301", label.Content);
+        After(2);
+        Assert.Equal("<b>e\u0301a</b>b", label.Content);
     }
 
     [Fact]
