@@ -10,6 +10,8 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
 
     private readonly List<Toggle> rows = [];
 
+    private Toggle ChosenRow => rows[Math.Min(owner.Value, rows.Count - 1)];
+
     public static DropdownList Open(Dropdown owner, Canvas canvas)
     {
         var list = new DropdownList(owner);
@@ -24,6 +26,10 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
 
     protected override void EachFrame()
     {
+        // A press on the scrollbar clears the selection, and with it the keys that work the list.
+        if (EventSystem.Current is { Selected: null })
+            ChosenRow.Select();
+
         foreach (var keystroke in Input.Keystrokes)
         {
             if (keystroke.Text is { } typed && !string.IsNullOrWhiteSpace(typed))
@@ -65,7 +71,7 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
         view.Content.SetSize(Axis.Vertical, rows.Count * rowHeight);
         Place(view, rows.Count * rowHeight);
         view.SceneObject.SetActive(true);
-        Show(rows[Math.Min(owner.Value, rows.Count - 1)]);
+        Show(ChosenRow);
     }
 
     private Toggle AddRow(Toggle template, int index, float height)

@@ -30,8 +30,8 @@ internal readonly record struct ScrollExtent(Rect View, Rect Content)
 
     public static Rect BoxIn(LayoutRect space, LayoutRect rect)
     {
-        var one = space.PointToLocal(rect.PointToWorld(new Vector3(rect.LocalRect.Min, 0))).XY;
-        var other = space.PointToLocal(rect.PointToWorld(new Vector3(rect.LocalRect.Max, 0))).XY;
+        var one = PointIn(space, rect, rect.LocalRect.Min);
+        var other = PointIn(space, rect, rect.LocalRect.Max);
         return new Rect(Vector2.Min(one, other), Vector2.Abs(other - one));
     }
 
@@ -44,4 +44,17 @@ internal readonly record struct ScrollExtent(Rect View, Rect Content)
         {
             Content = new Rect(Content.Min + shift, Content.Size),
         };
+
+    // Not through world space where that can be avoided: a panel that grows from scale 0 has no way back from it.
+    private static Vector2 PointIn(Transform space, Transform owner, Vector2 local)
+    {
+        var point = local.WithZ();
+        for (var at = owner; at != space; at = at.Parent)
+        {
+            point = at.LocalPosition + at.LocalRotation * (at.LocalScale * point);
+            if (at.Parent is null)
+                return space.PointToLocal(point).XY;
+        }
+        return point.XY;
+    }
 }

@@ -181,17 +181,12 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
         var extent = Measure();
         Show(HorizontalScrollbar, extent, 0);
         Show(VerticalScrollbar, extent, 1);
-        if (extent.View.Size.IsNear(reported.View.Size) && IsSamePlace(extent.Content, reported.Content))
+        if (extent == reported)
             return;
 
         reported = extent;
         ValueChanged.Invoke(extent.Position);
     }
-
-    // Measured through world space, so an animated ancestor adds rounding noise.
-    private static bool IsSamePlace(Rect one, Rect other) =>
-        Vector2.Distance(one.Min, other.Min) < RestingDistance
-        && Vector2.Distance(one.Max, other.Max) < RestingDistance;
 
     /// <summary>How much of a pull past the end the content follows: less and less, and never a whole view.</summary>
     private static Vector2 Stretch(Vector2 pull, Vector2 viewSize) =>

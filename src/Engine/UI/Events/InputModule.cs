@@ -67,9 +67,13 @@ public class InputModule : Component
         if (ImmediateGui.HasKeyboard)
             return;
 
+        var selected = Events.Selected;
         foreach (var keystroke in Input.Keystrokes)
         {
-            if (Handlers.First<IKeystrokeHandler>(Events.Selected)?.TakeKeystroke(keystroke) != true)
+            // The blank that a Space types must not land in the field that the same Space has just focused.
+            if (Events.Selected != selected)
+                return;
+            if (Handlers.First<IKeystrokeHandler>(selected)?.TakeKeystroke(keystroke) != true)
                 ProcessKey(keystroke.Key);
         }
     }

@@ -99,6 +99,19 @@ public sealed class InputFieldTests : ControlBench
     }
 
     [Fact]
+    public void TheSpaceThatFocusesAFieldDoesNotTypeOverItsText()
+    {
+        field.Text = "kept";
+        AddButton("Edit", 100, 20).Clicked.AddListener(field.Focus);
+        field.Focus();
+
+        Host.Press(Key.DownArrow);
+        Host.Type(" ");
+
+        Assert.Equal(("kept", true), (field.Text, field.IsEditing));
+    }
+
+    [Fact]
     public void LongTextSlidesToKeepTheCaretInTheField()
     {
         Host.Fill("Name", "<b>a double shot of espresso with a little foam</b>");

@@ -42,6 +42,17 @@ public sealed class ScrollViewTests : ControlBench
         Assert.False(list.VerticalScrollbar?.SceneObject.IsActive);
     }
 
+    [Fact]
+    public void APanelThatGrowsFromNothingKeepsItsPlace()
+    {
+        list.VerticalPosition = 0.5f;
+        list.Transform.LocalScale = Vector3.Zero;
+        Host.Run(0.5f);
+        list.Transform.LocalScale = Vector3.One;
+
+        Assert.Equal(0.5, list.VerticalPosition, 0.001);
+    }
+
     [Theory]
     [InlineData(ScrollMovement.Clamped, 0, 0, 0)]
     [InlineData(ScrollMovement.Elastic, -50, -10, 0)]
