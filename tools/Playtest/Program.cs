@@ -1,1 +1,22 @@
-return 0;
+using Engine.Desktop;
+using Playtest;
+
+try
+{
+    return args switch
+    {
+        ["tour", var folder, .. var options] => TourCommand.Run(folder, options),
+        _ => Usage(),
+    };
+}
+catch (DesktopUnavailableException failure)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}
+
+static int Usage()
+{
+    Console.Error.WriteLine($"Usage: Playtest {TourCommand.Usage}");
+    return 2;
+}

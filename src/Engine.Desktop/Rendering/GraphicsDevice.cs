@@ -17,6 +17,7 @@ public sealed class GraphicsDevice : IDisposable
     internal GraphicsDevice(GL gl)
     {
         Gl = gl;
+        Textures = new TextureCache(gl);
         RendererName = gl.GetStringS(StringName.Renderer);
         IsSoftware = Array.Exists(
             SoftwareRenderers,
@@ -37,8 +38,11 @@ public sealed class GraphicsDevice : IDisposable
     /// <summary>The draw calls of the frame being drawn, or of the last one.</summary>
     public int DrawCalls { get; internal set; }
 
+    internal TextureCache Textures { get; }
+
     public void Dispose()
     {
+        Textures.Dispose();
         Gl.Dispose();
     }
 }

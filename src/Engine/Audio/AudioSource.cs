@@ -27,7 +27,6 @@ public sealed class AudioSource : Component
     private float volume = 1;
 
     private double time;
-    private bool isLive;
     private Voice? voice;
 
     /// <summary>Giving the source another clip stops it.</summary>
@@ -73,7 +72,7 @@ public sealed class AudioSource : Component
     /// <summary>Starts or resumes, or starts over if playing. Does nothing while disabled or without a loaded clip.</summary>
     public void Play()
     {
-        if (!isLive || clip?.Waveform is null)
+        if (!IsActiveAndEnabled || clip?.Waveform is null)
             return;
         if (IsPlaying)
             time = 0;
@@ -123,15 +122,10 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected override void WhenEnabled()
-    {
-        isLive = true;
-        Enabled.Add(this);
-    }
+    protected override void WhenEnabled() => Enabled.Add(this);
 
     protected override void WhenDisabled()
     {
-        isLive = false;
         Enabled.Remove(this);
         Stop();
     }

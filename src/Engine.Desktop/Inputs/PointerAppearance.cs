@@ -1,0 +1,62 @@
+using Engine.Desktop.Windowing;
+using Engine.Imaging;
+using Engine.Inputs;
+using SDL;
+using static SDL.SDL3;
+
+namespace Engine.Desktop.Inputs;
+
+/// <summary>Makes the operating system's pointer look and behave as <see cref="SystemPointer"/> asks.</summary>
+internal sealed unsafe class PointerAppearance(GameWindow window) : IDisposable
+{
+    private SDL_Cursor* cursor;
+    private (Texture2D? Image, int Version, Vector2 Hotspot) shown;
+    private bool isLocked;
+    private bool isVisible = true;
+
+    public void Update()
+    {
+        if (isLocked != SystemPointer.IsLocked)
+            SDL_SetWindowRelativeMouseMode(window.Handle, isLocked = SystemPointer.IsLocked);
+
+        if (isVisible != SystemPointer.IsVisible)
+        {
+            isVisible = SystemPointer.IsVisible;
+            _ = isVisible ? SDL_ShowCursor() : SDL_HideCursor();
+        }
+
+        var image = SystemPointer.Image is Texture2D { IsDestroyed: false } alive ? alive : null;
+        var wanted = (image, image?.Version ?? 0, SystemPointer.Hotspot);
+        if (shown == wanted)
+            return;
+
+        shown = wanted;
+        var previous = cursor;
+        cursor = image is null ? null : CreateCursor(image, SystemPointer.Hotspot);
+        SDL_SetCursor(cursor == null ? SDL_GetDefaultCursor() : cursor);
+        SDL_DestroyCursor(previous);
+    }
+
+    public void Dispose() => SDL_DestroyCursor(cursor);
+
+    private static SDL_Cursor* CreateCursor(Texture2D image, Vector2 hotspot)
+    {
+        hotspot = Vector2.Clamp(hotspot, Vector2.Zero, image.Size - Vector2.One);
+        fixed (Pixel* pixels = image.Pixels.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                image.Width,
+                image.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                image.Width * sizeof(Pixel)
+            );
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            var created = SDL_CreateColorCursor(surface, (int)hotspot.X, (int)hotspot.Y);
+            if (created == null)
+                PlatformLog.Warning($"The pointer cannot show \"{image.Name}\": {SDL_GetError()}");
+            SDL_DestroySurface(surface);
+            return created;
+        }
+    }
+}

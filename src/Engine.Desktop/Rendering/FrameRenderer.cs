@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+using Engine.Imaging;
+using Engine.UI;
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>Draws the game as it stands, at the size of <see cref="Display"/>: the world, then the overlay UI.</summary>
+public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
+{
+    private readonly GL gl = device.Gl;
+    private readonly UiRenderer ui = new(device);
+    private readonly RenderTarget captureTarget = new(device, hasDepth: true);
+
+    /// <summary>Draws into the window, ready to be presented.</summary>
+    public void Draw() => Draw(new Surface(Framebuffer: 0, Display.Width, Display.Height));
+
+    /// <summary>Draws into a new texture, which the caller destroys. The window's own size does not matter.</summary>
+    public Texture2D Capture()
+    {
+        captureTarget.Resize(Display.Width, Display.Height);
+        Draw(captureTarget.Surface);
+
+        var pixels = MemoryMarshal.Cast<byte, Pixel>(captureTarget.Surface.ReadPixels(gl).AsSpan());
+        foreach (ref var pixel in pixels)
+            pixel = pixel with { A = byte.MaxValue };
+        var picture = new Texture2D(Display.Width, Display.Height);
+        picture.SetPixels(pixels);
+
+        if (gl.GetError() is not GLEnum.NoError and var error)
+            PlatformLog.Error($"OpenGL reported {error} while drawing.");
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        captureTarget.Dispose();
+    }
+
+    private void Draw(Surface target)
+    {
+        device.DrawCalls = 0;
+        device.Textures.Sweep();
+        target.Bind(gl);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        ui.Draw(CanvasSystem.Overlay, target);
+    }
+}

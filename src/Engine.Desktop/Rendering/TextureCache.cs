@@ -1,0 +1,139 @@
+using System.Buffers;
+using Engine.Imaging;
+using Silk.NET.OpenGL;
+using Texture = Engine.Imaging.Texture;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// Keeps a copy of each drawn texture on the device, and keeps it current. The copies have premultiplied alpha, so
+/// that filtering does not pull the colour of transparent pixels into an edge.
+/// </summary>
+internal sealed class TextureCache(GL gl) : IDisposable
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    /// <summary>A texture that is dropped without being destroyed must not stay on the device for ever.</summary>
+    private const int FramesKeptUnused = 3600;
+
+    private readonly Dictionary<Texture2D, Copy> copies = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+
+    /// <summary>Binds a texture to a unit, which it leaves active. A missing or destroyed one reads as white.</summary>
+    public void Bind(Texture? texture, int unit = 0)
+    {
+        var source = texture is Texture2D { IsDestroyed: false } alive ? alive : Texture2D.White;
+        if (!copies.TryGetValue(source, out var copy))
+            copies[source] = copy = new Copy(gl.GenTexture());
+        copy.LastUsed = frame;
+
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(Target, copy.Handle);
+        if (copy.Version == source.Version && copy.Sampling == (source.Filter, source.Wrap))
+            return;
+
+        Upload(source, copy);
+        ApplySampling(source);
+        copy.Version = source.Version;
+        copy.Sampling = (source.Filter, source.Wrap);
+    }
+
+    /// <summary>Frees the copies of textures that are gone. Called once a frame.</summary>
+    public void Sweep()
+    {
+        frame++;
+        foreach (var (texture, copy) in copies)
+        {
+            if (!texture.IsDestroyed && frame - copy.LastUsed < FramesKeptUnused)
+                continue;
+            gl.DeleteTexture(copy.Handle);
+            copies.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in copies.Values)
+            gl.DeleteTexture(copy.Handle);
+        copies.Clear();
+    }
+
+    private static Pixel Premultiply(Pixel pixel)
+    {
+        byte Scale(byte channel) => (byte)((channel * pixel.A + 127) / 255);
+        return pixel.A == 255 ? pixel : new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
+    }
+
+    private unsafe void Upload(Texture2D source, Copy copy)
+    {
+        var region = source.TakeDirtyRegion();
+        if (copy.Size != source.Size)
+        {
+            copy.Size = source.Size;
+            region = new PixelRegion(0, 0, source.Width, source.Height);
+            gl.TexImage2D(
+                Target,
+                0,
+                InternalFormat.Rgba8,
+                (uint)source.Width,
+                (uint)source.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                null
+            );
+        }
+        if (region.IsEmpty)
+            return;
+
+        var pixels = ArrayPool<Pixel>.Shared.Rent(region.Width * region.Height);
+        var count = 0;
+        for (var y = region.Y; y < region.Y + region.Height; y++)
+        {
+            foreach (var pixel in source.Pixels.Slice(y * source.Width + region.X, region.Width))
+                pixels[count++] = Premultiply(pixel);
+        }
+        gl.TexSubImage2D(
+            Target,
+            0,
+            region.X,
+            region.Y,
+            (uint)region.Width,
+            (uint)region.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            in pixels[0]
+        );
+        ArrayPool<Pixel>.Shared.Return(pixels);
+    }
+
+    private void ApplySampling(Texture2D source)
+    {
+        var (shrink, enlarge) = source.Filter switch
+        {
+            TextureFilter.Nearest => (GLEnum.Nearest, GLEnum.Nearest),
+            TextureFilter.Mipmapped => (GLEnum.LinearMipmapLinear, GLEnum.Linear),
+            _ => (GLEnum.Linear, GLEnum.Linear),
+        };
+        var wrap = source.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)shrink);
+        gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)enlarge);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)wrap);
+        if (source.Filter == TextureFilter.Mipmapped)
+            gl.GenerateMipmap(Target);
+    }
+
+    private sealed class Copy(uint handle)
+    {
+        public uint Handle => handle;
+
+        public Vector2 Size { get; set; }
+
+        public int? Version { get; set; }
+
+        public (TextureFilter, TextureWrap) Sampling { get; set; }
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,10 @@
+using Game.Scenes;
+
+namespace Game;
+
+/// <summary>The game as a host starts it: its scenes in build order, on the framework.</summary>
+public static class DunmarrowGame
+{
+    public static GamePackage Package() =>
+        GameStartUp.WithFramework(new() { Scenes = [TitleScene.Definition] });
+}

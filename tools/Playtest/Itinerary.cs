@@ -1,0 +1,11 @@
+using Playtest.Chapters;
+using Playtest.Chapters.Gallery;
+
+namespace Playtest;
+
+/// <summary>The chapters of the tour, in the order in which they are played.</summary>
+internal static class Itinerary
+{
+    public static IReadOnlyList<Chapter> Chapters { get; } =
+    [new("start", StartChapter.Play), new("gallery", GalleryChapter.Play)];
+}
