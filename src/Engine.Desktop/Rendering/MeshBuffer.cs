@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
@@ -66,6 +67,27 @@ internal sealed unsafe class MeshBuffer<TVertex> : IDisposable
             (uint)indexCount,
             DrawElementsType.UnsignedInt,
             (void*)(firstIndex * sizeof(int))
+        );
+        device.DrawCalls++;
+    }
+
+    /// <summary>Draws several runs of the indices in one call.</summary>
+    public void Draw(ReadOnlySpan<IndexRange> runs)
+    {
+        var counts = stackalloc uint[runs.Length];
+        var offsets = stackalloc void*[runs.Length];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            counts[i] = (uint)runs[i].Count;
+            offsets[i] = (void*)(runs[i].Start * sizeof(int));
+        }
+        gl.BindVertexArray(vertexArray);
+        gl.MultiDrawElements(
+            PrimitiveType.Triangles,
+            counts,
+            DrawElementsType.UnsignedInt,
+            offsets,
+            (uint)runs.Length
         );
         device.DrawCalls++;
     }

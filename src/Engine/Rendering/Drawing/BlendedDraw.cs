@@ -1,0 +1,11 @@
+using Engine.Imaging;
+
+namespace Engine.Rendering.Drawing;
+
+/// <summary>One see-through draw: a mesh, or else a run of the draw list's sheet indices with a texture.</summary>
+public readonly record struct BlendedDraw(
+    MeshDraw? Mesh,
+    Texture? Texture = null,
+    bool IsAdditive = false,
+    IndexRange Sheets = default
+);

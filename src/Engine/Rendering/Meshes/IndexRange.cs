@@ -1,0 +1,4 @@
+namespace Engine.Rendering;
+
+/// <summary>A run of triangle indices.</summary>
+public readonly record struct IndexRange(int Start, int Count);
