@@ -72,8 +72,6 @@ public sealed class WorldDrawListTests : IDisposable
         MeshRenderer glass = AddBox(Vector3.Forward * 3, Vector3.One, isStatic: true, alpha: 0.5f);
         AddBox(Vector3.Forward * 3, Vector3.One, alpha: 0);
         AddBox(Vector3.Back * 9, Vector3.One);
-        AddBox(new Vector3(float.NaN), Vector3.One);
-        AddBox(new Vector3(float.NaN), Vector3.One, isStatic: true);
         var sprite = new Sprite(new Texture2D(2, 1));
         foreach (int depth in (int[])[2, 5, 4])
             host.Add(new SpriteRenderer { Sprite = sprite, IsMirrored = depth == 2 }).Transform.Position =

@@ -44,14 +44,14 @@ public sealed class WorldDrawList
 
     public ReadOnlySpan<int> SheetIndices => sheets.Indices;
 
-    /// <summary>Fills the list. False when there is no main camera, or it stands nowhere.</summary>
+    /// <summary>Fills the list. False when there is no main camera.</summary>
     [MemberNotNullWhen(true, nameof(Scenery))]
     public bool Build()
     {
         solids.Clear();
         blended.Clear();
         seeThrough.Clear();
-        if (Camera.Main is not { Transform.Position.IsNumber: true } camera)
+        if (Camera.Main is not { } camera)
             return false;
 
         Ambience ambience = WorldContents.LastOf(WorldContents.Ambiences) ?? DefaultAmbience;
@@ -89,7 +89,6 @@ public sealed class WorldDrawList
         bakeVersion = WorldContents.BakeVersion;
         Scenery?.Lightmap.Destroy();
         List<MeshRenderer> statics = WorldContents.ListOf(WorldContents.StaticMeshes);
-        statics.RemoveAll(renderer => !renderer.Bounds.Size.IsNumber || !renderer.Bounds.Center.IsNumber);
         partlyMerged.Clear();
         partlyMerged.AddRange(
             statics.FindAll(renderer =>

@@ -16,9 +16,7 @@ public static class Contour
         var points = new Vector2[steps + 1];
         for (int i = 0; i <= steps; i++)
         {
-            (float sin, float cos) = MathF.SinCos(
-                float.DegreesToRadians(float.Lerp(from, to, (float)i / steps))
-            );
+            (float sin, float cos) = float.SinCosPi(float.Lerp(from, to, (float)i / steps) / 180);
             points[i] = centre + new Vector2(cos, sin) * radius;
         }
         return points;

@@ -62,12 +62,12 @@ internal static class Shapes
         var patch = new Patch();
         for (int row = 0; row < quarter * 2; row++)
         {
-            (float y, float ring) = MathF.SinCos((row - row / quarter - steps) * MathF.PI / 2 / steps);
+            (float y, float ring) = float.SinCosPi((row - row / quarter - steps) / 2f / steps);
             for (int i = 0; i <= columns; i++)
             {
                 int column = i % columns;
                 int side = column / quarter;
-                (float x, float z) = MathF.SinCos((column - side) * MathF.PI / 2 / steps);
+                (float x, float z) = float.SinCosPi((column - side) / 2f / steps);
                 var signs = new Vector3(side < 2 ? 1 : -1, row < quarter ? -1 : 1, side is 0 or 3 ? 1 : -1);
                 var normal = new Vector3(x * ring, y, z * ring);
                 patch.Add(signs * core + normal * radius, normal);
