@@ -20,7 +20,7 @@ public sealed class ModelBuilderTests
         {
             ["box"] = (m => m.Box(new Vector3(1, 2, 3)), 6),
             ["bevelled box"] = (m => m.Box(new Vector3(2), 0.1f), 7.885f),
-            ["rounded box"] = (m => m.RoundedBox(new Vector3(2), 0.5f, 6), 7.23f),
+            ["rounded box"] = (m => m.RoundedBox(new Vector3(2), 0.5f, 6), 6.88f),
             ["sphere"] = (m => m.Sphere(1, 48, 32), 4.19f),
             ["cone"] = (m => m.Cone(1, 0, 3, 48), 3.14f),
             ["capsule pointing down"] = (m => m.Capsule(Vector3.Up, Vector3.Down, 1, 1, 48, 3), 10.47f),
