@@ -1,0 +1,9 @@
+using Engine.UI;
+
+namespace Core.PropertyBindingSystem;
+
+/// <summary>Runs a command when the submit key is pressed while its object is selected.</summary>
+public class SubmitToCommand : CommandReference, ISubmitHandler
+{
+    public void WhenSubmitted() => ExecuteCommand();
+}
