@@ -16,7 +16,11 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
     {
         var list = new DropdownList(owner);
         AddCover("Dropdown list", canvas.SceneObject)
-            .With(new Canvas { HasOwnSorting = true, SortingOrder = SortingOrder }, list);
+            .With(
+                new LayoutElement { IgnoresLayout = true },
+                new Canvas { HasOwnSorting = true, SortingOrder = SortingOrder },
+                list
+            );
         list.AddSheet();
         list.AddRows();
         return list;

@@ -13,7 +13,7 @@ public class InputField : Selectable, IKeystrokeHandler, ISubmitHandler, IDragHa
     [Stored]
     private string text = "";
 
-    // Stored so that a clone takes over the copies of these children and does not make more.
+    // Stored so that a clone takes over the copies of these marks and does not make more.
     [Stored]
     private Image? caret;
 
@@ -281,22 +281,20 @@ public class InputField : Selectable, IKeystrokeHandler, ISubmitHandler, IDragHa
         scrolled = offset;
     }
 
+    // Behind the label, so that selected text keeps its contrast.
     private Image AddMark(string name)
     {
-        var rect = new LayoutRect
-        {
-            AnchorMin = Label.Rect.Pivot,
-            AnchorMax = Label.Rect.Pivot,
-            Pivot = Vector2.Zero,
-        };
-        return Label.SceneObject.AddChild(new SceneObject(name, rect)).Add(new Image { TakesHits = false });
+        var mark = new SceneObject(name, new LayoutRect { Pivot = Vector2.Zero });
+        mark.Transform.SetParent(Label.Transform.Parent, keepWorldPose: false);
+        mark.Transform.SiblingIndex = Label.Transform.SiblingIndex;
+        return mark.Add(new Image { TakesHits = false });
     }
 
-    private static void Place(Image mark, Rect area, Color color, bool isShown)
+    private void Place(Image mark, Rect area, Color color, bool isShown)
     {
         mark.IsEnabled = isShown;
         mark.Color = color;
-        mark.Rect.AnchoredPosition = area.Min;
+        mark.Rect.LocalPosition = Label.Rect.LocalPosition + area.Min.WithZ();
         mark.Rect.SizeDelta = area.Size;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class ImmediateGui
     private readonly TextEditor editor = new();
     private string? focusedField;
     private bool hasKeyboard;
+    private float scrolled;
 
     /// <summary>True while a focused field is on screen; the selected control then gets no keys.</summary>
     internal static bool HasKeyboard => instance.hasKeyboard;
@@ -49,7 +50,7 @@ public sealed partial class ImmediateGui
         var line = area.Expand(-FieldPadding);
         measurer.Set(shown, new TextFormat(FieldStyle.FontSize), new Rect(Vector2.Zero, line.Size));
         if (isFocused)
-            line = line with { X = line.X - Math.Max(0, measurer.CaretAt(editor.Caret).X - line.Width) };
+            line = line with { X = line.X - KeepCaretInView(line.Width) };
 
         var inside = clip.Intersect(ToScreen(area.Expand(-2)));
         var textArea = line with { Width = Math.Max(line.Width, measurer.Size.X) };
@@ -80,6 +81,13 @@ public sealed partial class ImmediateGui
             AccentColor.WithAlpha(editor.HasSelection ? 0.4f : 1)
         );
         return text;
+    }
+
+    private float KeepCaretInView(float width)
+    {
+        float caret = measurer.CaretAt(editor.Caret).X;
+        float furthest = Math.Max(0, measurer.CaretAt(measurer.Length).X - width);
+        return scrolled = Math.Clamp(Scalar.Clamp(scrolled, caret - width, caret), 0, furthest);
     }
 
     private string Edit(string text, int maxLength, bool isSecret)

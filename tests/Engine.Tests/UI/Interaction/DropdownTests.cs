@@ -51,6 +51,17 @@ public sealed class DropdownTests : ControlBench
     }
 
     [Fact]
+    public void TheOpenListTakesNoPartInTheLayoutOfItsCanvas()
+    {
+        Screen.Add(new HorizontalGroup());
+        dropdown.SceneObject.Add(new LayoutElement { PreferredWidth = 200, PreferredHeight = 40 });
+        Host.Click("Drink");
+
+        Assert.Equal(((Target)dropdown).Locate(Host).X, ((Target)"Chai").Locate(Host).X, 0.5);
+        Assert.True(Host.Sees("Chai"));
+    }
+
+    [Fact]
     public void ARemovedOptionStaysAsTheCaptionAndTheListOpensUpwardsAtTheBottomEdge()
     {
         dropdown.Rect.AnchoredPosition = new Vector2(100, 10);
