@@ -1,4 +1,5 @@
 using Core.Utilities;
+using Console = Core.ConsoleSystem.Console;
 
 namespace Core;
 
@@ -12,6 +13,7 @@ public static class CoreStartUp
         Settings.LoadAll,
         AutoInitializer.Register,
         Execute.EnsureExists,
+        Console.AddToEveryScene,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } = [];

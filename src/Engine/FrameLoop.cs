@@ -35,11 +35,12 @@ public static class FrameLoop
     {
         Clock.Advance(seconds);
         PlatformLog.Deliver();
+        // Before the input, so that what a click sends is answered in a later frame.
+        Transfers.Deliver();
 
         Input.BeginFrame();
         EventSystem.DeliverInput();
 
-        Transfers.Deliver();
         Stage.ApplyLoads();
         ComponentPasses.Start();
 

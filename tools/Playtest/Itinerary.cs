@@ -7,5 +7,9 @@ namespace Playtest;
 internal static class Itinerary
 {
     public static IReadOnlyList<Chapter> Chapters { get; } =
-    [new("start", StartChapter.Play), new("gallery", GalleryChapter.Play)];
+    [
+        new("start", StartChapter.Play),
+        new("gallery", GalleryChapter.Play),
+        new("console", ConsoleChapter.Play),
+    ];
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Imaging;
 
 namespace Engine.Web;
 
@@ -76,6 +77,14 @@ public sealed class WebRequest(string method, string url) : Transfer
             return () => answer = received;
         });
         return this;
+    }
+
+    /// <summary>Decodes the answer into a new texture, named after the address, that the caller owns. Null if it is no image.</summary>
+    public Texture2D? ReadTexture()
+    {
+        var texture = Texture2D.Decode(ResponseBytes);
+        texture?.Name = Url;
+        return texture;
     }
 
     public override string ToString() => $"{Method} {Url.Split('?')[0]}";

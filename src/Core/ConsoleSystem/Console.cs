@@ -1,0 +1,152 @@
+using Core.Events;
+using Core.Utilities;
+using Engine.Inputs;
+using Engine.UI;
+
+namespace Core.ConsoleSystem;
+
+/// <summary>
+/// The developer's command line, opened with F8. A line is an opcode, optionally followed by a colon and an argument.
+/// Each scene has a console of its own, locked until the unlock phrase is entered or test mode is on.
+/// </summary>
+public sealed class Console : Highlander<Console>, IImmediateDrawer
+{
+    private const string FieldName = nameof(Console);
+    private const int MaxLineLength = 60;
+
+    private static readonly Rect s_sConsoleRect = new(10, 10, 200, 25);
+
+    private readonly List<ConsoleCommand> commands;
+    private readonly List<string> inputHistory = [];
+    private readonly InterfacedEngineEvent<string> onOutput = new();
+    private int historyIndex;
+    private string stringToEdit = "";
+    private bool isEnabled;
+    private bool isUnlocked;
+    private bool shouldFocusInputField;
+
+    // Not in the creation hook: other components may register their commands before that has run.
+    public Console() => commands = [new ConsoleCommand("help", Help)];
+
+    public IEngineEvent<string> OnOutput => onOutput;
+
+    int IImmediateDrawer.Depth => int.MinValue;
+
+    private static string UnlockPhrase => Settings.Get<DeveloperSettings>().consoleUnlockPhrase;
+
+    /// <summary>A start-up hook: from now on, a scene that brings no console is given one.</summary>
+    public static void AddToEveryScene() =>
+        Stage.SceneLoaded += (_, _) =>
+        {
+            if (!Exists)
+                SceneObject.Create($"[{nameof(Console)}]").Add(new Console());
+        };
+
+    /// <summary>A command stays for the life of the console. Several may share an opcode, and all of them run.</summary>
+    public void AddCommand(ConsoleCommand command) => commands.Add(command);
+
+    public void Execute(string commandString)
+    {
+        // The phrase stays out of the history, where the Up arrow would show it in the clear.
+        if (IsUnlockPhrase(commandString))
+            isUnlocked = true;
+        else
+            inputHistory.Add(commandString);
+        historyIndex = inputHistory.Count;
+
+        if (!isUnlocked)
+        {
+            Output("Cannot execute, Console has not been unlocked");
+            return;
+        }
+
+        var pieces = commandString.Split(':');
+        var argument = pieces.Length > 1 ? pieces[1] : "";
+        foreach (var command in commands.FindAll(command => command.OpCode == pieces[0]))
+            Output((command.Evaluate(argument) ? "executed: " : "failed to execute: ") + commandString);
+    }
+
+    void IImmediateDrawer.Draw(ImmediateGui gui)
+    {
+        // F8 is left to EachFrame alone, so that one release toggles the console exactly once.
+        if (isEnabled && gui.KeyWentUp(Key.Escape))
+            isEnabled = false;
+        if (!isEnabled)
+            return;
+
+        if (gui.KeyWentUp(Key.UpArrow))
+            RecallOlder();
+        if (gui.KeyWentUp(Key.DownArrow))
+            RecallNewer();
+        DrawField(gui);
+        if (gui.KeyWentDown(Key.Return))
+            Submit();
+    }
+
+    protected override void WhenEnabled() => ImmediateGui.Add(this);
+
+    protected override void WhenDisabled() => ImmediateGui.Remove(this);
+
+    protected override void EachFrame()
+    {
+        if (!Input.WentUp(Key.F8))
+            return;
+
+        isEnabled = !isEnabled;
+        if (!isEnabled)
+            return;
+        isUnlocked |= App.State.IsTestModeEnabled;
+        shouldFocusInputField = true;
+        historyIndex = inputHistory.Count;
+    }
+
+    private static bool IsUnlockPhrase(string line) =>
+        UnlockPhrase.Trim() is { Length: > 0 } phrase && (line == phrase || line == UnlockPhrase);
+
+    private void DrawField(ImmediateGui gui)
+    {
+        if (shouldFocusInputField)
+            gui.Focus(FieldName);
+        shouldFocusInputField = false;
+
+        stringToEdit = isUnlocked
+            ? gui.TextField(FieldName, s_sConsoleRect, stringToEdit, MaxLineLength)
+            : gui.PasswordField(FieldName, s_sConsoleRect, stringToEdit, '*', MaxLineLength);
+    }
+
+    private void RecallOlder()
+    {
+        historyIndex = Math.Max(historyIndex - 1, 0);
+        if (inputHistory.Count > 0)
+            stringToEdit = inputHistory[historyIndex];
+    }
+
+    private void RecallNewer() =>
+        stringToEdit = historyIndex + 1 < inputHistory.Count ? inputHistory[++historyIndex] : "";
+
+    private void Submit()
+    {
+        var line = stringToEdit;
+        stringToEdit = "";
+        if (!isUnlocked)
+        {
+            if (!IsUnlockPhrase(line))
+                return;
+            PlatformLog.Message("CMD unlocked");
+        }
+        Execute(line);
+    }
+
+    private bool Help(string argument)
+    {
+        foreach (var command in commands.ToArray())
+            Output(command.Command);
+        return true;
+    }
+
+    private void Output(string line)
+    {
+        PlatformLog.Message(line);
+        onOutput.Invoke(line);
+    }
+}

@@ -1,0 +1,93 @@
+using System.IO;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void PreferencesKeepTheirKindAndSurviveARestart()
+    {
+        Preferences.Set("count", 3);
+        Preferences.Set("volume", 0.1f);
+        Preferences.Set("seen", "2020-01-02T03:04:05Z");
+        Preferences.Set("gone", 1);
+        Preferences.Save();
+        Preferences.Delete("gone");
+        host.Restart();
+
+        Assert.Equal(
+            (3, 0.1f, "2020-01-02T03:04:05Z"),
+            (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetText("seen"))
+        );
+        Assert.Equal((false, "none"), (Preferences.Contains("gone"), Preferences.GetText("count", "none")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"count\": {\"Int\": ")]
+    [InlineData("{\"count\": null}")]
+    [InlineData("[1]")]
+    public void ACorruptPreferenceFileIsSetAside(string content)
+    {
+        var path = DataFolder.PathOf(Preferences.FileName);
+        File.WriteAllText(path, content);
+
+        Assert.Equal(7, Preferences.GetInt("count", 7));
+        Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
+        Assert.True(host.HasLogged("corrupt", LogKind.Warning));
+    }
+
+    [Fact]
+    public void CredentialsArePrivateAndATamperedStoreReadsAsEmpty()
+    {
+        CredentialStore.Set("token", "very-secret");
+        CredentialStore.Set("old", "x");
+        CredentialStore.Delete("old");
+        host.Restart();
+        Assert.Equal(("very-secret", null), (CredentialStore.Get("token"), CredentialStore.Get("old")));
+
+        foreach (var file in Directory.GetFiles(DataFolder.Root))
+        {
+            Assert.DoesNotContain("very-secret", File.ReadAllText(file));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+
+        File.AppendAllText(DataFolder.PathOf("Credentials.bin"), "!");
+        host.Restart();
+        Assert.Null(CredentialStore.Get("token"));
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesNoTemporaryFile()
+    {
+        var blocked = Directory.CreateDirectory(DataFolder.PathOf("blocked")).FullName;
+
+        Assert.ThrowsAny<SystemException>(() => AtomicFile.WriteText(blocked, "text"));
+        Assert.Empty(Directory.GetFiles(DataFolder.Root));
+    }
+
+    [Fact]
+    public void TheLogFileKeepsThePreviousRun()
+    {
+        foreach (var run in new[] { "first run", "second run" })
+        {
+            using var log = LogFile.Open();
+            PlatformLog.Message(run);
+        }
+
+        Assert.EndsWith(
+            "[Message] first run",
+            Assert.Single(File.ReadAllLines(DataFolder.PathOf(LogFile.PreviousFileName)))
+        );
+        Assert.EndsWith(
+            "[Message] second run",
+            Assert.Single(File.ReadAllLines(DataFolder.PathOf(LogFile.FileName)))
+        );
+    }
+}
