@@ -21,6 +21,7 @@ public partial class Transform
                 return;
             siblings.Remove(this);
             siblings.Insert(index, this);
+            Moved();
             Parent?.AnnounceChildren();
         }
     }

@@ -39,7 +39,7 @@ public partial class Transform : Component
                 return;
             localPosition = value;
             InvalidateWorld();
-            PoseChanged();
+            Moved();
         }
     }
 
@@ -53,7 +53,7 @@ public partial class Transform : Component
             localRotation =
                 MathF.Abs(value.LengthSquared() - 1) < 1e-5f ? value : Quaternion.Normalize(value);
             InvalidateWorld();
-            PoseChanged();
+            Moved();
         }
     }
 
@@ -66,7 +66,7 @@ public partial class Transform : Component
                 return;
             localScale = value;
             InvalidateWorld();
-            PoseChanged();
+            Moved();
         }
     }
 
@@ -172,8 +172,8 @@ public partial class Transform : Component
         }
     }
 
-    /// <summary>Runs when this transform's own position, rotation or scale has changed.</summary>
-    private protected virtual void PoseChanged() { }
+    /// <summary>Runs when this transform's own pose, or its place among its siblings, has changed.</summary>
+    private protected virtual void Moved() { }
 
     private static Vector3 Reciprocal(Vector3 scale) =>
         new(Reciprocal(scale.X), Reciprocal(scale.Y), Reciprocal(scale.Z));

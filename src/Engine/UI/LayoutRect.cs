@@ -185,7 +185,7 @@ public sealed class LayoutRect : Transform
     }
 
     // From the parent up: a root canvas that only moves keeps its meshes.
-    private protected override void PoseChanged()
+    private protected override void Moved()
     {
         if (Holder is { IsActiveInHierarchy: true })
             CanvasSystem.Redraw(Parent);

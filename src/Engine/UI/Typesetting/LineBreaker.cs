@@ -57,6 +57,9 @@ internal static class LineBreaker
 
     private static TextLine Shorten(ReadOnlySpan<Letter> letters, TextLine line, float room, bool marksCut)
     {
+        if (line.Start == letters.Length)
+            return line;
+
         float ellipsis = marksCut ? letters[line.Start].EllipsisWidth : 0;
         var (end, width) = (line.End, line.Width);
         while (
