@@ -1,4 +1,5 @@
 using Playtest.Chapters;
+using Playtest.Chapters.Binding;
 using Playtest.Chapters.Gallery;
 
 namespace Playtest;
@@ -11,5 +12,6 @@ internal static class Itinerary
         new("start", StartChapter.Play),
         new("gallery", GalleryChapter.Play),
         new("console", ConsoleChapter.Play),
+        new("binding", BindingChapter.Play),
     ];
 }

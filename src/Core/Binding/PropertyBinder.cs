@@ -89,6 +89,11 @@ public sealed partial class PropertyBinder : Component
     {
         if (IsVerbose)
             Trace(Log.Method(this, nameof(WhenEnabled)));
+        if (viewModel is { IsAttached: false })
+            PlatformLog.Error(
+                $"{SceneObject.Path} is bound to a {bindingComponentName} that is on no object.",
+                this
+            );
         // A view model outside a cloned subtree has a stored listener only for the template's binder.
         if (viewModel is INotifyPropertyChanged changeSource)
             SubscribeToChangeEventSource(changeSource);

@@ -163,6 +163,14 @@ public sealed class ScreenBindingTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => element.BindText(order, nameof(Order.Cups)));
     }
 
+    [Fact]
+    public void AViewModelThatWasNeverPutOnAnObjectIsAnError()
+    {
+        host.Add(Element(new Text()).BindText(order, nameof(Order.Cups)));
+
+        host.ExpectError("Order that is on no object");
+    }
+
     private static SceneObject Element(Component component) =>
         new SceneObject(component.GetType().Name, new LayoutRect()).With(component);
 

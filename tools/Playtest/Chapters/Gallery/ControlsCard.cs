@@ -48,7 +48,7 @@ internal static class ControlsCard
             }
         );
 
-    private static SceneObject Button(GalleryKit kit, string caption, bool isInteractable)
+    public static SceneObject Button(GalleryKit kit, string caption, bool isInteractable)
     {
         var (label, ring) = (Label($"<b>{caption}</b>", alignment: Anchor.MiddleCenter), FocusRing(kit));
         label.Color = Cream;
@@ -90,7 +90,7 @@ internal static class ControlsCard
         );
     }
 
-    private static SceneObject Field(GalleryKit kit, string prompt, bool isPassword)
+    public static SceneObject Field(GalleryKit kit, string prompt, bool isPassword)
     {
         var (label, placeholder, ring) = (Label(""), Label($"<i>{prompt}</i>"), FocusRing(kit));
         placeholder.Color = Plum.WithAlpha(0.6f);
