@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Engine.Desktop.Rendering.World;
 using Engine.Imaging;
+using Engine.Rendering;
 using Engine.UI;
 using Silk.NET.OpenGL;
 
@@ -11,6 +13,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     private readonly GL gl = device.Gl;
     private readonly UiRenderer ui = new(device);
     private readonly RenderTarget captureTarget = new(device, hasDepth: true);
+
+    // Made with the first camera: compiling its shaders would hold up the first screen.
+    private WorldRenderer? world;
 
     /// <summary>Draws into the window, ready to be presented.</summary>
     public void Draw() => Draw(new Surface(Framebuffer: 0, Display.Width, Display.Height));
@@ -35,6 +40,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        world?.Dispose();
         captureTarget.Dispose();
     }
 
@@ -42,9 +48,14 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     {
         device.DrawCalls = 0;
         device.Textures.Sweep();
-        target.Bind(gl);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (Camera.Main is not null)
+            world ??= new WorldRenderer(device, WorldQuality.For(device));
+        if (world?.Draw(target) is not true)
+        {
+            target.Bind(gl);
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
         ui.Draw(CanvasSystem.Overlay, target);
     }
 }

@@ -69,7 +69,7 @@ public sealed class Scenery
             yield break;
         for (int slot = 0; slot < mesh.Slots.Length; slot++)
         {
-            if (renderer.MaterialFor(slot) is { CanMerge: true } material)
+            if (mesh.Slots[slot].Count > 0 && renderer.MaterialFor(slot) is { CanMerge: true } material)
                 yield return new SceneryPart(renderer, mesh, mesh.Slots[slot], material);
         }
     }

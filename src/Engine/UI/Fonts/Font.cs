@@ -71,6 +71,10 @@ public sealed class Font
         return name.Equals(Family, StringComparison.OrdinalIgnoreCase) ? Of(FontWeight.Regular) : null;
     }
 
+    /// <summary>This font at a size in pixels, for lettering a painted texture. The caller disposes of it.</summary>
+    public SKFont ForPainting(float size) =>
+        new(outlines.Typeface, size) { Hinting = SKFontHinting.None, Subpixel = true };
+
     /// <summary>A glyph's shape in font units, y down. The caller disposes of it.</summary>
     internal SKPath? Outline(ushort glyph) => outlines.GetGlyphPath(glyph);
 }

@@ -1,0 +1,143 @@
+using Engine.Rendering.Drawing;
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop.Rendering.World;
+
+/// <summary>Puts the drawn world on its target in one pass: smooth edges, the blurred background, the vignette.</summary>
+internal sealed class FinishPass(GraphicsDevice device, bool smoothsEdges) : IDisposable
+{
+    /// <summary>The blur is made at about this height whatever the display's, so it always looks the same.</summary>
+    private const int BlurHeight = 180;
+
+    // Weighted by the background's share, so that a sharp figure leaves no halo in the blur behind it.
+    private const string ShrinkShader = """
+        uniform sampler2D source;
+        uniform vec2 stride;
+        in vec2 uv;
+        out vec4 result;
+        vec4 weighted(vec2 offset) {
+            vec4 color = texture(source, uv + offset * stride);
+            return vec4(color.rgb * color.a, color.a);
+        }
+        void main() {
+            result = (weighted(vec2(-1, -1)) + weighted(vec2(1, -1)) + weighted(vec2(-1, 1)) + weighted(vec2(1, 1))) / 4.0;
+        }
+        """;
+
+    private const string BlurShader = """
+        uniform sampler2D source;
+        uniform vec2 stride;
+        in vec2 uv;
+        out vec4 result;
+        void main() {
+            result = texture(source, uv) * 0.28
+                + (texture(source, uv + stride * 1.4) + texture(source, uv - stride * 1.4)) * 0.28
+                + (texture(source, uv + stride * 3.2) + texture(source, uv - stride * 3.2)) * 0.08;
+        }
+        """;
+
+    private const string FinishShader = """
+        uniform sampler2D source;
+        uniform sampler2D background;
+        uniform vec2 pixel;
+        uniform float blur, vignette;
+        in vec2 uv;
+        out vec4 result;
+        float brightness(vec2 offset) { return texture(source, uv + offset * pixel).g; }
+        void main() {
+        #ifdef SMOOTH
+            // Finds the run of an edge from the four corners of the pixel and averages along it.
+            float nw = brightness(vec2(-0.5, 0.5)), ne = brightness(vec2(0.5, 0.5));
+            float sw = brightness(vec2(-0.5, -0.5)), se = brightness(vec2(0.5, -0.5));
+            vec2 along = vec2(nw + ne - sw - se, nw + sw - ne - se);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.07), -2.0, 2.0) * 0.45 * pixel;
+            result = (texture(source, uv + along) + texture(source, uv - along)) / 2.0;
+        #else
+            result = texture(source, uv);
+        #endif
+        #ifdef BLUR
+            vec4 far = texture(background, uv);
+            result.rgb = mix(result.rgb, far.rgb / max(far.a, 0.02), result.a * min(far.a * 8.0, 1.0) * blur);
+        #endif
+            vec2 fromMiddle = uv - 0.5;
+            float rim = 2.0 * dot(fromMiddle, fromMiddle);
+            result = vec4(result.rgb * (1.0 - vignette * rim * rim), 1.0);
+        }
+        """;
+
+    private readonly GL gl = device.Gl;
+    private readonly ScreenTriangle triangle = new(device);
+    private readonly RenderTarget small = new(device, hasDepth: false);
+    private readonly RenderTarget halfBlurred = new(device, hasDepth: false);
+    private readonly ShaderProgram shrink = new(device, ScreenTriangle.VertexShader, ShrinkShader);
+    private readonly ShaderProgram blur = new(device, ScreenTriangle.VertexShader, BlurShader);
+    private readonly ShaderProgram finishSharp = new(
+        device,
+        ScreenTriangle.VertexShader,
+        FinishShader,
+        smoothsEdges ? "SMOOTH" : "PLAIN"
+    );
+    private readonly ShaderProgram finishBlurred = new(
+        device,
+        ScreenTriangle.VertexShader,
+        FinishShader,
+        smoothsEdges ? "SMOOTH" : "PLAIN",
+        "BLUR"
+    );
+
+    public void Draw(RenderTarget picture, Surface target, in WorldView view)
+    {
+        ShaderProgram program = view.Blur > 0 ? finishBlurred : finishSharp;
+        if (view.Blur > 0)
+            BlurBackground(picture, view.Blur);
+
+        program.Use();
+        program.Set("background", 1);
+        program.Set("pixel", Vector2.One / new Vector2(target.Width, target.Height));
+        program.Set("blur", MathF.Min(view.Blur * 3, 1));
+        program.Set("vignette", view.Vignette);
+        Run(picture, target);
+    }
+
+    public void Dispose()
+    {
+        foreach (
+            IDisposable part in (IDisposable[])
+                [triangle, small, halfBlurred, shrink, blur, finishSharp, finishBlurred]
+        )
+            part.Dispose();
+    }
+
+    /// <summary>Leaves the blurred background bound to unit 1.</summary>
+    private void BlurBackground(RenderTarget picture, float amount)
+    {
+        int width = Math.Clamp(
+            BlurHeight * picture.Surface.Width / picture.Surface.Height,
+            1,
+            picture.Surface.Width
+        );
+        small.Resize(width, BlurHeight);
+        halfBlurred.Resize(width, BlurHeight);
+        Vector2 texel = Vector2.One / new Vector2(width, BlurHeight);
+
+        shrink.Use();
+        shrink.Set("stride", texel / 4);
+        Run(picture, small.Surface);
+        blur.Use();
+        blur.Set("stride", texel * Vector2.UnitX * amount);
+        Run(small, halfBlurred.Surface);
+        blur.Set("stride", texel * Vector2.UnitY * amount);
+        Run(halfBlurred, small.Surface);
+
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, small.ColorTexture);
+    }
+
+    private void Run(RenderTarget source, Surface target)
+    {
+        target.Bind(gl);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, source.ColorTexture);
+        triangle.Draw();
+    }
+}

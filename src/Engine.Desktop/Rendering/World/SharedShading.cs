@@ -1,0 +1,40 @@
+using Engine.Rendering.Drawing;
+
+namespace Engine.Desktop.Rendering.World;
+
+/// <summary>
+/// What the vertex shaders of the world have in common. Whatever can be is worked out per vertex, because in
+/// software every pixel is dear.
+/// </summary>
+internal static class SharedShading
+{
+    public const string Source = """
+        uniform mat4 viewProjection;
+        uniform vec3 eye;
+        uniform vec2 focus;
+
+        // Opaque pixels keep their share of the blurred background in alpha, where the target clamps it.
+        float backgroundShare(vec4 clip) { return (clip.w - focus.x) * focus.y; }
+
+        // A made-up reflection of a room that is bright above and has a few windows.
+        vec3 shine(vec3 color, vec3 normal, vec3 toEye, float gloss) {
+            vec3 ray = reflect(-toEye, normal);
+            float room = smoothstep(-0.7, 0.7, ray.y) + 0.3 * sin(ray.x * 4.0 + ray.z * 3.0);
+            return mix(color, color * (0.62 + 0.66 * room) + 0.12 * room * room, gloss);
+        }
+
+        """;
+
+    /// <summary>How far behind the depth in focus the blur begins, and over what distance it grows.</summary>
+    private const float SharpMargin = 0.45f;
+    private const float BlurRamp = 1.1f;
+
+    /// <summary>Makes the program current and gives it the view.</summary>
+    public static void Use(this ShaderProgram program, in WorldView view)
+    {
+        program.Use();
+        program.Set("viewProjection", view.ViewProjection);
+        program.Set("eye", view.Eye);
+        program.Set("focus", new Vector2(view.FocusDepth + SharpMargin, 1 / BlurRamp));
+    }
+}
