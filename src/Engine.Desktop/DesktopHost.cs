@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Threading;
 using Engine.Desktop.Audio;
 using Engine.Desktop.Inputs;
@@ -45,6 +46,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Returns, with the quit hooks run, when the game quits, the window is closed or the process is told to end.</summary>
     public void Play(GamePackage package)
     {
+        // SDL leaves these signals alone, because .NET has claimed them first.
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+
         FollowWindowSize();
         FrameLoop.Start(package);
 
@@ -72,6 +77,13 @@ public sealed class DesktopHost : IDisposable
         window.Dispose();
     }
 
+    /// <summary>Runs on another thread, so it goes through the window's event queue.</summary>
+    private static unsafe void QuitInOrder(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
+
     private void FollowWindowSize()
     {
         var (width, height) = window.PixelSize;
@@ -86,7 +98,6 @@ public sealed class DesktopHost : IDisposable
             input.Translate(e);
             switch (e.Type)
             {
-                // SIGINT and SIGTERM arrive as this event too.
                 case SDL_EVENT_QUIT:
                     Application.Quit();
                     break;
