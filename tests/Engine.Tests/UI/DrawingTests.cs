@@ -27,6 +27,46 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void AChangingLabelAndAResizingMaskedShapeAllocateNothingOnceWarm()
+    {
+        var (label, disc) = (new Text(), new Disc());
+        Show(
+            Box(
+                0,
+                0,
+                60,
+                60,
+                new RectMask(),
+                new HorizontalGroup(),
+                Node(disc, new HorizontalGroup(), Node(label))
+            )
+        );
+
+        long allocated = 0;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            allocated = -GC.GetAllocatedBytesForCurrentThread();
+            label.Content = frame % 2 == 0 ? "9" : "10";
+            CanvasSystem.Update();
+            allocated += GC.GetAllocatedBytesForCurrentThread();
+        }
+        Assert.Equal((0, 11), (allocated, disc.Builds));
+    }
+
+    [Fact]
+    public void ARectangleGetsARimOnlyWhileItIsTurned()
+    {
+        var box = Node(new Image());
+        Root.With(box);
+        foreach (var (degrees, hasRim) in new[] { (0, false), (20, true), (90, false) })
+        {
+            box.Transform.LocalEuler = new(0, 0, degrees);
+            Host.Step();
+            Assert.Equal(hasRim, Overlay.Vertices.Length > 4);
+        }
+    }
+
+    [Fact]
     public void AMeshIsBuiltOnceAFrameAndOnlyForItsOwnChanges()
     {
         var (disc, label, group) = (new Disc(), new Text(), new CanvasGroup());

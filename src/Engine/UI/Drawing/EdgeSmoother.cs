@@ -17,11 +17,12 @@ internal static class EdgeSmoother
     private static readonly List<Corner> Corners = [];
     private static readonly Dictionary<(int, int), Side> Sides = [];
 
-    public static void Apply(MeshBuilder mesh, float pixelsPerUnit)
+    /// <param name="isTurned">Whether the mesh is drawn at an angle, so that its upright edges are slanted too.</param>
+    public static void Apply(MeshBuilder mesh, float pixelsPerUnit, bool isTurned)
     {
         Weld(mesh, WeldDistance / pixelsPerUnit);
         FindSides(mesh);
-        if (!MarkOutline())
+        if (!MarkOutline() && !isTurned)
             return;
 
         float halfPixel = 0.5f / pixelsPerUnit;

@@ -32,7 +32,12 @@ public sealed class MeshBuilder
     public int AddVertex(Vector2 position, Color color, Vector2 uv = default) =>
         AddVertex(new MeshVertex(position, color, uv));
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
 
     /// <summary>Adds four corners as the triangles 0-1-2 and 2-3-0.</summary>
     public void AddQuad(ReadOnlySpan<MeshVertex> corners) => AddTriangles(corners[..4], [0, 1, 2, 2, 3, 0]);

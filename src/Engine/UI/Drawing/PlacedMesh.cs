@@ -98,7 +98,11 @@ public sealed class PlacedMesh
         }
 
         for (int i = 2; i < count; i++)
-            indices.AddRange([kept[0], kept[i - 1], kept[i]]);
+        {
+            indices.Add(kept[0]);
+            indices.Add(kept[i - 1]);
+            indices.Add(kept[i]);
+        }
     }
 
     private static DrawVertex Crossing(

@@ -18,6 +18,7 @@ internal sealed class GraphicCache(Graphic graphic)
     private bool isBuilt;
     private int atlasGeneration;
     private Rect builtRect;
+    private bool isTurned;
 
     private PaintSurface builtFor;
     private float lastScale;
@@ -42,6 +43,8 @@ internal sealed class GraphicCache(Graphic graphic)
             (builtFor, PixelScale, isBuilt) = (surface, surface.ScaleFactor, false);
 
         bool isSettled = !surface.IsScreen || FollowScale(placement);
+        if (isTurned != IsTurned(placement))
+            (isTurned, isBuilt) = (!isTurned, false);
         if (graphic.IsText && atlasGeneration != GlyphAtlas.Generation)
             isBuilt = false;
         if (surface.IsPixelPerfect && graphic.PixelAdjustedRect is var rect && rect != builtRect)
@@ -77,6 +80,8 @@ internal sealed class GraphicCache(Graphic graphic)
         return placed;
     }
 
+    private static bool IsTurned(in Matrix4x4 placement) => MathF.Abs(placement.M11 * placement.M12) > 1e-4f;
+
     private static bool IsSameScale(float a, float b) => MathF.Abs(a - b) <= 1e-4f * a;
 
     // Glyphs and edge rims are made for one scale. Making them anew at each step of a tween would flood the
@@ -103,7 +108,7 @@ internal sealed class GraphicCache(Graphic graphic)
         Mesh.Clear();
         graphic.Build(Mesh);
         if (!graphic.IsText && builtFor.IsScreen)
-            EdgeSmoother.Apply(Mesh, PixelScale);
+            EdgeSmoother.Apply(Mesh, PixelScale, isTurned);
 
         foreach (var component in graphic.SceneObject.ComponentList)
         {
