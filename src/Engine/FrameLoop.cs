@@ -1,4 +1,6 @@
+using Engine.Animation;
 using Engine.Audio;
+using Engine.Cameras;
 using Engine.Inputs;
 using Engine.Navigation;
 using Engine.Physics;
@@ -54,14 +56,16 @@ public static class FrameLoop
         Routine.ResumeAll();
         TweenPlayer.Advance();
 
-        // Animation.
+        // Root motion sets the pace of the agents, and looks are aimed from where they then stand.
+        Animator.AdvanceAll();
         Crowd.Step(Clock.Delta);
+        Animator.PoseAll();
 
         ComponentPasses.LateUpdate();
 
         AudioSource.AdvanceAll(seconds);
 
-        // Cameras.
+        CameraBrain.UpdateAll(Clock.Delta);
 
         ImmediateGui.DrawAll();
         CanvasSystem.Update();

@@ -1,6 +1,7 @@
 using Playtest.Chapters;
 using Playtest.Chapters.Binding;
 using Playtest.Chapters.Gallery;
+using Playtest.Chapters.People;
 
 namespace Playtest;
 
@@ -13,5 +14,7 @@ internal static class Itinerary
         new("gallery", GalleryChapter.Play),
         new("console", ConsoleChapter.Play),
         new("binding", BindingChapter.Play),
+        new("cast", CastChapter.Play),
+        new("room", RoomChapter.Play),
     ];
 }

@@ -6,6 +6,7 @@ try
     return args switch
     {
         ["tour", var folder, .. var options] => TourCommand.Run(folder, options),
+        ["bench"] => BenchCommand.Run(),
         _ => Usage(),
     };
 }
@@ -18,5 +19,6 @@ catch (DesktopUnavailableException failure)
 static int Usage()
 {
     Console.Error.WriteLine($"Usage: Playtest {TourCommand.Usage}");
+    Console.Error.WriteLine("       Playtest bench");
     return 2;
 }

@@ -66,6 +66,18 @@ public sealed class MeshPiece
     public MeshPiece Paint(Func<Vector3, Color> paint) =>
         Edit(vertex => vertex with { Color = paint(vertex.Position) });
 
+    /// <summary>Paints by texture coordinates, which on a sheet are its u and v.</summary>
+    public MeshPiece Paint(Func<float, float, Color> paint) =>
+        Edit(vertex => vertex with { Color = paint(vertex.Uv.X, vertex.Uv.Y) });
+
+    /// <summary>Replaces the normals, as of a patch that is to be lit like the form it lies on, and turns the triangles that way.</summary>
+    public MeshPiece Face(Func<Vector3, Vector3> normal)
+    {
+        Reshape(point => point with { Normal = normal(point.Position) });
+        patches.ForEach(patch => patch.WindToNormals());
+        return this;
+    }
+
     /// <summary>Replaces the texture coordinates.</summary>
     public MeshPiece Map(Func<Vertex, Vector2> map) => Edit(vertex => vertex with { Uv = map(vertex) });
 
@@ -111,6 +123,23 @@ public sealed class MeshPiece
                 ];
             patch.Morphs[name] = Array.ConvertAll(points, point => Warped(point, target));
         }
+        return this;
+    }
+
+    /// <summary>
+    /// Sets the blend shape of this name on a sheet: <paramref name="target"/> gives where each u and v
+    /// lies at full weight. This can open what is closed to a line at rest. Normals stay as they are.
+    /// </summary>
+    public MeshPiece Morph(string name, Func<float, float, Vector3> target)
+    {
+        foreach (Patch patch in patches)
+            patch.Morphs[name] =
+            [
+                .. patch.Vertices.ConvertAll(vertex => new SurfacePoint(
+                    target(vertex.Uv.X, vertex.Uv.Y),
+                    vertex.Normal
+                )),
+            ];
         return this;
     }
 

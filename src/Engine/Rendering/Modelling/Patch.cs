@@ -57,6 +57,19 @@ internal sealed class Patch
         }
     }
 
+    /// <summary>Reverses the winding when the triangles, taken together, face against their normals.</summary>
+    public void WindToNormals()
+    {
+        float agreement = 0;
+        for (int i = 0; i < Indices.Count; i += 3)
+            agreement += Vector3.Dot(
+                Facing(Indices[i], Indices[i + 1], Indices[i + 2]),
+                Vertices[Indices[i]].Normal
+            );
+        if (agreement < 0)
+            ReverseWinding();
+    }
+
     public void ReverseWinding()
     {
         for (int i = 0; i < Indices.Count; i += 3)

@@ -1,0 +1,78 @@
+namespace Engine.Cameras;
+
+/// <summary>
+/// A point of view that the <see cref="CameraBrain"/> can show. Without targets it is simply its
+/// transform; with them it stands at the one and aims at the other.
+/// </summary>
+public sealed class VirtualCamera : Component
+{
+    /// <summary>Vertical, in degrees.</summary>
+    [Stored]
+    public float fieldOfView = 50;
+
+    [Stored]
+    public Transform? follow;
+
+    /// <summary>From the follow target, in world space.</summary>
+    [Stored]
+    public Vector3 followOffset;
+
+    [Stored]
+    public Transform? lookAt;
+
+    /// <summary>From the look-at target, along that target's own axes.</summary>
+    [Stored]
+    public Vector3 lookAtOffset;
+
+    /// <summary>Roughly the seconds by which the camera trails its targets. Being enabled snaps it to them.</summary>
+    [Stored]
+    public float damping = 0.25f;
+
+    private static readonly List<VirtualCamera> Enabled = [];
+
+    private bool isInPlace;
+
+    static VirtualCamera() => ProcessState.OnReset(Enabled.Clear);
+
+    /// <summary>Of the active cameras, the one enabled last.</summary>
+    internal static VirtualCamera? Foremost => Enabled.Count > 0 ? Enabled[^1] : null;
+
+    internal CameraPose Pose => new(Transform.Position, Transform.Rotation, fieldOfView);
+
+    internal static void TrackTargets(float seconds)
+    {
+        foreach (var camera in Enabled)
+        {
+            camera.Track(seconds);
+        }
+    }
+
+    protected override void WhenEnabled()
+    {
+        isInPlace = false;
+        Enabled.Add(this);
+    }
+
+    protected override void WhenDisabled() => Enabled.Remove(this);
+
+    private void Track(float seconds)
+    {
+        var share = isInPlace && damping > 0 ? 1 - MathF.Exp(-seconds / damping) : 1;
+        isInPlace = true;
+        if (follow.IsAlive())
+        {
+            Transform.Position = Vector3.Lerp(Transform.Position, follow.Position + followOffset, share);
+        }
+
+        if (lookAt.IsAlive())
+        {
+            var direction = lookAt.Position + lookAt.Rotation * lookAtOffset - Transform.Position;
+            if (direction.LengthSquared() is > 1e-8f and < float.PositiveInfinity)
+            {
+                Transform.Rotation = CameraPose
+                    .Between(Pose, Pose with { Rotation = Quaternion.Looking(direction) }, share)
+                    .Rotation;
+            }
+        }
+    }
+}

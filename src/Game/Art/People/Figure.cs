@@ -1,0 +1,63 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Rendering.Modelling;
+
+namespace Game.Art.People;
+
+/// <summary>Builds a person: one skinned mesh, its bones, an animator and a living gaze.</summary>
+public static class Figure
+{
+    /// <summary>
+    /// The first child, at the middle of the face. It does not follow the head bone, so a camera that
+    /// aims at it holds still through a nod.
+    /// </summary>
+    public const string HeadAnchor = "HeadAnchor";
+
+    /// <summary>Returns a detached object, named after the archetype, that stands on its origin facing +z.</summary>
+    public static SceneObject Build(Persona persona)
+    {
+        var skeleton = new Skeleton(persona);
+        var figure = new SceneObject(persona.Archetype);
+        figure.AddChild(new SceneObject(HeadAnchor)).Transform.LocalPosition =
+            Skeleton.HeadCenter * skeleton.Scale;
+
+        var body = figure.AddChild(new SceneObject("Body"));
+        var skin = body.Add(
+            new SkinnedMeshRenderer
+            {
+                mesh = Model(persona, skeleton),
+                SharedMaterial = new Material { Name = "Person" },
+            }
+        );
+        skin.Bind(AddBones(body, skeleton));
+        body.Transform.LocalScale = new Vector3(skeleton.Scale);
+
+        return figure.With(
+            new Animator { controller = FigureController.For(persona, skeleton) },
+            new EyeAndHeadLook { face = skin },
+            new BlobShadow { radius = 0.4f + 0.08f * persona.Girth }
+        );
+    }
+
+    private static Mesh Model(Persona persona, Skeleton skeleton)
+    {
+        var model = new ModelBuilder();
+        new HeadModel(model, persona).Add();
+        new ClothesModel(model, persona, skeleton).Add();
+        new LimbModel(model, persona, skeleton).Add();
+        return model.Build(persona.Name);
+    }
+
+    private static Transform[] AddBones(SceneObject body, Skeleton skeleton)
+    {
+        var names = Enum.GetValues<HumanBone>();
+        var bones = new Transform[names.Length];
+        foreach (var name in names)
+        {
+            var parent = Skeleton.ParentOf(name) is { } above ? bones[(int)above].SceneObject : body;
+            bones[(int)name] = parent.AddChild(new SceneObject(name.ToString())).Transform;
+            bones[(int)name].Position = skeleton.PositionOf(name);
+        }
+        return bones;
+    }
+}

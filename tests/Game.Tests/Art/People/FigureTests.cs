@@ -1,0 +1,118 @@
+using System.Linq;
+using Engine.Animation;
+using Engine.Rendering;
+using Game.Art.People;
+
+namespace Game.Tests.Art.People;
+
+public sealed class FigureTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public static TheoryData<string> Archetypes => [.. Cast.All.Select(persona => persona.Archetype)];
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Archetypes))]
+    public void A_figure_has_every_shape_of_every_expression_and_a_sound_mesh_through_every_gesture(
+        string archetype
+    )
+    {
+        var animator = Add(Cast.All.Single(persona => persona.Archetype == archetype));
+        var skin = animator.GetAllInChildren<SkinnedMeshRenderer>().Single();
+        var shapes = FaceExpression
+            .All.SelectMany(expression => expression.Shapes)
+            .Select(part => part.Shape)
+            .Append("Blink_Left")
+            .Append("Blink_Right");
+        Assert.All(shapes, shape => Assert.True(skin.BlendShapeIndex(shape) >= 0, shape));
+
+        foreach (var gesture in Enum.GetNames<Gesture>())
+        {
+            animator.Parameters.SetTrigger(gesture);
+            host.Run(0.1f);
+            Assert.Equal(gesture, animator.NextState?.Name);
+            host.Run(0.7f);
+            Assert.DoesNotContain(
+                skin.Pose().ToArray(),
+                vertex => !(vertex.Position + vertex.Normal).IsNumber || vertex.Position.Length() > 2.3f
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(0.6f)]
+    public void A_foot_that_is_flat_on_the_ground_does_not_slide(float speed)
+    {
+        var animator = Add(Cast.Desmond);
+        var foot = Bone(animator, HumanBone.LeftFoot);
+        animator.Parameters.SetFloat(FigureController.Speed, speed);
+        host.Run(1);
+
+        List<float> slides = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var before = foot.Position;
+            host.Step();
+            if (MathF.Abs(foot.Forward.Y) < 0.01f && foot.Position.Y < 0.09f)
+                slides.Add(Vector3.Distance(before.Flat, foot.Position.Flat) / TestHost.FrameSeconds);
+        }
+
+        Assert.True(animator.Transform.Position.Z > 1.5f);
+        Assert.InRange(slides.Count, 15, 80);
+        Assert.InRange(slides.Average(), 0, 0.08f);
+    }
+
+    [Fact]
+    public void Goals_turn_the_head_and_pin_a_hand_without_adding_up_over_frames()
+    {
+        var animator = Add(Cast.Mei);
+        animator.Require<EyeAndHeadLook>().IsEnabled = false;
+        animator.Transform.Euler = new Vector3(0, 90, 0);
+        var hand = new Vector3(0.25f, 1.1f, -0.2f);
+        animator.SceneObject.Add(new Goals(hand));
+        host.Run(2);
+
+        Assert.Equal(90 + 45 * 0.5f, Bone(animator, HumanBone.Head).Euler.Y, 3f);
+        Assert.InRange(Vector3.Distance(hand, Bone(animator, HumanBone.RightHand).Position), 0, 0.002f);
+    }
+
+    [Fact]
+    public void A_clone_watches_the_player_and_blinks_on_top_of_other_weights_without_allocating()
+    {
+        var camera = host.Add(new SceneObject("Camera") { Tag = Camera.MainTag }.With(new Camera()));
+        camera.Transform.Position = new Vector3(2, 1.5f, 3);
+        var clone = Add(Cast.Finn).SceneObject.Clone();
+        var skin = clone.GetAllInChildren<SkinnedMeshRenderer>().Single();
+        var lid = skin.BlendShapeIndex(FaceShapes.BlinkLeft);
+        skin.SetBlendShapeWeight(lid, 5);
+        clone.Require<EyeAndHeadLook>().LookAtPlayer();
+
+        host.RunUntil(() => skin.GetBlendShapeWeight(lid) > 100);
+        host.Run(1);
+
+        Assert.Equal(5, skin.GetBlendShapeWeight(lid), 0.01f);
+        var eye = Bone(clone.Require<Animator>(), HumanBone.LeftEye);
+        Assert.InRange(Vector3.Angle(eye.Forward, camera.Transform.Position - eye.Position), 0, 4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(5);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private Animator Add(Persona persona) => host.Add(Figure.Build(persona)).Require<Animator>();
+
+    private static Transform Bone(Animator animator, HumanBone bone) =>
+        Assert.IsType<Transform>(animator.GetBone(bone));
+
+    private sealed class Goals(Vector3 hand) : Component, IPoseGoalSetter
+    {
+        public void SetGoals(PoseGoals goals)
+        {
+            goals.LookAtPosition = new Vector3(10, 1.4f, -10);
+            goals.LookAtWeights = new LookAtWeights(0.5f, Body: 0.2f);
+            (goals.RightHand.Position, goals.RightHand.PositionWeight) = (hand, 1);
+        }
+    }
+}
