@@ -33,6 +33,10 @@ internal sealed unsafe class InputTranslator
             case SDL_EVENT_TEXT_INPUT when e.text.GetText() is { Length: > 0 } text:
                 InputQueue.Text(text);
                 break;
+            // A locked pointer being put back is not the user's movement.
+            case SDL_EVENT_MOUSE_MOTION
+                when SystemPointer.IsLocked && new Vector2(e.motion.x, e.motion.y) == window.Centre:
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 InputQueue.MouseMove(
                     ToScreen(e.motion.x, e.motion.y),

@@ -12,19 +12,42 @@ internal sealed unsafe class PointerAppearance(GameWindow window) : IDisposable
     private SDL_Cursor* cursor;
     private (Texture2D? Image, int Version, Vector2 Hotspot) shown;
     private bool isLocked;
-    private bool isVisible = true;
 
     public void Update()
     {
-        if (isLocked != SystemPointer.IsLocked)
-            SDL_SetWindowRelativeMouseMode(window.Handle, isLocked = SystemPointer.IsLocked);
+        UpdateLock();
+        var shouldShow = SystemPointer.IsVisible && !isLocked;
+        if (shouldShow != SDL_CursorVisible())
+            _ = shouldShow ? SDL_ShowCursor() : SDL_HideCursor();
+        UpdateImage();
+    }
 
-        if (isVisible != SystemPointer.IsVisible)
+    public void Dispose() => SDL_DestroyCursor(cursor);
+
+    private void UpdateLock()
+    {
+        if (isLocked != SystemPointer.IsLocked)
         {
-            isVisible = SystemPointer.IsVisible;
-            _ = isVisible ? SDL_ShowCursor() : SDL_HideCursor();
+            isLocked = SystemPointer.IsLocked;
+            SDL_SetWindowRelativeMouseMode(window.Handle, isLocked);
+            SDL_SetWindowMouseGrab(window.Handle, isLocked);
         }
 
+        // Where the system cannot report bare movement, the pointer is kept away from the window's edges.
+        if (
+            !isLocked
+            || SDL_GetWindowRelativeMouseMode(window.Handle)
+            || SDL_GetKeyboardFocus() != window.Handle
+        )
+            return;
+        Vector2 position;
+        SDL_GetMouseState(&position.X, &position.Y);
+        if (position != window.Centre)
+            SDL_WarpMouseInWindow(window.Handle, window.Centre.X, window.Centre.Y);
+    }
+
+    private void UpdateImage()
+    {
         var image = SystemPointer.Image is Texture2D { IsDestroyed: false } alive ? alive : null;
         var wanted = (image, image?.Version ?? 0, SystemPointer.Hotspot);
         if (shown == wanted)
@@ -36,8 +59,6 @@ internal sealed unsafe class PointerAppearance(GameWindow window) : IDisposable
         SDL_SetCursor(cursor == null ? SDL_GetDefaultCursor() : cursor);
         SDL_DestroyCursor(previous);
     }
-
-    public void Dispose() => SDL_DestroyCursor(cursor);
 
     private static SDL_Cursor* CreateCursor(Texture2D image, Vector2 hotspot)
     {

@@ -34,7 +34,8 @@ internal sealed class UiRenderer(GraphicsDevice device) : IDisposable
         void main() {
             result = vec4(color.rgb * color.a, color.a);
         #ifdef TEXTURED
-            result *= texture(picture, uv);
+            // Leaning towards the larger mipmap keeps icons crisp.
+            result *= texture(picture, uv, -0.5);
         #endif
         #ifdef MASKED
             result *= texelFetch(coverage, ivec2(gl_FragCoord.xy), 0).a;
@@ -64,7 +65,7 @@ internal sealed class UiRenderer(GraphicsDevice device) : IDisposable
         {
             if (batch.Kind == BatchKind.PushMask)
                 DrawMask(list, batch, target);
-            else if (batch.Kind == BatchKind.Draw)
+            else
                 DrawBatch(batch, target);
         }
 

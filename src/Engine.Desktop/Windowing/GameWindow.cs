@@ -66,13 +66,25 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>In whole points from the top left, as the system places the pointer.</summary>
+    internal Vector2 Centre
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width / 2, height / 2);
+        }
+    }
+
     /// <summary>Opens a resizable window of that size in points, or smaller where the display is.</summary>
     /// <exception cref="DesktopUnavailableException">There is no display or no OpenGL 3.3.</exception>
     public static GameWindow Open(string title, int width, int height)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!StartVideo())
             throw Unavailable($"{title} needs a display and found none");
 
         var size = FitToDisplay(new Vector2(width, height));
@@ -93,7 +105,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // A tool is ended by a signal at once; only the game turns one into an orderly quit.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!StartVideo())
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -114,6 +126,24 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    private static bool StartVideo()
+    {
+        // Where Wayland cannot be running, its library answers the mere attempt with complaints on the console.
+        if (
+            OperatingSystem.IsLinux()
+            && (
+                Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")
+                ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")
+            )
+                is null
+        )
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        // With this X11 extension a quick click arrives twice under window managers that grab the buttons, and a
+        // check box goes on and off again. Without it, X11 reports a finger as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     private static Vector2 FitToDisplay(Vector2 size)

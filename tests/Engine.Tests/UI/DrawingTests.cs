@@ -173,13 +173,26 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
-    public void AShapeMaskBracketsItsChildren()
+    public void AShapeMaskHoldsOnlyItsChildren()
     {
         Show(Node(new Disc(), new ShapeMask { ShowsGraphic = false }, Node(new Image())), Node(new Image()));
         Assert.Equal(
-            [(BatchKind.PushMask, 0), (BatchKind.Draw, 1), (BatchKind.PopMask, 1), (BatchKind.Draw, 0)],
+            [(BatchKind.PushMask, 0), (BatchKind.Draw, 1), (BatchKind.Draw, 0)],
             Overlay.Batches.ToArray().Select(batch => (batch.Kind, batch.MaskDepth))
         );
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(20, true)]
+    [InlineData(90, false)]
+    public void ARectangleGetsAFadingRimOnlyWhileItIsSlanted(float turn, bool hasRim)
+    {
+        var box = Box(300, 300, 100, 100, new Image());
+        Show(box);
+        box.Transform.LocalEuler = new(0, 0, turn);
+        Host.Step();
+        Assert.Equal(hasRim, Overlay.Vertices.ToArray().Any(vertex => vertex.Color.A == 0));
     }
 
     [Fact]

@@ -92,9 +92,7 @@ internal sealed class CanvasPainter(Canvas canvas)
         items.Add((shape, BatchKind.PushMask, maskDepth));
         int first = items.Count;
         VisitChildren(parent, placement, groups, maskDepth + 1);
-        if (items.Count > first && !shape.Indices.IsEmpty)
-            items.Add((shape, BatchKind.PopMask, maskDepth + 1));
-        else
+        if (items.Count == first || shape.Indices.IsEmpty)
             CollectionsMarshal.SetCount(items, first - 1);
     }
 

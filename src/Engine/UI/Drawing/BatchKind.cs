@@ -1,14 +1,11 @@
 namespace Engine.UI;
 
-/// <summary>What a batch is for. Masks nest, and each pushed one is popped with the same triangles.</summary>
+/// <summary>What a batch does, within the masks around it.</summary>
 public enum BatchKind
 {
-    /// <summary>Blends vertex colour times texture over the picture, within the masks in force.</summary>
+    /// <summary>Blends vertex colour times texture over the picture.</summary>
     Draw,
 
-    /// <summary>Draws nothing; its alpha is the coverage of a further mask.</summary>
+    /// <summary>Draws nothing; its alpha becomes the mask of the following batches that lie one level deeper.</summary>
     PushMask,
-
-    /// <summary>Draws nothing, and ends the innermost mask.</summary>
-    PopMask,
 }

@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>One draw call: a run of a draw list's indices, as triangles without back-face culling.</summary>
 /// <param name="Texture">Null when vertex colours are all there is to draw.</param>
-/// <param name="MaskDepth">The number of masks in force when the batch begins.</param>
+/// <param name="MaskDepth">How many shape masks lie around the batch.</param>
 public readonly record struct DrawBatch(
     Texture? Texture,
     int FirstIndex,

@@ -12,6 +12,10 @@ public sealed class DrawList
 {
     private const int BatchesSearched = 16;
 
+    // Sampling a texture makes a pixel nearly three times as dear in software, so above this many pixels a
+    // plain shape is worth a draw call of its own.
+    private const float LargeArea = 160 * 160;
+
     private readonly List<DrawVertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<DrawBatch> batches = [];
@@ -42,6 +46,7 @@ public sealed class DrawList
 
         var batch = FindBatch(mesh, kind, maskDepth) ?? OpenNew(mesh, kind, maskDepth);
         batch.Texture ??= mesh.Texture;
+        batch.StaysPlain |= IsLargeAndPlain(mesh);
         batch.Min = Vector2.Min(batch.Min, mesh.Min);
         batch.Max = Vector2.Max(batch.Max, mesh.Max);
 
@@ -66,8 +71,17 @@ public sealed class DrawList
     }
 
     // Plain shapes point at the glyph atlas's white corner, so they can share a batch with text.
-    private static bool CanShare(Texture? a, Texture? b) =>
-        a == b || ((a is null || b is null) && GlyphAtlas.Owns(a ?? b));
+    private static bool CanShare(OpenBatch batch, PlacedMesh mesh) =>
+        (batch.Texture, mesh.Texture) switch
+        {
+            var (a, b) when a == b => true,
+            (null, var texture) => !batch.StaysPlain && GlyphAtlas.Owns(texture),
+            (var texture, null) => !IsLargeAndPlain(mesh) && GlyphAtlas.Owns(texture),
+            _ => false,
+        };
+
+    private static bool IsLargeAndPlain(PlacedMesh mesh) =>
+        mesh.Texture is null && (mesh.Max.X - mesh.Min.X) * (mesh.Max.Y - mesh.Min.Y) > LargeArea;
 
     private OpenBatch? FindBatch(PlacedMesh mesh, BatchKind kind, int maskDepth)
     {
@@ -79,7 +93,7 @@ public sealed class DrawList
             var batch = open[i];
             if (batch.Kind != BatchKind.Draw)
                 return null;
-            if (batch.MaskDepth == maskDepth && CanShare(batch.Texture, mesh.Texture))
+            if (batch.MaskDepth == maskDepth && CanShare(batch, mesh))
                 return batch;
             if (batch.Overlaps(mesh))
                 return null;
@@ -94,6 +108,7 @@ public sealed class DrawList
 
         var batch = open[openCount++];
         batch.Indices.Clear();
+        batch.StaysPlain = false;
         (batch.Texture, batch.Kind, batch.MaskDepth) = (mesh.Texture, kind, maskDepth);
         (batch.Min, batch.Max) = (mesh.Min, mesh.Max);
         return batch;
@@ -103,6 +118,7 @@ public sealed class DrawList
     {
         public readonly List<int> Indices = [];
         public Texture? Texture;
+        public bool StaysPlain;
         public BatchKind Kind;
         public int MaskDepth;
         public Vector2 Min;

@@ -65,7 +65,7 @@ internal static class ControlsCard
 
     private static SceneObject Toggle(GalleryKit kit, string caption, bool isOn, ToggleGroup? group = null)
     {
-        var box = kit.Rounded(Sand);
+        var box = group is null ? new Image { Sprite = kit.Square, Color = Sand } : kit.Rounded(Sand);
         var mark = group is null
             ? Icon("M5 13l4.5 4.5L19 8", Teal)
             : new Image { Sprite = kit.Disc, Color = Teal };
@@ -81,10 +81,10 @@ internal static class ControlsCard
             },
             Pinned(
                 Anchor.MiddleLeft,
-                new Vector2(group is null ? 32 : 26),
+                new Vector2(26),
                 default,
                 box,
-                Filling(new Insets(6), mark)
+                Filling(new Insets(group is null ? 3 : 6), mark)
             ),
             Filling(new Insets(40, 0, 0, 0), Label(caption))
         );
@@ -137,6 +137,18 @@ internal static class ControlsCard
             new ShapeMask(),
             list,
             content
+        );
+        template.AddChild(
+            Filling(
+                default,
+                new Image
+                {
+                    Sprite = kit.Ring,
+                    Mode = ImageMode.Sliced,
+                    Color = Plum,
+                    TakesHits = false,
+                }
+            )
         );
         template.IsActive = false;
         return Node(

@@ -25,6 +25,7 @@ internal static class GalleryChapter
         tour.Capture("typed-scrolled-hovered");
 
         host.Click("Flat white");
+        host.WaitToSee("Espresso", seconds: 1);
         host.Press(Key.DownArrow);
         host.Run(0.2f);
         tour.Capture("dropdown-open");

@@ -25,6 +25,9 @@ internal sealed class GalleryKit
             border: 12.5f
         );
 
+    public Sprite Square { get; } =
+        Paint(26, 26, canvas => canvas.DrawRoundRect(0, 0, 26, 26, 6, 6, TexturePainter.Brush(Color.White)));
+
     public Sprite Ring { get; } =
         Paint(
             26,
@@ -89,7 +92,12 @@ internal sealed class GalleryKit
         Node(
                 $"{title} card",
                 Rounded(Cream),
-                new LayoutElement { PreferredWidth = 392, PreferredHeight = 672 },
+                new LayoutElement
+                {
+                    PreferredWidth = 392,
+                    PreferredHeight = 672,
+                    FlexibleHeight = 0,
+                },
                 new VerticalGroup
                 {
                     Padding = new Insets(24),

@@ -83,7 +83,7 @@ internal static class TextCard
                     Content = "Spaced capitals",
                     Color = Terracotta,
                     Styles = FontStyles.UpperCase | FontStyles.Bold,
-                    CharacterSpacing = 3,
+                    CharacterSpacing = 15,
                 }
             ),
             alignments,

@@ -1,0 +1,91 @@
+using System.Linq;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.Windowing;
+using Engine.Imaging;
+using Engine.UI;
+
+namespace Engine.Desktop.Tests.Rendering;
+
+public sealed class UiRenderingTests : IDisposable
+{
+    private const int Side = 64;
+
+    private readonly GameWindow window = GameWindow.OpenHidden("This test", Side, Side);
+    private readonly TestHost host = new();
+    private readonly FrameRenderer renderer;
+    private readonly SceneObject screen;
+
+    public UiRenderingTests()
+    {
+        renderer = new FrameRenderer(window.Device);
+        Display.Resize(Side, Side);
+        screen = host.Add(Filling(new Canvas()));
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+        host.Dispose();
+    }
+
+    [OpenGlFact]
+    public void ATextureIsDrawnUprightAndBlendedAndFollowsItsChanges()
+    {
+        var texture = new Texture2D(2, 2) { Filter = TextureFilter.Nearest };
+        texture.SetColors([Color.Red, Color.Clear, Color.Green.WithAlpha(0.5f), Color.Clear]);
+        screen.With(new Image { Color = Color.Blue }, Filling(new RawImage { Texture = texture }));
+
+        var picture = Capture();
+        AssertNear(Color.Red, picture.GetPixel(8, 8));
+        AssertNear(new Color(0, 0.5f, 0.5f), picture.GetPixel(8, 56));
+        AssertNear(Color.Blue, picture.GetPixel(56, 56));
+
+        texture.SetPixel(1, 1, Color.White);
+        AssertNear(Color.White, Capture().GetPixel(56, 56));
+        AssertNear(Color.Red, Capture().GetPixel(8, 8));
+
+        texture.Reallocate(3, 5);
+        AssertNear(Color.Blue, Capture().GetPixel(8, 8));
+    }
+
+    [OpenGlFact]
+    public void NestedShapeMasksShowWhatBothRevealWithASmoothEdge()
+    {
+        var disc = new Sprite(
+            TexturePainter.Paint(
+                Side,
+                Side,
+                canvas => canvas.DrawCircle(32, 32, 32, TexturePainter.Brush(Color.White))
+            )
+        );
+        SceneObject Masked(SceneObject content) =>
+            Filling(new Image { Sprite = disc }, new ShapeMask { ShowsGraphic = false }, content);
+        var inner = Masked(Filling(new Image { Color = Color.Red }));
+        inner.Require<LayoutRect>().AnchoredPosition = new Vector2(32, 0);
+        screen.With(Masked(inner), Filling(new Image { Color = Color.Blue.WithAlpha(0.5f) }));
+
+        var pixels = Capture().GetColors();
+
+        // Two discs that pass through each other's centres share this much.
+        var lensArea = 32 * 32 * (2 * Math.PI / 3 - Math.Sqrt(3) / 2);
+        Assert.Equal(lensArea, pixels.Sum(pixel => pixel.R * 2), 20.0);
+        Assert.Contains(pixels, pixel => pixel.R is > 0.15f and < 0.35f);
+        Assert.All(pixels, pixel => Assert.Equal(0.5, pixel.B, 0.01));
+    }
+
+    private static SceneObject Filling(params ReadOnlySpan<SceneElement?> elements) =>
+        new SceneObject("Filling", new LayoutRect().Stretch()).With(elements);
+
+    private static void AssertNear(Color expected, Color actual) =>
+        Assert.True(
+            Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.01f,
+            $"Expected {expected}, drew {actual}."
+        );
+
+    private Texture2D Capture()
+    {
+        host.Step();
+        return renderer.Capture();
+    }
+}
