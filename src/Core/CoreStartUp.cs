@@ -11,6 +11,7 @@ public static class CoreStartUp
     [
         PromiseExtensions.AutoListenToUnhandledExceptions,
         Settings.LoadAll,
+        Localizer.AutoInit,
         AutoInitializer.Register,
         Execute.EnsureExists,
         Console.AddToEveryScene,

@@ -1,5 +1,6 @@
 using System.IO;
 using Core;
+using Core.Scoring;
 using Engine.Resources;
 using Engine.Serialization;
 
@@ -14,6 +15,15 @@ public static class GameResources
 
         AddSettings(new ProjectSettings());
         AddSettings(new DeveloperSettings());
+        AddSettings(ResourceConsumers.Of(CourseConsumers.Types));
+        AddSettings(
+            new ScoreColors
+            {
+                positive = Color.FromRgb(0x2F8F83),
+                neutral = Color.FromRgb(0xF2B84B),
+                negative = Color.FromRgb(0xC8443A),
+            }
+        );
     }
 
     /// <summary>Registers a settings object. A file in Config/ named after its type holds what a deployment may change.</summary>

@@ -26,7 +26,7 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
     private bool shouldFocusInputField;
 
     // Not in the creation hook: other components may register their commands before that has run.
-    public Console() => commands = [new ConsoleCommand("help", Help)];
+    public Console() => commands = [new ConsoleCommand("help", Help), new ScoreCommand()];
 
     public IEngineEvent<string> OnOutput => onOutput;
 

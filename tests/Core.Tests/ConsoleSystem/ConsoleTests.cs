@@ -33,7 +33,10 @@ public sealed class ConsoleTests : IDisposable
         host.Press(Key.Return);
         Enter("help");
         Enter("unknown");
-        Assert.Equal(["help", "executed: help"], [output[0], output[^1]]);
+        Assert.Equal(
+            ["help", "score:scoreDefinitionId", "executed: help"],
+            [output[0], output[1], output[^1]]
+        );
 
         Key[] keys = [Key.UpArrow, Key.UpArrow, Key.UpArrow, Key.DownArrow, Key.DownArrow];
         var shown = Array.ConvertAll(

@@ -1,0 +1,8 @@
+namespace Game;
+
+/// <summary>The types that are handed the course's files. Each names its file and moment on its handler.</summary>
+internal static class CourseConsumers
+{
+    public static IReadOnlyList<Type> Types { get; } =
+    [typeof(Core.Texts), typeof(Core.Scoring.ScoringDefinition)];
+}
