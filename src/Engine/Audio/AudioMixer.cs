@@ -18,6 +18,8 @@ public sealed class AudioMixer : IDisposable
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
+    static AudioMixer() => ProcessState.OnReset(() => Current = null);
+
     private AudioMixer() { }
 
     internal static AudioMixer? Current { get; private set; }

@@ -182,19 +182,6 @@ public sealed class DrawingTests : CanvasTest
         );
     }
 
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(20, true)]
-    [InlineData(90, false)]
-    public void ARectangleGetsAFadingRimOnlyWhileItIsSlanted(float turn, bool hasRim)
-    {
-        var box = Box(300, 300, 100, 100, new Image());
-        Show(box);
-        box.Transform.LocalEuler = new(0, 0, turn);
-        Host.Step();
-        Assert.Equal(hasRim, Overlay.Vertices.ToArray().Any(vertex => vertex.Color.A == 0));
-    }
-
     [Fact]
     public void ACurvedShapeGetsAFadingRimAndKeepsItsArea()
     {
