@@ -7,7 +7,7 @@ namespace Engine.Animation;
 internal sealed class HumanBody(Transform root, PoseMixer mixer)
 {
     private const float MaxPitch = 45;
-    private static readonly Vector2 EyeRange = new(26, 16);
+    private static readonly Vector2 EyeRange = new(23, 15);
 
     private readonly Transform?[] bones = Array.ConvertAll(Enum.GetNames<HumanBone>(), mixer.Claim);
 
@@ -80,11 +80,8 @@ internal sealed class HumanBody(Transform root, PoseMixer mixer)
     {
         if (this[bone] is { } eye)
         {
-            var look = Vector2.Clamp(
-                AnglesOf(Quaternion.Conjugate(head.Rotation) * (point - eye.Position)),
-                -EyeRange,
-                EyeRange
-            );
+            var look =
+                (AnglesOf(head.DirectionToLocal(point - eye.Position)) / EyeRange).ClampLength(1) * EyeRange;
             eye.Rotation = Quaternion.Lerp(eye.Rotation, head.Rotation * RotationOf(look), weight);
         }
     }

@@ -23,13 +23,24 @@ internal static class CastChapter
             Show(figure, FaceExpression.Idle);
         }
 
-        Studio.View(new(0, 1.5f, 7.5f), new(0, 0.95f, 0), fieldOfView: 30);
+        ViewRow();
         Capture(tour, host, "row", figures);
         foreach (var (figure, persona) in figures.Zip(Cast.All))
         {
             ViewFace(figure);
             Capture(tour, host, persona.Name.ToLowerInvariant(), figures);
         }
+
+        foreach (var (figure, emotion) in figures.Zip(FaceExpression.Emotions))
+        {
+            Show(figure, emotion);
+            ViewFace(figure);
+            Capture(tour, host, $"{emotion.Name.ToLowerInvariant()}-close", figures);
+        }
+
+        ViewFace(figures[2]);
+        host.RunUntil(() => LidOf(figures[2]) > 99);
+        tour.Save("blink");
 
         ShowExpressions(tour, host, figures);
         ShowMotion(tour, host, figures);
@@ -52,6 +63,9 @@ internal static class CastChapter
         figure.Require<EyeAndHeadLook>().face
         ?? throw new InvalidOperationException($"{figure.Name} has no face.");
 
+    private static float LidOf(SceneObject figure) =>
+        FaceOf(figure).GetBlendShapeWeight(FaceOf(figure).BlendShapeIndex(FaceShapes.BlinkLeft));
+
     private static void ShowExpressions(Tour tour, TestHost host, List<SceneObject> figures)
     {
         foreach (
@@ -62,8 +76,7 @@ internal static class CastChapter
         )
         {
             figures.ForEach(figure => Show(figure, expression));
-            var middle = figures[index % 3 * 3 + 1].Transform.Position + Vector3.Up * 1.5f;
-            Studio.View(middle + Vector3.Forward * 3, middle, fieldOfView: 21);
+            ViewTrio(figures, index % 3, height: 1.5f, fieldOfView: 21);
             Capture(tour, host, expression.Name.Replace(' ', '-').ToLowerInvariant(), figures);
         }
         figures.ForEach(figure => Show(figure, FaceExpression.Idle));
@@ -71,12 +84,17 @@ internal static class CastChapter
 
     private static void ShowMotion(Tour tour, TestHost host, List<SceneObject> figures)
     {
-        Studio.View(new(0, 1.5f, 7.5f), new(0, 0.95f, 0), fieldOfView: 30);
         var gestures = Enum.GetValues<Gesture>().Where(gesture => gesture != Gesture.Nod);
-        foreach (var (figure, gesture) in figures.Zip(gestures))
-            figure.Require<Animator>().Parameters.SetTrigger(gesture.ToString());
-        host.Run(0.9f);
-        tour.Capture("gestures");
+        foreach (var (trio, actors) in figures.Zip(gestures).Chunk(3).Index())
+        {
+            ViewTrio(figures, trio, height: 1.3f, fieldOfView: 26);
+            foreach (var (figure, gesture) in actors)
+                figure.Require<Animator>().Parameters.SetTrigger(gesture.ToString());
+            host.Run(0.9f);
+            tour.Capture("gestures");
+        }
+
+        ViewRow();
         host.Run(3);
 
         foreach (var figure in figures)
@@ -95,6 +113,14 @@ internal static class CastChapter
         tour.Capture("backs");
     }
 
+    private static void ViewRow() => Studio.View(new(0, 1.5f, 7.5f), new(0, 0.95f, 0), fieldOfView: 30);
+
+    private static void ViewTrio(List<SceneObject> figures, int trio, float height, float fieldOfView)
+    {
+        var middle = figures[trio * 3 + 1].Transform.Position + Vector3.Up * height;
+        Studio.View(middle + Vector3.Forward * 3, middle, fieldOfView);
+    }
+
     private static void ViewFace(SceneObject figure)
     {
         var head = figure.Transform.Children[0].Position;
@@ -105,11 +131,7 @@ internal static class CastChapter
     private static void Capture(Tour tour, TestHost host, string name, List<SceneObject> figures)
     {
         host.Run(0.8f);
-        host.RunUntil(() =>
-            figures
-                .Select(FaceOf)
-                .All(face => face.GetBlendShapeWeight(face.BlendShapeIndex(FaceShapes.BlinkLeft)) < 1)
-        );
+        host.RunUntil(() => figures.All(figure => LidOf(figure) < 1));
         tour.Save(name);
     }
 }

@@ -11,8 +11,8 @@ internal static class Studio
     public static SceneObject Build() =>
         new SceneObject("Studio").With(
             new Ambience(),
-            Block(new(0, -0.1f, 0), new(14, 0.2f, 14), Color.FromRgb(0xD9A873)),
-            Block(new(0, 2.5f, -7), new(14, 5, 0.2f), Color.FromRgb(0xEADBC4)),
+            Block(new(0, -0.1f, 0), new(22, 0.2f, 14), Color.FromRgb(0xD9A873)),
+            Block(new(0, 2.4f, -6.8f), new(22, 5, 0.2f), Color.FromRgb(0xEADBC4)),
             Sun(),
             new SceneObject("Camera") { Tag = Camera.MainTag }.With(
                 new Camera { background = Color.FromRgb(0xEADBC4) },

@@ -13,11 +13,11 @@ internal sealed class EyeModel(ModelBuilder model, Persona persona, HeadModel he
     public static readonly Vector2 Center = new(0.057f, -0.008f);
 
     private const int Sides = 16;
-    private const float IrisLift = 0.0036f;
-    private const float LidLift = 0.007f;
+    private const float IrisLift = 0.0046f;
+    private const float LidLift = 0.008f;
 
-    /// <summary>The share of the eye bone's turn that takes the iris to the corner of the eye and no further.</summary>
-    private const float IrisTravel = 0.27f;
+    /// <summary>The share of the eye bone's turn that takes the iris to the corner of the eye. More would sink it into the white.</summary>
+    private const float IrisTravel = 0.22f;
 
     private static readonly Vector2 Radii = new(0.028f, 0.027f);
     private static readonly Color Ink = Color.FromRgb(0x24161A);
@@ -37,7 +37,7 @@ internal sealed class EyeModel(ModelBuilder model, Persona persona, HeadModel he
                         12,
                         2,
                         (u, v) =>
-                            Skull.Front(Center + Round(u) * Radii * new Vector2(1.15f, 1.28f) * v, 0.0008f)
+                            Skull.Front(Center + Round(u) * Radii * new Vector2(1.15f, 1.28f) * v, 0.0006f)
                     )
                     .Paint(point =>
                         Color.Lerp(

@@ -41,7 +41,7 @@ internal sealed class HeadModel(ModelBuilder model, Persona persona)
             })
             .Move(Skeleton.HeadCenter);
 
-    /// <summary>The skin at a point of the head: warmer on the cheeks, darker under the jaw.</summary>
+    /// <summary>The skin at a point of the head: warmer on the cheeks, darker round the eyes and under the jaw.</summary>
     public Color Complexion(Vector3 point)
     {
         var cheek = Bump(
@@ -49,7 +49,11 @@ internal sealed class HeadModel(ModelBuilder model, Persona persona)
             0.034f
         );
         var flushed = Color.Lerp(persona.Skin, Flush, cheek * (persona.IsFemale ? 0.85f : 0.55f));
-        return flushed.Toned(1 - 0.12f * Ramp(-0.135f, -HalfHeight, point.Y));
+        var socket = Bump(
+            Vector3.Distance(point with { X = MathF.Abs(point.X) }, new Vector3(0.048f, 0.008f, 0.13f)),
+            0.032f
+        );
+        return flushed.Toned(1 - 0.07f * socket - 0.12f * Ramp(-0.135f, -HalfHeight, point.Y));
     }
 
     private Color Flush => persona.Skin * new Color(1.02f, 0.76f, 0.78f);
@@ -110,15 +114,13 @@ internal sealed class HeadModel(ModelBuilder model, Persona persona)
     {
         var place = Skull.Around(93, -0.025f, 0.006f);
         model
-            .Group(() =>
-            {
-                model
-                    .Ball(default, new(0.024f, 0.032f, 0.012f), 8, 5)
-                    .Paint(Color.Lerp(persona.Skin, Flush, 0.3f));
-                model
-                    .Ball(new(0.004f, 0, 0.007f), new(0.013f, 0.019f, 0.006f), 6, 4)
-                    .Paint(Flush.Toned(0.85f));
-            })
+            .Lathe(
+                Contour.Of((0, -0.012f), (0.021f, -0.007f), (0.025f, 0.002f), (0.019f, 0.009f), (0, 0.004f)),
+                10
+            )
+            .Paint((_, v) => Color.Lerp(persona.Skin, Flush.Toned(0.72f), 0.15f + Ramp(0.75f, 1, v)))
+            .Turn(90, 0, 0)
+            .Scale(1, 1.3f, 1)
             .Turn(0, 32, -10)
             .Move(place);
 

@@ -7,7 +7,10 @@ namespace Game.Art.People;
 internal sealed class MouthModel(ModelBuilder model, Persona persona, Hull skull)
 {
     private const float Level = -0.089f;
-    private const float Sliver = 0.00002f;
+
+    /// <summary>Too thin to light a pixel, yet enough to tell a shut layer's front from its back.</summary>
+    private const float Sliver = 5e-7f;
+
     private const float BeardDepth = 0.011f;
 
     private static readonly Mouth Rest = new(HalfWidth: 0.031f, Curl: 0.002f);

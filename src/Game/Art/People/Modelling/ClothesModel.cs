@@ -21,7 +21,7 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
         var neck = skeleton.NeckRadius;
         model
             .Lathe(
-                Contour.Of((neck + 0.012f, 1.335f), (neck + 0.002f, 1.365f), (neck, 1.39f), (neck, 1.45f)),
+                Contour.Of((neck + 0.003f, 1.335f), (neck + 0.001f, 1.365f), (neck, 1.39f), (neck, 1.45f)),
                 10
             )
             .Paint(point => persona.Skin.Toned(1 - 0.3f * Ramp(1.355f, 1.42f, point.Y)))
@@ -51,6 +51,9 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
             .Skin(HumanBone.Hips);
     }
 
+    /// <summary>A shirt lies in the shade of what is worn over it.</summary>
+    private Color ShirtFront(Vector3 point) => persona.Shirt.Toned(1 - 0.14f * Ramp(1.22f, 1.32f, point.Y));
+
     private void AddOutfit()
     {
         switch (persona.Outfit)
@@ -63,7 +66,12 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
                 AddJacket();
                 AddShirtCollar();
                 torso
-                    .Bib(1.06f, 1.35f, [0.004f, 0.022f, 0.019f, 0.016f, 0.013f, 0.009f, 0.02f], Over)
+                    .Bib(
+                        1.06f,
+                        1.345f,
+                        [0.004f, 0.022f, 0.019f, 0.016f, 0.013f, 0.009f, 0.019f],
+                        Over + 0.002f
+                    )
                     .Paint(persona.Accent);
                 torso
                     .Panel(1.175f, 1.195f, [-0.135f, -0.125f], [-0.095f, -0.115f], Over)
@@ -109,16 +117,16 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
     private void AddJacket()
     {
         torso
-            .Bib(1.02f, Collar, [0.002f, 0.025f, 0.043f, 0.058f, 0.046f], Under, columns: 4)
-            .Paint(persona.Shirt);
+            .Bib(1.02f, 1.325f, [0.002f, 0.024f, 0.041f, 0.056f, 0.056f], Under, columns: 4)
+            .Paint(ShirtFront);
         model
             .BothSides(_ =>
                 torso.Panel(
                     1.02f,
-                    Collar,
+                    1.347f,
                     [0, 0.019f, 0.037f, 0.052f, 0.046f],
-                    [0.004f, 0.045f, 0.08f, 0.11f, 0.06f],
-                    Over + 0.003f
+                    [0.004f, 0.045f, 0.08f, 0.11f, 0.072f],
+                    Over + 0.005f
                 )
             )
             .Paint(Trim);
@@ -129,7 +137,7 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
 
     private void AddCardigan()
     {
-        torso.Bib(1.12f, Collar, [0.002f, 0.042f, 0.052f], Under, columns: 4).Paint(persona.Shirt);
+        torso.Bib(1.12f, 1.325f, [0.002f, 0.04f, 0.056f], Under, columns: 4).Paint(ShirtFront);
         model
             .BothSides(_ =>
                 torso.Panel(1.12f, 1.345f, [0, 0.036f, 0.05f], [0.02f, 0.058f, 0.07f], Over, columns: 1)
@@ -168,9 +176,10 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
         var reflector = Color.FromRgb(0xE9EEF0);
         torso.Wrap(Under, 0.9f, 0.94f).Paint(reflector);
         torso.Wrap(Under, 1.01f, 1.05f).Paint(reflector);
-        model.BothSides(_ => torso.Strap(1.05f, 0.085f, 0.12f, Under)).Paint(reflector);
+        model.BothSides(_ => torso.Strap(1.05f, 0.098f, 0.132f, Under)).Paint(reflector);
         torso.Bib(Hem, 1.16f, [0.005f, 0.005f], Over, columns: 1).Paint(persona.Shirt);
-        torso.Bib(1.16f, Collar, [0.005f, 0.045f, 0.06f], Over, columns: 4).Paint(persona.Shirt);
+        torso.Bib(1.16f, 1.32f, [0.005f, 0.04f, 0.066f], Over, columns: 4).Paint(persona.Shirt);
+        torso.Neckline(1.27f, 80, Over).Paint(persona.Shirt);
         AddNeckRing(0.062f, 0.012f, persona.Shirt);
     }
 
@@ -186,7 +195,7 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
     }
 
     private void AddNeckline() =>
-        torso.Neckline(1.275f, persona.Outfit == Outfit.Dress ? 85 : 60, Over).Paint(persona.Skin);
+        torso.Neckline(1.275f, persona.Outfit == Outfit.Dress ? 85 : 64, Over - 0.001f).Paint(persona.Skin);
 
     private void AddNeckRing(float radius, float thickness, Color color) =>
         model
@@ -195,29 +204,39 @@ internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton
             .Move(0, Collar - 0.002f, 0.002f)
             .Paint(color);
 
-    private void AddShirtCollar() =>
+    private void AddShirtCollar()
+    {
+        torso.Neckline(1.3f, 60, Under + 0.001f).Paint(ShirtFront);
+        var radius = skeleton.NeckRadius + 0.004f;
         model
-            .Surface(
-                16,
-                1,
-                (u, v) =>
-                {
-                    // Open at the front, where its points drop onto the chest.
-                    var bearing = float.Lerp(356, 4, u);
-                    var front = Ramp(0.3f, 1, Cos(bearing));
-                    var standing =
-                        new Vector3(Sin(bearing), 0, Cos(bearing))
-                            * (skeleton.NeckRadius + 0.007f + 0.012f * front)
-                        + Vector3.Up * (1.385f - 0.036f * front);
-                    var lying = torso.Hull.Around(
-                        bearing + (u < 0.5f ? -20 : 20) * front,
-                        1.344f - 0.036f * front,
-                        Over + 0.009f
-                    );
-                    return Vector3.Lerp(lying, standing, v);
-                }
+            .Lathe(
+                Contour.Of((radius + 0.016f, 1.338f), (radius + 0.003f, 1.372f), (radius - 0.006f, 1.372f)),
+                12
             )
-            .Paint(persona.Shirt);
+            .Warp(point => point - Vector3.Up * 0.22f * point.Z)
+            .Paint(persona.Shirt.Toned(0.9f));
+        model
+            .BothSides(_ =>
+                model.Surface(
+                    3,
+                    1,
+                    (u, v) =>
+                    {
+                        var bearing = float.Lerp(85, 3, u);
+                        var standing =
+                            new Vector3(Sin(bearing), 0, Cos(bearing)) * (radius + 0.009f)
+                            + Vector3.Up * float.Lerp(1.378f, 1.356f, u);
+                        var lying = torso.Hull.Around(
+                            float.Lerp(85, 27, u),
+                            float.Lerp(1.342f, 1.298f, u * u),
+                            Over + 0.011f
+                        );
+                        return Vector3.Lerp(lying, standing, v);
+                    }
+                )
+            )
+            .Paint(persona.Shirt.Toned(1.06f));
+    }
 
     private void AddRibbing() => torso.Wrap(Under, Hem - 0.005f, Hem + 0.035f).Paint(Trim);
 

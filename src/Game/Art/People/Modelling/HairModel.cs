@@ -177,8 +177,9 @@ internal sealed class HairModel(ModelBuilder model, Persona persona, Hull skull)
             var y = Pick(v, -0.125f, -0.142f, -0.125f, -0.075f, -0.01f, 0.05f, 0.095f, 0.13f);
             var lift = Pick(v, -0.08f, -0.006f, 0.022f, 0.034f, 0.033f, 0.031f, 0.029f, 0.02f);
             var tuck = Ramp(0.05f, 0, MathF.Min(u, 1 - u));
-            var hanging = skull.Around(bearing, MathF.Max(y, 0), lift) + Vector3.Up * MathF.Min(y, 0);
-            return Vector3.Lerp(hanging, skull.Around(bearing, y, -0.004f), tuck);
+            var drop = MathF.Min(y, 0);
+            lift = float.Lerp(lift, MathF.Min(lift, -0.004f - 3.5f * drop * drop), tuck);
+            return skull.Around(bearing, y - drop, lift) + Vector3.Up * drop;
         }
     }
 
@@ -197,7 +198,7 @@ internal sealed class HairModel(ModelBuilder model, Persona persona, Hull skull)
                     t =>
                         root
                         + new Vector3(
-                            0.05f * t * t,
+                            0.14f * t * t,
                             Pick(t, 0, 0.04f, 0.04f, -0.01f, -0.08f, -0.16f, -0.23f, -0.29f),
                             -Pick(t, 0, 0.04f, 0.08f, 0.11f, 0.11f, 0.09f, 0.075f, 0.085f)
                         )

@@ -86,9 +86,9 @@ internal sealed class HeadwearModel(ModelBuilder model, Persona persona, Hull sk
             );
         model
             .Ball(default, new(0.128f, 0.01f, 0.1f), 14, 4)
-            .Warp(point => point - Vector3.Up * (1.5f * point.X * point.X + 0.2f * point.Z))
-            .Move(0, 0.022f, 0.11f)
-            .Paint(persona.Accent.Toned(0.66f));
+            .Warp(point => point - Vector3.Up * (1.5f * point.X * point.X + 0.32f * point.Z))
+            .Move(0, 0.026f, 0.105f)
+            .Paint(persona.Accent.Toned(0.7f));
         model
             .Ball(new(0, 0.101f, 0.012f), new(0.014f, 0.007f, 0.014f), 6, 4)
             .Paint(persona.Accent.Toned(0.7f));

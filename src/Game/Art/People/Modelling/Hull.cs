@@ -17,12 +17,15 @@ internal sealed class Hull(float bottom, float top, Func<float, Hull.Slice> slic
         lift == 0 ? PointAt(bearing, y) : PointAt(bearing, y) + NormalAt(bearing, y) * lift;
 
     /// <summary>The point that is seen at (x, y) from straight ahead.</summary>
-    public Vector3 Front(float x, float y, float lift = 0)
+    public Vector3 Front(float x, float y, float lift = 0) => Around(BearingOf(x, y), y, lift);
+
+    /// <summary>The bearing of the point that is seen at (x, y) from straight ahead.</summary>
+    public float BearingOf(float x, float y)
     {
         var slice = SliceAt(y);
         var across = MathF.Min(MathF.Abs(x) / slice.HalfWidth, 1);
         var depth = slice.HalfDepth * MathF.Pow(1 - MathF.Pow(across, Squareness), 1 / Squareness);
-        return Around(float.RadiansToDegrees(MathF.Atan2(x, depth)), y, lift);
+        return float.RadiansToDegrees(MathF.Atan2(x, depth));
     }
 
     public Vector3 Front(Vector2 point, float lift = 0) => Front(point.X, point.Y, lift);

@@ -119,36 +119,37 @@ internal sealed class Torso
             }
         );
 
-    /// <summary>A band up the front and over the right shoulder.</summary>
+    /// <summary>A band up the front, over the right shoulder and down the back.</summary>
     public MeshPiece Strap(float bottom, float inner, float outer, float lift) =>
-        model.Group(() =>
-        {
-            for (var facing = -1; facing <= 1; facing += 2)
+        model.Decal(
+            Hull,
+            1,
+            14,
+            (u, v) =>
             {
-                var isBack = facing < 0;
-                model.Decal(
-                    Hull,
-                    1,
-                    6,
-                    (u, v) =>
-                    {
-                        var front = Hull.Front(
-                            float.Lerp(inner, outer, u),
-                            float.Lerp(bottom, Collar - 0.015f, Sin(v * 90))
-                        );
-                        var bearing = float.RadiansToDegrees(
-                            MathF.Atan2(front.X, front.Z * Ramp(1, 0.85f, v))
-                        );
-                        return Hull.Around(isBack ? 180 - bearing : bearing, front.Y, lift);
-                    }
+                var x = float.Lerp(inner, outer, u);
+                var y = float.Lerp(
+                    bottom,
+                    ShoulderHeightAt(x),
+                    Pick(1 - MathF.Abs(2 * v - 1), 0, 0.25f, 0.5f, 0.7f, 0.84f, 0.93f, 0.98f, 1)
                 );
+                var bearing = Hull.BearingOf(x, y);
+                return Hull.Around(v < 0.5f ? bearing : 180 - bearing, y, lift * (1 + Ramp(1.25f, 1.32f, y)));
             }
-        });
+        );
 
     public MeshPiece Buttons(float x, params float[] heights) =>
         model.Group(() =>
             Array.ForEach(heights, y => model.Dot(Hull, new Vector2(x, y), 0.0095f, 0.011f, 7))
         );
+
+    private float ShoulderHeightAt(float x)
+    {
+        var y = Collar;
+        while (y > Waist && Hull.Around(90, y).X < x)
+            y -= 0.001f;
+        return y;
+    }
 
     /// <summary>Enough rows to follow the body, and one at each given point of an edge.</summary>
     private static int Rows(float bottom, float top, int spans) =>

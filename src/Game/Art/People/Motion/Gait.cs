@@ -98,7 +98,7 @@ internal sealed class Gait(Persona persona, Stance rest, ClipBaker baker)
                 arm.Wrist
                 + new Vector3(
                     0,
-                    0.018f + 0.026f * forward * forward + 0.018f * forward,
+                    0.008f + 0.022f * forward * forward + 0.026f * forward,
                     0.01f + 0.14f * forward
                 ),
         };

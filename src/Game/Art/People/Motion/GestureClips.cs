@@ -52,9 +52,10 @@ internal sealed class GestureClips(Skeleton skeleton, Stance rest, ClipBaker bak
     private Stance Wave(float time)
     {
         var wag = Sin(time * 900);
-        var arm = new Arm(new(Side + 0.11f + 0.035f * wag, 1.38f, 0.16f), Vector3.Forward)
+        var arm = new Arm(new(Side + 0.17f + 0.035f * wag, 1.33f, 0.2f), Vector3.Forward)
         {
-            Fingers = new(0.6f * wag, 1.2f, 0),
+            Elbow = new(0, -1, 0),
+            Fingers = new(0.6f * wag - 0.2f, 1.2f, 0),
         };
         return new Stance(rest.LeftArm, arm) { Chest = new(0, 0, 3), Head = new(0, 0, -7) };
     }
@@ -146,9 +147,10 @@ internal sealed class GestureClips(Skeleton skeleton, Stance rest, ClipBaker bak
     private Stance Cheer(float time)
     {
         var bounce = Sin(time * 800);
-        var arm = new Arm(new(Side + 0.13f, 1.47f + 0.04f * bounce, 0.14f), new(-0.4f, 0, 1))
+        var arm = new Arm(new(Side + 0.18f, 1.42f + 0.04f * bounce, 0.18f), new(-0.4f, 0, 1))
         {
-            Elbow = new(1, -1, 0.2f),
+            Elbow = new(0.3f, -1, 0.3f),
+            Fingers = Vector3.Up,
         };
         return new Stance(arm, arm)
         {
