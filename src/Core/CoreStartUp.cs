@@ -14,6 +14,7 @@ public static class CoreStartUp
         Localizer.AutoInit,
         AutoInitializer.Register,
         Execute.EnsureExists,
+        InternetReachabilityMonitor.AutoInit,
         Console.AddToEveryScene,
     ];
 

@@ -22,7 +22,6 @@ public sealed class PracticeHost : IDisposable
     private const int MaxBodyBytes = 1 << 20;
 
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    private readonly Task starting;
     private Database? database;
     private WebApplication? app;
 
@@ -32,11 +31,14 @@ public sealed class PracticeHost : IDisposable
         listener.Bind(new IPEndPoint(IPAddress.Loopback, options.Port));
         listener.Listen();
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port; // Bound just above.
-        starting = Task.Run(Start);
+        Started = Task.Run(Start);
     }
 
     public PracticeOptions Options { get; }
     public int Port { get; }
+
+    /// <summary>Ends when the server answers, or has failed to start.</summary>
+    public Task Started { get; }
 
     /// <summary>The content endpoint, and the root of every other address.</summary>
     public string Origin => $"http://127.0.0.1:{Port}";
@@ -48,9 +50,27 @@ public sealed class PracticeHost : IDisposable
     public string TermsOfServiceUrl => Origin + ContentRoutes.TermsPath;
     public string DatabasePath => Path.Combine(Options.DataFolder, "practice.db");
 
+    /// <summary>The deployment file that points a game at this server.</summary>
+    public string DeploymentJson =>
+        $$"""
+            {
+              "productionApiRoot": "{{ApiRoot}}",
+              "stagingApiRoot": "{{ApiRoot}}",
+              "apiTokens": { "ANDROID": "{{Options.ApiToken}}" },
+              "contentEndpoint": "{{Origin}}",
+              "analyticsEndpoint": "{{AnalyticsRoot}}",
+              "analyticsKey": "{{Options.AnalyticsKey}}",
+              "pingAddresses": ["127.0.0.1", "127.0.0.1"],
+              "probeSiteUrl": "{{ProbeUrl}}",
+              "testFileUrl": "{{TestFileUrl}}",
+              "testFileUrlByAddress": "{{TestFileUrl}}",
+              "termsOfServiceUrl": "{{TermsOfServiceUrl}}"
+            }
+            """;
+
     public void Dispose()
     {
-        starting.Wait();
+        Started.Wait();
         // Off the caller's thread, whose synchronisation context may not be pumping.
         Task.Run(Stop).Wait();
     }
@@ -104,6 +124,8 @@ public sealed class PracticeHost : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
 
         var web = builder.Build();
+        if (Options.Middleware is { } middleware)
+            web.Use(middleware);
         var router = new Router(web, Options, accounts);
         new CompanyRoutes(company).Map(router);
         new UserRoutes(accounts).Map(router);

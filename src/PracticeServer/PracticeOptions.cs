@@ -1,4 +1,5 @@
 using System.IO;
+using Microsoft.AspNetCore.Http;
 
 namespace PracticeServer;
 
@@ -6,11 +7,13 @@ namespace PracticeServer;
 /// <param name="DataFolder">Holds the database.</param>
 public sealed record PracticeOptions(string DataFolder)
 {
+    private static readonly string Home = FindCheckout() ?? AppContext.BaseDirectory;
+
     /// <summary>The files of the content endpoint. Nothing outside this folder is served.</summary>
-    public string CourseFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "course");
+    public string CourseFolder { get; init; } = Path.Combine(Home, "course");
 
     /// <summary>Holds "company.json" and "accounts.json".</summary>
-    public string SampleFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "practice");
+    public string SampleFolder { get; init; } = Path.Combine(Home, "practice");
 
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
@@ -25,6 +28,24 @@ public sealed record PracticeOptions(string DataFolder)
     /// <summary>Hears of failures inside the server, on any thread.</summary>
     public Action<Exception>? OnError { get; init; }
 
+    /// <summary>Sees each request before its route does, and may answer in its place.</summary>
+    public Func<HttpContext, RequestDelegate, Task>? Middleware { get; init; }
+
     /// <summary>A record would print its members, the keys among them.</summary>
     public override string ToString() => nameof(PracticeOptions);
+
+    /// <summary>A build inside the source tree serves the author's own files, not the copies beside the program.</summary>
+    private static string? FindCheckout()
+    {
+        for (
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            folder is not null;
+            folder = folder.Parent
+        )
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Dunmarrow.slnx")))
+                return folder.FullName;
+        }
+        return null;
+    }
 }

@@ -21,16 +21,25 @@ public sealed class TestHost : IDisposable
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("dunmarrow-");
     private readonly GamePackage package;
     private readonly int seed;
+    private readonly TestServer? server;
     private bool hasFailed;
 
-    public TestHost(GamePackage? package = null, int seed = 1)
+    /// <param name="practice">Gives the game a practice server. Without one it has no backend and stays offline.</param>
+    public TestHost(GamePackage? package = null, int seed = 1, PracticeSetup? practice = null)
     {
         this.package = package ?? new GamePackage();
         this.seed = seed;
+        if (practice is not null)
+        {
+            server = new(practice);
+            practice.BeforeStart?.Invoke(server);
+        }
         Start();
     }
 
     public IReadOnlyList<LogLine> Log => log;
+
+    public TestServer Server => server ?? throw Failure("This host has no practice server.");
 
     /// <summary>A host with the game's configuration and settings, and the framework started on them.</summary>
     /// <param name="configure">Runs before the framework starts: the place to replace a built-in resource.</param>
@@ -39,6 +48,14 @@ public sealed class TestHost : IDisposable
         Action? configure = null,
         int seed = 1
     ) => new(GameStartUp.WithFramework(package ?? new GamePackage(), configure), seed);
+
+    /// <summary>As <see cref="WithFramework"/>, talking to a practice server of its own.</summary>
+    public static TestHost Online(
+        GamePackage? package = null,
+        Action? configure = null,
+        PracticeSetup? practice = null,
+        int seed = 1
+    ) => new(GameStartUp.WithFramework(package ?? new GamePackage(), configure), seed, practice ?? new());
 
     /// <summary>Puts a tree into the active scene.</summary>
     public SceneObject Add(SceneObject root) => Stage.ActiveScene.Add(root);
@@ -111,6 +128,7 @@ public sealed class TestHost : IDisposable
     {
         FrameLoop.Stop();
         ProcessState.Reset();
+        server?.Dispose();
         dataFolder.Delete(recursive: true);
         // A second failure thrown from here would hide the first.
         if (hasFailed)
@@ -129,6 +147,7 @@ public sealed class TestHost : IDisposable
         Chance.Seed(seed);
         DataFolder.Root = dataFolder.FullName;
         HoldClock();
+        server?.Connect();
         PlatformLog.LineLogged += Record;
         FrameLoop.Start(package);
     }

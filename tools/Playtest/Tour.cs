@@ -14,10 +14,11 @@ internal sealed class Tour(FrameRenderer renderer, string pathPrefix, (int Width
     private int pictureCount;
 
     /// <summary>Starts a game, or an empty scene, on a fresh host. The previous host ends.</summary>
-    public TestHost Open(GamePackage? package = null)
+    /// <param name="practice">Gives the game a practice server.</param>
+    public TestHost Open(GamePackage? package = null, PracticeSetup? practice = null)
     {
         Dispose();
-        host = new TestHost(package);
+        host = new TestHost(package, practice: practice);
         Display.Resize(size.Width, size.Height);
         return host;
     }

@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using Core.Backend;
+using Core.Backend.Api;
+using Core.Backend.Api.Model;
 using Core.Events;
+using Engine.Promises;
 
 namespace Core;
 
@@ -12,6 +15,10 @@ public static partial class App
 
     private static AppConfig Configuration =>
         AppConfig.Get() ?? throw new QuorvelException($"The package holds no {AppConfig.ResourcePath}.");
+
+    /// <summary>Fetches the product and the company, which <see cref="Info"/> then holds until the user logs out.</summary>
+    public static Promise Initialize() =>
+        Promise.All(API.Request(new ProductInfoRequest()), API.Request(new CompanyInfoRequest()));
 
     /// <summary>How the package was configured.</summary>
     public static class Config
@@ -29,6 +36,16 @@ public static partial class App
     /// <summary>Whose training this is.</summary>
     public static class Info
     {
+        // Never sent: they are keys into the response caches.
+        private static readonly ProductInfoRequest ProductRequest = new();
+        private static readonly CompanyInfoRequest CompanyRequest = new();
+
+        /// <summary>Null until it has been fetched.</summary>
+        public static Product? Product => ProductRequest.CachedResult;
+
+        /// <summary>Null until it has been fetched.</summary>
+        public static Company? Company => CompanyRequest.CachedResult;
+
         public static string ClientCompanyName => Configuration.ClientCompanyName;
 
         public static string ModuleName
@@ -37,7 +54,8 @@ public static partial class App
             set => Configuration.ModuleName = value;
         }
 
-        public static string TermsOfServiceUrl => Settings.Get<ProjectSettings>().TermsOfServiceUrl;
+        public static string TermsOfServiceUrl =>
+            Deployment.Current.TermsOfServiceUrl ?? Settings.Get<ProjectSettings>().TermsOfServiceUrl;
     }
 
     /// <summary>What changes while the application runs.</summary>
@@ -66,6 +84,12 @@ public static partial class App
         }
 
         public static IEngineEvent<string> OnLanguageChanged => onLanguageChanged;
+
+        /// <summary>Also true before the first check has ended.</summary>
+        public static bool IsOffline => !InternetReachabilityMonitor.IsInternetReachable;
+
+        public static bool HasCheckedInternetReachability =>
+            InternetReachabilityMonitor.HasTestedConnectivity;
 
         /// <summary>Opens the developer tools without their unlock phrase.</summary>
         public static bool IsTestModeEnabled { get; set; }

@@ -16,6 +16,8 @@ public abstract class Transfer : IWaitable
     /// <summary>Raised once, on the main thread, however the transfer ends.</summary>
     public event Action? Completed;
 
+    public bool IsSent => work is not null;
+
     public bool IsDone { get; private set; }
 
     internal Task Work => work ?? Task.CompletedTask;

@@ -16,6 +16,7 @@ public static class Transfers
             InFlight.ForEach(transfer => transfer.Cancel());
             InFlight.Clear();
             HoldsClock = false;
+            IsStalled = null;
         });
 
     /// <summary>
@@ -24,12 +25,18 @@ public static class Transfers
     /// </summary>
     public static bool HoldsClock { get; set; }
 
+    /// <summary>Names the transfers that such a host knows to hang. The clock is not held for them, so they can time out.</summary>
+    public static Predicate<Transfer>? IsStalled { get; set; }
+
     public static int InFlightCount => InFlight.Count(transfer => !transfer.IsDone);
+
+    /// <summary>Blocks until every transfer that holds the clock has ended. Their outcomes still come with the next frame.</summary>
+    public static void WaitForAnswers() => InFlight.ForEach(WaitFor);
 
     /// <summary>Returns what the transfer must wait for before it starts.</summary>
     internal static Task Enlist(Transfer transfer)
     {
-        var turn = HoldsClock && InFlight.Count > 0 ? InFlight[^1].Work : Task.CompletedTask;
+        var turn = InFlight.FindLast(Holds)?.Work ?? Task.CompletedTask;
         InFlight.Add(transfer);
         return turn;
     }
@@ -41,10 +48,7 @@ public static class Transfers
         for (var i = 0; i < count; i++)
         {
             var transfer = InFlight[i];
-            if (HoldsClock && !transfer.IsDone && Task.WaitAny([transfer.Work], LongestHold) < 0)
-                throw new TimeoutException(
-                    $"{transfer} has held the clock for {LongestHold.TotalSeconds} s."
-                );
+            WaitFor(transfer);
             PlatformLog.Guard(transfer, static due => due.Poll());
         }
         InFlight.RemoveAll(static transfer => transfer.IsDone);
@@ -53,7 +57,23 @@ public static class Transfers
     /// <summary>Gives last reports, which nobody waits for, a moment to get through.</summary>
     internal static void FinishAtQuit() =>
         Task.WaitAny(
-            [Task.WhenAll(InFlight.OfType<WebRequest>().Select(request => request.Work))],
+            [
+                Task.WhenAll(
+                    InFlight
+                        .OfType<WebRequest>()
+                        .Where(request => IsStalled?.Invoke(request) != true)
+                        .Select(request => request.Work)
+                ),
+            ],
             HoldsClock ? LongestHold : GraceAtQuit
         );
+
+    private static bool Holds(Transfer transfer) =>
+        HoldsClock && !transfer.IsDone && IsStalled?.Invoke(transfer) != true;
+
+    private static void WaitFor(Transfer transfer)
+    {
+        if (Holds(transfer) && Task.WaitAny([transfer.Work], LongestHold) < 0)
+            throw new TimeoutException($"{transfer} has held the clock for {LongestHold.TotalSeconds} s.");
+    }
 }

@@ -10,7 +10,7 @@ internal static class ConsoleChapter
 {
     public static void Play(Tour tour)
     {
-        var host = tour.Open(DunmarrowGame.Package());
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
         host.Run(1);
 
         host.Press(Key.F8);

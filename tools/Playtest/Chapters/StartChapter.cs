@@ -7,7 +7,7 @@ internal static class StartChapter
 {
     public static void Play(Tour tour)
     {
-        var host = tour.Open(DunmarrowGame.Package());
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
         host.Run(1);
         tour.Capture("first-screen");
     }

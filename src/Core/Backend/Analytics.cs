@@ -1,0 +1,139 @@
+using Core;
+using Core.Backend;
+using Core.Networking;
+using Engine.Platform;
+using Newtonsoft.Json;
+
+namespace Backend;
+
+/// <summary>Reports what the trainee does in a playthrough. Nobody waits for the answer, and nothing is retried.</summary>
+public static class Analytics
+{
+    public const string Score = "Score";
+
+    /// <summary>The analytics service knows this name with its trailing blank.</summary>
+    public const string ApplicationTrainingBeginProcess = "ApplicationTrainingBeginProcess ";
+    public const string ApplicationTrainingEndProcess = "ApplicationTrainingEndProcess";
+    public const string ApplicationTrainingClick = "ApplicationTrainingClick";
+
+    /// <summary>Whether a score was good or bad for the trainee.</summary>
+    public enum ValueTypes
+    {
+        None,
+        Positive,
+        Neutral,
+        Negative,
+    }
+
+    /// <summary>Stamps the event with the schedule, the playthrough and the user, and sends it.</summary>
+    public static void FireScheduleEvent(string eventName, EventData? eventData = null)
+    {
+        if (Playthrough.ScheduleId < 0)
+        {
+            PlatformLog.Warning(
+                "Analytics Event Not Fired. Schedule-Events require a Schedule-Id which (unfortunately) are only available after having started a playthrough."
+            );
+            return;
+        }
+        FireEvent(
+            new(Playthrough.ScenarioId, Playthrough.ScheduleId, Playthrough.Id, User.Id, eventName, eventData)
+        );
+    }
+
+    /// <summary>Any value type but <see cref="ValueTypes.None"/> is replaced by the sign of the value.</summary>
+    public static void FireScoreEvent(
+        string? id,
+        string? scoreType,
+        int value,
+        ValueTypes valueType = ValueTypes.None,
+        string? contextType = null,
+        string? context = null,
+        string? description = null
+    )
+    {
+        var sign = (valueType, value) switch
+        {
+            (ValueTypes.None, _) => ValueTypes.None,
+            (_, > 0) => ValueTypes.Positive,
+            (_, 0) => ValueTypes.Neutral,
+            _ => ValueTypes.Negative,
+        };
+        FireScheduleEvent(
+            Score,
+            new ScoreEventData
+            {
+                Id = id,
+                ScoreType = scoreType,
+                Value = value,
+                ValueType = sign.ToString().ToLowerInvariant(),
+                ContextType = NullIfEmpty(contextType),
+                Context = NullIfEmpty(context),
+                Description = NullIfEmpty(description),
+            }
+        );
+    }
+
+    public static void FireEvent(ScheduleEvent scheduleEvent)
+    {
+        var request = HttpRequestHelper.Post(
+            $"{Deployment.Current.AnalyticsEndpoint}/scheduleevent",
+            JsonConvert.SerializeObject(scheduleEvent)
+        );
+        request.Headers["x-api-key"] = Deployment.Current.AnalyticsKey;
+        request.Send();
+    }
+
+    private static string? NullIfEmpty(string? text) => text is "" ? null : text;
+
+    /// <summary>The base of payloads, whose public members are sent under their own names.</summary>
+    public class EventData;
+
+    /// <summary>The payload of a score event.</summary>
+    public sealed class ScoreEventData : EventData
+    {
+        public string? Id { get; set; }
+        public string? ScoreType { get; set; }
+        public int Value { get; set; }
+        public string? ValueType { get; set; }
+        public string? ContextType { get; set; }
+        public string? Context { get; set; }
+        public string? Description { get; set; }
+    }
+
+    /// <summary>An event as it is posted.</summary>
+    public sealed record ScheduleEvent(
+        string? ScenarioId,
+        int ScheduleId,
+        int PlaythroughId,
+        int UserId,
+        string EventName,
+        EventData? EventData
+    );
+
+    /// <summary>Opens a survey in the browser, once.</summary>
+    public static class Survey
+    {
+        private static bool isOpened;
+
+        static Survey() => ProcessState.OnReset(() => (Url, IsRequired, isOpened) = (null, false, false));
+
+        public static string? Url { get; set; }
+
+        public static bool IsRequired { get; set; }
+
+        public static void Open()
+        {
+            if (!IsRequired)
+                PlatformLog.Warning("A survey has not been explictly required.");
+            if (string.IsNullOrEmpty(Url))
+                PlatformLog.Error("Survey.Url not set.");
+            else if (!isOpened)
+            {
+                Application.OpenUrl(Url);
+                isOpened = true;
+            }
+        }
+
+        public static void Reset() => isOpened = false;
+    }
+}

@@ -1,0 +1,13 @@
+using Newtonsoft.Json;
+
+namespace Core.Backend.Api;
+
+/// <summary>The access token that a sign-in yields.</summary>
+public sealed class LoginResponseData
+{
+    [JsonProperty("access_token")]
+    public string AccessToken { get; set; } = "";
+
+    [JsonProperty("token_type")]
+    public string TokenType { get; set; } = "";
+}

@@ -1,0 +1,12 @@
+using Newtonsoft.Json;
+
+namespace Core.Backend.Api;
+
+/// <summary>Has a token for a new password sent to the user.</summary>
+[ApiRequestPath("/users/password/new", HttpMethod.Post, TokenRequirement.ApiToken)]
+public sealed class UserResetPasswordRequest
+    : ApiRequestDefinition<UserResetPasswordRequest, ResponseHelper.Default>
+{
+    [JsonProperty("login")]
+    public string? UserLogin { get; set; }
+}

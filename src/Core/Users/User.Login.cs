@@ -1,0 +1,140 @@
+using Core.Backend;
+using Core.Backend.Api;
+using Core.Backend.Api.Model;
+using Core.Data;
+using Engine.Promises;
+
+namespace Core;
+
+public sealed partial class User
+{
+    private static User? current;
+    private static Login? latest;
+    private static OnlineVariablesClient? variables;
+
+    static User() =>
+        ProcessState.OnReset(() => (current, latest, variables, AccessToken) = (null, null, null, null));
+
+    /// <summary>The bearer token of the current or the last login.</summary>
+    public static string? AccessToken { get; set; }
+
+    /// <summary>True from the moment the backend has named the user, which is before their variables have loaded.</summary>
+    public static bool IsLoggedIn => current is not null;
+
+    /// <summary>-1 while nobody is logged in.</summary>
+    public static int Id => current?.info.Id ?? -1;
+
+    public static IUserInfo? Info => current?.info;
+
+    /// <summary>Names the user's data on this device; "0" while nobody is logged in.</summary>
+    public static string Hash => current?.OwnHash ?? "0";
+
+    public static IPeristentVariables? Variables => variables;
+
+    /// <summary>Logs in: fetches the user, the schedule and the user's variables. A pending login with another token is rejected.</summary>
+    public static Promise<User> Initialize(string? accessToken)
+    {
+        if (string.IsNullOrEmpty(accessToken))
+            return Promise<User>.Rejected(new ArgumentNullException(nameof(accessToken)));
+
+        if (latest is { Outcome.State: not PromiseState.Rejected } && latest.Token == accessToken)
+        {
+            AccessToken = accessToken;
+            if (!latest.Outcome.IsPending)
+                PlatformLog.Message("Already logged in with the supplied token.");
+            return latest.Outcome;
+        }
+
+        if (IsLoggedIn && accessToken != AccessToken)
+            PlatformLog.Warning("Already logged in, supplied token differs from the current token.");
+        DropVariables();
+        AccessToken = accessToken;
+
+        var (replaced, login) = (latest, new Login(accessToken));
+        latest = login;
+        login.Run();
+        // Last, because its handlers may log in or out themselves.
+        replaced?.Abandon();
+        return login.Outcome;
+    }
+
+    /// <summary>Forgets the user, the remembered token and every cached answer. A pending login is rejected.</summary>
+    public static void LogOut()
+    {
+        AccessTokenCache.IsEnabled = false;
+        ApiRequestDefinition.ClearAllCachedResponses();
+        DropVariables();
+
+        var ended = latest;
+        (current, latest, AccessToken) = (null, null, null);
+        ended?.Abandon();
+    }
+
+    private static void DropVariables()
+    {
+        variables?.TearDown();
+        variables = null;
+    }
+
+    /// <summary>One attempt to log in. Once it is abandoned, its answers change nothing.</summary>
+    private sealed class Login(string token)
+    {
+        public string Token => token;
+
+        public Promise<User> Outcome { get; } = new();
+
+        // Started from a promise, so that a request that cannot be built fails the login too.
+        public void Run() =>
+            Promise
+                .Resolved()
+                .Then(() => API.Request(new UserSelfRequest()))
+                .Then(self => Enter(new User(self.Response)))
+                .Catch(Fail);
+
+        public void Abandon() => Outcome.Reject(new PromiseCancelledException());
+
+        private Promise Enter(User user)
+        {
+            ThrowIfAbandoned();
+            current = user;
+            if (AccessTokenCache.IsEnabled)
+            {
+                AccessTokenCache.Cache(token);
+                AccessTokenCache.UserFirstName = user.FirstName;
+            }
+            else
+                AccessTokenCache.Clear();
+
+            return API.Request(new ProductInfoRequest())
+                .Then(product => LoadVariables(product.Response))
+                .Then(() => Outcome.Resolve(user));
+        }
+
+        private Promise LoadVariables(Backend.Api.Model.Product product)
+        {
+            ThrowIfAbandoned();
+            // First, because it may refuse the id, which must leave no client behind.
+            var schedule = UserScheduleVariablesClient.Create(product.RequireScheduleId());
+            variables = new(
+                PersistentDataClient.Create<UserGlobalVariablesClient>(),
+                schedule,
+                UserScheduleVariablesClient.Create
+            );
+            return variables.RefreshAll();
+        }
+
+        private void ThrowIfAbandoned()
+        {
+            if (!Outcome.IsPending)
+                throw new PromiseCancelledException();
+        }
+
+        private void Fail(Exception failure)
+        {
+            if (!Outcome.IsPending)
+                return;
+            PlatformLog.Guard(AccessTokenCache.Clear);
+            Outcome.Reject(failure);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Rig;
+
+/// <summary>How a host's practice server differs from the one that the game brings.</summary>
+public sealed class PracticeSetup
+{
+    /// <summary>Texts by path in the course, added to the sample course or in place of its files. Null removes one.</summary>
+    public Dictionary<string, string?> Course { get; } = [];
+
+    /// <summary>In place of practice/accounts.json.</summary>
+    public string? AccountsJson { get; init; }
+
+    /// <summary>In place of practice/company.json.</summary>
+    public string? CompanyJson { get; init; }
+
+    /// <summary>Runs before the game first starts: the place to stop or break the server.</summary>
+    public Action<TestServer>? BeforeStart { get; init; }
+}
