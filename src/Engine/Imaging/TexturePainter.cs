@@ -17,12 +17,20 @@ public static class TexturePainter
     /// A white icon, to be coloured by the graphic that shows it, from SVG path data on a square grid. The
     /// path is stroked with round ends when a stroke width (in grid units) is given, and filled otherwise.
     /// </summary>
-    public static Texture2D PaintIcon(string pathData, int pixels, float grid = 24, float strokeWidth = 0)
+    public static Texture2D PaintIcon(
+        string pathData,
+        int pixels,
+        float grid = 24,
+        float strokeWidth = 0,
+        bool alsoFills = false
+    )
     {
         using var path =
             SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not SVG path data: {pathData}");
         path.FillType = SKPathFillType.EvenOdd;
         using var paint = Brush(Color.White, strokeWidth);
+        if (alsoFills)
+            paint.Style = SKPaintStyle.StrokeAndFill;
         return Paint(
             pixels,
             pixels,

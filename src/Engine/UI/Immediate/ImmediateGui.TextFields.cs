@@ -18,7 +18,7 @@ public sealed partial class ImmediateGui
     private float scrolled;
 
     /// <summary>True while a focused field is on screen; the selected control then gets no keys.</summary>
-    internal static bool HasKeyboard => instance.hasKeyboard;
+    public static bool HasKeyboard => instance.hasKeyboard;
 
     /// <summary>Gives the keyboard to the field of this name.</summary>
     public void Focus(string? fieldName) => focusedField = fieldName;

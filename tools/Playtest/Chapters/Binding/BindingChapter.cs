@@ -3,6 +3,7 @@ using Core.PropertyBindingSystem;
 using Core.Utilities.Pooling;
 using Engine.Imaging;
 using Engine.UI;
+using Game.Screens.Kit;
 using Playtest.Chapters.Gallery;
 using Rig;
 using static Playtest.Chapters.Gallery.GalleryKit;
@@ -83,8 +84,8 @@ internal static class BindingChapter
                     .BindFill(jar, nameof(jar.Fullness), new TweenPreset())
             ),
             Row(
-                ControlsCard.Field(kit, "Name", isPassword: false).BindBothWays(jar, nameof(jar.Owner)),
-                ControlsCard.Button(kit, "Tip", isInteractable: true).BindCommand(jar, nameof(jar.AddTip))
+                Ui.Field().WithText("Name").Named("Name").BindBothWays(jar, nameof(jar.Owner)),
+                Ui.Button(ButtonStyle.Primary).WithText("Tip").BindCommand(jar, nameof(jar.AddTip))
             )
         );
         return jar;

@@ -1,0 +1,24 @@
+using Engine.UI;
+
+namespace Game.Screens.Kit;
+
+/// <summary>Fades a disabled control as a whole, caption and icon included.</summary>
+internal sealed class ControlDimmer : Component
+{
+    private const float DisabledAlpha = 0.45f;
+
+    private bool isDimmed;
+
+    private Selectable Control => field ??= Require<Selectable>();
+
+    protected override void WhenCreated() => isDimmed = Require<CanvasGroup>().Alpha == DisabledAlpha;
+
+    // Written only on a change, so that others may fade the same group.
+    protected override void EachLateFrame()
+    {
+        if (isDimmed != Control.IsInteractable)
+            return;
+        isDimmed = !isDimmed;
+        Require<CanvasGroup>().Alpha = isDimmed ? DisabledAlpha : 1;
+    }
+}

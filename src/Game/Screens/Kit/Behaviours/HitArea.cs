@@ -1,0 +1,9 @@
+using Engine.UI;
+
+namespace Game.Screens.Kit;
+
+/// <summary>Catches the pointer over its rectangle and draws nothing.</summary>
+public sealed class HitArea : Graphic
+{
+    protected override void BuildMesh(MeshBuilder mesh) { }
+}

@@ -1,0 +1,14 @@
+using Engine.UI;
+
+namespace Game.Screens.Kit;
+
+/// <summary>The filled part of a progress bar, which keeps its round ends however short it is.</summary>
+internal sealed class PillFill : Image
+{
+    protected override void BuildMesh(MeshBuilder mesh)
+    {
+        var rect = PixelAdjustedRect;
+        if (FillAmount > 0)
+            Pill.AddTo(mesh, rect with { Width = MathF.Max(rect.Height, rect.Width * FillAmount) }, Color);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Game.Screens.Kit;
+
+/// <summary>The standard measures of the kit's pieces, in units of the reference screen.</summary>
+public static class Sizes
+{
+    public const float Control = 48;
+    public const float SmallIcon = 16;
+    public const float Icon = 24;
+    public const float LargeIcon = 40;
+    public const float HeroIcon = 72;
+    public const float NarrowCard = 320;
+    public const float Dialog = 480;
+    public const float WideDialog = 720;
+    public const float Sheet = 960;
+    public const float CardRadius = 16;
+    public const float ControlRadius = 12;
+}

@@ -1,0 +1,12 @@
+namespace Game.Screens.Kit;
+
+/// <summary>Gaps and paddings, on a grid of 8 units of the 1280 by 720 reference screen.</summary>
+public static class Space
+{
+    public const float None = 0;
+    public const float Tiny = 4;
+    public const float Small = 8;
+    public const float Medium = 16;
+    public const float Large = 24;
+    public const float Huge = 32;
+}

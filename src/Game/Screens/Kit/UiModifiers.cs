@@ -1,0 +1,170 @@
+using Core.Gui.Primitives;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.Inputs;
+using Engine.UI;
+
+namespace Game.Screens.Kit;
+
+/// <summary>Adjusts a piece of the kit. Each modifier returns the piece, so they chain.</summary>
+public static class UiModifiers
+{
+    internal const string RingFill = "Fill";
+
+    extension(SceneObject piece)
+    {
+        public SceneObject Named(string name)
+        {
+            piece.Name = name;
+            return piece;
+        }
+
+        public SceneObject Inactive()
+        {
+            piece.IsActive = false;
+            return piece;
+        }
+
+        /// <summary>Pins the piece to a corner, edge or the middle of its parent, as large as its content asks.</summary>
+        public SceneObject Dock(Anchor anchor, float margin = Space.Medium)
+        {
+            piece
+                .Require<LayoutRect>()
+                .Pin(anchor, Vector2.Zero, (Vector2.One - 2 * anchor.Fraction) * margin);
+            var fit = piece.GetOrAdd<SizeToContent>();
+            fit.Width = fit.Height = ContentFit.Preferred;
+            return piece.Unmanaged();
+        }
+
+        /// <summary>Covers the parent, less a margin.</summary>
+        public SceneObject Fill(float margin = 0)
+        {
+            piece.Require<LayoutRect>().Stretch(new Insets(margin));
+            return piece.Unmanaged();
+        }
+
+        /// <summary>Has the row or column around it leave the piece alone.</summary>
+        public SceneObject Unmanaged() => piece.Asking(room => room.IgnoresLayout = true);
+
+        public SceneObject Width(float width) =>
+            piece.Asking(room =>
+                (room.MinWidth, room.PreferredWidth, room.FlexibleWidth) = (width, width, 0)
+            );
+
+        public SceneObject Height(float height) =>
+            piece.Asking(room =>
+                (room.MinHeight, room.PreferredHeight, room.FlexibleHeight) = (height, height, 0)
+            );
+
+        public SceneObject Size(float side) => piece.Width(side).Height(side);
+
+        /// <summary>Shares the spare width of its row by weight, whatever its content asks for.</summary>
+        public SceneObject Grow(float weight = 1) =>
+            piece.Asking(room => (room.MinWidth, room.PreferredWidth, room.FlexibleWidth) = (0, 0, weight));
+
+        /// <summary>Takes the spare height of its column, or the full height of its row.</summary>
+        public SceneObject GrowDown(float weight = 1) => piece.Asking(room => room.FlexibleHeight = weight);
+
+        public SceneObject Padding(float all) => piece.Padding(new Insets(all));
+
+        public SceneObject Padding(float horizontal, float vertical) =>
+            piece.Padding(new Insets(horizontal, vertical));
+
+        public SceneObject Padding(Insets padding)
+        {
+            piece.Require<LayoutGroup>().Padding = padding;
+            return piece;
+        }
+
+        public SceneObject Gap(float gap)
+        {
+            if (piece.Get<GridGroup>() is { } grid)
+                grid.Spacing = new Vector2(gap);
+            else
+                piece.Require<LinearGroup>().Spacing = gap;
+            return piece;
+        }
+
+        /// <summary>Aligns a label's text or a container's children. A column then no longer stretches them.</summary>
+        public SceneObject Align(Anchor anchor)
+        {
+            if (piece.Get<Text>() is { } text)
+                text.Alignment = anchor;
+            else
+                piece.Require<LayoutGroup>().ChildAlignment = anchor;
+            piece.Get<VerticalGroup>()?.ExpandsWidth = false;
+            return piece;
+        }
+
+        public SceneObject Centered() => piece.Align(Anchor.MiddleCenter);
+
+        /// <summary>Sets the first label at or below the piece to a text that is no token, such as a name.</summary>
+        public SceneObject WithText(string text)
+        {
+            piece.First<TextGraphic>().Content = text;
+            return piece;
+        }
+
+        /// <summary>Shows tags as they are written: for whatever a player typed.</summary>
+        public SceneObject Verbatim()
+        {
+            piece.First<TextGraphic>().ReadsTags = false;
+            return piece;
+        }
+
+        /// <summary>Keeps a label to one line, which ends in an ellipsis when it does not fit.</summary>
+        public SceneObject Clipped()
+        {
+            var text = piece.First<TextGraphic>();
+            (text.Wraps, text.Overflow) = (false, TextOverflow.Ellipsis);
+            return piece;
+        }
+
+        public SceneObject Disabled()
+        {
+            piece.First<Selectable>().IsInteractable = false;
+            return piece;
+        }
+
+        public SceneObject OnClick(Action action)
+        {
+            piece.First<Button>().Clicked.AddStored(action);
+            return piece;
+        }
+
+        /// <summary>Enter presses this button while it is uncovered, unless another control has taken the key.</summary>
+        public SceneObject OnEnter() => piece.Shortcut(Key.Return);
+
+        /// <summary>Escape presses this button while it is uncovered.</summary>
+        public SceneObject OnEscape() => piece.Shortcut(Key.Escape);
+
+        public SceneObject Shortcut(Key key) => piece.With(new ButtonShortcut { key = key });
+
+        /// <summary>Shows a number from 0 to 1 on a progress ring.</summary>
+        public SceneObject BindRing(ObservableBehaviour model, string property)
+        {
+            var arc =
+                piece.Transform.Find(RingFill)?.Get<CircleGraphic>()
+                ?? throw new InvalidOperationException($"{piece.Path} is no progress ring.");
+            return piece.Bind<float>(model, property, amount => arc.FillPercent = amount * 100);
+        }
+
+        /// <summary>Lights as many stars or pips as a whole number says.</summary>
+        public SceneObject BindRating(ObservableBehaviour model, string property)
+        {
+            var rating = piece.First<Rating>();
+            return piece.Bind<int>(model, property, value => rating.Value = value);
+        }
+
+        private SceneObject Asking(Action<LayoutElement> change)
+        {
+            change(piece.GetOrAdd<LayoutElement>());
+            return piece;
+        }
+
+        private T First<T>()
+            where T : Component =>
+            piece.GetInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{piece.Path} has no {typeof(T).Name}.");
+    }
+}
