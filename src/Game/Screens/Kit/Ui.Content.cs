@@ -21,7 +21,7 @@ public static partial class Ui
                 Alignment = Anchor.MiddleLeft,
                 TakesHits = false,
             },
-            token is null ? null : new LocalizedUIText { token = token }
+            token is null ? null : new LocalizedUIText { Token = token }
         );
 
     public static SceneObject Icon(Sprite? icon, Color? color = null, float size = Sizes.Icon) =>

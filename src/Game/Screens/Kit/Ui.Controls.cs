@@ -18,7 +18,7 @@ public static partial class Ui
             .Named(token ?? nameof(Button))
             .Align(Anchor.MiddleCenter)
             .Gap(Space.Small)
-            .Padding(Space.Large, 12);
+            .Padding(Space.Large, 13);
 
     public static SceneObject IconButton(ButtonStyle style, Sprite icon) =>
         Pressable(style, Icon(icon, style.Content))
@@ -143,14 +143,14 @@ public static partial class Ui
             Colors = ButtonStyle.Quiet.Colors with { Selected = ButtonStyle.Quiet.Pressed },
         };
         var row = Row(Rounded(Color.White, 8), toggle, Label(TextStyle.Body).Clipped().Grow(), tick)
-            .Padding(12, 0);
+            .Padding(Space.Small, 0);
         row.Require<LayoutRect>().Size = new Vector2(OptionHeight);
 
         var scroll = Scroll(Node("Options", row));
         var view = scroll.Require<ScrollView>();
         // The open list sizes itself and its content.
         view.Content.Require<SizeToContent>().IsEnabled = false;
-        view.Viewport.Stretch(new Insets(Space.Tiny));
+        view.Viewport.Stretch(new Insets(12, 6));
         view.Viewport.Require<RectMask>().Padding = default;
         view.VerticalScrollbar?.Rect.AnchoredPosition = new Vector2(-9, Space.Small);
         view.VerticalScrollbar?.Rect.SizeDelta = new Vector2(5, -Space.Medium);
@@ -158,7 +158,7 @@ public static partial class Ui
             scroll.AddChild(ground).Transform.MakeFirstSibling();
 
         // Half a row peeps out, to show that there is more.
-        scroll.Require<LayoutRect>().Size = new Vector2(5.5f * OptionHeight + Space.Small);
+        scroll.Require<LayoutRect>().Size = new Vector2(5.7f * OptionHeight + 12);
         return scroll.Unmanaged().Inactive();
     }
 

@@ -148,8 +148,8 @@ public static partial class Ui
             AnchorMin = Vector2.UnitX,
             AnchorMax = Vector2.One,
             Pivot = Vector2.Zero,
-            SizeDelta = new Vector2(Space.Small, 0),
-            AnchoredPosition = new Vector2(Space.Tiny, 0),
+            SizeDelta = new Vector2(7, 0),
+            AnchoredPosition = new Vector2(6, 0),
         };
         return Node(
             nameof(Scroll),

@@ -5,13 +5,15 @@ namespace Game.Screens.Kit;
 /// <summary>Fades a disabled control as a whole, caption and icon included.</summary>
 internal sealed class ControlDimmer : Component
 {
-    private const float DisabledAlpha = 0.45f;
+    private const float DisabledAlpha = 0.5f;
 
     private bool isDimmed;
 
     private Selectable Control => field ??= Require<Selectable>();
 
-    protected override void WhenCreated() => isDimmed = Require<CanvasGroup>().Alpha == DisabledAlpha;
+    // A clone of a disabled control comes with the faded group.
+    protected override void WhenCreated() =>
+        isDimmed = Control.IsInteractable && Require<CanvasGroup>().Alpha == DisabledAlpha;
 
     // Written only on a change, so that others may fade the same group.
     protected override void EachLateFrame()
@@ -20,5 +22,12 @@ internal sealed class ControlDimmer : Component
             return;
         isDimmed = !isDimmed;
         Require<CanvasGroup>().Alpha = isDimmed ? DisabledAlpha : 1;
+
+        // A light caption would vanish on its faded ground.
+        if (Control is Button)
+        {
+            foreach (var child in Transform.Children)
+                child.Get<Graphic>()?.Tint = isDimmed ? UiColors.Plum : Color.White;
+        }
     }
 }
