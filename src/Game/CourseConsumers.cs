@@ -4,5 +4,5 @@ namespace Game;
 internal static class CourseConsumers
 {
     public static IReadOnlyList<Type> Types { get; } =
-    [typeof(Core.Texts), typeof(Core.Scoring.ScoringDefinition)];
+    [typeof(Core.Texts), typeof(Core.Scoring.ScoringDefinition), typeof(Scenarios.Models.ScenarioData)];
 }

@@ -1,8 +1,10 @@
 using System.IO;
 using Core;
+using Core.DialogModule;
 using Core.Scoring;
 using Engine.Resources;
 using Engine.Serialization;
+using Scenarios;
 
 namespace Game;
 
@@ -15,6 +17,10 @@ public static class GameResources
 
         AddSettings(new ProjectSettings());
         AddSettings(new DeveloperSettings());
+        AddSettings(new ScenariosSettings());
+        AddSettings(new DialogSettings());
+        AddSettings(new DialogCameraSettings());
+        AddSettings(new DialogAnalyticsSettings());
         AddSettings(ResourceConsumers.Of(CourseConsumers.Types));
         AddSettings(
             new ScoreColors
