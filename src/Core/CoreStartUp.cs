@@ -18,5 +18,6 @@ public static class CoreStartUp
         Console.AddToEveryScene,
     ];
 
-    public static IReadOnlyList<Action> AfterFirstScene { get; } = [];
+    public static IReadOnlyList<Action> AfterFirstScene { get; } =
+    [VersionHandler.SelfInit, ResourceProvider.DownloadResourcesAtAccessMoments];
 }

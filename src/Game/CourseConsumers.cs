@@ -4,5 +4,11 @@ namespace Game;
 internal static class CourseConsumers
 {
     public static IReadOnlyList<Type> Types { get; } =
-    [typeof(Core.Texts), typeof(Core.Scoring.ScoringDefinition), typeof(Scenarios.Models.ScenarioData)];
+    [
+        // One a line.
+        typeof(Core.Texts),
+        typeof(Core.Settings),
+        typeof(Core.Scoring.ScoringDefinition),
+        typeof(Scenarios.Models.ScenarioData),
+    ];
 }

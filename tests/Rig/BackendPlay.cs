@@ -63,6 +63,8 @@ public static class BackendPlay
         var token = host.AccessTokenOf(username, password);
         host.Await(App.Initialize());
         var user = host.Await(User.Initialize(token));
+        host.Await(ResourceProvider.WhenCompleted(AccessMoment.OnLoggedIn));
+        host.Await(ResourceProvider.WhenCompleted(AccessMoment.AfterLoginDeferred));
         return user;
     }
 

@@ -1,4 +1,5 @@
 using Core.Backend;
+using Core.Backend.Api.Model;
 using Newtonsoft.Json;
 
 namespace Core;
@@ -66,6 +67,19 @@ public sealed class DeveloperSettings : SettingsAsset
     public string? AccessToken => accessToken;
 
     public bool SimulateUserLoggedIn => simulateUserLoggedIn;
+
+    /// <summary>The made-up user as the backend would send them.</summary>
+    public UserInfo? SimulatedUserInfo
+    {
+        get
+        {
+            if (field is null || simulatedUser.alwaysSerialize)
+                field = JsonConvert.DeserializeObject<UserInfo>(JsonConvert.SerializeObject(simulatedUser));
+            if (field is null)
+                PlatformLog.Error("Failed to deserialize simulated user");
+            return field;
+        }
+    }
 
     protected override int Priority => 999;
 

@@ -23,6 +23,7 @@ public static partial class Settings
         {
             Originals.Clear();
             RuntimeCopies.Clear();
+            downloadedCategories = [];
             ModifiedHandlers.Clear();
             ResetHandlers.Clear();
         });

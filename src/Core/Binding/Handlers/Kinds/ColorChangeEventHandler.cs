@@ -29,13 +29,13 @@ public sealed class ColorChangeEventHandler : TypedChangeEventHandler<Color, Eng
 
     public Color TrueColor
     {
-        get => trueColor;
+        get => useDefaultColors ? Settings.GetValueOr("PositiveColor", trueColor) : trueColor;
         set => trueColor = value;
     }
 
     public Color FalseColor
     {
-        get => falseColor;
+        get => useDefaultColors ? Settings.GetValueOr("NegativeColor", falseColor) : falseColor;
         set => falseColor = value;
     }
 

@@ -1,0 +1,55 @@
+using Core.Networking;
+using Engine.Audio;
+using Engine.Imaging;
+using Engine.Promises;
+using Engine.Web;
+
+namespace Core.Utilities;
+
+/// <summary>Loads files on the device in the background. One that does not decode rejects with <see cref="InvalidResourceException"/>.</summary>
+public static class ResourceLoader
+{
+    private const string FileScheme = "file://";
+    private const string HttpScheme = "http://";
+
+    public static Promise<Texture2D> LoadTexture(string localPath) => Read(localPath).Then(DecodeTexture);
+
+    /// <summary>The pivot is the lower left corner.</summary>
+    public static Promise<Sprite> LoadSprite(string localPath) =>
+        LoadTexture(localPath).Then(texture => new Sprite(texture) { Pivot = Vector2.Zero });
+
+    /// <summary>WAV and OGG Vorbis are told apart by their content.</summary>
+    public static Promise<AudioClip> LoadAudioClip(string localPath) =>
+        Read(localPath).Then<AudioClip>(DecodeAudioClip);
+
+    public static string EnsureFileProtocol(string pathString) =>
+        pathString.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase) ? pathString
+        : pathString.StartsWith(HttpScheme, StringComparison.OrdinalIgnoreCase)
+            ? FileScheme + pathString[HttpScheme.Length..]
+        : FileScheme + pathString;
+
+    internal static Promise<AudioClip> DecodeAudioClip(WebRequest request)
+    {
+        var promise = new Promise<AudioClip>();
+        var decoding = new AudioDecoding(request.ResponseBytes);
+        decoding.Completed += () =>
+        {
+            if (decoding.Waveform is { } waveform)
+                promise.Resolve(new AudioClip(request.Url, waveform));
+            else
+                promise.Reject(
+                    new InvalidResourceException(
+                        $"Invalid AudioClip:{request.Url}",
+                        new FormatException(decoding.Error)
+                    )
+                );
+        };
+        return promise;
+    }
+
+    private static Texture2D DecodeTexture(WebRequest request) =>
+        request.ReadTexture() ?? throw new InvalidResourceException($"Texture invalid: {request.Url}");
+
+    private static Promise<WebRequest> Read(string localPath) =>
+        WebRequest.Get(EnsureFileProtocol(localPath)).Send().Promise();
+}

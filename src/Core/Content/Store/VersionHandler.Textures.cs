@@ -1,0 +1,71 @@
+using Core.Extension;
+using Engine.Imaging;
+using Engine.Promises;
+using Engine.Resources;
+
+namespace Core.Utilities;
+
+public static partial class VersionHandler
+{
+    public static List<VersionedTexture> BufferedTextures { get; } = [];
+
+    public static Promise<Texture2D> GetTexture(string name) => AsPromise<Texture2D>(name, GetTexture);
+
+    public static void GetTexture(string name, Action<Texture2D?>? callback) =>
+        Request(
+            BufferedTextures,
+            new VersionedTexture(name, App.State.Language, callback),
+            callback,
+            GetTexture
+        );
+
+    public static void GetTexture(VersionedTexture resource) =>
+        Resolve(resource, DownloadTexture, GetTextureFromDisk, Refuse);
+
+    private static void GetTextureFromDisk(VersionedTexture resource, bool fallbackToWeb)
+    {
+        if (FindCacheFile(resource) is { } path)
+        {
+            LogVerbose($"Get texture from disk: {path}");
+            HandOverCached(resource, () => ResourceLoader.LoadTexture(path));
+        }
+        else if (GetTextureFromResources(resource) is { } builtIn)
+            HandOver(resource, builtIn);
+        else if (fallbackToWeb && !App.State.IsOffline)
+            DownloadTexture(resource);
+        else
+            Refuse(resource);
+    }
+
+    private static Texture2D? GetTextureFromResources(VersionedTexture resource)
+    {
+        var path = BuiltInPath($"Images/{resource.Name}", ".png", ".jpg");
+        LogVerbose($"Loading texture from resources: {path}");
+        return BuiltInResources.Find<Texture2D>(path);
+    }
+
+    private static void DownloadTexture(VersionedTexture resource)
+    {
+        BufferedTextures.Add(resource);
+        Download(
+            resource,
+            "Download texture: ",
+            request =>
+            {
+                BufferedTextures.Remove(resource);
+                LogVerbose($"Texture downloaded: {resource.Name}");
+                if (!request.IsSuccessful())
+                {
+                    Refuse(resource);
+                    return;
+                }
+
+                var texture = resource.HasReceiver ? request.ReadTexture() : null;
+                texture?.Name = resource.Name;
+                if (texture is not null || !resource.HasReceiver)
+                    Store(resource, request.ResponseBytes);
+                HandOver(resource, texture);
+            }
+        );
+    }
+}

@@ -1,0 +1,244 @@
+using System.IO;
+using System.IO.Compression;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.Promises;
+using Engine.Resources;
+using Engine.Storage;
+
+namespace Core.Tests.Content;
+
+public sealed class VersionHandlerTests
+{
+    private const string ListFailed = "Failed to download 'versions' from server";
+
+    public static TheoryData<string> Files => ["note.txt", "cup.png", "microwave.wav", "extras.zip"];
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void RequestsShareOneDownloadWhoseFileAlsoServesOffline(string file)
+    {
+        using var host = Start();
+        host.Await(Promise.All(Get(file), Get(file)));
+        host.Await(Get(file));
+        Assert.Equal(1, host.Server.CountRequests(file));
+
+        host.Server.Stop();
+        host.Restart();
+        host.Await(Get(file));
+        Assert.IsType<MissingResourceException>(host.AwaitFailure(Get("unknown" + Path.GetExtension(file))));
+    }
+
+    [Theory]
+    [InlineData("note.txt", Fault.Slow)]
+    [InlineData("note.txt", Fault.HalfAFile)]
+    [InlineData("cup.png", Fault.ServerError)]
+    [InlineData("cup.png", Fault.Garbage)]
+    [InlineData("microwave.wav", Fault.ServerError)]
+    [InlineData("microwave.wav", Fault.Garbage)]
+    [InlineData("extras.zip", Fault.ServerError)]
+    [InlineData("extras.zip", Fault.Garbage)]
+    public void AFailedDownloadIsAnsweredAndTheNextRequestTriesAgain(string file, Fault fault)
+    {
+        using var host = Start(server => server.Break(file, fault));
+        var spoiled = Get(file);
+        spoiled.IgnoreFailure();
+        host.RunUntil(() => !spoiled.IsPending, seconds: 90);
+        Assert.IsType<MissingResourceException>(spoiled.Error);
+        Assert.Equal(0, VersionHandler.CurrentDownloadCount);
+
+        host.Server.Mend();
+        host.Await(Get(file));
+    }
+
+    [Theory]
+    [InlineData("cup.png", "Texture invalid: ")]
+    [InlineData("microwave.wav", "Invalid AudioClip:")]
+    public void ADamagedCacheFileIsAnsweredAndThenReplaced(string file, string error)
+    {
+        using var host = Start();
+        host.Await(Get(file));
+        File.WriteAllText(CacheFile($"Media/{file}"), "rot");
+
+        host.ExpectError(error);
+        host.AwaitFailure(Get(file));
+        host.Await(Get(file));
+    }
+
+    [Theory]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Garbage)]
+    [InlineData(Fault.Slow)]
+    public void WithoutTheServersListTheCacheServes(Fault fault)
+    {
+        using var host = Start();
+        host.Await(Get("note.txt"));
+        host.Server.Break("Versions.xml", fault);
+        host.ExpectError(ListFailed);
+        host.Restart();
+
+        host.RunUntil(() => VersionHandler.HasFetchedVersions, seconds: 60);
+        Assert.Equal("Oat milk", host.Await(VersionedText.Get("note")));
+    }
+
+    [Fact]
+    public void AnUnreadableDeviceListCountsAsAbsent()
+    {
+        using var host = Start();
+        host.Await(Get("note.txt"));
+        File.WriteAllText(CacheFile("Versions.xml"), "<Versions><Ver");
+        host.Restart();
+
+        host.Await(Get("note.txt"));
+        Assert.Equal(2, host.Server.CountRequests("note.txt"));
+    }
+
+    [Fact]
+    public void AFirstStartOfflineUsesBuiltInCopiesAndLoadsOnceConnected()
+    {
+        using var host = Start(server => server.Stop());
+        host.ExpectError("Offline and no 'local versions'.");
+        BuiltInResources.AddText(VersionHandler.GetResourcePath("Texts/note"), "Built in");
+        Assert.Equal("Built in", host.Await(VersionedText.Get("note")));
+        host.AwaitFailure(Get("cup.png"));
+
+        host.Server.Start();
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        Assert.Equal("Oat milk", host.Await(VersionedText.Get("note")));
+    }
+
+    [Fact]
+    public void TheLanguageThatWasDownloadedIsTheOneRecorded()
+    {
+        using var host = Start(
+            Listing(
+                """
+                <Version name="note" versionnumber="1" language="norwegian" path="other.txt"/>
+                <Version name="note" versionnumber="2" language="english" path="Media\note.txt"/>
+                """
+            )
+        );
+        host.Await(Get("note.txt"));
+        host.Restart();
+
+        Assert.Equal("Oat milk", host.Await(VersionedText.Get("note")));
+        Assert.EndsWith(
+            "Media/note.txt?version=2",
+            Assert.Single(host.Server.Requests, request => request.Contains(".txt?"))
+        );
+    }
+
+    [Theory]
+    [InlineData("../secret.txt")]
+    [InlineData(@"Media\..\..\ShopFloorPlus\secret.txt")]
+    public void APathOutOfTheCacheFolderIsRefused(string path)
+    {
+        using var host = Start(Listing($"""<Version name="secret" versionnumber="1" path="{path}"/>"""));
+        host.Server.Answer("secret.txt", "overwritten");
+        host.ExpectError("outside the cache folder");
+
+        host.AwaitFailure(Get("secret.txt"));
+        Assert.Empty(Directory.GetFiles(DataFolder.Root, "secret.txt", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeCachedIsDeliveredButNotRecorded()
+    {
+        using var host = Start();
+        Directory.CreateDirectory(CacheFile("Media/note.txt"));
+        host.ExpectError("Could not write");
+
+        Assert.Equal("Oat milk", host.Await(VersionedText.Get("note")));
+        Assert.Null(VersionHandler.GetLocalVersionedResource("note"));
+    }
+
+    [Fact]
+    public void AVideoPlaysFromItsAddressUntilItIsCachedUnderItsPath()
+    {
+        using var host = Start(
+            Listing("""<Version name="intro" versionnumber="1" path="Media/note.txt"/>""")
+        );
+        Assert.StartsWith("http://", host.Await(VersionedVideo.Get("intro")));
+
+        host.RunUntil(() => VersionedVideo.IsCached("intro"));
+        Assert.Equal("Oat milk", File.ReadAllText(host.Await(VersionedVideo.Get("intro"))));
+    }
+
+    [Fact]
+    public void CachingAPictureLeavesNoTextureBehind()
+    {
+        using var host = Start();
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        var before = Texture2D.LiveCount;
+        for (var i = 0; i < 2; i++)
+        {
+            VersionedSprite.Cache("cup");
+            host.Step(5);
+        }
+
+        Assert.True(File.Exists(CacheFile("Media/cup.png")));
+        Assert.Equal(before, Texture2D.LiveCount);
+    }
+
+    private static TestHost Start(Action<TestServer>? beforeStart = null) =>
+        TestHost.Online(
+            configure: () => BuiltInResources.Add("Config/ResourceConsumers", new ResourceConsumers()),
+            practice: new()
+            {
+                BeforeStart = server =>
+                {
+                    server.WriteCourseFile("Media/note.txt", "Oat milk");
+                    server.WriteCourseBytes("Media/cup.png", new Texture2D(2, 2).EncodePng());
+                    server.WriteCourseBytes("Media/microwave.wav", Wav());
+                    server.WriteCourseBytes("Media/extras.zip", Zip());
+                    beforeStart?.Invoke(server);
+                },
+            }
+        );
+
+    private static Action<TestServer> Listing(string entries) =>
+        server => server.Answer("Versions.xml", $"<Versions>{entries}</Versions>");
+
+    private static PromiseBase Get(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        return Path.GetExtension(file) switch
+        {
+            ".png" => VersionedSprite.Get(name),
+            ".wav" => VersionedAudioClip.Get(name),
+            ".zip" => VersionedContentBundle.Get(name),
+            _ => VersionedText.Get(name),
+        };
+    }
+
+    private static string CacheFile(string path) => DataFolder.PathOf(VersionHandler.GetDataPath(path));
+
+    /// <summary>Two silent 16-bit samples at 8 kHz.</summary>
+    private static byte[] Wav() =>
+        [
+            .. "RIFF"u8,
+            40,
+            0,
+            0,
+            0,
+            .. "WAVEfmt "u8,
+            .. Convert.FromHexString("1000000001000100401F0000803E000002001000"),
+            .. "data"u8,
+            4,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+        ];
+
+    private static byte[] Zip()
+    {
+        var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+            archive.CreateEntry("menu.txt");
+        return bytes.ToArray();
+    }
+}
