@@ -1,6 +1,8 @@
 using System.IO;
 using Core;
 using Core.DialogModule;
+using Core.Interaction;
+using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Resources;
 using Engine.Serialization;
@@ -21,6 +23,9 @@ public static class GameResources
         AddSettings(new DialogSettings());
         AddSettings(new DialogCameraSettings());
         AddSettings(new DialogAnalyticsSettings());
+        AddSettings(new InteractionGroupsSettings { interactionGroups = [new()] });
+        AddSettings(new FirstPersonControlSettings());
+        AddSettings(new LegacyNavigationSettings());
         AddSettings(ResourceConsumers.Of(CourseConsumers.Types));
         AddSettings(
             new ScoreColors

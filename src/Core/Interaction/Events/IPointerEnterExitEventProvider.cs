@@ -1,0 +1,4 @@
+namespace Core.Interaction;
+
+/// <summary>Tells when a hover begins and ends.</summary>
+public interface IPointerEnterExitEventProvider : IPointerEnterEventProvider, IPointerExitEventProvider;
