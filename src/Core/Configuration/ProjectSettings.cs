@@ -11,6 +11,10 @@ public sealed class ProjectSettings : SettingsAsset
     [Stored]
     public string termsOfServiceUrl = "";
 
+    /// <summary>The client companies whose offline playthrough holds two moods instead of three.</summary>
+    [Stored]
+    public List<string> twoMoodCompanies = [];
+
     public ContentSource ContentSource => contentSource;
 
     public string TermsOfServiceUrl => termsOfServiceUrl;
