@@ -5,13 +5,13 @@ using Engine.Desktop.Windowing;
 using Engine.Rendering;
 using Engine.Rendering.Drawing;
 using Engine.UI;
-using Playtest.Chapters.People;
+using Playtest.Chapters.Shop;
 using Rig;
 using Silk.NET.OpenGL;
 
 namespace Playtest;
 
-/// <summary>Measures a busy scene against an empty frame, and prints one figure a line.</summary>
+/// <summary>Measures the busy shop against an empty frame, and prints one figure a line.</summary>
 internal static class BenchCommand
 {
     private const int Width = 1280;
@@ -25,7 +25,7 @@ internal static class BenchCommand
         using var renderer = new FrameRenderer(window.Device);
         using var host = new TestHost();
         Display.Resize(Width, Height);
-        TestRoom.Open(host);
+        BusyShop.Open(host);
 
         var emptyFrame = MedianMilliseconds(() =>
         {

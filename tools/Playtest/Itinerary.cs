@@ -2,6 +2,7 @@ using Playtest.Chapters;
 using Playtest.Chapters.Binding;
 using Playtest.Chapters.Gallery;
 using Playtest.Chapters.People;
+using Playtest.Chapters.Shop;
 
 namespace Playtest;
 
@@ -16,5 +17,6 @@ internal static class Itinerary
         new("binding", BindingChapter.Play),
         new("cast", CastChapter.Play),
         new("room", RoomChapter.Play),
+        new("shop", ShopChapter.Play),
     ];
 }

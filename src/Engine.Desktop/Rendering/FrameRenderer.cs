@@ -17,6 +17,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     // Made with the first camera: compiling its shaders would hold up the first screen.
     private WorldRenderer? world;
 
+    public WorldQuality Quality { get; init; } =
+        device.IsSoftware ? WorldQuality.Software : WorldQuality.Full;
+
     /// <summary>Draws into the window, ready to be presented.</summary>
     public void Draw() => Draw(new Surface(Framebuffer: 0, Display.Width, Display.Height));
 
@@ -49,7 +52,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         device.DrawCalls = 0;
         device.Textures.Sweep();
         if (Camera.Main is not null)
-            world ??= new WorldRenderer(device, WorldQuality.For(device));
+            world ??= new WorldRenderer(device, Quality);
         if (world?.Draw(target) is not true)
         {
             target.Bind(gl);

@@ -9,6 +9,7 @@ internal sealed class MeshPass(GraphicsDevice device, MeshCache meshes) : IDispo
 {
     private const string VertexShader =
         SharedShading.Source
+        + SharedShading.Shoulder
         + """
             layout(location = 0) in vec3 position;
             layout(location = 1) in vec3 normal;
@@ -36,7 +37,7 @@ internal sealed class MeshPass(GraphicsDevice device, MeshCache meshes) : IDispo
                 light = sqrt(light * 1.4 / (1.0 + light * 0.4));
 
                 color = outline > 0.0 ? tint : vertexColor * tint;
-                color.rgb = mix(color.rgb, shine(color.rgb * light, n, toEye, gloss), isLit) + glow.rgb;
+                color.rgb = mix(color.rgb, shoulder(shine(color.rgb * light, n, toEye, gloss)), isLit) + glow.rgb;
                 color = isBlended > 0.0 ? vec4(color.rgb * color.a, color.a) : vec4(color.rgb, backgroundShare(gl_Position));
                 uv = textureUv;
             }

@@ -31,32 +31,35 @@ internal sealed class SceneryPass(GraphicsDevice device, ShadowMap? shadows) : I
             }
             """;
 
-    private const string FragmentShader = """
-        uniform sampler2D picture;
-        uniform sampler2D lightmap;
-        uniform sampler2DShadow shadowMap;
-        in vec4 color;
-        in vec4 uv;
-        in vec3 inShadow;
-        out vec4 result;
-        void main() {
-            result = color;
-        #ifdef PICTURE
-            result.rgb *= texture(picture, uv.xy).rgb;
-        #endif
-        #ifdef LIGHTMAP
-            result.rgb *= texture(lightmap, uv.zw).rgb;
-        #endif
-        #ifdef SHADOWS
-            float lit = 0.0;
-            for (int i = 0; i < 16; i++) {
-                vec2 offset = vec2(cos(float(i) * 2.4), sin(float(i) * 2.4)) * sqrt(float(i) + 0.5) * 0.0007;
-                lit += texture(shadowMap, vec3(inShadow.xy + offset, min(inShadow.z, 1.0))) / 16.0;
+    private const string FragmentShader =
+        SharedShading.Shoulder
+        + """
+            uniform sampler2D picture;
+            uniform sampler2D lightmap;
+            uniform sampler2DShadow shadowMap;
+            in vec4 color;
+            in vec4 uv;
+            in vec3 inShadow;
+            out vec4 result;
+            void main() {
+                result = color;
+            #ifdef PICTURE
+                result.rgb *= texture(picture, uv.xy).rgb;
+            #endif
+            #ifdef LIGHTMAP
+                result.rgb *= texture(lightmap, uv.zw).rgb;
+            #endif
+            #ifdef SHADOWS
+                float lit = 0.0;
+                for (int i = 0; i < 16; i++) {
+                    vec2 offset = vec2(cos(float(i) * 2.4), sin(float(i) * 2.4)) * sqrt(float(i) + 0.5) * 0.0007;
+                    lit += texture(shadowMap, vec3(inShadow.xy + offset, min(inShadow.z, 1.0))) / 16.0;
+                }
+                result.rgb *= mix(vec3(0.84, 0.8, 0.82), vec3(1.0), lit);
+            #endif
+                result.rgb = shoulder(result.rgb);
             }
-            result.rgb *= mix(vec3(0.84, 0.8, 0.82), vec3(1.0), lit);
-        #endif
-        }
-        """;
+            """;
 
     private readonly MeshBuffer<SceneryVertex> buffer = new(
         device,

@@ -20,7 +20,16 @@ internal static class SharedShading
         vec3 shine(vec3 color, vec3 normal, vec3 toEye, float gloss) {
             vec3 ray = reflect(-toEye, normal);
             float room = smoothstep(-0.7, 0.7, ray.y) + 0.3 * sin(ray.x * 4.0 + ray.z * 3.0);
-            return mix(color, color * (0.62 + 0.66 * room) + 0.12 * room * room, gloss);
+            return mix(color, color * (0.66 + 0.55 * room) + 0.08 * room * room, gloss);
+        }
+
+        """;
+
+    /// <summary>For either kind of shader: rounds off highlights, so that white things keep their shape.</summary>
+    public const string Shoulder = """
+        vec3 shoulder(vec3 color) {
+            vec3 excess = clamp(color - 0.72, 0.0, 0.56);
+            return min(color - excess * excess / 1.12, 1.0);
         }
 
         """;

@@ -3,10 +3,9 @@ namespace Engine.Desktop.Rendering.World;
 /// <summary>What the world is drawn with, beyond the baked light that every device gets.</summary>
 /// <param name="Samples">For multisampling. With none, edges are smoothed afterwards by a filter.</param>
 /// <param name="HasMovingShadows">Moving things throw real shadows on the scenery, besides their blobs.</param>
-internal sealed record WorldQuality(int Samples, bool HasMovingShadows)
+public sealed record WorldQuality(int Samples, bool HasMovingShadows)
 {
-    public static WorldQuality For(GraphicsDevice device) =>
-        device.IsSoftware
-            ? new(Samples: 0, HasMovingShadows: false)
-            : new(Samples: 4, HasMovingShadows: true);
+    public static WorldQuality Software { get; } = new(Samples: 0, HasMovingShadows: false);
+
+    public static WorldQuality Full { get; } = new(Samples: 4, HasMovingShadows: true);
 }

@@ -5,7 +5,7 @@ using Game.Art.People;
 
 namespace Playtest.Chapters.People;
 
-/// <summary>Walks a figure from one chance spot of the test room to the next, pulling faces, until it is clicked.</summary>
+/// <summary>Walks a figure from one chance spot of a room to the next, pulling faces, until it is clicked.</summary>
 internal sealed class Stroller : Component, IRootMotionHandler, IClickHandler
 {
     private const float TurnSeconds = 0.4f;
@@ -15,6 +15,9 @@ internal sealed class Stroller : Component, IRootMotionHandler, IClickHandler
     ];
     private readonly float moodPhase = Chance.Range(0, MathF.Tau);
     private float angle;
+
+    /// <summary>The x and z within which it picks its spots.</summary>
+    public Rect Area { get; init; } = new(-4.5f, -4.5f, 9, 8);
 
     public bool IsPicked { get; private set; }
 
@@ -43,7 +46,11 @@ internal sealed class Stroller : Component, IRootMotionHandler, IClickHandler
         if (!IsPicked)
         {
             if (Agent.RemainingDistance < 0.4f)
-                Agent.Destination = new Vector3(Chance.Range(-4.5f, 4.5f), 0, Chance.Range(-4.5f, 3.5f));
+                Agent.Destination = new Vector3(
+                    Chance.Range(Area.XMin, Area.XMax),
+                    0,
+                    Chance.Range(Area.YMin, Area.YMax)
+                );
             CastChapter.Show(SceneObject, mood, Scalar.Clamp01(0.5f + MathF.Sin(Clock.Time + moodPhase)));
         }
 
