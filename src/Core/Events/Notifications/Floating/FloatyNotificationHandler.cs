@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Linq;
+using Core.Data.Model;
+using Core.Extension;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Core.Events.Notifications;
+
+/// <summary>Shows the published floating texts one after another. It belongs on an overlay canvas.</summary>
+public sealed partial class FloatyNotificationHandler : Component
+{
+    [Stored]
+    public DebugLevel debugLevel = DebugLevel.Info;
+
+    [Stored]
+    public required SceneObject defaultPrototype;
+
+    [Stored]
+    public LayoutRect? defaultSpawnPosition;
+
+    [Stored]
+    public float screenEdgePadding = 15;
+
+    [Stored]
+    public float coolDown = 0.2f;
+
+    [Stored]
+    public FloatingTextAnimationSettings defaultAnimationSettings = new();
+
+    private readonly Queue<FloatyNotification> notificationQueue = [];
+    private bool isSpawning;
+
+    public LayoutRect? DefaultSpawnPosition
+    {
+        get => defaultSpawnPosition;
+        set => defaultSpawnPosition = value;
+    }
+
+    /// <summary>Asked where a text without a location goes, before the default spawn position is used.</summary>
+    public Func<EventLocation?>? LocationResolverOverride { get; set; }
+
+    public LayoutRect? Container => Transform as LayoutRect;
+
+    public Canvas? Canvas => GetInParents<Canvas>();
+
+    public void HandleTextNotification(FloatyNotification message)
+    {
+        if (debugLevel.Allow(DebugLevel.Verbose))
+            PlatformLog.Message($"Received Text Notification: {message.TextContent}", this);
+        notificationQueue.Enqueue(message);
+    }
+
+    public void Spawn(FloatyNotification message)
+    {
+        ConfigureContainer(Container);
+        var prototype =
+            message.PrototypeOverride is { } own && IsTextPrototypeValid(own) ? own : defaultPrototype;
+        var rect = CreateTextObjectUsingPrototype(prototype, Transform);
+        SetTextContent(rect.SceneObject, message.TextContent);
+        // A template may size itself to its text, and must have done so before it is kept on the screen.
+        Layout.Flush();
+        ApplyLocation(message, rect);
+
+        if (message.TweenOverride is { } animate)
+            animate(rect).WhenCompleted(rect.SceneObject.Destroy);
+        else
+            ApplyDefaultAnimation(message, rect);
+    }
+
+    protected override void WhenEnabled()
+    {
+        SetSubscribed(true);
+        defaultPrototype.SetActive(false);
+        foreach (var leftover in Transform.Children)
+            leftover.SceneObject.SetActive(false);
+    }
+
+    protected override void EachFrame()
+    {
+        if (notificationQueue.Count > 0 && !isSpawning)
+            StartRoutine(StartSpawning());
+    }
+
+    protected override void WhenDisabled()
+    {
+        StopAllRoutines();
+        isSpawning = false;
+        // While only the object is off, texts queue up for its return.
+        if (!IsEnabled)
+            SetSubscribed(false);
+    }
+
+    protected override void WhenDestroyed() => SetSubscribed(false);
+
+    private static void ConfigureContainer(LayoutRect? container)
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        container.Pivot = Vector2.Half;
+        container.FillParent();
+    }
+
+    private static bool IsTextPrototypeValid(SceneObject prototype) =>
+        prototype.IsAlive() && prototype.GetInChildren<TextGraphic>() is not null;
+
+    private static LayoutRect CreateTextObjectUsingPrototype(SceneObject prototype, Transform container)
+    {
+        var rect = prototype.Clone(container).Require<LayoutRect>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SceneObject.SetActive(true);
+        return rect;
+    }
+
+    private static void SetTextContent(SceneObject copy, string text)
+    {
+        var label =
+            (TextGraphic?)copy.GetInChildren<Text>(includeInactive: true)
+            ?? copy.GetInChildren<RichText>(includeInactive: true);
+        if (label is null)
+            PlatformLog.Error("Text object has no component capable of receiving text content", copy);
+        else
+            label.Content = text;
+    }
+
+    private static Camera GetCamera() =>
+        Camera.Main
+        ?? Stage.Find<Camera>()
+        ?? throw new InvalidOperationException("A floating text at a world location needs a camera.");
+
+    private void SetSubscribed(bool isSubscribed) =>
+        EventBus.SetSubscribed<FloatyNotification>(isSubscribed, HandleTextNotification);
+
+    private IEnumerator StartSpawning()
+    {
+        isSpawning = true;
+        var message = notificationQueue.Dequeue();
+        // Guarded, so that one bad text does not hold up all later ones.
+        PlatformLog.Guard(message, Spawn, this);
+        if (!message.IsConsumed)
+            message.Dismiss();
+        yield return Wait.Seconds(coolDown);
+        isSpawning = false;
+    }
+
+    private EventLocation ResolveLocation(FloatyNotification message) =>
+        message.Location
+        ?? LocationResolverOverride?.Invoke()
+        ?? (
+            defaultSpawnPosition.IsAlive()
+                ? EventLocation.Screen(defaultSpawnPosition.Position.XY)
+                : EventLocation.ScreenCenter()
+        );
+
+    private void ApplyLocation(FloatyNotification message, LayoutRect rect)
+    {
+        var location = ResolveLocation(message);
+        rect.Position =
+            location.Type == EventLocation.LocationType.World
+                ? GetCamera().WorldToScreenPoint(location.Position).XY.WithZ()
+                : location.Position;
+        EnsureTextIsOnScreen(rect);
+    }
+
+    private void EnsureTextIsOnScreen(LayoutRect rect)
+    {
+        var scale = Canvas?.ScaleFactor ?? 1;
+        var room = rect.LocalRect.Expand(screenEdgePadding);
+        var (min, max) = (rect.Position.XY + room.Min * scale, rect.Position.XY + room.Max * scale);
+        rect.Position += new Vector3(
+            Shift(min.X, max.X, Display.Width),
+            Shift(min.Y, max.Y, Display.Height),
+            0
+        );
+
+        static float Shift(float min, float max, float screen) =>
+            max > screen ? screen - max : MathF.Max(0, -min);
+    }
+
+    private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect) =>
+        defaultAnimationSettings.ApplyTo(
+            rect.SceneObject,
+            invert: message is FloatyScoreNotification { Score: < 0 }
+        );
+}

@@ -1,0 +1,90 @@
+using System.Linq;
+using Core.Extension;
+using Engine.Inputs;
+using Engine.UI;
+
+namespace Core.Gui.Components;
+
+/// <summary>Moves the selection through its controls with Tab and Shift+Tab, and optionally lets Enter advance and press.</summary>
+public sealed class TabNavigationGroup : Component
+{
+    [Stored]
+    public NavigationFlow navigationFlow = NavigationFlow.Vertical;
+
+    [Stored]
+    public List<Selectable> selectables = [];
+
+    [Stored]
+    public bool overrideEnterKey;
+
+    public enum NavigationFlow
+    {
+        Automatic,
+        Vertical,
+        Horizontal,
+        Explicit,
+    }
+
+    /// <summary>Makes the controls on the direct children the group.</summary>
+    public void Reset() =>
+        selectables = GetAllInChildren<Selectable>()
+            .FindAll(control => control.Transform.Parent == Transform);
+
+    /// <summary>Returns the next control even when it cannot be selected, and null when the selection is outside the group.</summary>
+    public Selectable? HandleHotkeySelect(bool isNavigateBackward, bool isWrapAround)
+    {
+        if (
+            EventSystem.Current?.Selected?.Get<Selectable>() is not { } current
+            || !selectables.Contains(current)
+        )
+            return null;
+        var next = FindNextSelectable(current, isNavigateBackward, isWrapAround);
+        if (next.IsInteractable)
+            next.Select();
+        return next;
+    }
+
+    public Selectable FindNextSelectable(
+        Selectable currentSelectable,
+        bool isNavigateBackward,
+        bool isWrapAround
+    )
+    {
+        var order = selectables
+            .Where(control => control.IsAlive())
+            .Order(new SelectableNavigationComparer(navigationFlow))
+            .ToList();
+        var next = order.IndexOf(currentSelectable) + (isNavigateBackward ? -1 : 1);
+        return order[
+            isWrapAround ? (next + order.Count) % order.Count : Math.Clamp(next, 0, order.Count - 1)
+        ];
+    }
+
+    protected override void EachFrame()
+    {
+        if (Input.WentDown(Key.Tab))
+            HandleHotkeySelect(
+                Input.IsHeld(Key.LeftShift) || Input.IsHeld(Key.RightShift),
+                isWrapAround: true
+            );
+        if (overrideEnterKey && (Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter)))
+            HandleHotkeySelect(isNavigateBackward: false, isWrapAround: false)
+                ?.Get<IClickHandler>()
+                ?.WhenClicked(new PointerData());
+    }
+
+    private sealed record SelectableNavigationComparer(NavigationFlow NavigationFlow) : IComparer<Selectable>
+    {
+        public int Compare(Selectable? x, Selectable? y)
+        {
+            var (a, b) = (x?.Transform.Position ?? default, y?.Transform.Position ?? default);
+            return NavigationFlow switch
+            {
+                NavigationFlow.Automatic or NavigationFlow.Horizontal => (a.X, a.Y).CompareTo((b.X, b.Y)),
+                NavigationFlow.Vertical => (b.Y, b.X).CompareTo((a.Y, a.X)),
+                NavigationFlow.Explicit => 0,
+                _ => throw new ArgumentOutOfRangeException(nameof(NavigationFlow), NavigationFlow, null),
+            };
+        }
+    }
+}

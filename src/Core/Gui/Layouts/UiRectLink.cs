@@ -1,0 +1,143 @@
+using Core.Attributes;
+using Core.Extension;
+using Core.Gui.Animation;
+using Core.Utilities;
+using Engine.UI;
+
+namespace Core.Gui;
+
+/// <summary>Copies chosen parts of another layout rectangle to its own, at a chosen moment.</summary>
+public class UiRectLink : Component
+{
+    [Stored]
+    public bool useWorldSpacePosition;
+
+    [Stored]
+    public LayoutRect? source;
+
+    [Stored]
+    public SyncType syncType;
+
+    [Stored]
+    public SyncData data = SyncData.Pivot | SyncData.Anchors | SyncData.Size | SyncData.AnchoredPosition;
+
+    [Stored]
+    public DebugLevel traceLevel = DebugLevel.Info;
+
+    /// <summary>Is given the source's size as its preferred one.</summary>
+    [Stored]
+    public LayoutElement? layoutElement;
+
+    public enum SyncType
+    {
+        AtCreation,
+        AtStart,
+        EachFrame,
+        EachLateFrame,
+        Never,
+    }
+
+    [Flags]
+    public enum SyncData
+    {
+        Everything = -1,
+        Nothing = 1,
+        Pivot = 2,
+        Anchors = 4,
+        Size = 8,
+        AnchoredPosition = 16,
+    }
+
+    public enum Axis
+    {
+        X = 1,
+        Y = 2,
+        Z = 4,
+    }
+
+    public virtual LayoutRect? UiRect
+    {
+        get
+        {
+            if (Transform is not LayoutRect)
+                PlatformLog.Message("NULL!!", this);
+            return Transform as LayoutRect;
+        }
+    }
+
+    /// <summary>Copies now, except for a size alone, which lands at the end of the frame.</summary>
+    [MethodButton]
+    public void SyncValue()
+    {
+        if (!source.IsAlive() || UiRect is not { } rect)
+            return;
+        var snapshot = UiRectData.Create(source);
+        if (data == SyncData.Everything)
+        {
+            Trace("hasEveryThing");
+            snapshot.Apply(rect);
+            CopyPosition(snapshot, rect);
+            return;
+        }
+
+        var (hasPivot, hasSize, hasPosition, hasAnchors) = (
+            Has(SyncData.Pivot),
+            Has(SyncData.Size),
+            Has(SyncData.AnchoredPosition),
+            Has(SyncData.Anchors)
+        );
+        if (hasPivot)
+            rect.SetPivotWithoutMoving(snapshot.Pivot);
+        if (hasPosition || hasSize || hasAnchors)
+            rect.SetAnchorsWithoutMoving(snapshot.AnchorMin, snapshot.AnchorMax);
+        if (hasSize)
+            Execute.OnEndOfFrame(() => CopySize(snapshot, rect));
+        if (hasPosition)
+            CopyPosition(snapshot, rect);
+    }
+
+    protected override void WhenCreated() => SyncIf(SyncType.AtCreation);
+
+    protected override void WhenStarted() => SyncIf(SyncType.AtStart);
+
+    protected override void EachFrame() => SyncIf(SyncType.EachFrame);
+
+    protected override void EachLateFrame() => SyncIf(SyncType.EachLateFrame);
+
+    private void SyncIf(SyncType moment)
+    {
+        if (syncType == moment)
+            SyncValue();
+    }
+
+    private bool Has(SyncData part)
+    {
+        var has = (data & part) == part;
+        if (has)
+            Trace($"has{part}");
+        return has;
+    }
+
+    private void CopySize(UiRectData snapshot, LayoutRect rect)
+    {
+        if (IsDestroyed)
+            return;
+        rect.SizeDelta = snapshot.SizeDelta;
+        if (source is { SceneObject.IsActiveInHierarchy: true } && layoutElement is not null)
+            (layoutElement.PreferredWidth, layoutElement.PreferredHeight) = (source.Size.X, source.Size.Y);
+    }
+
+    private void CopyPosition(UiRectData snapshot, LayoutRect rect)
+    {
+        if (useWorldSpacePosition && source?.Parent is LayoutRect parent)
+            rect.Position = snapshot.GetWorldPosition(parent);
+        else
+            rect.AnchoredPosition3D = snapshot.AnchoredPosition3D;
+    }
+
+    private void Trace(string line)
+    {
+        if (traceLevel.Allow(DebugLevel.Verbose))
+            PlatformLog.Message(Log.Message(this, line), this);
+    }
+}

@@ -1,0 +1,7 @@
+using Engine.Platform;
+
+/// <summary>Lets an event quit the game.</summary>
+public sealed class ApplicationQuitter : Component
+{
+    public void Quit() => Application.Quit();
+}
