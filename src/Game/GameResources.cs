@@ -24,6 +24,7 @@ public static class GameResources
         AddSettings(new DialogCameraSettings());
         AddSettings(new DialogAnalyticsSettings());
         AddSettings(new InteractionGroupsSettings { interactionGroups = [new()] });
+        AddSettings(new MouseCursorSettings());
         AddSettings(new FirstPersonControlSettings());
         AddSettings(new LegacyNavigationSettings());
         AddSettings(ResourceConsumers.Of(CourseConsumers.Types));

@@ -1,6 +1,8 @@
 using Core.AI;
+using Core.Attributes;
 using Core.CameraSystems;
 using Core.Events;
+using Core.InputSystems;
 using Core.Navigation;
 using Core.Utilities;
 using Engine.Rendering;
@@ -65,6 +67,15 @@ public sealed class Player : Highlander<Player>
         EventBus.Publish(new PlayerHasNotTagRequirementEvent(tag, result));
         return result;
     }
+
+    [MethodButton]
+    public void AddFpsController() => GetOrAdd<FirstPersonPlayerController>();
+
+    [MethodButton]
+    public void AddNavAgentController() => GetOrAdd<NavAgentController>();
+
+    [MethodButton]
+    public void AddClickToWalkController() => GetOrAdd<ClickToWalkPlayerController>();
 
     protected override void OnAwake()
     {

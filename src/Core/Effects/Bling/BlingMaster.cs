@@ -1,0 +1,63 @@
+using Core.Utilities;
+using Engine.Inputs;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace BlingSystem;
+
+/// <summary>Plays copies of the particle systems below its object by name. A copy removes itself when it has died down.</summary>
+public sealed partial class BlingMaster : Highlander<BlingMaster>
+{
+    private readonly List<BlingParticle> runningBlingParticles = [];
+    private List<ParticleSystem> particlePrototypes = [];
+
+    /// <summary>The emitter shape forced on a copy.</summary>
+    public enum EmitType { UseFromParticle, BoxEdge, BoxVolume, BoxShell, ElipseEdge, ElipseShell }
+
+    /// <summary>Which sides of a rectangle a copy is stretched by.</summary>
+    public enum ScaleMethod { Default, HeightBased, WidhtBased }
+
+    /// <summary>An overlay's world is the screen; any other has its origin in the middle of it.</summary>
+    private Vector3 PointerPosition =>
+        (GetInParents<Canvas>() is { IsOverlay: true } ? Input.MousePosition : Input.MousePosition - Display.Size / 2).WithZ();
+
+    public BlingParticle? PlayParticle(string particleName, Vector3 position, bool useMousePos = false, EmitType shapeToSet = EmitType.UseFromParticle)
+    {
+        if (GetParticlePrototype(particleName) is not { } prototype)
+        {
+            PlatformLog.Error($"Particle {particleName}not found. Named particle should be a child of the BlingMaster's transform", this);
+            return null;
+        }
+        var copy = new BlingParticle(prototype.Clone(Transform));
+        runningBlingParticles.Add(copy);
+        return copy.SetEmitType(shapeToSet).SetPosition(useMousePos ? PointerPosition : position).Play();
+    }
+
+    public BlingParticle? PlayParticleAndFitToUiRect(string particleName, LayoutRect uiRect, EmitType shapeToSet = EmitType.UseFromParticle, ScaleMethod scaleMethod = ScaleMethod.Default, float scaleOffset = 0) =>
+        PlayParticle(particleName, uiRect.Position, useMousePos: false, shapeToSet)?.SetAutoscale(uiRect, scaleMethod, scaleOffset);
+
+    public void StopAllParticles() => runningBlingParticles.ForEach(copy => copy.Stop());
+
+    public void StopAndClearAllParticles() => runningBlingParticles.ForEach(copy => copy.Stop().Clear());
+
+    public ParticleSystem? GetParticlePrototype(string name)
+    {
+        var prototype = particlePrototypes.Find(candidate => candidate.ObjectName == name);
+        if (prototype is null)
+            PlatformLog.Error($"Particle {name} not found", this);
+        return prototype;
+    }
+
+    protected override void OnStart()
+    {
+        particlePrototypes = GetAllInChildren<ParticleSystem>(includeInactive: true);
+        foreach (var prototype in particlePrototypes)
+        {
+            prototype.SceneObject.IsActive = true;
+            prototype.Stop();
+            prototype.Clear();
+        }
+    }
+
+    protected override void EachFrame() => runningBlingParticles.RemoveAll(static copy => copy.System.IsDestroyed || copy.Tick());
+}

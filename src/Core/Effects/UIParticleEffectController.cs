@@ -1,0 +1,95 @@
+using Core.Extension;
+using Core.Utilities;
+using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Core.Effects;
+
+/// <summary>Makes small pictures burst out of one point of the screen and fly into another, and plays effects by name.</summary>
+public sealed class UIParticleEffectController : Highlander<UIParticleEffectController>
+{
+    private const float Stagger = 0.05f;
+    private const float FadeSeconds = 0.075f;
+    private const float BurstSeconds = 0.3325f;
+    private const float BurstRadius = 60;
+    private const float FlightStart = 0.35f;
+    private const float FlightSeconds = 0.3675f;
+    private const int ExplosionCount = 15;
+    private const float ExplosionReach = 50;
+
+    /// <summary>An object with a centred layout rectangle and a graphic.</summary>
+    [Stored]
+    public SceneObject? _particleTemplate;
+
+    [Stored]
+    public int _defaultNumParticles = 4;
+
+    [Stored]
+    public List<ParticleSystem> predefinedParticles = [];
+
+    [Stored]
+    public LayoutRect? _origin;
+
+    [Stored]
+    public LayoutRect? _targetDestination;
+
+    public LayoutRect UiRect => field ??= Require<LayoutRect>();
+
+    public void SpawnFromTo(LayoutRect from, LayoutRect to) => SpawnFromTo(CentreOf(from), CentreOf(to));
+
+    public void SpawnFromTo(Vector2 screenCoordinatesFrom, Vector2 screenCoordinatesTo) =>
+        SpawnFromTo(screenCoordinatesFrom, screenCoordinatesTo, _particleTemplate, _defaultNumParticles);
+
+    public void SpawnFromTo(LayoutRect from, LayoutRect to, SceneObject? template, int numParticles, float time = 0) =>
+        SpawnFromTo(CentreOf(from), CentreOf(to), template, numParticles, time);
+
+    /// <summary>The timing is fixed: <paramref name="time"/> does not change it.</summary>
+    public void SpawnFromTo(Vector2 screenCoordinatesFrom, Vector2 screenCoordinatesTo, SceneObject? template, int numParticles, float time = 0)
+    {
+        if (!template.IsAlive())
+        {
+            PlatformLog.Error("Template is null", this);
+            return;
+        }
+        if (!ScreenPointToLocalRectPoint(screenCoordinatesFrom, out var start) || !ScreenPointToLocalRectPoint(screenCoordinatesTo, out var end))
+            return;
+        for (var i = 0; i < numParticles; i++)
+            Fly(template.Clone(Transform), start, end, i * Stagger);
+    }
+
+    public void SpawnExplosion(SceneObject? template, LayoutRect at, float radius) => SpawnExplosion(template, CentreOf(at), radius);
+
+    public void SpawnExplosion(SceneObject? template, Vector2 at, float radius)
+    {
+        for (var i = 0; i < ExplosionCount; i++)
+            SpawnFromTo(at, at + new Vector2(Offset(), Offset()), template, numParticles: 1);
+
+        float Offset() => MathF.Min(ExplosionReach, Chance.Range(0, radius)) * (Chance.Value > 0.5f ? -1 : 1);
+    }
+
+    public void SpawnPredefined(string name) => predefinedParticles.FindAll(system => system.ObjectName == name).ForEach(system => system.Play());
+
+    public void Test()
+    {
+        if (_origin is not null && _targetDestination is not null)
+            SpawnFromTo(_origin, _targetDestination);
+    }
+
+    public bool ScreenPointToLocalRectPoint(Vector2 screenPoint, out Vector2 rectPoint) => UiRect.TryScreenToLocal(screenPoint, out rectPoint);
+
+    private static Vector2 CentreOf(LayoutRect rect) => rect.GetScreenRect().Center;
+
+    private static void Fly(SceneObject particle, Vector2 start, Vector2 end, float delay)
+    {
+        var (rect, graphic) = (particle.Require<LayoutRect>(), particle.Require<Graphic>());
+        var (sin, cos) = MathF.SinCos(Chance.Value * MathF.Tau);
+        particle.IsActive = true;
+        graphic.Color = graphic.Color.WithAlpha(0);
+        rect.AnchoredPosition = start;
+
+        graphic.TweenAlpha(1, FadeSeconds).Delayed(delay);
+        rect.TweenAnchoredPosition(start + new Vector2(cos, sin) * BurstRadius, BurstSeconds).Eased(EaseCurve.OutQuad).Delayed(delay);
+        rect.TweenAnchoredPosition(end, FlightSeconds).Eased(EaseCurve.InQuad).Delayed(delay + FlightStart).WhenCompleted(particle.Destroy);
+    }
+}
