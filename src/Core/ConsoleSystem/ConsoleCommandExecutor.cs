@@ -24,7 +24,11 @@ public sealed class ConsoleCommandExecutor : Component
     private string CommandName => useObjectNameAsCommand ? SceneObject.Name : commandName;
 
     public void ExecuteStoredCommand() =>
-        ExecuteCommand(useObjectNameAsCommand ? SceneObject.Name : storedFullyDefinedCommand ??= Line(commandName, arguments));
+        ExecuteCommand(
+            useObjectNameAsCommand
+                ? SceneObject.Name
+                : storedFullyDefinedCommand ??= Line(commandName, arguments)
+        );
 
     public void ExecuteStoredCommandWithArg(string argument) => ExecuteCommand(CommandName, [argument]);
 
@@ -44,5 +48,6 @@ public sealed class ConsoleCommandExecutor : Component
             listener.OnKeyEvent.AddListener(ExecuteStoredCommand);
     }
 
-    private static string Line(string name, string[] args) => $"{name}:{string.Concat(args.Select(argument => $"{argument};"))}";
+    private static string Line(string name, string[] args) =>
+        $"{name}:{string.Concat(args.Select(argument => $"{argument};"))}";
 }

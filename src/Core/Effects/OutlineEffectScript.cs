@@ -37,7 +37,8 @@ public sealed class OutlineEffectScript : Component
         renderer.SharedMaterials = [.. materials];
     }
 
-    protected override void WhenStarted() => outlineMaterial.SetColor(Material.OutlineColorProperty, outlineColor);
+    protected override void WhenStarted() =>
+        outlineMaterial.SetColor(Material.OutlineColorProperty, outlineColor);
 
     private bool IsOutline(Material material) => material.ShaderName == outlineMaterial.ShaderName;
 }

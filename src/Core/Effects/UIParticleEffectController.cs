@@ -41,24 +41,39 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
     public void SpawnFromTo(Vector2 screenCoordinatesFrom, Vector2 screenCoordinatesTo) =>
         SpawnFromTo(screenCoordinatesFrom, screenCoordinatesTo, _particleTemplate, _defaultNumParticles);
 
-    public void SpawnFromTo(LayoutRect from, LayoutRect to, SceneObject? template, int numParticles, float time = 0) =>
-        SpawnFromTo(CentreOf(from), CentreOf(to), template, numParticles, time);
+    public void SpawnFromTo(
+        LayoutRect from,
+        LayoutRect to,
+        SceneObject? template,
+        int numParticles,
+        float time = 0
+    ) => SpawnFromTo(CentreOf(from), CentreOf(to), template, numParticles, time);
 
     /// <summary>The timing is fixed: <paramref name="time"/> does not change it.</summary>
-    public void SpawnFromTo(Vector2 screenCoordinatesFrom, Vector2 screenCoordinatesTo, SceneObject? template, int numParticles, float time = 0)
+    public void SpawnFromTo(
+        Vector2 screenCoordinatesFrom,
+        Vector2 screenCoordinatesTo,
+        SceneObject? template,
+        int numParticles,
+        float time = 0
+    )
     {
         if (!template.IsAlive())
         {
             PlatformLog.Error("Template is null", this);
             return;
         }
-        if (!ScreenPointToLocalRectPoint(screenCoordinatesFrom, out var start) || !ScreenPointToLocalRectPoint(screenCoordinatesTo, out var end))
+        if (
+            !ScreenPointToLocalRectPoint(screenCoordinatesFrom, out var start)
+            || !ScreenPointToLocalRectPoint(screenCoordinatesTo, out var end)
+        )
             return;
         for (var i = 0; i < numParticles; i++)
             Fly(template.Clone(Transform), start, end, i * Stagger);
     }
 
-    public void SpawnExplosion(SceneObject? template, LayoutRect at, float radius) => SpawnExplosion(template, CentreOf(at), radius);
+    public void SpawnExplosion(SceneObject? template, LayoutRect at, float radius) =>
+        SpawnExplosion(template, CentreOf(at), radius);
 
     public void SpawnExplosion(SceneObject? template, Vector2 at, float radius)
     {
@@ -68,7 +83,8 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
         float Offset() => MathF.Min(ExplosionReach, Chance.Range(0, radius)) * (Chance.Value > 0.5f ? -1 : 1);
     }
 
-    public void SpawnPredefined(string name) => predefinedParticles.FindAll(system => system.ObjectName == name).ForEach(system => system.Play());
+    public void SpawnPredefined(string name) =>
+        predefinedParticles.FindAll(system => system.ObjectName == name).ForEach(system => system.Play());
 
     public void Test()
     {
@@ -76,7 +92,8 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
             SpawnFromTo(_origin, _targetDestination);
     }
 
-    public bool ScreenPointToLocalRectPoint(Vector2 screenPoint, out Vector2 rectPoint) => UiRect.TryScreenToLocal(screenPoint, out rectPoint);
+    public bool ScreenPointToLocalRectPoint(Vector2 screenPoint, out Vector2 rectPoint) =>
+        UiRect.TryScreenToLocal(screenPoint, out rectPoint);
 
     private static Vector2 CentreOf(LayoutRect rect) => rect.GetScreenRect().Center;
 
@@ -89,7 +106,12 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
         rect.AnchoredPosition = start;
 
         graphic.TweenAlpha(1, FadeSeconds).Delayed(delay);
-        rect.TweenAnchoredPosition(start + new Vector2(cos, sin) * BurstRadius, BurstSeconds).Eased(EaseCurve.OutQuad).Delayed(delay);
-        rect.TweenAnchoredPosition(end, FlightSeconds).Eased(EaseCurve.InQuad).Delayed(delay + FlightStart).WhenCompleted(particle.Destroy);
+        rect.TweenAnchoredPosition(start + new Vector2(cos, sin) * BurstRadius, BurstSeconds)
+            .Eased(EaseCurve.OutQuad)
+            .Delayed(delay);
+        rect.TweenAnchoredPosition(end, FlightSeconds)
+            .Eased(EaseCurve.InQuad)
+            .Delayed(delay + FlightStart)
+            .WhenCompleted(particle.Destroy);
     }
 }

@@ -32,11 +32,24 @@ public sealed class KeyEventListener : Component
     public bool fakeKeyPress;
 
     /// <summary>Which state of the key raises the event.</summary>
-    public enum EKeyEventType { OnPressed, WhileDown, OnReleased }
+    public enum EKeyEventType
+    {
+        OnPressed,
+        WhileDown,
+        OnReleased,
+    }
 
-    public Key Key { get => key; set => key = value; }
+    public Key Key
+    {
+        get => key;
+        set => key = value;
+    }
 
-    public EKeyEventType KeyEventType { get => keyEvent; set => keyEvent = value; }
+    public EKeyEventType KeyEventType
+    {
+        get => keyEvent;
+        set => keyEvent = value;
+    }
 
     public EngineEvent OnKeyEvent => @event;
 
@@ -58,7 +71,10 @@ public sealed class KeyEventListener : Component
 
         fakeKeyPress = false;
         if (debug)
-            PlatformLog.Message($"InputKeyEventListener: {key.ToString().B()} {s_keyStateNames[(int)keyEvent]}".C(debugColor), this);
+            PlatformLog.Message(
+                $"InputKeyEventListener: {key.ToString().B()} {s_keyStateNames[(int)keyEvent]}".C(debugColor),
+                this
+            );
         OnKeyEvent.Invoke();
     }
 

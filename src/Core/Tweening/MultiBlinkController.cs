@@ -24,6 +24,11 @@ public sealed class MultiBlinkController : ProxiableBlinkControl
     protected override void OnAwake()
     {
         if (controlsChildBlinkers)
-            blinkers = [.. blinkers.Union(GetAllInChildren<ProxiableBlinkControl>(includeInactive: true)).Except([this])];
+            blinkers =
+            [
+                .. blinkers
+                    .Union(GetAllInChildren<ProxiableBlinkControl>(includeInactive: true))
+                    .Except([this]),
+            ];
     }
 }

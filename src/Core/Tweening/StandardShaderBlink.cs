@@ -46,13 +46,27 @@ public sealed class StandardShaderBlink : ProxiableBlinkControl
     private TweenSequence? tweens;
 
     /// <summary>Whether a pulse goes to the target first, or starts there.</summary>
-    public enum TweenType { To, From }
+    public enum TweenType
+    {
+        To,
+        From,
+    }
 
     /// <summary>Whether a colour takes part.</summary>
-    public enum TweenEnabledState { Enabled, Disabled }
+    public enum TweenEnabledState
+    {
+        Enabled,
+        Disabled,
+    }
 
     /// <summary>Which parts of a colour are meant.</summary>
-    public enum MaterialColorOverride { None, AlphaOnly, ColorOnly, ColorAndAlpha }
+    public enum MaterialColorOverride
+    {
+        None,
+        AlphaOnly,
+        ColorOnly,
+        ColorAndAlpha,
+    }
 
     public override bool IsBlinking => tweens is { IsPlaying: true };
 
@@ -75,7 +89,11 @@ public sealed class StandardShaderBlink : ProxiableBlinkControl
     [MethodButton]
     public void ReconfigureTweens()
     {
-        var (wasPlaying, position, isBackwards) = (IsBlinking, tweens?.Elapsed ?? 0, tweens is { IsBackwards: true });
+        var (wasPlaying, position, isBackwards) = (
+            IsBlinking,
+            tweens?.Elapsed ?? 0,
+            tweens is { IsBackwards: true }
+        );
         ConfigureTweens();
         if (wasPlaying && tweens is not null)
             Resume(tweens, position, isBackwards);
@@ -103,12 +121,29 @@ public sealed class StandardShaderBlink : ProxiableBlinkControl
         {
             var color = OriginalColors[material.InstanceId];
             if (colorTween != MaterialColorOverride.None)
-                tweens.Insert(0, Pulse(Overlay(color, materialOverrideColor, overrideMaterialColor), targetColor, value => SetMaterialColor(material, Overlay(color, value, colorTween))));
+                tweens.Insert(
+                    0,
+                    Pulse(
+                        Overlay(color, materialOverrideColor, overrideMaterialColor),
+                        targetColor,
+                        value => SetMaterialColor(material, Overlay(color, value, colorTween))
+                    )
+                );
 
-            if (emissionTween == TweenEnabledState.Disabled || !OriginalEmissionColors.TryGetValue(material.InstanceId, out var emission))
+            if (
+                emissionTween == TweenEnabledState.Disabled
+                || !OriginalEmissionColors.TryGetValue(material.InstanceId, out var emission)
+            )
                 continue;
             material.EnableKeyword(Material.EmissionKeyword);
-            tweens.Insert(0, Pulse(Overlay(emission, materialEmissionOverrideColor, overrideEmissionColor), targetEmissionColor, value => SetMaterialEmissionColor(material, value)));
+            tweens.Insert(
+                0,
+                Pulse(
+                    Overlay(emission, materialEmissionOverrideColor, overrideEmissionColor),
+                    targetEmissionColor,
+                    value => SetMaterialEmissionColor(material, value)
+                )
+            );
         }
     }
 

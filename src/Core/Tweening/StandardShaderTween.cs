@@ -51,12 +51,28 @@ public sealed class StandardShaderTween : StandardShaderTweenBase
     private TweenSequence? sequence;
 
     /// <summary>Where the materials are.</summary>
-    public enum TransitionState { IsAtEnd, IsAtStart, IsAnimatingToEnd, IsAnimatingToStart }
+    public enum TransitionState
+    {
+        IsAtEnd,
+        IsAtStart,
+        IsAnimatingToEnd,
+        IsAnimatingToStart,
+    }
 
     /// <summary>Which parts of a colour are written.</summary>
-    public enum TweenColorSettings { None, AlphaOnly, ColorOnly, ColorAndAlpha }
+    public enum TweenColorSettings
+    {
+        None,
+        AlphaOnly,
+        ColorOnly,
+        ColorAndAlpha,
+    }
 
-    public TransitionState State { get => state; set => state = value; }
+    public TransitionState State
+    {
+        get => state;
+        set => state = value;
+    }
 
     private bool IsIn => state is TransitionState.IsAtEnd or TransitionState.IsAnimatingToEnd;
     private bool IsAtRest => state is TransitionState.IsAtEnd or TransitionState.IsAtStart;
@@ -108,7 +124,11 @@ public sealed class StandardShaderTween : StandardShaderTweenBase
             PlatformLog.Warning("Cannot reconfigure before the tween has been initialized", this);
             return;
         }
-        var (wasPlaying, position, isBackwards) = (sequence.IsPlaying, sequence.Elapsed, sequence.IsBackwards);
+        var (wasPlaying, position, isBackwards) = (
+            sequence.IsPlaying,
+            sequence.Elapsed,
+            sequence.IsBackwards
+        );
         var rebuilt = CreateTween(onComplete: null).WhenStarted(events.onAnimateOut.Invoke).Paused();
         if (wasPlaying)
             Resume(rebuilt, position, isBackwards);
@@ -123,7 +143,11 @@ public sealed class StandardShaderTween : StandardShaderTweenBase
             return;
         if (IsLooping)
         {
-            PlatformLog.Warning(Log.Method(this, goesIn ? nameof(AnimateIn) : nameof(AnimateOut)).Warning("Tween is looping, cannot interupt unless you stop it."), this);
+            PlatformLog.Warning(
+                Log.Method(this, goesIn ? nameof(AnimateIn) : nameof(AnimateOut))
+                    .Warning("Tween is looping, cannot interupt unless you stop it."),
+                this
+            );
             return;
         }
 
@@ -161,23 +185,55 @@ public sealed class StandardShaderTween : StandardShaderTweenBase
         sequence?.Rewind();
         sequence?.Kill();
         loopsLeft = loopCount;
-        sequence = new TweenSequence().Looped(loopCount, loopType.AsTweenLoopType()).For(this)
+        sequence = new TweenSequence()
+            .Looped(loopCount, loopType.AsTweenLoopType())
+            .For(this)
             .WhenStepCompleted(() => OnAnimationStepComplete(onComplete));
 
         foreach (var material in TweenedMaterials)
         {
-            sequence.Insert(0, Fade(material, c_colorPropertyName, OriginalColors[material.InstanceId], values => values.MaterialColor, colorTweenSetting));
+            sequence.Insert(
+                0,
+                Fade(
+                    material,
+                    c_colorPropertyName,
+                    OriginalColors[material.InstanceId],
+                    values => values.MaterialColor,
+                    colorTweenSetting
+                )
+            );
             if (!OriginalEmissionColors.TryGetValue(material.InstanceId, out var emission))
                 continue;
             material.EnableKeyword(Material.EmissionKeyword);
-            sequence.Insert(0, Fade(material, c_emissionColorPropertyName, emission, values => values.MaterialEmissionColor, emissionColorTweenSetting));
+            sequence.Insert(
+                0,
+                Fade(
+                    material,
+                    c_emissionColorPropertyName,
+                    emission,
+                    values => values.MaterialEmissionColor,
+                    emissionColorTweenSetting
+                )
+            );
         }
         // Without materials the run still takes its time.
         return sequence.AppendInterval(MathF.Max(0, duration - sequence.Duration));
     }
 
-    private Tween Fade(Material material, string property, Color original, Func<StandardShaderMaterialColorTweenData, Color> colorOf, TweenColorSettings parts) =>
-        Tween.To(() => material.GetColor(property), value => material.SetColor(property, Overlay(original, value, parts)), colorOf(endValues), duration)
+    private Tween Fade(
+        Material material,
+        string property,
+        Color original,
+        Func<StandardShaderMaterialColorTweenData, Color> colorOf,
+        TweenColorSettings parts
+    ) =>
+        Tween
+            .To(
+                () => material.GetColor(property),
+                value => material.SetColor(property, Overlay(original, value, parts)),
+                colorOf(endValues),
+                duration
+            )
             .StartingAt(overrideStartValues ? colorOf(startValues) : original)
             .Eased(easeType.AsTweenEase());
 

@@ -14,7 +14,8 @@ public abstract class StandardShaderTweenBase : TargetedBehavior<List<Renderer>>
     [Stored]
     public List<Material?> excludedMaterials = [];
 
-    public override List<Renderer> Target => GetAllInChildren<Renderer>(includeInactive: true).FindAll(renderer => renderer.SceneObject.IsActive);
+    public override List<Renderer> Target =>
+        GetAllInChildren<Renderer>(includeInactive: true).FindAll(renderer => renderer.SceneObject.IsActive);
 
     public bool IsInitialized { get; private set; }
 
@@ -26,15 +27,20 @@ public abstract class StandardShaderTweenBase : TargetedBehavior<List<Renderer>>
     /// <summary>By the material's instance id.</summary>
     protected Dictionary<int, Color> OriginalEmissionColors { get; } = [];
 
-    public static Color GetMaterialColor(Material material) => TryGetMaterialColor(material, c_colorPropertyName);
+    public static Color GetMaterialColor(Material material) =>
+        TryGetMaterialColor(material, c_colorPropertyName);
 
-    public static void SetMaterialColor(Material material, Color color) => TrySetMaterialColor(material, c_colorPropertyName, color);
+    public static void SetMaterialColor(Material material, Color color) =>
+        TrySetMaterialColor(material, c_colorPropertyName, color);
 
-    public static bool HasEmissionProperty(Material material) => material.HasProperty(c_emissionColorPropertyName);
+    public static bool HasEmissionProperty(Material material) =>
+        material.HasProperty(c_emissionColorPropertyName);
 
-    public static Color GetMaterialEmissionColor(Material material) => TryGetMaterialColor(material, c_emissionColorPropertyName);
+    public static Color GetMaterialEmissionColor(Material material) =>
+        TryGetMaterialColor(material, c_emissionColorPropertyName);
 
-    public static void SetMaterialEmissionColor(Material material, Color color) => TrySetMaterialColor(material, c_emissionColorPropertyName, color);
+    public static void SetMaterialEmissionColor(Material material, Color color) =>
+        TrySetMaterialColor(material, c_emissionColorPropertyName, color);
 
     /// <summary>Black when the material has no such property.</summary>
     public static Color TryGetMaterialColor(Material material, string colorPropName, bool errorOnFail = false)
@@ -43,7 +49,12 @@ public abstract class StandardShaderTweenBase : TargetedBehavior<List<Renderer>>
         return material.GetColor(colorPropName);
     }
 
-    public static void TrySetMaterialColor(Material material, string colorPropName, Color color, bool errorOnFail = false)
+    public static void TrySetMaterialColor(
+        Material material,
+        string colorPropName,
+        Color color,
+        bool errorOnFail = false
+    )
     {
         ReportMissing(material, colorPropName, errorOnFail);
         material.SetColor(colorPropName, color);
@@ -56,7 +67,11 @@ public abstract class StandardShaderTweenBase : TargetedBehavior<List<Renderer>>
     }
 
     /// <summary>The colour with those of its parts replaced that the setting names.</summary>
-    protected static Color Overlay(Color color, Color overlay, StandardShaderTween.TweenColorSettings parts) =>
+    protected static Color Overlay(
+        Color color,
+        Color overlay,
+        StandardShaderTween.TweenColorSettings parts
+    ) =>
         parts switch
         {
             StandardShaderTween.TweenColorSettings.None => color,
@@ -124,5 +139,8 @@ public abstract class StandardShaderTweenBase : TargetedBehavior<List<Renderer>>
     // Every name begins with the empty one, so a nameless material excludes nothing.
     private bool IsTweenable(Material material) =>
         material.HasProperty(c_colorPropertyName)
-        && !excludedMaterials.Exists(excluded => excluded is { Name.Length: > 0 } && material.Name.StartsWith(excluded.Name, StringComparison.Ordinal));
+        && !excludedMaterials.Exists(excluded =>
+            excluded is { Name.Length: > 0 }
+            && material.Name.StartsWith(excluded.Name, StringComparison.Ordinal)
+        );
 }

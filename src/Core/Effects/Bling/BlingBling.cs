@@ -17,13 +17,23 @@ public sealed class BlingBling : Lowlander<BlingBling>
 
     // A child, because a canvas needs a layout rectangle and an instance made on demand has none.
     private Transform Overlay =>
-        field ??= SceneObject.AddChild(new SceneObject("Overlay", new LayoutRect()).With(new Canvas { SortingOrder = OverlayOrder })).Transform;
+        field ??= SceneObject
+            .AddChild(
+                new SceneObject("Overlay", new LayoutRect()).With(new Canvas { SortingOrder = OverlayOrder })
+            )
+            .Transform;
 
-    public static void SpawnAtPosition(Vector3 position, string particleSystemPathAndNameInResources, float killAfterSeconds)
+    public static void SpawnAtPosition(
+        Vector3 position,
+        string particleSystemPathAndNameInResources,
+        float killAfterSeconds
+    )
     {
         if (BuiltInResources.Find<ParticleTemplate>(particleSystemPathAndNameInResources) is not { } template)
         {
-            PlatformLog.Error($"The particle system of name {particleSystemPathAndNameInResources} was not found. Are you sure you typed that right?");
+            PlatformLog.Error(
+                $"The particle system of name {particleSystemPathAndNameInResources} was not found. Are you sure you typed that right?"
+            );
             return;
         }
         var copy = template.Root.Clone(Self.Overlay);

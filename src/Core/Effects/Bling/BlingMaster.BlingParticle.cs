@@ -34,7 +34,11 @@ public sealed partial class BlingMaster
             return this;
         }
 
-        public BlingParticle SetAutoscale(LayoutRect rectTrans, ScaleMethod scaleMethod = ScaleMethod.Default, float offset = 0)
+        public BlingParticle SetAutoscale(
+            LayoutRect rectTrans,
+            ScaleMethod scaleMethod = ScaleMethod.Default,
+            float offset = 0
+        )
         {
             var size = rectTrans.Size + new Vector2(offset);
             system.shapeScale = scaleMethod switch
@@ -47,7 +51,11 @@ public sealed partial class BlingMaster
             return this;
         }
 
-        public BlingParticle SetParent(Transform parent, bool worldPositionStays = true, int siblingIndex = -1)
+        public BlingParticle SetParent(
+            Transform parent,
+            bool worldPositionStays = true,
+            int siblingIndex = -1
+        )
         {
             system.Transform.SetParent(parent, worldPositionStays);
             if (siblingIndex >= 0)

@@ -12,20 +12,45 @@ public sealed partial class BlingMaster : Highlander<BlingMaster>
     private List<ParticleSystem> particlePrototypes = [];
 
     /// <summary>The emitter shape forced on a copy.</summary>
-    public enum EmitType { UseFromParticle, BoxEdge, BoxVolume, BoxShell, ElipseEdge, ElipseShell }
+    public enum EmitType
+    {
+        UseFromParticle,
+        BoxEdge,
+        BoxVolume,
+        BoxShell,
+        ElipseEdge,
+        ElipseShell,
+    }
 
     /// <summary>Which sides of a rectangle a copy is stretched by.</summary>
-    public enum ScaleMethod { Default, HeightBased, WidhtBased }
+    public enum ScaleMethod
+    {
+        Default,
+        HeightBased,
+        WidhtBased,
+    }
 
     /// <summary>An overlay's world is the screen; any other has its origin in the middle of it.</summary>
     private Vector3 PointerPosition =>
-        (GetInParents<Canvas>() is { IsOverlay: true } ? Input.MousePosition : Input.MousePosition - Display.Size / 2).WithZ();
+        (
+            GetInParents<Canvas>() is { IsOverlay: true }
+                ? Input.MousePosition
+                : Input.MousePosition - Display.Size / 2
+        ).WithZ();
 
-    public BlingParticle? PlayParticle(string particleName, Vector3 position, bool useMousePos = false, EmitType shapeToSet = EmitType.UseFromParticle)
+    public BlingParticle? PlayParticle(
+        string particleName,
+        Vector3 position,
+        bool useMousePos = false,
+        EmitType shapeToSet = EmitType.UseFromParticle
+    )
     {
         if (GetParticlePrototype(particleName) is not { } prototype)
         {
-            PlatformLog.Error($"Particle {particleName}not found. Named particle should be a child of the BlingMaster's transform", this);
+            PlatformLog.Error(
+                $"Particle {particleName}not found. Named particle should be a child of the BlingMaster's transform",
+                this
+            );
             return null;
         }
         var copy = new BlingParticle(prototype.Clone(Transform));
@@ -33,8 +58,15 @@ public sealed partial class BlingMaster : Highlander<BlingMaster>
         return copy.SetEmitType(shapeToSet).SetPosition(useMousePos ? PointerPosition : position).Play();
     }
 
-    public BlingParticle? PlayParticleAndFitToUiRect(string particleName, LayoutRect uiRect, EmitType shapeToSet = EmitType.UseFromParticle, ScaleMethod scaleMethod = ScaleMethod.Default, float scaleOffset = 0) =>
-        PlayParticle(particleName, uiRect.Position, useMousePos: false, shapeToSet)?.SetAutoscale(uiRect, scaleMethod, scaleOffset);
+    public BlingParticle? PlayParticleAndFitToUiRect(
+        string particleName,
+        LayoutRect uiRect,
+        EmitType shapeToSet = EmitType.UseFromParticle,
+        ScaleMethod scaleMethod = ScaleMethod.Default,
+        float scaleOffset = 0
+    ) =>
+        PlayParticle(particleName, uiRect.Position, useMousePos: false, shapeToSet)
+            ?.SetAutoscale(uiRect, scaleMethod, scaleOffset);
 
     public void StopAllParticles() => runningBlingParticles.ForEach(copy => copy.Stop());
 
@@ -59,5 +91,6 @@ public sealed partial class BlingMaster : Highlander<BlingMaster>
         }
     }
 
-    protected override void EachFrame() => runningBlingParticles.RemoveAll(static copy => copy.System.IsDestroyed || copy.Tick());
+    protected override void EachFrame() =>
+        runningBlingParticles.RemoveAll(static copy => copy.System.IsDestroyed || copy.Tick());
 }

@@ -24,7 +24,12 @@ public sealed class ClickToWalkPlayerController : PlayerController
     private SceneObject? target;
 
     /// <summary>The button that walks.</summary>
-    public enum MouseButton { LeftClick, RightClick, MiddleClick }
+    public enum MouseButton
+    {
+        LeftClick,
+        RightClick,
+        MiddleClick,
+    }
 
     private NavAgentController Walker => field ??= GetOrAdd<NavAgentController>();
     private VirtualCamera? Eyes => fpsVirtualCamera ??= GetInChildren<VirtualCamera>();
@@ -40,8 +45,14 @@ public sealed class ClickToWalkPlayerController : PlayerController
     /// <summary>Whether a press there belongs to a screen, or to an object that takes it, and not to the floor behind.</summary>
     public static bool IsClaimed(Vector2 screenPoint) =>
         EventSystem.Raycast(screenPoint)?.Target is { } front
-        && (front.Get<Graphic>() is not null
-            || (front.GetInParents<PointerInteractable>() is { IsEnabled: true, IsInteractable: true } interactable && interactable.InteractionRangeCheck()));
+        && (
+            front.Get<Graphic>() is not null
+            || (
+                front.GetInParents<PointerInteractable>()
+                    is { IsEnabled: true, IsInteractable: true } interactable
+                && interactable.InteractionRangeCheck()
+            )
+        );
 
     protected override void EachFrame()
     {
@@ -55,7 +66,14 @@ public sealed class ClickToWalkPlayerController : PlayerController
 
     private void WalkAlong(Ray ray)
     {
-        if (!PhysicsWorld.Raycast(ray, out var hit, maxClickDistance, Layers.MaskOf(Layers.ClickableToWalkArea)))
+        if (
+            !PhysicsWorld.Raycast(
+                ray,
+                out var hit,
+                maxClickDistance,
+                Layers.MaskOf(Layers.ClickableToWalkArea)
+            )
+        )
             return;
         target?.Destroy();
         target = SceneObject.Create("ClickToWalkTarget", new Transform { LocalPosition = hit.Point });

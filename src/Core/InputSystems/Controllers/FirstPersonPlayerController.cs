@@ -60,27 +60,51 @@ public sealed class FirstPersonPlayerController : PlayerController
     private float pitch;
 
     /// <summary>What the left and right keys do.</summary>
-    public enum HorizontalAxisBehavior { Strafe, Rotate, None }
+    public enum HorizontalAxisBehavior
+    {
+        Strafe,
+        Rotate,
+        None,
+    }
 
     /// <summary>What the locked mouse turns.</summary>
-    public enum MouseLookBehaviour { YawAndPitch, YawOnly, None }
+    public enum MouseLookBehaviour
+    {
+        YawAndPitch,
+        YawOnly,
+        None,
+    }
 
     /// <summary>Anything but <see cref="None"/> lets a swipe do what the keys do.</summary>
-    public enum TouchBehaviour { Strafe, Rotate, None }
+    public enum TouchBehaviour
+    {
+        Strafe,
+        Rotate,
+        None,
+    }
 
     /// <summary>What enabling the controller does to the cursor.</summary>
-    public enum CursorVisibility { Hidden, Visible, Unhandled }
+    public enum CursorVisibility
+    {
+        Hidden,
+        Visible,
+        Unhandled,
+    }
 
     public Transform YawBody => Mover.Transform;
 
     public Transform PitchBody => Eyes.Transform;
 
     private CapsuleMover Mover => field ??= GetOrAdd<CapsuleMover>();
-    private VirtualCamera Eyes => fpsVirtualCamera ??= GetInChildren<VirtualCamera>() ?? Require<VirtualCamera>();
+    private VirtualCamera Eyes =>
+        fpsVirtualCamera ??= GetInChildren<VirtualCamera>() ?? Require<VirtualCamera>();
     private static CameraBrain? Brain => Camera.Main?.Get<CameraBrain>();
     private bool IsLive => Brain?.LiveCamera == Eyes;
 
-    private Vector2? Swipe => touchBehaviour != TouchBehaviour.None && Input.Touches is [var finger] ? finger.Delta * touchDragSensitivity : null;
+    private Vector2? Swipe =>
+        touchBehaviour != TouchBehaviour.None && Input.Touches is [var finger]
+            ? finger.Delta * touchDragSensitivity
+            : null;
 
     /// <summary>Whether the view is the player's own, and has stopped blending.</summary>
     public bool CanControl() => IsLive && Brain is { IsBlending: false };
@@ -128,7 +152,10 @@ public sealed class FirstPersonPlayerController : PlayerController
             return;
         ReadRotation(Clock.Delta * rotationSpeed);
         ReadMovement(Clock.Delta * walkingSpeed);
-        if (movement.Length() > TakeOverSpeed * Clock.Delta || MathF.Abs(yaw) > TakeOverTurnRate * Clock.Delta)
+        if (
+            movement.Length() > TakeOverSpeed * Clock.Delta
+            || MathF.Abs(yaw) > TakeOverTurnRate * Clock.Delta
+        )
             Get<NavAgentController>()?.StopHard();
     }
 
@@ -163,7 +190,8 @@ public sealed class FirstPersonPlayerController : PlayerController
     private void ReadMovement(float step)
     {
         var pull = Swipe ?? new Vector2(Input.Raw(InputAxis.Horizontal), Input.Raw(InputAxis.Vertical));
-        var sideways = horizontalAxisBehavior == HorizontalAxisBehavior.Strafe ? Transform.Right * pull.X : Vector3.Zero;
+        var sideways =
+            horizontalAxisBehavior == HorizontalAxisBehavior.Strafe ? Transform.Right * pull.X : Vector3.Zero;
         movement = (Transform.Forward * pull.Y + sideways).Flat * step;
     }
 }

@@ -33,7 +33,10 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
 
     public static CursorAsset? DefaultCursor
     {
-        get => Exists && Self.defaultCursor.IsAlive() ? Self.defaultCursor : Settings.Get<MouseCursorSettings>().DefaultCursor;
+        get =>
+            Exists && Self.defaultCursor.IsAlive()
+                ? Self.defaultCursor
+                : Settings.Get<MouseCursorSettings>().DefaultCursor;
         set => Self.defaultCursor = value;
     }
 
@@ -142,7 +145,12 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
         // On a child, so that hiding it does not switch off the Escape key as well.
         overlay = new Canvas { SortingOrder = OverlayOrder };
         centreImage = new RawImage { TakesHits = false };
-        SceneObject.With(new SceneObject("Overlay", new LayoutRect()).With(overlay, new SceneObject("Cursor", new LayoutRect()).With(centreImage)));
+        SceneObject.With(
+            new SceneObject("Overlay", new LayoutRect()).With(
+                overlay,
+                new SceneObject("Cursor", new LayoutRect()).With(centreImage)
+            )
+        );
         return centreImage;
     }
 }

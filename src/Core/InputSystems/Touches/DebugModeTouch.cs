@@ -8,9 +8,11 @@ public static class DebugModeTouch
     private static InterfacedEngineEvent<bool> onTestModeChanged = new();
     private static bool s_isTestModeEnabled;
 
-    static DebugModeTouch() => ProcessState.OnReset(() => (onTestModeChanged, s_isTestModeEnabled) = (new(), false));
+    static DebugModeTouch() =>
+        ProcessState.OnReset(() => (onTestModeChanged, s_isTestModeEnabled) = (new(), false));
 
     public static IEngineEvent<bool> OnTestModeChanged => onTestModeChanged;
 
-    public static void ToggleTestMode() => onTestModeChanged.Invoke(s_isTestModeEnabled = !s_isTestModeEnabled);
+    public static void ToggleTestMode() =>
+        onTestModeChanged.Invoke(s_isTestModeEnabled = !s_isTestModeEnabled);
 }

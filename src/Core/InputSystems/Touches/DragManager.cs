@@ -12,7 +12,9 @@ public static class DragManager
     public static void StartDrag(DragObject newDragObject)
     {
         if (DragObject is { } old)
-            PlatformLog.Warning($"StartDrag called before dragoperation is finished, we only support one drag at the time for now {old.name}");
+            PlatformLog.Warning(
+                $"StartDrag called before dragoperation is finished, we only support one drag at the time for now {old.name}"
+            );
         DragObject = newDragObject;
         EventBus.Publish(new InputEvent.DragEvent.DragBegan(newDragObject));
     }

@@ -25,7 +25,10 @@ public sealed class TouchInput : Component
     [Stored]
     public float dragStartLimit = 1;
 
-    private readonly TouchInputData[] touches = [.. Enumerable.Range(0, MaxFingers).Select(_ => new TouchInputData())];
+    private readonly TouchInputData[] touches =
+    [
+        .. Enumerable.Range(0, MaxFingers).Select(_ => new TouchInputData()),
+    ];
     private int matchedSteps;
     private int previousTouchCount;
 
@@ -68,7 +71,12 @@ public sealed class TouchInput : Component
 
     private static void Begin(TouchInputData finger, Vector2 position)
     {
-        (finger.HasMoved, finger.IsDrag, finger.StartTime, finger.StartPos) = (false, false, Clock.Time, position);
+        (finger.HasMoved, finger.IsDrag, finger.StartTime, finger.StartPos) = (
+            false,
+            false,
+            Clock.Time,
+            position
+        );
         if ((overrideCamera.IsAlive() ? overrideCamera : Camera.Main) is { } camera)
         {
             var isHit = PhysicsWorld.Raycast(camera.ScreenPointToRay(position), out var hit, Reach);
@@ -112,7 +120,10 @@ public sealed class TouchInput : Component
         }
 
         var isComplete = ++matchedSteps == toggleDevSequence.Length;
-        PlatformLog.Message($"Sequence Key Detected: previous:{previousTouchCount} current:{fingers} next {(isComplete ? -1 : toggleDevSequence[matchedSteps])}", this);
+        PlatformLog.Message(
+            $"Sequence Key Detected: previous:{previousTouchCount} current:{fingers} next {(isComplete ? -1 : toggleDevSequence[matchedSteps])}",
+            this
+        );
         previousTouchCount = fingers;
         if (!isComplete)
             return;

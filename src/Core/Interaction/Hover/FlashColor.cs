@@ -11,9 +11,9 @@ public class FlashColor : FlashColorBase
     protected override bool Loops => true;
 
     protected override void RecordBaseColors() =>
-        baseColors =
-        [
-            .. GetAll<Renderer>().Union(GetAllInChildren<MeshRenderer>())
+        baseColors = [
+            .. GetAll<Renderer>()
+                .Union(GetAllInChildren<MeshRenderer>())
                 .SelectMany(renderer => renderer.Materials)
                 .Select(material => (material, material.GetColor(Material.ColorProperty))),
         ];

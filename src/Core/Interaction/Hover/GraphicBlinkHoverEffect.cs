@@ -32,13 +32,19 @@ public sealed class GraphicBlinkHoverEffect : PointerHoverBehaviour<Graphic>, IB
     private Color originalColor;
 
     /// <summary>When the graphic blinks.</summary>
-    public enum BlinkHoverSetting { BlinkOnHover, ConstantBlinkStopOnHover }
+    public enum BlinkHoverSetting
+    {
+        BlinkOnHover,
+        ConstantBlinkStopOnHover,
+    }
 
     /// <summary>False from the moment it is stopped, though it may still be fading back.</summary>
     public bool IsBlinking => colorTween is { IsPlaying: true, IsBackwards: false };
 
     private bool BlinksOnHover =>
-        Enum.IsDefined(mode) ? mode == BlinkHoverSetting.BlinkOnHover : throw new ArgumentOutOfRangeException(nameof(mode));
+        Enum.IsDefined(mode)
+            ? mode == BlinkHoverSetting.BlinkOnHover
+            : throw new ArgumentOutOfRangeException(nameof(mode));
 
     public void SetBlinkingState(bool shouldBlink)
     {
@@ -74,17 +80,24 @@ public sealed class GraphicBlinkHoverEffect : PointerHoverBehaviour<Graphic>, IB
             StartBlinking();
     }
 
-    protected override void OnHoverStart(Graphic hovered, PointerData? eventData) => SetBlinkingState(BlinksOnHover);
+    protected override void OnHoverStart(Graphic hovered, PointerData? eventData) =>
+        SetBlinkingState(BlinksOnHover);
 
-    protected override void OnHoverEnd(Graphic hovered, PointerData? eventData) => SetBlinkingState(!BlinksOnHover);
+    protected override void OnHoverEnd(Graphic hovered, PointerData? eventData) =>
+        SetBlinkingState(!BlinksOnHover);
 
     private void Configure()
     {
         if (colorTween is not null || Target is not { } graphic)
             return;
         originalColor = graphic.Color;
-        colorTween = graphic.TweenColor(blinkColor, duration).Additive().Eased(easing.AsTweenEase())
-            .Looped(Tween.Endless, looping.AsTweenLoopType()).WhenStepCompleted(RestIfStopped).Paused();
+        colorTween = graphic
+            .TweenColor(blinkColor, duration)
+            .Additive()
+            .Eased(easing.AsTweenEase())
+            .Looped(Tween.Endless, looping.AsTweenLoopType())
+            .WhenStepCompleted(RestIfStopped)
+            .Paused();
     }
 
     private void RestIfStopped()

@@ -31,7 +31,8 @@ public sealed class HoverCursor : PointerHoverBehaviour<Transform>
     protected override void WhenDisabled() => Pop();
 
     private static int CompareDrawOrder(HoverCursor one, HoverCursor other) =>
-        one.Transform.Parent == other.Transform.Parent ? one.Transform.SiblingIndex - other.Transform.SiblingIndex
+        one.Transform.Parent == other.Transform.Parent
+            ? one.Transform.SiblingIndex - other.Transform.SiblingIndex
         : one.Transform.IsWithin(other.Transform) ? 1
         : other.Transform.IsWithin(one.Transform) ? -1
         : 0;

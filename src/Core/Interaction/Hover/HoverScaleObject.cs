@@ -76,7 +76,10 @@ public sealed class HoverScaleObject : PointerHoverBehaviour<Transform>
     protected override void OnHoverEnd(Transform hovered, PointerData? eventData)
     {
         isInside = false;
-        if (tween is { IsActive: true } && (isGrowing || PreviousPointerExitPosition.IsNear(CurrentPointerExitPosition)))
+        if (
+            tween is { IsActive: true }
+            && (isGrowing || PreviousPointerExitPosition.IsNear(CurrentPointerExitPosition))
+        )
             Pause(tween);
         else
             Scale(hovered);
@@ -84,7 +87,10 @@ public sealed class HoverScaleObject : PointerHoverBehaviour<Transform>
 
     protected override void EachFrame()
     {
-        if (tween is not { IsActive: true, IsPlaying: false } || Vector2.Distance(Input.MousePosition, pausedPos) <= RestRadius)
+        if (
+            tween is not { IsActive: true, IsPlaying: false }
+            || Vector2.Distance(Input.MousePosition, pausedPos) <= RestRadius
+        )
             return;
         if (isInside == isGrowing)
             tween.Play();
@@ -103,8 +109,14 @@ public sealed class HoverScaleObject : PointerHoverBehaviour<Transform>
         tween?.Kill();
         isGrowing = isInside;
         tween = isGrowing
-            ? hovered.TweenScale(HoverScale, inDuration).Eased(inEase.AsTweenEase(), inOvershoot - 1).Delayed(inDelay)
-            : hovered.TweenScale(defaultScale, outDuration).Eased(outEase.AsTweenEase(), outOvershoot - 1).Delayed(outDelay);
+            ? hovered
+                .TweenScale(HoverScale, inDuration)
+                .Eased(inEase.AsTweenEase(), inOvershoot - 1)
+                .Delayed(inDelay)
+            : hovered
+                .TweenScale(defaultScale, outDuration)
+                .Eased(outEase.AsTweenEase(), outOvershoot - 1)
+                .Delayed(outDelay);
         tween.Completed += (isGrowing ? events.OnAnimateInCompleted : events.OnAnimateOutCompleted).Invoke;
         events.OnAnimate.Invoke();
         (isGrowing ? events.OnAnimateIn : events.OnAnimateOut).Invoke();

@@ -29,7 +29,11 @@ public sealed class HoverTextSettings : PointerHoverBehaviour<TextGraphic>
 
     /// <summary>What changes.</summary>
     [Flags]
-    public enum TextProperties { FontStyle = 1, Color = 2 }
+    public enum TextProperties
+    {
+        FontStyle = 1,
+        Color = 2,
+    }
 
     protected override void OnAwake()
     {
@@ -37,9 +41,11 @@ public sealed class HoverTextSettings : PointerHoverBehaviour<TextGraphic>
             (initialHoverStyle, initialColor) = (text.Styles, text.Color);
     }
 
-    protected override void OnHoverStart(TextGraphic hovered, PointerData? eventData) => Apply(hovered, hoverStyle, hoverColor);
+    protected override void OnHoverStart(TextGraphic hovered, PointerData? eventData) =>
+        Apply(hovered, hoverStyle, hoverColor);
 
-    protected override void OnHoverEnd(TextGraphic hovered, PointerData? eventData) => Apply(hovered, initialHoverStyle, initialColor);
+    protected override void OnHoverEnd(TextGraphic hovered, PointerData? eventData) =>
+        Apply(hovered, initialHoverStyle, initialColor);
 
     private void Apply(TextGraphic text, FontStyles style, Color color)
     {

@@ -16,7 +16,11 @@ public abstract class PointerHoverBehaviour<TComponent> : Component, IHoverHandl
 
     private IPointerEnterExitEventProvider? enterExitEventProvider;
 
-    public TComponent? Target { get => target.IsAlive() ? target : GetInChildren<TComponent>(); set => target = value; }
+    public TComponent? Target
+    {
+        get => target.IsAlive() ? target : GetInChildren<TComponent>();
+        set => target = value;
+    }
 
     public Vector3 CurrentPointerExitPosition { get; set; }
 
@@ -55,18 +59,26 @@ public abstract class PointerHoverBehaviour<TComponent> : Component, IHoverHandl
 
     protected sealed override void WhenStarted() => OnStart();
 
-    protected override void WhenParentChanged() => PlatformLog.Message($"{ObjectName} {nameof(WhenParentChanged)}");
+    protected override void WhenParentChanged() =>
+        PlatformLog.Message($"{ObjectName} {nameof(WhenParentChanged)}");
 
-    protected override void WhenChildrenChanged() => PlatformLog.Message($"{ObjectName} {nameof(WhenChildrenChanged)}");
+    protected override void WhenChildrenChanged() =>
+        PlatformLog.Message($"{ObjectName} {nameof(WhenChildrenChanged)}");
 
     private void CheckRequirements()
     {
         if (GetInParents<Canvas>(includeInactive: true) is not null)
             return;
         if (GetInChildren<Collider>(includeInactive: true) is null)
-            PlatformLog.Error("A collider is needed on this object or its children to receive pointer events", this);
+            PlatformLog.Error(
+                "A collider is needed on this object or its children to receive pointer events",
+                this
+            );
         else if (Stage.Find<PhysicsRaycaster>() is null)
-            PlatformLog.Warning($"A {nameof(PhysicsRaycaster)} was not found. One must be attached to a camera for this interaction effect to function.", this);
+            PlatformLog.Warning(
+                $"A {nameof(PhysicsRaycaster)} was not found. One must be attached to a camera for this interaction effect to function.",
+                this
+            );
     }
 
     private void Enter(PointerData? pointer)
