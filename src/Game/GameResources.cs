@@ -1,11 +1,13 @@
 using System.IO;
 using Core;
 using Core.DialogModule;
+using Core.Gui.Theme;
 using Core.Interaction;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Resources;
 using Engine.Serialization;
+using Game.Screens.Kit;
 using Scenarios;
 
 namespace Game;
@@ -16,6 +18,8 @@ public static class GameResources
     public static void Register()
     {
         BuiltInResources.AddText(App.AppConfig.ResourcePath, ReadConfig(App.AppConfig.ResourceName) ?? "");
+
+        BuiltInResources.Add(ThemeAsset.DefaultName, GameTheme.MakeAsset);
 
         AddSettings(new ProjectSettings());
         AddSettings(new DeveloperSettings());

@@ -68,6 +68,9 @@ public record struct Color(float R, float G, float B, float A = 1)
         float Channel(int place) => ((number >> (place * bits)) & full) / (float)full;
     }
 
+    /// <summary>Equal but for rounding.</summary>
+    public readonly bool IsNear(Color other) => (this - other).ToVector().LengthSquared() < 1e-10f;
+
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 
     public readonly Vector4 ToVector() => new(R, G, B, A);

@@ -150,7 +150,7 @@ public static partial class Ui
         var view = scroll.Require<ScrollView>();
         // The open list sizes itself and its content.
         view.Content.Require<SizeToContent>().IsEnabled = false;
-        view.Viewport.Stretch(new Insets(12, 6));
+        view.Viewport.Stretch(new Insets(Space.Small, 6, 12, 6));
         view.Viewport.Require<RectMask>().Padding = default;
         view.VerticalScrollbar?.Rect.AnchoredPosition = new Vector2(-9, Space.Small);
         view.VerticalScrollbar?.Rect.SizeDelta = new Vector2(5, -Space.Medium);

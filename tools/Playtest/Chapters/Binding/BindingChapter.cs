@@ -1,12 +1,9 @@
 using Core.Animation;
 using Core.PropertyBindingSystem;
 using Core.Utilities.Pooling;
-using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
-using Playtest.Chapters.Gallery;
 using Rig;
-using static Playtest.Chapters.Gallery.GalleryKit;
 
 namespace Playtest.Chapters.Binding;
 
@@ -17,20 +14,12 @@ internal static class BindingChapter
     {
         var host = tour.Open();
         EventSystem.Create();
-        var kit = new GalleryKit();
-        var card = kit.Card("Tip jars");
-        host.Add(
-            Node(
-                "Screen",
-                new Canvas(),
-                new CanvasScaler(),
-                new Image { Color = Plum },
-                new HorizontalGroup { ChildAlignment = Anchor.MiddleCenter },
-                card
-            )
-        );
+        var card = Ui.Card(Ui.Label(TextStyle.Title).WithText("Tip jars"))
+            .Width(Sizes.Dialog)
+            .Gap(Space.Large);
+        host.Add(Ui.Screen("Screen", ScreenOrder.Menu, Ui.Backdrop(UiColors.Plum, card)));
 
-        var pool = new ObjectPool<TipJar>(Template(kit));
+        var pool = new ObjectPool<TipJar>(Template());
         var (noor, finn, mei) = (AddRow("Noor", 0), AddRow("Finn", 100), AddRow("Mei", 40));
         host.Run(0.2f);
         tour.Capture("rows");
@@ -59,32 +48,19 @@ internal static class BindingChapter
     private static Target ControlOf<T>(TipJar jar)
         where T : Selectable => jar.GetAllInChildren<T>()[0];
 
-    private static TipJar Template(GalleryKit kit)
+    private static TipJar Template()
     {
         var jar = new TipJar();
-        Node(
-            "Jar",
+        Ui.Column(
             jar,
-            new VerticalGroup
-            {
-                Padding = new Insets(0, 16),
-                Spacing = 12,
-                ExpandsWidth = true,
-            },
-            Row(
-                Node("Owner", Label("")).BindText(jar, nameof(jar.Owner), "<b>{0}'s jar</b>"),
-                Node("Coins", Label("", alignment: Anchor.MiddleRight))
-                    .BindCount(jar, nameof(jar.Coins), "{0} coins")
+            Ui.Row(
+                Ui.Label(TextStyle.Strong).BindText(jar, nameof(jar.Owner), "{0}'s jar"),
+                Ui.Spacer(),
+                Ui.Label(TextStyle.Body).BindCount(jar, nameof(jar.Coins), "{0} coins")
             ),
-            Node(
-                "Gauge",
-                new Image { Color = Sand },
-                Height(8),
-                Filling(default, new Image { Color = Teal, Mode = ImageMode.Filled })
-                    .BindFill(jar, nameof(jar.Fullness), new TweenPreset())
-            ),
-            Row(
-                Ui.Field().WithText("Name").Named("Name").BindBothWays(jar, nameof(jar.Owner)),
+            Ui.ProgressBar(color: UiColors.Right).BindFill(jar, nameof(jar.Fullness), new TweenPreset()),
+            Ui.Row(
+                Ui.Field().WithText("Name").BindBothWays(jar, nameof(jar.Owner)),
                 Ui.Button(ButtonStyle.Primary).WithText("Tip").BindCommand(jar, nameof(jar.AddTip))
             )
         );

@@ -1,9 +1,10 @@
 using Engine.Inputs;
+using Game.Screens.Kit;
 using Rig;
 
 namespace Playtest.Chapters.Gallery;
 
-/// <summary>The screen kit with every control in every state.</summary>
+/// <summary>The screen kit with every control in every state, the shapes, and the toolkit's image and text features.</summary>
 internal static class GalleryChapter
 {
     public static void Play(Tour tour)
@@ -41,5 +42,20 @@ internal static class GalleryChapter
         host.Press(Key.Tab);
         host.Run(0.2f);
         tour.Capture("modal-focused");
+
+        var kit = new GalleryKit();
+        host.Add(ShapesPage.Build(kit.Landscape));
+        host.Run(0.2f);
+        tour.CaptureAtEverySize("shapes-and-icons");
+
+        host.Add(
+            Ui.Screen(
+                "Toolkit",
+                ScreenOrder.Alert,
+                Ui.Backdrop(UiColors.Plum, Ui.Row(PicturesCard.Build(kit), TextCard.Build(kit)))
+            )
+        );
+        host.Run(0.2f);
+        tour.CaptureAtEverySize("pictures-and-text");
     }
 }

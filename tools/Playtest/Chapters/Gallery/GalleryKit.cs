@@ -1,18 +1,19 @@
 using Engine.Imaging;
 using Engine.UI;
+using Game.Screens.Kit;
 using SkiaSharp;
 
 namespace Playtest.Chapters.Gallery;
 
-/// <summary>The gallery's colours, sprites and building blocks. It uses nothing but the engine.</summary>
+/// <summary>Sprites and bare building blocks for showing the engine's own image and text features.</summary>
 internal sealed class GalleryKit
 {
-    public static readonly Color Plum = Color.FromRgb(0x3B2A3F);
-    public static readonly Color Terracotta = Color.FromRgb(0xC8664A);
-    public static readonly Color Honey = Color.FromRgb(0xF2B84B);
-    public static readonly Color Cream = Color.FromRgb(0xFFFCF5);
-    public static readonly Color Sand = Color.FromRgb(0xF1E8D8);
-    public static readonly Color Teal = Color.FromRgb(0x2F8F83);
+    public static readonly Color Plum = UiColors.Plum;
+    public static readonly Color Terracotta = UiColors.Terracotta;
+    public static readonly Color Honey = UiColors.Honey;
+    public static readonly Color Cream = UiColors.Cream;
+    public static readonly Color Sand = UiColors.Sand;
+    public static readonly Color Teal = UiColors.Right;
 
     private const int Density = 4;
 

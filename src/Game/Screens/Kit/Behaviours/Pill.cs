@@ -29,5 +29,7 @@ public sealed class Pill : Graphic
         }
     }
 
-    protected override void BuildMesh(MeshBuilder mesh) => AddTo(mesh, PixelAdjustedRect, Color);
+    // Rounding to whole pixels would squash a small dot.
+    protected override void BuildMesh(MeshBuilder mesh) =>
+        AddTo(mesh, Rect.Size.X <= Sizes.SmallIcon ? Rect.LocalRect : PixelAdjustedRect, Color);
 }
