@@ -1,3 +1,4 @@
+using Core.Gui;
 using Engine.Imaging;
 using Engine.UI;
 
@@ -29,7 +30,7 @@ public static partial class Ui
 
     /// <summary>A row of any content that is one button.</summary>
     public static SceneObject Pressable(ButtonStyle style, params ReadOnlySpan<SceneElement?> content) =>
-        Surface(new Button(), style).With(content);
+        Surface(new Button(), style).With(new UIButtonSoundEffect()).With(content);
 
     /// <summary>A row of any content that is on or off, and is outlined while on: a tab, or an answer to pick.</summary>
     public static SceneObject Option(ToggleGroup? group, params ReadOnlySpan<SceneElement?> content)
