@@ -36,7 +36,7 @@ public static class GameResources
             new ScoreColors
             {
                 positive = Color.FromRgb(0x2F8F83),
-                neutral = Color.FromRgb(0xF2B84B),
+                neutral = Color.FromRgb(0xA86A12),
                 negative = Color.FromRgb(0xC8443A),
             }
         );

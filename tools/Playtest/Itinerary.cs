@@ -13,6 +13,7 @@ internal static class Itinerary
     [
         new("start", StartChapter.Play),
         new("gallery", GalleryChapter.Play),
+        new("panels", PanelsChapter.Play),
         new("console", ConsoleChapter.Play),
         new("binding", BindingChapter.Play),
         new("cast", CastChapter.Play),

@@ -1,0 +1,47 @@
+using Core.Events.Notifications;
+using Engine.Tweens;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Overlays;
+
+/// <summary>The layer on which every published <see cref="FloatyNotification"/> pops up as a pill and drifts away.</summary>
+public static class FloatingTextScreen
+{
+    private const float Lifetime = 1.8f;
+    private const float FadeSeconds = 0.4f;
+    private const float Drift = 80;
+
+    public static SceneObject Build()
+    {
+        var pill = Ui.Row(
+                new Pill { Color = UiColors.Cream, TakesHits = false },
+                Ui.Label(TextStyle.Heading.OneLine)
+            )
+            .Named("Floating text")
+            .Padding(Space.Medium, Space.Small)
+            .Dock(Anchor.MiddleCenter)
+            .Inactive();
+        var handler = new FloatyNotificationHandler
+        {
+            defaultPrototype = pill,
+            coolDown = 0.45f,
+            defaultAnimationSettings = Animation(),
+        };
+        return Ui.Screen("Floating texts", ScreenOrder.Notification, Ui.Layer(handler, pill));
+    }
+
+    private static FloatyNotificationHandler.FloatingTextAnimationSettings Animation() =>
+        new()
+        {
+            fade = { tweenSettings = { delay = Lifetime - FadeSeconds, duration = FadeSeconds } },
+            movement =
+            {
+                verticalRange = Drift,
+                horizontalRange = 12,
+                tweenSettings = { duration = Lifetime, easing = EaseCurve.OutCubic },
+            },
+            rotation = { rotationRange = 3, tweenSettings = { easing = EaseCurve.OutQuad } },
+            scalePunch = { punchFactor = 0.2f, tweenSettings = { duration = 0.3f } },
+        };
+}
