@@ -1,0 +1,4 @@
+namespace Core.AI;
+
+/// <summary>An exit whose name a condition state tests.</summary>
+public sealed class AIStateExitCondition : AIStateExit;

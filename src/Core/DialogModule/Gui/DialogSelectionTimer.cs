@@ -1,0 +1,89 @@
+using System.Globalization;
+using Core.DialogModule;
+using Core.DialogModule.Models;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Engine.Audio;
+using Engine.UI;
+
+namespace Core.Gui;
+
+/// <summary>Counts down a timed choice and reports when its time is up. Without one, such choices never expire.</summary>
+public class DialogSelectionTimer : Component
+{
+    private const float LingerSeconds = 2;
+
+    [Stored]
+    public required Image timerCircle;
+
+    [Stored]
+    public required Text timeLeftText;
+
+    private bool isCountingDown;
+    private float totalTime;
+    private Dialog? dialog;
+    private IDeferredExecution? pendingHide;
+    private int? shownSeconds;
+
+    static DialogSelectionTimer() => ProcessState.OnReset(() => TimeLeft = 0);
+
+    public static float TimeLeft { get; private set; }
+
+    private TwoStatePanel Panel => field ??= Require<TwoStatePanel>();
+
+    public void StartTimer(DialogEvent.StartDialogTimer startTimerEvent)
+    {
+        pendingHide?.Cancel();
+        pendingHide = null;
+        dialog = startTimerEvent.Dialog;
+        totalTime = TimeLeft = startTimerEvent.TimeLimit;
+        isCountingDown = true;
+        Panel.Show();
+        Get<AudioSource>()?.Play();
+    }
+
+    public void EndTimer(DialogEvent.EndDialogTimer endEvent)
+    {
+        isCountingDown = false;
+        pendingHide ??= Execute.Delayed(
+            LingerSeconds,
+            () =>
+            {
+                pendingHide = null;
+                Panel.Hide();
+            }
+        );
+    }
+
+    protected override void WhenStarted() => Listen(true);
+
+    protected override void WhenDestroyed()
+    {
+        Listen(false);
+        pendingHide?.Cancel();
+    }
+
+    protected override void EachFrame()
+    {
+        if (isCountingDown)
+        {
+            TimeLeft -= Clock.Delta;
+            if (TimeLeft <= 0)
+                EventBus.Publish(new DialogEvent.EndDialogTimer(dialog, timeIsUp: true));
+        }
+
+        timerCircle.FillAmount = totalTime > 0 ? TimeLeft / totalTime : 0;
+        var seconds = (int)TimeLeft;
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        timeLeftText.Content = seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Listen(bool listens)
+    {
+        EventBus.SetSubscribed<DialogEvent.StartDialogTimer>(listens, StartTimer);
+        EventBus.SetSubscribed<DialogEvent.EndDialogTimer>(listens, EndTimer);
+    }
+}

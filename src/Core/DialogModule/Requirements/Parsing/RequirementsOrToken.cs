@@ -1,0 +1,4 @@
+namespace Core.DialogModule;
+
+/// <summary>The operator "or".</summary>
+public sealed class RequirementsOrToken() : RequirementToken("or");

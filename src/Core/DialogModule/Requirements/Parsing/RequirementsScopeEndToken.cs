@@ -1,0 +1,4 @@
+namespace Core.DialogModule;
+
+/// <summary>A closing parenthesis.</summary>
+public sealed class RequirementsScopeEndToken() : RequirementToken("scope_end");
