@@ -11,6 +11,10 @@ public sealed class ProjectSettings : SettingsAsset
     [Stored]
     public string termsOfServiceUrl = "";
 
+    /// <summary>Whom a critical error asks the player to contact.</summary>
+    [Stored]
+    public string supportAddress = "";
+
     /// <summary>The client companies whose offline playthrough holds two moods instead of three.</summary>
     [Stored]
     public List<string> twoMoodCompanies = [];
@@ -18,6 +22,7 @@ public sealed class ProjectSettings : SettingsAsset
     public ContentSource ContentSource => contentSource;
 
     public string TermsOfServiceUrl => termsOfServiceUrl;
+    public string SupportAddress => supportAddress;
 
     protected override int Priority => 1000;
 

@@ -70,6 +70,9 @@ public sealed partial class User
         ended?.Abandon();
     }
 
+    /// <summary>Brings the held record in line with a choice that the backend has accepted.</summary>
+    public static void RecordAnonymity(bool isAnonymous) => current?.info.IsAnonymous = isAnonymous;
+
     private static void DropVariables()
     {
         variables?.TearDown();

@@ -1,0 +1,39 @@
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Localization;
+
+namespace Core.Backend.Login;
+
+/// <summary>An error after which the way into the game does not go on.</summary>
+public sealed class LoginFailure : ErrorNotification
+{
+    private LoginFailure(string title, string text)
+        : base(text, title) { }
+
+    public static void ReportPreloadError(Exception failure)
+    {
+        PlatformLog.Error($"Preload error!{failure}");
+        Publish(
+            BuiltInTexts.Get("generic_error.title"),
+            BuiltInTexts.Get("login_error_missing_resources") + Environment.NewLine + failure.Message
+        );
+    }
+
+    internal static void ReportCriticalError(Exception failure)
+    {
+        PlatformLog.Exception(failure);
+        var support = Settings.Get<ProjectSettings>().SupportAddress;
+        Publish(
+            "Critical Error",
+            $"Something happened that is not supposed to happen, please contact {support}: \n{failure.Message}"
+        );
+    }
+
+    internal static void ReportInvalidApiToken() =>
+        Publish(
+            BuiltInTexts.Get("application.error.invalid_api_key.title"),
+            BuiltInTexts.Get("application.error.invalid_api_key.description")
+        );
+
+    private static void Publish(string title, string text) => EventBus.Publish(new LoginFailure(title, text));
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using Core.Backend.Api;
+using Core.Backend.Api.Model;
+using Core.Gui.Panels;
+using Core.Onboarding;
+using Core.PropertyBindingSystem;
+using Core.Utilities;
+using Engine.Platform;
+using Engine.Promises;
+
+namespace Core.Backend.Login;
+
+/// <summary>Carries the login scene from waiting for a connection, through signing in and onboarding, to the next scene.</summary>
+public sealed class LoginScreenController : ObservableBehaviour
+{
+    private const float NextSceneDelay = 0.6f;
+
+    [Stored]
+    public required LoginScreenViewModel loginView;
+
+    [Stored]
+    public required LoginStartupViewModel loginStartupView;
+
+    public ICommand OpenTermsOfServiceCommand =>
+        field ??= new ButtonCommand(() => Application.OpenUrl(App.Info.TermsOfServiceUrl));
+
+    private static Company CurrentCompany =>
+        App.Info.Company ?? throw new InvalidOperationException("The company has not been fetched.");
+
+    /// <summary>The developer's token, where the settings allow it.</summary>
+    private static string? StartUpToken
+    {
+        get
+        {
+            var settings = Settings.Get<DeveloperSettings>();
+            var isAllowed = API.DataStore.Server switch
+            {
+                ContentServer.Production => settings.UseAutoLoginInProduction,
+                ContentServer.Test => settings.UseAutoLoginInTest,
+                _ => false,
+            };
+            return settings.AutoLoginWithAccessToken && isAllowed ? settings.AccessToken : null;
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        if (App.Config.IsOfflineApp)
+            throw new NotSupportedException("Offline apps not supported (yet)!");
+
+        PlatformLog.Message("InitializeOnlineApp", this);
+        Execute.OnCondition(() => !App.State.IsOffline, InitializeApp);
+    }
+
+    private static void SetLanguage(Company company)
+    {
+        var culture = CultureInfo.GetCultureInfo(company.DefaultLocale, predefinedOnly: true);
+        App.State.Language = (
+            culture.IsNeutralCulture ? culture : culture.Parent
+        ).EnglishName.ToLowerInvariant();
+    }
+
+    private static void OnInvalidApiKey(InvalidApiTokenException failure)
+    {
+        PlatformLog.Error($"OnInvalidApiKey() {failure.WebRequest?.Url}");
+        // Also when the texts fail to load: the built-in wording is better than silence.
+        ResourceProvider
+            .WhenResolved(nameof(Texts))
+            .Finally(LoginFailure.ReportInvalidApiToken)
+            .IgnoreFailure();
+    }
+
+    private static Promise<User> LogIn(string accessToken)
+    {
+        PlatformLog.Message("Initializing the user with an access token");
+        return User.Initialize(accessToken)
+            .Tap(user => PlatformLog.Message($"Welcome user: {user.FirstName}"));
+    }
+
+    private static void LoadNextScene()
+    {
+        PlatformLog.Message(
+            FormattableString.Invariant($"Resources ready, loading initial scene in {NextSceneDelay} seconds")
+        );
+        Execute.Delayed(NextSceneDelay, () => Stage.Load(Stage.ActiveScene.BuildIndex + 1));
+    }
+
+    private void InitializeApp() =>
+        Promise
+            .Resolved()
+            .Then(App.Initialize)
+            .Then(() =>
+            {
+                SetLanguage(CurrentCompany);
+                ResourceProvider
+                    .WhenCompleted(AccessMoment.BeforeLogin)
+                    .Done(LogInAndOnboard, LoginFailure.ReportPreloadError);
+            })
+            .Catch<InvalidApiTokenException>(OnInvalidApiKey, LoginFailure.ReportCriticalError);
+
+    private void LogInAndOnboard() =>
+        (StartUpToken is { Length: > 0 } token ? Promise.Resolved(token) : AskForToken())
+            .Then(LogIn)
+            .Catch(TryOnceMore)
+            .Then(Onboarder.OnboardUser)
+            .Done(LoadNextScene, LoginFailure.ReportCriticalError);
+
+    // Only once: the panels deal with whatever the trainee can change, so asking a third time would fail in the same way.
+    private Promise<User> TryOnceMore(Exception failure)
+    {
+        PlatformLog.Exception(failure, this);
+        return AskForToken().Then(LogIn);
+    }
+
+    private Promise<string> AskForToken() =>
+        Promise
+            .Resolved()
+            .Then(() => loginView.Setup(CurrentCompany))
+            .Then(() => loginStartupView.HandleLoginFlows(App.Info.Company))
+            .TapError(failure => PlatformLog.Error(failure.ToString(), this));
+}

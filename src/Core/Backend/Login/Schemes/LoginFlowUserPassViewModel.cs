@@ -1,0 +1,144 @@
+using Core.Backend.Api;
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Networking;
+using Core.PropertyBindingSystem;
+using Core.Utilities;
+using Engine.Promises;
+
+namespace Core.Backend.Login;
+
+/// <summary>Signs in with a user name and a password. Its panel must deactivate on hide, or a cancelled form stays blocked.</summary>
+public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
+{
+    private const int MinUsernameLength = 3;
+    private const int MinPasswordLength = 8;
+    private const float WrongCredentialsSeconds = 5;
+    private const float TimedOutSeconds = 10;
+
+    [Stored]
+    public BoolObservable isResetPasswordVisible = new();
+
+    private readonly StringObservable username = new();
+    private readonly StringObservable password = new();
+    private readonly BoolObservable isCredentialSubmissionInProcess = new();
+    private readonly List<ErrorNotification> publishedErrorNotifications = [];
+    private Promise<ApiRequestResponse<LoginResponseData>>? submission;
+
+    [ObservableProperty]
+    public bool IsResetPasswordVisible
+    {
+        get => isResetPasswordVisible;
+        set => isResetPasswordVisible.Set(this, value, nameof(IsResetPasswordVisible));
+    }
+
+    [ObservableProperty]
+    public string? Username
+    {
+        get => username;
+        set => username.Set(this, value, nameof(Username));
+    }
+
+    [ObservableProperty]
+    public string? Password
+    {
+        get => password;
+        set => password.Set(this, value, nameof(Password));
+    }
+
+    [ObservableProperty]
+    public bool IsCredentialSubmissionInProcess
+    {
+        get => isCredentialSubmissionInProcess;
+        private set =>
+            isCredentialSubmissionInProcess.Set(this, value, nameof(IsCredentialSubmissionInProcess));
+    }
+
+    public ICommand SubmitCredentialsCommand =>
+        field ??= new ButtonCommand(SubmitCredentials, CanSubmit).RaiseOnChanged(this);
+
+    /// <summary>Never executable: resetting a password is a panel of its own.</summary>
+    public ICommand ResetPasswordCommand =>
+        field ??= new ButtonCommand(() => { }, () => false).RaiseOnChanged(this);
+
+    protected override IEnumerable<LoginFlow.Type> SupportedSchemes => [LoginFlow.Type.UserCredentials];
+
+    protected override void WhenEnabled() => IsCredentialSubmissionInProcess = false;
+
+    protected override void HandleLoginScheme(LoginFlow.Type loginScheme)
+    {
+        PruneNotifications();
+        Show(skipAnimation: true);
+    }
+
+    protected override void OnAbort()
+    {
+        submission = null;
+        Password = "";
+        IsCredentialSubmissionInProcess = true;
+    }
+
+    private bool CanSubmit() =>
+        Username?.Length >= MinUsernameLength
+        && Password?.Length >= MinPasswordLength
+        && !IsCredentialSubmissionInProcess;
+
+    private void SubmitCredentials()
+    {
+        PruneNotifications();
+        IsCredentialSubmissionInProcess = true;
+        var request = new LoginByPassword
+        {
+            Username = Username,
+            Password = Password,
+            CompanyNameKey = App.Info.ClientCompanyName,
+        };
+        var sent = submission = Promise.Resolved().Then(() => API.Request(request));
+        sent.Done(_ => Conclude(sent), _ => Conclude(sent));
+    }
+
+    private void Conclude(Promise<ApiRequestResponse<LoginResponseData>> answered)
+    {
+        // The form may have been cancelled and opened again since; the old answer must not sign that one in.
+        if (IsDestroyed || answered != submission)
+            return;
+
+        IsCredentialSubmissionInProcess = false;
+        if (answered.Error is { } failure)
+        {
+            OnLoginFailed(failure);
+            return;
+        }
+        Hide();
+        CompleteScheme(new(answered.Value.Response.AccessToken));
+    }
+
+    private void OnLoginFailed(Exception failure)
+    {
+        var request = (failure as ApiRequestException<LoginByPassword, LoginResponseData>)?.WebRequest;
+        if (request is { StatusCode: 404 })
+            Publish("wrong_auth", WrongCredentialsSeconds);
+        else if (request.IsTimedOut())
+            Publish("login_request_timed_out", TimedOutSeconds);
+        else
+        {
+            PlatformLog.Exception(failure, this);
+            Publish("unknown_error");
+        }
+    }
+
+    private void Publish(string token, float seconds = 0)
+    {
+        var notification = new ErrorNotification(Texts.Get(token));
+        publishedErrorNotifications.Add(notification);
+        EventBus.Publish(notification);
+        if (seconds > 0)
+            Execute.Delayed(seconds, notification.MarkExpired);
+    }
+
+    private void PruneNotifications()
+    {
+        publishedErrorNotifications.ForEach(notification => notification.MarkExpired());
+        publishedErrorNotifications.Clear();
+    }
+}

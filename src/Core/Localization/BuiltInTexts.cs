@@ -1,0 +1,25 @@
+namespace Core.Localization;
+
+/// <summary>The few texts that may be needed before the course's text table has arrived. The course's own wording wins once it is there.</summary>
+public static class BuiltInTexts
+{
+    private static readonly Dictionary<string, string> Table = new()
+    {
+        ["login.connecting"] = "Connecting…",
+        ["login.offline"] = "Waiting for a connection",
+        ["login.offline.hint"] =
+            "The training server cannot be reached. The game goes on by itself as soon as it answers.",
+        ["login.loading"] = "Loading your course",
+        ["login.failed"] = "The game could not start",
+        ["login.failed.hint"] = "Please quit and try again in a moment.",
+        ["login.quit"] = "Quit",
+        ["generic_error.title"] = "Something went wrong",
+        ["login_error_missing_resources"] = "A part of the course could not be loaded.",
+        ["application.error.invalid_api_key.title"] = "This copy is not recognised",
+        ["application.error.invalid_api_key.description"] =
+            "The training server refused the game's key. Please ask your administrator for an update.",
+    };
+
+    public static string Get(string token) =>
+        !Texts.Contains(token) && Table.TryGetValue(token, out var text) ? text : Texts.Get(token);
+}

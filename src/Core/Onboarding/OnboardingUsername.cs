@@ -1,0 +1,204 @@
+using System.Linq;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.PropertyBindingSystem;
+using Core.Utilities;
+using Newtonsoft.Json;
+
+namespace Core.Onboarding;
+
+/// <summary>The step in which the user picks a user name, which is checked as it is typed.</summary>
+public sealed class OnboardingUsername : OnboardingStepHandlerPanel
+{
+    private const string StepName = "username";
+    private const string ReasonPrefix = "username.invalid.";
+    private const string IllegalCharacters = "./";
+    private const int MaxLength = 10;
+    private const float CheckDelay = 0.3f;
+    private const int CheckTimeout = 5;
+
+    private readonly StringObservable desiredUsername = new();
+    private readonly BoolObservable isUsernameValid = new();
+    private readonly StringObservable usernameInvalidReason = new StringObservable().DependentProperties(
+        nameof(HasUsernameInvalidReason)
+    );
+    private readonly BoolObservable isAnonymityDesired = new();
+    private readonly BoolObservable canConfirmUserName = new();
+    private string reasonToken = "";
+    private IDeferredExecution? pendingCheck;
+
+    [ObservableProperty]
+    public string? DesiredUsername
+    {
+        get => desiredUsername;
+        set
+        {
+            if (desiredUsername.Set(this, value, nameof(DesiredUsername)))
+                ValidateUsername();
+        }
+    }
+
+    [ObservableProperty]
+    public bool IsUsernameValid
+    {
+        get => isUsernameValid;
+        set => isUsernameValid.Set(this, value, nameof(IsUsernameValid));
+    }
+
+    [ObservableProperty]
+    public string? UsernameInvalidReason
+    {
+        get => usernameInvalidReason;
+        set => usernameInvalidReason.Set(this, value, nameof(UsernameInvalidReason));
+    }
+
+    [ObservableProperty]
+    public bool HasUsernameInvalidReason => !string.IsNullOrEmpty(UsernameInvalidReason);
+
+    [ObservableProperty]
+    public bool IsAnonymityDesired
+    {
+        get => isAnonymityDesired;
+        set => isAnonymityDesired.Set(this, value, nameof(IsAnonymityDesired));
+    }
+
+    [ObservableProperty]
+    public bool CanConfirmUserName
+    {
+        get => canConfirmUserName;
+        set => canConfirmUserName.Set(this, value, nameof(CanConfirmUserName));
+    }
+
+    public ICommand ConfirmDesiredUsernameCommand =>
+        field ??= new ButtonCommand(ConfirmDesiredUserName, () => CanConfirmUserName).RaiseOnChanged(
+            canConfirmUserName
+        );
+
+    protected override IEnumerable<string> HandledSteps => [StepName];
+
+    public void ValidateUsername()
+    {
+        CanConfirmUserName = false;
+        var name = DesiredUsername ?? "";
+        var illegal = string.Join(
+            ", ",
+            name.Intersect(IllegalCharacters).Select(character => $"'{character}'")
+        );
+
+        if (name.Length == 0)
+            Refuse("");
+        else if (name.Length > MaxLength)
+            Refuse($"{ReasonPrefix}too_long");
+        else if (illegal.Length > 0)
+            Refuse($"{ReasonPrefix}illegal_characters", $" ({illegal})");
+        else
+        {
+            pendingCheck?.Cancel();
+            pendingCheck = Execute.Delayed(CheckDelay, () => CheckAvailability(name));
+        }
+    }
+
+    public void OnValidateUsernameComplete(string validatedUsername, UsernameValidationResult result)
+    {
+        if (IsDestroyed || validatedUsername != DesiredUsername)
+            return;
+        IsUsernameValid = CanConfirmUserName = result.Available;
+        SetInvalidReasonToken(result.Available ? "" : ReasonPrefix + result.Message);
+    }
+
+    public void SetInvalidReasonToken(string token, string postfix = "")
+    {
+        reasonToken = token;
+        if (token.Length == 0)
+        {
+            UsernameInvalidReason = "";
+            return;
+        }
+        Texts
+            .GetEventually(token)
+            .Done(
+                text => UsernameInvalidReason = text + postfix,
+                failure =>
+                {
+                    PlatformLog.Exception(failure, this);
+                    UsernameInvalidReason = token + postfix;
+                }
+            );
+    }
+
+    public void ConfirmDesiredUserName()
+    {
+        CanConfirmUserName = false;
+        var request = new PatchUsernameRequest { Username = DesiredUsername, Anonymous = IsAnonymityDesired };
+        API.Request(request)
+            .Done(
+                _ =>
+                {
+                    User.RecordAnonymity(request.Anonymous);
+                    HideAndComplete(StepName);
+                },
+                _ =>
+                {
+                    PlatformLog.Error("Patching failed, try again?", this);
+                    ShowError();
+                    CanConfirmUserName = true;
+                }
+            );
+    }
+
+    protected override void HandleStep(OnboardingStep step)
+    {
+        // The update sends it too, and must not undo the choice of the privacy step.
+        IsAnonymityDesired = step.User.IsAnonymous;
+        Show(skipAnimation: true);
+    }
+
+    protected override void OnLocalize() => SetInvalidReasonToken(reasonToken);
+
+    private void Refuse(string token, string postfix = "")
+    {
+        IsUsernameValid = false;
+        SetInvalidReasonToken(token, postfix);
+    }
+
+    private void CheckAvailability(string name) =>
+        API.Request(new IsUsernameAvailableRequest { Username = name }, CheckTimeout)
+            .Done(
+                answer => OnValidateUsernameComplete(name, answer.Response),
+                failure => PlatformLog.Message($"The user name could not be checked: {failure.Message}")
+            );
+
+    /// <summary>Asks whether a user name is free.</summary>
+    [ApiRequestPath("/users/usernameavailable/{username}", HttpMethod.Get, TokenRequirement.AccessAndApi)]
+    public sealed class IsUsernameAvailableRequest
+        : ApiRequestDefinition<IsUsernameAvailableRequest, UsernameValidationResult>
+    {
+        [UrlSegmentParameter("username")]
+        public string? Username { get; set; }
+    }
+
+    /// <summary>Whether a user name is free, and if not, the last word of the reason's token.</summary>
+    public sealed class UsernameValidationResult
+    {
+        [JsonProperty("available")]
+        public bool Available { get; set; }
+
+        [JsonProperty("message")]
+        public string Message { get; set; } = "";
+
+        [JsonProperty("current_username")]
+        public string CurrentUsername { get; set; } = "";
+    }
+
+    /// <summary>Stores the user name and the wish for anonymity.</summary>
+    [ApiRequestPath("/users/me", HttpMethod.Patch, TokenRequirement.AccessAndApi)]
+    public sealed class PatchUsernameRequest
+        : ApiRequestDefinition<PatchUsernameRequest, ResponseHelper.Default>
+    {
+        [JsonProperty("username")]
+        public string? Username { get; set; }
+
+        [JsonProperty("anonymous")]
+        public bool Anonymous { get; set; }
+    }
+}
