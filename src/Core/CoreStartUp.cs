@@ -1,3 +1,4 @@
+using Core.DialogModule.Analytics;
 using Core.Utilities;
 using Console = Core.ConsoleSystem.Console;
 
@@ -19,5 +20,9 @@ public static class CoreStartUp
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
-    [VersionHandler.SelfInit, ResourceProvider.DownloadResourcesAtAccessMoments];
+    [
+        VersionHandler.SelfInit,
+        ResourceProvider.DownloadResourcesAtAccessMoments,
+        DialogNodeSelectionTracking.AutoInit,
+    ];
 }

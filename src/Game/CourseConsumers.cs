@@ -10,5 +10,6 @@ internal static class CourseConsumers
         typeof(Core.Settings),
         typeof(Core.Scoring.ScoringDefinition),
         typeof(Scenarios.Models.ScenarioData),
+        typeof(Core.DialogModule.Dialogs),
     ];
 }

@@ -14,6 +14,7 @@ internal static class Itinerary
         new("start", StartChapter.Play),
         new("gallery", GalleryChapter.Play),
         new("panels", PanelsChapter.Play),
+        new("conversation", ConversationChapter.Play),
         new("console", ConsoleChapter.Play),
         new("binding", BindingChapter.Play),
         new("cast", CastChapter.Play),

@@ -1,3 +1,4 @@
+using Core.DialogModule;
 using Core.Utilities;
 using Engine.Audio;
 using Engine.Promises;
@@ -105,6 +106,20 @@ public sealed partial class AudioManager
                 Start(Narrator, clip, volume: 1, loop: false);
                 return true;
             });
+    }
+
+    /// <summary>Has the narrator speak a dialog's line. Resolves with the source that plays it, or null.</summary>
+    public Promise<AudioSource?> PlayNarratorFromRecordedDialog(int dialogId, int nodeId)
+    {
+        var dialog = Dialogs.GetDialog(dialogId);
+        if (dialog?.GetNodeForId(nodeId, includeExternalTreelinks: true) is { } line)
+            return PlayNarrator(line.GetAudioFilename()).Then(plays => plays ? Narrator : null);
+
+        PlatformLog.Error(
+            dialog is null ? $"dialog {dialogId} is not found" : $"dialogNode {nodeId} is not found",
+            this
+        );
+        return Promise.Resolved<AudioSource?>(null);
     }
 
     public void StopNarrator() => Narrator.Stop();

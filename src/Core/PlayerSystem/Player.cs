@@ -1,6 +1,7 @@
 using Core.AI;
 using Core.Attributes;
 using Core.CameraSystems;
+using Core.DialogModule;
 using Core.Events;
 using Core.InputSystems;
 using Core.Navigation;
@@ -12,6 +13,9 @@ namespace Core.PlayerSystem;
 /// <summary>The trainee's body in the scene: what it may do, what it carries and how it moved.</summary>
 public sealed class Player : Highlander<Player>
 {
+    private const string HasTagFunction = "playertag";
+    private const string LacksTagFunction = "playertagneq";
+
     [Stored]
     public TagContainer tags = new();
 
@@ -81,6 +85,14 @@ public sealed class Player : Highlander<Player>
     {
         Properties.PropertyModified += (_, change) =>
             EventBus.Publish(new PropertyChangedEvent(this, change));
+        Requirement.Functions.Default.AddFunction(HasTagFunction, RequirementHasTag);
+        Requirement.Functions.Default.AddFunction(LacksTagFunction, RequirementHasTagNot);
+    }
+
+    protected override void OnOnDestroy()
+    {
+        Requirement.Functions.Default.RemoveFunction(HasTagFunction, RequirementHasTag);
+        Requirement.Functions.Default.RemoveFunction(LacksTagFunction, RequirementHasTagNot);
     }
 
     protected override void EachFrame()

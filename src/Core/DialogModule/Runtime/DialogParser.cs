@@ -110,8 +110,8 @@ public partial class DialogParser
         DropFrames();
         foreach (var npc in Npcs.FindAll(npc => npc.IsAlive()))
         {
-            npc.Tags.Add("HadTalk");
-            npc.Tags.Remove("Talking");
+            npc.Tags.Add(NpcTags.HadTalk);
+            npc.Tags.Remove(NpcTags.Talking);
             npc.Get<AIAgent>()?.ResumeBrain();
         }
 

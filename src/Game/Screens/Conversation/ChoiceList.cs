@@ -1,0 +1,43 @@
+using Core.DialogModule.Gui;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Conversation;
+
+/// <summary>What the player may say, each with the number key that says it.</summary>
+internal static class ChoiceList
+{
+    private const float Width = 560;
+    private const float KeySize = 28;
+
+    public static SceneObject Build()
+    {
+        var item = new SelectableDialogNodeAlternative();
+        var number = Ui.Label(TextStyle.Caption.In(UiColors.Cream)).Centered().Fill();
+        var template = Ui.Pressable(
+                ButtonStyle.Choice,
+                item,
+                new ChoiceNumber { label = number.Require<Text>() },
+                new ButtonShortcut(),
+                Ui.Outline(UiColors.Honey, thickness: 3).BindActive(item, nameof(item.IsIndicatorVisible)),
+                Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(KeySize),
+                Ui.Label(TextStyle.Strong.OnDark).BindText(item, nameof(item.TextContent)).Grow(),
+                Ui.Layer(Ui.Rounded(UiColors.Sand.WithAlpha(0.6f)))
+                    .BindActive(item, nameof(item.IsInteractable), invert: true)
+            )
+            .Named("Choice")
+            .Gap(12)
+            .Padding(12);
+
+        // The lines not taken pale under a veil; faded, they would be lost against the shop.
+        template.Require<ControlDimmer>().IsEnabled = false;
+
+        return ConversationScreen.Rising(
+            nameof(ChoiceList),
+            new DialogAlternativeSelectionView { prototype = item },
+            new ChoiceCursor(),
+            Ui.Column(template).Gap(Space.Small).Width(Width).Dock(Anchor.BottomRight, Space.None)
+        );
+    }
+}

@@ -1,0 +1,68 @@
+using Core.DialogModule.Gui;
+using Core.Gui;
+using Core.Gui.Animation;
+using Core.Gui.PanelSupervision;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Conversation;
+
+/// <summary>
+/// Everything that a dialog shows. It keeps to the bottom and the left edge, because the close-up puts the
+/// speaker's face in the upper middle.
+/// </summary>
+public static class ConversationScreen
+{
+    private const float StripWidth = 1232;
+
+    public static SceneObject Build()
+    {
+        var line = SpeechCard.Build();
+        var choices = ChoiceList.Build();
+        var feedback = FeedbackCard.Build();
+        var reflection = ReflectionCard.Build();
+        var panel = new DialogPanel
+        {
+            npcPanel = line.Require<NPCDialogPanel>(),
+            playerAlternativeView = choices.Require<DialogAlternativeSelectionView>(),
+            feedbackPanel = feedback.Require<FeedbackHandlerPanel>(),
+        };
+
+        // A reflection takes the place of both.
+        reflection
+            .Require<TwoStatePanel>()
+            .Events.OnShowStart.AddStored(() =>
+            {
+                panel.npcPanel.Hide();
+                panel.playerAlternativeView.Hide();
+            });
+
+        var strip = Ui.Node("Strip", line, choices, ChoiceCountdown.Build())
+            .Width(StripWidth)
+            .Height(Sizes.Control)
+            .Dock(Anchor.BottomCenter, Space.Large);
+        var dialog = Rising(DialogPanel.PanelName, panel, strip);
+
+        // Other screens hide it by name, and the countdown inside must keep listening meanwhile.
+        dialog.Require<TwoStatePanel>().isSupervised = true;
+        dialog.Require<TwoStatePanel>().DeactivateOnHide = false;
+        return Ui.Screen(nameof(ConversationScreen), ScreenOrder.Conversation, dialog, feedback, reflection);
+    }
+
+    /// <summary>A layer that fades in while it rises a little.</summary>
+    internal static SceneObject Rising(string name, params ReadOnlySpan<SceneElement?> content)
+    {
+        var layer = Ui.Layer(new CanvasGroup()).Named(name);
+        var rect = layer.Require<LayoutRect>();
+        var panel = new TwoStatePanel
+        {
+            isSupervised = false,
+            transitionDuration = 0.2f,
+            startRectData = UiRectData.Create(rect),
+            endRectData = UiRectData.Create(rect),
+            tweenFadeSettings = { useTransitionFade = true },
+        };
+        panel.startRectData.AnchoredPosition3D = Vector3.Down * Space.Medium;
+        return layer.With(panel).With(content);
+    }
+}

@@ -1,0 +1,28 @@
+using Core.DialogModule.Gui;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Conversation;
+
+/// <summary>Who is speaking, and what they say.</summary>
+internal static class SpeechCard
+{
+    private const float Width = 560;
+
+    public static SceneObject Build()
+    {
+        var model = new NPCDialogPanel();
+        var speaker = Ui.Label(TextStyle.Strong.In(UiColors.Terracotta));
+        return ConversationScreen.Rising(
+            nameof(SpeechCard),
+            model,
+            new SpeakerName { label = speaker.Require<Text>() },
+            Ui.Card(speaker, Ui.Label(TextStyle.Speech).BindText(model, nameof(model.Text)))
+                .Gap(Space.Tiny)
+                .Padding(Space.Large, Space.Medium)
+                .Width(Width)
+                .Dock(Anchor.BottomLeft, Space.None)
+        );
+    }
+}
