@@ -25,7 +25,7 @@ internal static class BenchCommand
         using var renderer = new FrameRenderer(window.Device);
         using var host = new TestHost();
         Display.Resize(Width, Height);
-        BusyShop.Open(host);
+        var eye = BusyShop.Open(host);
 
         var emptyFrame = MedianMilliseconds(() =>
         {
@@ -37,11 +37,19 @@ internal static class BenchCommand
             host.Step(draw: renderer.Draw);
             Present(window);
         });
+        // A camera that stands still is spared the scenery, so the worst case is one that keeps turning.
+        var turningFrame = MedianMilliseconds(() =>
+        {
+            eye.Rotate(Vector3.Up * MathF.Cos(Clock.Time * 3) * 0.2f);
+            host.Step(draw: renderer.Draw);
+            Present(window);
+        });
         var drawCalls = window.Device.DrawCalls;
         var prepare = PrepareDrawing();
         var logic = MedianMilliseconds(() => host.Step(draw: prepare));
 
         Print("frame_ratio", frame / emptyFrame);
+        Print("turning_frame_ratio", turningFrame / emptyFrame);
         Print("logic_ratio", logic / emptyFrame);
         Print("draw_calls", drawCalls);
         Print("empty_ms", emptyFrame);

@@ -27,7 +27,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     public Texture2D Capture()
     {
         captureTarget.Resize(Display.Width, Display.Height);
-        Draw(captureTarget.Surface);
+        // The picture is the one that a player who stood still would see a moment later.
+        do Draw(captureTarget.Surface);
+        while (Camera.Main is not null && world is { IsRefining: true });
 
         var pixels = MemoryMarshal.Cast<byte, Pixel>(captureTarget.Surface.ReadPixels(gl).AsSpan());
         foreach (ref var pixel in pixels)

@@ -56,6 +56,13 @@ internal sealed unsafe class RenderTarget : IDisposable
         return true;
     }
 
+    /// <summary>Binds the colours as a texture to a unit, which it leaves active.</summary>
+    public void BindColors(int unit)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, ColorTexture);
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Surface.Framebuffer);

@@ -13,7 +13,7 @@ internal readonly record struct Surface(uint Framebuffer, int Width, int Height)
     }
 
     /// <summary>Copies the colours, stretching them or resolving multisampling, and binds the destination.</summary>
-    public void CopyTo(GL gl, Surface destination)
+    public void CopyTo(GL gl, Surface destination, bool withDepth = false)
     {
         var isSameSize = Width == destination.Width && Height == destination.Height;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
@@ -27,7 +27,8 @@ internal readonly record struct Surface(uint Framebuffer, int Width, int Height)
             0,
             destination.Width,
             destination.Height,
-            ClearBufferMask.ColorBufferBit,
+            ClearBufferMask.ColorBufferBit
+                | (withDepth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0),
             isSameSize ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
         );
         destination.Bind(gl);

@@ -76,11 +76,24 @@ public sealed class WorldRenderingTests : IDisposable
         );
     }
 
-    private void AddSquare(Vector3 at, float size, Color color, bool isStatic = false)
+    [OpenGlFact]
+    public void AStillCameraKeepsTheSceneryButNotWhatMovesOrAnOldView()
+    {
+        using var renderer = new FrameRenderer(window.Device) { Quality = WorldQuality.Software };
+        Transform square = AddSquare(new Vector3(-2, 0, 4), 1, Color.Black).Transform;
+        Assert.Equal(Color.Black, renderer.Capture().GetPixel(Middle - 45, Middle));
+
+        square.Position = Vector3.Forward * 5;
+        Assert.InRange(renderer.Capture().GetPixel(Middle - 20, Middle).R, 0.5f, 1);
+        Camera.Main?.Transform.Position = Vector3.Right * 9;
+        Assert.Equal(0, renderer.Capture().GetPixel(Middle - 45, Middle).R);
+    }
+
+    private MeshRenderer AddSquare(Vector3 at, float size, Color color, bool isStatic = false)
     {
         var builder = new ModelBuilder();
         builder.Quad(size, size).Move(at).Paint(color);
-        host.Add(
+        return host.Add(
             new MeshRenderer
             {
                 mesh = builder.Build(),

@@ -1,5 +1,6 @@
 using System.Linq;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
@@ -31,6 +32,28 @@ public sealed class ParticleTests
         Assert.Equal(1, child.ParticleCount);
         parent.Clear();
         Assert.False(parent.IsRunning());
+    }
+
+    [Fact]
+    public void AGraphicMovesTheParticlesFromTheWorldOntoItsCanvas()
+    {
+        using var host = new TestHost();
+        host.Add(new Camera()).SceneObject.Tag = Camera.MainTag;
+        var system = new ParticleSystem
+        {
+            burst = 1,
+            size = 20,
+            shapeRadius = 0,
+            playsWhenEnabled = true,
+        };
+        var sparks = new SceneObject("Sparks", new LayoutRect()).With(system, new ParticleGraphic());
+        host.Add(new SceneObject("Screen", new LayoutRect()).With(new Canvas(), sparks));
+        host.Step();
+
+        Assert.Equal(Display.Size / 2 - new Vector2(10), CanvasSystem.Overlay.Vertices[0].Position.XY);
+        Assert.Equal(0, WorldContents.Sheets.Count);
+        host.Run(1.1f);
+        Assert.True(CanvasSystem.Overlay.Indices.IsEmpty);
     }
 
     [Theory]

@@ -40,17 +40,17 @@ internal sealed class FinishPass(GraphicsDevice device, bool smoothsEdges) : IDi
         uniform sampler2D source;
         uniform sampler2D background;
         uniform vec2 pixel;
-        uniform float blur, vignette;
+        uniform float blur, vignette, sparesBackground;
         in vec2 uv;
         out vec4 result;
-        float brightness(vec2 offset) { return texture(source, uv + offset * pixel).g; }
+        vec2 corner(float x, float y) { return texture(source, uv + vec2(x, y) * pixel).ga; }
         void main() {
         #ifdef SMOOTH
-            // Finds the run of an edge from the four corners of the pixel and averages along it.
-            float nw = brightness(vec2(-0.5, 0.5)), ne = brightness(vec2(0.5, 0.5));
-            float sw = brightness(vec2(-0.5, -0.5)), se = brightness(vec2(0.5, -0.5));
-            vec2 along = vec2(nw + ne - sw - se, nw + sw - ne - se);
+            // Finds the run of an edge from the green of the pixel's four corners, and averages along it.
+            vec2 nw = corner(-0.5, 0.5), ne = corner(0.5, 0.5), sw = corner(-0.5, -0.5), se = corner(0.5, -0.5);
+            vec2 along = vec2(nw.x + ne.x - sw.x - se.x, nw.x + sw.x - ne.x - se.x);
             along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.07), -2.0, 2.0) * 0.45 * pixel;
+            along *= 1.0 - sparesBackground * step(3.9, nw.y + ne.y + sw.y + se.y);
             result = (texture(source, uv + along) + texture(source, uv - along)) / 2.0;
         #else
             result = texture(source, uv);
@@ -85,7 +85,7 @@ internal sealed class FinishPass(GraphicsDevice device, bool smoothsEdges) : IDi
         "BLUR"
     );
 
-    public void Draw(RenderTarget picture, Surface target, in WorldView view)
+    public void Draw(RenderTarget picture, Surface target, in WorldView view, bool isScenerySmooth)
     {
         ShaderProgram program = view.Blur > 0 ? finishBlurred : finishSharp;
         if (view.Blur > 0)
@@ -96,6 +96,7 @@ internal sealed class FinishPass(GraphicsDevice device, bool smoothsEdges) : IDi
         program.Set("pixel", Vector2.One / new Vector2(target.Width, target.Height));
         program.Set("blur", MathF.Min(view.Blur * 3, 1));
         program.Set("vignette", view.Vignette);
+        program.Set("sparesBackground", isScenerySmooth ? 1f : 0f);
         Run(picture, target);
     }
 
@@ -129,15 +130,13 @@ internal sealed class FinishPass(GraphicsDevice device, bool smoothsEdges) : IDi
         blur.Set("stride", texel * Vector2.UnitY * amount);
         Run(halfBlurred, small.Surface);
 
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, small.ColorTexture);
+        small.BindColors(unit: 1);
     }
 
     private void Run(RenderTarget source, Surface target)
     {
         target.Bind(gl);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, source.ColorTexture);
+        source.BindColors(unit: 0);
         triangle.Draw();
     }
 }

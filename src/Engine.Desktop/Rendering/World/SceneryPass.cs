@@ -1,5 +1,6 @@
 using Engine.Rendering.Baking;
 using Engine.Rendering.Drawing;
+using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering.World;
 
@@ -71,8 +72,14 @@ internal sealed class SceneryPass(GraphicsDevice device, ShadowMap? shadows) : I
     private readonly Dictionary<(bool HasPicture, bool UsesLightmap), ShaderProgram> programs = [];
     private Scenery? uploaded;
 
-    public void Draw(Scenery scenery, in WorldView view)
+    /// <summary>Binds and clears the surface first.</summary>
+    public void Draw(Scenery scenery, in WorldView view, Surface surface)
     {
+        surface.Bind(device.Gl);
+        device.Gl.ClearColor(view.Background.R, view.Background.G, view.Background.B, 1);
+        device.Gl.Clear(
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+        );
         if (uploaded != scenery)
         {
             uploaded = scenery;
@@ -88,7 +95,7 @@ internal sealed class SceneryPass(GraphicsDevice device, ShadowMap? shadows) : I
             ShaderProgram program = ProgramFor(batch);
             if (batch.Visible.IsEmpty)
                 continue;
-            program.Use(view);
+            program.Use(view, isScenery: true);
             if (shadows is not null)
                 program.Set("toShadow", shadows.Projection);
             device.Textures.Bind(batch.Texture);

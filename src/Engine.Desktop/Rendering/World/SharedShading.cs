@@ -37,13 +37,19 @@ internal static class SharedShading
     /// <summary>How far behind the depth in focus the blur begins, and over what distance it grows.</summary>
     private const float SharpMargin = 0.45f;
     private const float BlurRamp = 1.1f;
+    private const float Unreachable = 1e4f;
 
     /// <summary>Makes the program current and gives it the view.</summary>
-    public static void Use(this ShaderProgram program, in WorldView view)
+    public static void Use(this ShaderProgram program, in WorldView view, bool isScenery = false)
     {
         program.Use();
         program.Set("viewProjection", view.ViewProjection);
         program.Set("eye", view.Eye);
-        program.Set("focus", new Vector2(view.FocusDepth + SharpMargin, 1 / BlurRamp));
+        // Without a blur all scenery counts as background and nothing else does, which tells the finish what moves.
+        float sharpDepth =
+            view.Blur > 0 ? view.FocusDepth + SharpMargin
+            : isScenery ? -BlurRamp
+            : Unreachable;
+        program.Set("focus", new Vector2(sharpDepth, 1 / BlurRamp));
     }
 }

@@ -4,13 +4,14 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering.World;
 
-/// <summary>Executes the <see cref="WorldDrawList"/>: shadows, solids, scenery, what blends, and the finish.</summary>
+/// <summary>Executes the <see cref="WorldDrawList"/>: shadows, scenery, solids, what blends, and the finish.</summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private readonly GL gl;
-    private readonly WorldDrawList list = new();
+    private readonly WorldDrawList list;
     private readonly MeshCache meshes;
     private readonly ShadowMap? shadows;
+    private readonly Backdrop? backdrop;
     private readonly SceneryPass sceneryPass;
     private readonly MeshPass meshPass;
     private readonly SheetPass sheetPass;
@@ -21,15 +22,22 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer(GraphicsDevice device, WorldQuality quality)
     {
         gl = device.Gl;
+        list = new WorldDrawList { KeepsShadowCasters = quality.HasMovingShadows };
         meshes = new MeshCache(device);
         shadows = quality.HasMovingShadows ? new ShadowMap(device, meshes) : null;
         sceneryPass = new SceneryPass(device, shadows);
+        backdrop = quality is { Samples: 0, HasMovingShadows: false }
+            ? new Backdrop(device, sceneryPass)
+            : null;
         meshPass = new MeshPass(device, meshes);
         sheetPass = new SheetPass(device);
         multisampled = quality.Samples > 0 ? new RenderTarget(device, hasDepth: true, quality.Samples) : null;
         picture = new RenderTarget(device, hasDepth: multisampled is null);
         finishPass = new FinishPass(device, smoothsEdges: multisampled is null);
     }
+
+    /// <summary>The last picture would get smoother if it were drawn again.</summary>
+    public bool IsRefining => backdrop is { IsFinished: false };
 
     /// <summary>Covers the target with the main camera's view, or gives false when there is none.</summary>
     public bool Draw(Surface target)
@@ -48,21 +56,18 @@ internal sealed class WorldRenderer : IDisposable
 
         picture.Resize(target.Width, target.Height);
         multisampled?.Resize(target.Width, target.Height);
-        (multisampled ?? picture).Surface.Bind(gl);
-        gl.ClearColor(view.Background.R, view.Background.G, view.Background.B, 1);
-        gl.Clear(
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
-        );
+        if (backdrop is null)
+            sceneryPass.Draw(list.Scenery, view, (multisampled ?? picture).Surface);
+        else
+            backdrop.Draw(list.Scenery, view, picture);
         foreach (ref readonly MeshDraw draw in list.Solids)
             meshPass.Draw(draw, view);
-        gl.CullFace(TriangleFace.Back);
-        sceneryPass.Draw(list.Scenery, view);
         DrawBlended(view);
 
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         multisampled?.Surface.CopyTo(gl, picture.Surface);
-        finishPass.Draw(picture, target, view);
+        finishPass.Draw(picture, target, view, isScenerySmooth: backdrop is { IsSmooth: true });
         return true;
     }
 
@@ -70,7 +75,17 @@ internal sealed class WorldRenderer : IDisposable
     {
         foreach (
             IDisposable? part in (IDisposable?[])
-                [meshes, shadows, sceneryPass, meshPass, sheetPass, finishPass, multisampled, picture]
+                [
+                    meshes,
+                    shadows,
+                    backdrop,
+                    sceneryPass,
+                    meshPass,
+                    sheetPass,
+                    finishPass,
+                    multisampled,
+                    picture,
+                ]
         )
             part?.Dispose();
     }

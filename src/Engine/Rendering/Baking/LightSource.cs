@@ -8,7 +8,7 @@ internal sealed class LightSource(Light light)
     private const float SunDistance = 200;
 
     /// <summary>The sun's radius over its distance; wider than the real one, for softer edges.</summary>
-    private const float SunSpread = 0.012f;
+    private const float SunSpread = 0.007f;
 
     private readonly Vector3 position = light.Transform.Position;
     private readonly Vector3 forward = light.Transform.Forward;

@@ -30,6 +30,9 @@ public sealed class WorldDrawList
 
     public WorldDrawList() => sheets = new SheetBuffer(blended);
 
+    /// <summary>Also lists solids just outside the view, for a device that draws their shadows.</summary>
+    public bool KeepsShadowCasters { get; init; }
+
     public WorldView View { get; private set; }
 
     public Scenery? Scenery { get; private set; }
@@ -78,7 +81,7 @@ public sealed class WorldDrawList
             Illumination.Linear(ambience.fill),
             ambience.shadowDirection.Normalized,
             blur,
-            FigureDepth(camera) ?? volume?.focusDistance ?? 0,
+            volume is not null && blur > 0 ? FigureDepth(camera) ?? volume.focusDistance : 0,
             volume?.vignette ?? 0
         );
         return true;
@@ -102,7 +105,9 @@ public sealed class WorldDrawList
     {
         if (
             !renderer.mesh.IsAlive()
-            || !frustum.Overlaps(renderer.CullingBounds.Expand(renderer.castsShadows ? ShadowReach : 0))
+            || !frustum.Overlaps(
+                renderer.CullingBounds.Expand(KeepsShadowCasters && renderer.castsShadows ? ShadowReach : 0)
+            )
         )
             return;
         Mesh mesh = renderer.mesh;

@@ -9,7 +9,7 @@ public sealed class BlobShadow : Component, ISheetSource
     public float radius = 0.45f;
 
     [Stored]
-    public Color color = new(0.16f, 0.08f, 0.1f, 0.55f);
+    public Color color = new(0.16f, 0.08f, 0.1f, 0.7f);
 
     /// <summary>How far above the object it lies: enough to clear a rug.</summary>
     [Stored]

@@ -78,8 +78,8 @@ internal static class Signs
             easel =>
             {
                 easel.Icon(doodle, 128, 100, 130, Honey, line: 1.2f);
-                easel.Write(first, 128, 226, 42, Cream);
-                easel.Write(second, 128, 274, 32, Blush, FontWeight.Medium);
+                easel.Write(first, 128, 226, 34, Cream);
+                easel.Write(second, 128, 270, 26, Blush, FontWeight.Medium);
             }
         );
 

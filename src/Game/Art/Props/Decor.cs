@@ -145,7 +145,8 @@ internal static class Decor
                         m.Block(0.2f, 0.14f, 0.012f).Move(0, -0.72f, -0.05f).Paint(cloth.Shaded(0.84f));
                     }
                 );
-            }
+            },
+            lightDetail: 5
         );
 
     public static SceneObject Sacks() =>

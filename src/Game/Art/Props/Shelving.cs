@@ -53,7 +53,7 @@ internal static class Shelving
                         }
                     );
                     m.Block(width, height - FirstBoard, 0.02f)
-                        .Move(0, FirstBoard - Board, Depth / 2 - 0.03f)
+                        .Move(0, FirstBoard - Board, Depth / 2 - 0.01f)
                         .Paint(Damson);
                     m.Row(2, width + Board, _ => m.Block(Board, height - Board, Depth).Paint(Oak));
                     m.Block(width + 0.12f, Board, Depth + 0.04f, 0.008f)
@@ -62,7 +62,7 @@ internal static class Shelving
                     for (int i = 0; i < goods.Length; i++)
                     {
                         float level = FirstBoard + i * BoardSpacing;
-                        m.Block(width, Board, Depth - 0.02f).Move(0, level - Board, 0).Paint(Oak);
+                        m.Block(width, Board, Depth - 0.03f).Move(0, level - Board, 0).Paint(Oak);
                         m.Group(() => goods[i](m)).Move(0, level, -0.07f);
                     }
                     m.Group(() => onTop(m)).Move(0, height, -0.04f);

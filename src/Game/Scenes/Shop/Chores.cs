@@ -16,7 +16,7 @@ internal sealed class Chores
     private static readonly Vector3[] PinPlaces =
     [
         new(-1.4f, 1.55f, 1.25f),
-        new(0.4f, 1.55f, 1.25f),
+        new(-0.1f, 1.6f, 1.25f),
         new(2, 1.82f, 1.25f),
         new(3.7f, 1.5f, 1.6f),
         new(-1.85f, 1.45f, -1.15f),

@@ -29,7 +29,9 @@ internal sealed class Counter
         for (int i = 0; i < CupCount; i++)
         {
             Color sleeve = i % 2 == 0 ? Terracotta : Teal;
-            SceneObject cup = Loose("Cup", m => m.PaperCup(sleeve).Scale(1.15f)).Hidden();
+            SceneObject cup = Loose("Cup", m => m.PaperCup(sleeve).Scale(1.15f))
+                .With(new BlobShadow { radius = 0.09f, lift = 0.002f })
+                .Hidden();
             cups.With(
                 new SceneObject("Cup place")
                     .With(cup)

@@ -50,7 +50,7 @@ internal sealed class StockShelves
                 Stack("House blend", 0, board: 1, m => m.Row(5, 0.165f, _ => m.BeanBag(Kraft, Cream))),
                 Decor
                     .Framed(Signs.Chalkboard("Take us home", "beans and biscuits", Doodles.Bean), 0.6f, Oak)
-                    .At(0, 0.86f, Shelving.Depth / 2 - 0.02f, OnFront)
+                    .At(0, 0.86f, Shelving.Depth / 2, OnFront)
             );
         BeanShelf = Shelving.Dresser(
             "Bean shelf",

@@ -25,7 +25,7 @@ internal sealed class Street
     private const float CentreLine = (Kerb + FarKerb) / 2;
 
     /// <summary>The pavement can be walked on this far to either side of the shop's middle.</summary>
-    private const float WalkableReach = 7;
+    private const float WalkableReach = 5.4f;
 
     public Street()
     {
@@ -38,14 +38,15 @@ internal sealed class Street
         Traffic = new SceneObject("Traffic").With([.. Cars]).At(0, RoadLevel, CentreLine, yaw: -90);
 
         const int Neighbours = 4;
-        const float NeighboursX = Building.Right + Neighbours * Townscape.HouseWidth / 2;
+        // A hair off the shop, or their gables would flicker through its walls.
+        const float NeighboursX = Building.Right + 0.004f + Neighbours * Townscape.HouseWidth / 2;
         Root = new SceneObject("Street").With(
             Pavement(),
             Road(),
             Traffic,
             Townscape.Terrace(10, seed: 0).At(0, 0, FarSide, Building.OnFront),
-            Townscape.Terrace(Neighbours, seed: 2).At(-NeighboursX - 0.1f, 0, Building.Facade),
-            Townscape.Terrace(Neighbours, seed: 8).At(NeighboursX + 0.1f, 0, Building.Facade),
+            Townscape.Terrace(Neighbours, seed: 2).At(-NeighboursX, 0, Building.Facade),
+            Townscape.Terrace(Neighbours, seed: 8).At(NeighboursX, 0, Building.Facade),
             Townscape.Terrace(3, seed: 3).At(-Reach, 0, CentreLine, Building.OnLeft),
             Townscape.Terrace(3, seed: 5).At(Reach, 0, CentreLine, Building.OnRight),
             Townscape.UpperStorey(Building.Right - Building.Left).At(0, Building.Ceiling, Building.Facade),

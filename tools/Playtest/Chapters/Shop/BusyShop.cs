@@ -13,13 +13,14 @@ namespace Playtest.Chapters.Shop;
 internal static class BusyShop
 {
     /// <summary>The view from the till, with all eight customers walking about in it.</summary>
-    public static void Open(TestHost host)
+    /// <returns>The transform of the camera.</returns>
+    public static Transform Open(TestHost host)
     {
         var shop = new CoffeeShop();
         ShowChores(shop);
         host.Add(shop.Root);
         Transform till = shop.Places.AtTheTill;
-        host.Add(new VirtualCamera { fieldOfView = Places.EyeFieldOfView })
+        SceneObject eye = host.Add(new VirtualCamera { fieldOfView = Places.EyeFieldOfView })
             .SceneObject.At(
                 till.Position.X,
                 Places.EyeHeight,
@@ -38,6 +39,7 @@ internal static class BusyShop
                     .At(i * 0.7f - 2.5f, 0, 0.3f)
             );
         }
+        return eye.Transform;
     }
 
     /// <summary>Messes the tables, empties two stacks, puts out cups and parks a car.</summary>

@@ -26,7 +26,8 @@ internal static class ShopChapter
         Look("left", Vector3.Zero, yaw: -80);
         Look("right", new Vector3(0.5f, 0, 0), yaw: 80);
         Look("front", new Vector3(1.6f, 0, 0.6f), yaw: 170);
-        Look("pavement", new Vector3(5.5f, 0, -5.7f), yaw: -65);
+        Look("shelves", new Vector3(4.3f, 0, -2.6f), yaw: -50);
+        Look("pavement", new Vector3(3.6f, 0, -6), yaw: -45);
 
         MakeBusy(shop, host);
         Show("till", shop.Places.AtTheTill);
@@ -37,6 +38,7 @@ internal static class ShopChapter
         shop.Chores.PinGroup.IsActive = false;
         shop.Cameras.Volume.focalLength = 50;
         eye.fieldOfView = 40;
+        host.Run(0.4f);
         Look("dialog-blur", new Vector3(0.3f, 0, 2.2f), yaw: 176);
 
         void Show(string name, Transform place) => Look(name, place.Position, place.Euler.Y);
