@@ -8,6 +8,7 @@ internal static class CourseConsumers
         // One a line.
         typeof(Core.Texts),
         typeof(Core.Settings),
+        typeof(Core.Minigames.Minigame),
         typeof(Core.Scoring.ScoringDefinition),
         typeof(Scenarios.Models.ScenarioData),
         typeof(Core.DialogModule.Dialogs),

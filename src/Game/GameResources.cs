@@ -3,6 +3,7 @@ using Core;
 using Core.DialogModule;
 using Core.Gui.Theme;
 using Core.Interaction;
+using Core.Minigames;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Resources;
@@ -24,6 +25,13 @@ public static class GameResources
         AddSettings(new ProjectSettings());
         AddSettings(new DeveloperSettings());
         AddSettings(new ScenariosSettings());
+        AddSettings(
+            new MinigameSettings
+            {
+                correctColor = Screens.Kit.UiColors.Right,
+                incorrectColor = Screens.Kit.UiColors.Wrong,
+            }
+        );
         AddSettings(new DialogSettings());
         AddSettings(new DialogCameraSettings());
         AddSettings(new DialogAnalyticsSettings());

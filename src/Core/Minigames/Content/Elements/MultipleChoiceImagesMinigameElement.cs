@@ -1,0 +1,4 @@
+namespace Core.Minigames;
+
+/// <summary>A multiple choice whose answers are pictures.</summary>
+public class MultipleChoiceImagesMinigameElement : MultipleChoiceMinigameElement;

@@ -1,0 +1,4 @@
+namespace Core.Minigames;
+
+/// <summary>A heading.</summary>
+public sealed record WikiElementTitle(string Text) : WikiElement;

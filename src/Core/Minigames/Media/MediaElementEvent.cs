@@ -1,0 +1,6 @@
+using Core.Events;
+
+namespace Core.Minigames;
+
+/// <summary>An event that carries a media element.</summary>
+public sealed class MediaElementEvent : InterfacedEngineEvent<MediaElement?>;

@@ -1,0 +1,31 @@
+using Core.Gui.PanelSupervision;
+
+namespace Core.Minigames;
+
+/// <summary>How an element ended, and the panel that still shows it.</summary>
+public class MinigameElementResult(
+    IMinigameContext context,
+    MinigameElementBase element,
+    float correctPercent,
+    bool isForceQuit
+)
+{
+    public MinigameElementBase Element => element;
+    public ISupervisedPanel? Panel => context.Panel;
+
+    /// <summary>From 0 to 100.</summary>
+    public float CorrectPercent => correctPercent;
+    public bool IsForceQuit => isForceQuit;
+}
+
+/// <summary>A result that knows its element's kind.</summary>
+public class MinigameElementResult<TMinigameElement>(
+    IMinigameContext context,
+    TMinigameElement element,
+    float correctPercent,
+    bool isForceQuit
+) : MinigameElementResult(context, element, correctPercent, isForceQuit)
+    where TMinigameElement : MinigameElementBase
+{
+    public new TMinigameElement Element => (TMinigameElement)base.Element;
+}

@@ -1,0 +1,85 @@
+using System.Linq;
+using Core.Events;
+using Engine.UI;
+
+namespace Core.Minigames;
+
+/// <summary>Plays a ranking. On submission it sorts the list, and judges the answers one by one from the top.</summary>
+public class RankingPanel : MinigameContextPanel<RankingMinigameElement, RankingContext, RankingResult>
+{
+    private const float RevealSeconds = 0.75f;
+
+    [Stored]
+    public required MediaElementView mediaElementView;
+
+    [Stored]
+    public required RankingSelectionView rankingSelectionView;
+
+    [Stored]
+    public required Button submitButton;
+
+    private float correctPercent;
+
+    public void ScoreRanking()
+    {
+        if (CurrentElement is not { } element)
+            return;
+
+        Lock();
+        var items = rankingSelectionView.GetAnswerList();
+        foreach (var (index, item) in items.Index())
+            Schedule(index * RevealSeconds, () => Reveal(element, item));
+        correctPercent = 100f * items.Count(IsInPlace) / items.Count;
+        Schedule(items.Count * RevealSeconds, PublishResult);
+    }
+
+    protected override void OnAwake() => submitButton.Clicked.AddListener(ScoreRanking);
+
+    protected override bool ValidateElement(RankingMinigameElement? element, out string error)
+    {
+        error = element?.Answers.Count switch
+        {
+            null or 0 => "has no answers",
+            1 => "must have at least two answers",
+            _ => "",
+        };
+        return error.Length == 0;
+    }
+
+    protected override void OnPopulate(RankingMinigameElement element)
+    {
+        rankingSelectionView.Populate(element.Answers, (item, _) => item.IsLocked = false);
+        mediaElementView.Populate(element.Question);
+        submitButton.IsInteractable = true;
+    }
+
+    protected override void ForceQuit()
+    {
+        if (CurrentElement is not { } element)
+            return;
+
+        Lock();
+        OnResultReady(new RankingResult(this, element, 0, isForceQuit: true));
+    }
+
+    protected virtual void PublishResult()
+    {
+        PlatformLog.Message("Completed!".C(Color.Green), this);
+        if (CurrentElement is { } element)
+            OnResultReady(new RankingResult(this, element, correctPercent, isForceQuit: false));
+    }
+
+    private static bool IsInPlace(SelectableRankingAnswer item) => item.Index == item.CorrectIndex;
+
+    private static void Reveal(RankingMinigameElement element, SelectableRankingAnswer item)
+    {
+        item.Reveal(IsInPlace(item));
+        AnswerScoring.Score(element, item.Data, IsInPlace(item), EventLocation.Screen(item.Rect));
+    }
+
+    private void Lock()
+    {
+        submitButton.IsInteractable = false;
+        rankingSelectionView.Lock();
+    }
+}
