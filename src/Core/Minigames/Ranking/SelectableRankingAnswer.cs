@@ -114,7 +114,7 @@ public class SelectableRankingAnswer : SelectableListAlternative<CompetenceAnswe
         slide?.Kill();
         Transform.KillTweens();
         IsIndicatorVisible = false;
-        IndicatorColor = ThemeAsset.Default?.DefaultColors.PrimaryColor.Color ?? Color.White;
+        IndicatorColor = ThemeAsset.Default?.DefaultColors.PrimaryColor.Value ?? Color.White;
         IndicatorTextColor = Color.Black;
     }
 }
