@@ -2,8 +2,10 @@ using System.IO;
 using Core;
 using Core.DialogModule;
 using Core.Gui.Theme;
+using Core.InputSystems;
 using Core.Interaction;
 using Core.Minigames;
+using Game.Art.Pictures;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Resources;
@@ -37,6 +39,7 @@ public static class GameResources
         AddSettings(new DialogAnalyticsSettings());
         AddSettings(new InteractionGroupsSettings { interactionGroups = [new()] });
         AddSettings(new MouseCursorSettings());
+        BuiltInResources.Add(nameof(Cursors.Default.Interact), Pointers.Hand);
         AddSettings(new FirstPersonControlSettings());
         AddSettings(new LegacyNavigationSettings());
         AddSettings(ResourceConsumers.Of(CourseConsumers.Types));

@@ -2,6 +2,7 @@ using Playtest.Chapters;
 using Playtest.Chapters.Binding;
 using Playtest.Chapters.Gallery;
 using Playtest.Chapters.People;
+using Playtest.Chapters.Playing;
 using Playtest.Chapters.Shop;
 
 namespace Playtest;
@@ -20,5 +21,7 @@ internal static class Itinerary
         new("cast", CastChapter.Play),
         new("room", RoomChapter.Play),
         new("shop", ShopChapter.Play),
+        new("playing", PlayingChapter.Play),
+        new("celebrations", CelebrationsChapter.Play),
     ];
 }

@@ -38,7 +38,7 @@ public static partial class Ui
         var outline = Outline(UiColors.Mulberry, thickness: 3);
         return Surface(new Toggle { Group = group, Mark = outline.Require<Graphic>() }, ButtonStyle.Secondary)
             .Named(nameof(Option))
-            .With(outline)
+            .With(outline, new UIButtonSoundEffect())
             .With(content);
     }
 
@@ -201,6 +201,7 @@ public static partial class Ui
         toggle.FocusRing = box.AddChild(FocusRing(radius, 2));
         return Row(
                 new HitArea(),
+                new UIButtonSoundEffect(),
                 toggle,
                 new CanvasGroup(),
                 new ControlDimmer(),

@@ -27,6 +27,7 @@ public static class Icons
         Line("M12 6a8 8 0 1 0 0 16a8 8 0 1 0 0-16z M12 10v4l2.5 1.5 M9.5 2.5h5 M12 2.5V6 M18 8l1.5-1.5");
     public static Sprite Clock => Line(Ring + "M12 7v5l3.5 2");
     public static Sprite Star => Solid(StarPath);
+    public static Sprite Dot => Solid("M2 12a10 10 0 1 0 20 0a10 10 0 1 0-20 0z");
     public static Sprite StarOutline => Line(StarPath);
     public static Sprite Heart => Solid(HeartPath);
     public static Sprite Check => Line("M4.5 12.5l5 5 10-11", 3);

@@ -11,6 +11,7 @@ public enum ScreenOrder
     Menu = 500,
     Popup = 600,
     Notification = 700,
+    Celebration = 750,
     Fade = 800,
     Loading = 900,
     Alert = 1000,

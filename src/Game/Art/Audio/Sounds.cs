@@ -1,0 +1,55 @@
+using System.IO;
+using System.Linq;
+using Core.Audio;
+using Engine.Audio;
+
+namespace Game.Art.Audio;
+
+/// <summary>The built-in sounds by their names in the clip catalog. The files are made by <c>MediaMaker sounds</c>.</summary>
+public static class Sounds
+{
+    public const string ButtonClick = "ButtonClick";
+    public const string ButtonHover = "ButtonHover";
+
+    /// <summary>Followed by 1, 2 or 3.</summary>
+    public const string PositiveStem = "Right";
+    public const string Wrong = "Wrong";
+    public const string Bonus = "Bonus";
+    public const string ScoreUpdate = "ScoreUpdate";
+    public const string StarGain = "StarGain";
+    public const string StreakHit = "TinyHit";
+    public const string StreakBroken = "failBoom";
+    public const string RocketPop = "RocketPop";
+
+    public const string StartModule = "StartModule";
+    public const string MinigameStart = "MinigameStart";
+    public const string ScoreboardShow = "ScoreboardShow";
+    public const string BadgeShow = "BadgeShow";
+    public const string BadgeSecond = "BadgeSecond";
+
+    /// <summary>Followed by 1 or 2.</summary>
+    public const string StepStem = "Step";
+    public const string MenuMusic = "MenuMusic";
+    public const string ShopMurmur = "ShopMurmur";
+
+    private const string ResourcePrefix = "Game.Art.Audio.Clips.";
+
+    // Waveforms never change, so one decoding serves every scene.
+    private static Dictionary<string, Waveform> Waveforms =>
+        field ??= typeof(Sounds).Assembly.GetManifestResourceNames()
+            .Where(resource => resource.StartsWith(ResourcePrefix, StringComparison.Ordinal))
+            .ToDictionary(resource => Path.GetFileNameWithoutExtension(resource[ResourcePrefix.Length..]), Decode);
+
+    /// <summary>For fields that take a clip, not a name.</summary>
+    public static AudioClip Clip(string name) => new(name, Waveforms[name]);
+
+    public static AudioCollectionAsset Collection() => new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
+
+    private static Waveform Decode(string resource)
+    {
+        using var stream = typeof(Sounds).Assembly.GetManifestResourceStream(resource) ?? throw new FileNotFoundException(resource);
+        var file = new byte[stream.Length];
+        stream.ReadExactly(file);
+        return Waveform.Decode(file);
+    }
+}

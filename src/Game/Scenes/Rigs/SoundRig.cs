@@ -1,0 +1,16 @@
+using Core.Audio;
+using Game.Art.Audio;
+
+namespace Game.Scenes.Rigs;
+
+/// <summary>The sound player and its catalog. Every scene that makes a sound, if only a click, needs one.</summary>
+internal static class SoundRig
+{
+    /// <summary>Enough for a score, its streak and a star to ring out together.</summary>
+    private const int OneShots = 12;
+
+    public static SceneObject Build() =>
+        new SceneObject("Sound").With(
+            new AudioClipCatalog { audioAssetCollections = [Sounds.Collection()] },
+            new AudioManager { numberOfSources = AudioManager.c_availableIndex + OneShots });
+}
