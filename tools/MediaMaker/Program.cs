@@ -2,14 +2,13 @@ using System.IO;
 using MediaMaker.Sounds;
 
 // One command for each kind of media. Each writes its files below the root of the repository.
-Dictionary<string, Action> commands = new()
-{
-    ["sounds"] = SoundsCommand.Run,
-};
+Dictionary<string, Action> commands = new() { ["sounds"] = SoundsCommand.Run };
 
 if (args is not [var name] || !commands.TryGetValue(name, out var command) || !File.Exists("Dunmarrow.slnx"))
 {
-    Console.Error.WriteLine($"Usage, in the root of the repository: MediaMaker {string.Join('|', commands.Keys)}");
+    Console.Error.WriteLine(
+        $"Usage, in the root of the repository: MediaMaker {string.Join('|', commands.Keys)}"
+    );
     return 2;
 }
 command();

@@ -21,7 +21,8 @@ public sealed class DialogueCameraManager : Lowlander<DialogueCameraManager>
 
     private static DialogCameraSettings DialogueSettings => Settings.Get<DialogCameraSettings>();
 
-    private static CloseUp Rig => Self.closeUp ?? throw new InvalidOperationException("The dialogue camera has not been created.");
+    private static CloseUp Rig =>
+        Self.closeUp ?? throw new InvalidOperationException("The dialogue camera has not been created.");
 
     /// <summary>Frames the character's head from the side on which the view now stands.</summary>
     public static void StartCamera(Character characterToPointAt)
@@ -30,8 +31,11 @@ public sealed class DialogueCameraManager : Lowlander<DialogueCameraManager>
         var head = characterToPointAt.Head ?? characterToPointAt.Transform;
         if (Camera.Main?.Transform.Position is { } viewer)
         {
-            stand.Position = head.Position + (viewer - head.Position).Normalized * DialogueSettings.TalkZoomDistance;
-            camera.followOffset = DialogueSettings.ZoomInDuringDialog ? Vector3.Zero : viewer - stand.Position;
+            stand.Position =
+                head.Position + (viewer - head.Position).Normalized * DialogueSettings.TalkZoomDistance;
+            camera.followOffset = DialogueSettings.ZoomInDuringDialog
+                ? Vector3.Zero
+                : viewer - stand.Position;
         }
         (camera.follow, camera.lookAt) = (stand, head);
         VirtualCameraContext.Push(ContextName);

@@ -28,7 +28,9 @@ internal static class MenuTune
         {
             track.Add(At(0), Voice.Bass(root), 0.75f).Add(At(4), Voice.Bass(root + 7), 0.5f);
             foreach (var (index, pitch) in chord.Index())
-                track.Add(At(0) + index * 0.014f, Voice.Keys(pitch), 0.17f).Add(At(3) + index * 0.01f, Voice.Keys(pitch, 0.45f), 0.11f);
+                track
+                    .Add(At(0) + index * 0.014f, Voice.Keys(pitch), 0.17f)
+                    .Add(At(3) + index * 0.01f, Voice.Keys(pitch, 0.45f), 0.11f);
             foreach (var (eighth, pitch) in eighths.Index())
             {
                 if (pitch != Rest)

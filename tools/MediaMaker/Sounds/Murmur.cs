@@ -6,7 +6,14 @@ internal static class Murmur
     private const float Seconds = 20;
     private const int Talkers = 9;
 
-    private static readonly (float Low, float High)[] Vowels = [(700, 1150), (500, 1750), (320, 2100), (480, 880), (340, 800)];
+    private static readonly (float Low, float High)[] Vowels =
+    [
+        (700, 1150),
+        (500, 1750),
+        (320, 2100),
+        (480, 880),
+        (340, 800),
+    ];
 
     public static Track Compose()
     {
@@ -18,7 +25,9 @@ internal static class Murmur
         for (var time = 1f; time < Seconds; time += Chance.Range(2.5f, 5f))
         {
             var pitch = Chance.Range(96, 102);
-            track.Add(time, Voice.Bell(pitch, 0.04f), 0.09f).Add(time + 0.09f, Voice.Bell(pitch, 0.06f), 0.05f);
+            track
+                .Add(time, Voice.Bell(pitch, 0.04f), 0.09f)
+                .Add(time + 0.09f, Voice.Bell(pitch, 0.06f), 0.05f);
         }
         return track.InRoom(0.7f).InRoom(0.5f);
     }
@@ -44,11 +53,14 @@ internal static class Murmur
         var vowel = Vowels[Chance.Range(0, Vowels.Length)];
         var (low, high) = (new Resonator(vowel.Low, 160), new Resonator(vowel.High, 220));
         var muffled = 0f;
-        return new Voice(seconds, time =>
-        {
-            var buzz = hertz * time * (1 + bend * time) % 1 - 0.5f + Chance.Range(-0.6f, 0.6f);
-            muffled += 0.2f * (low.Pass(buzz) + 0.4f * high.Pass(buzz) - muffled);
-            return muffled * MathF.Pow(MathF.Sin(MathF.PI * time / seconds), 2);
-        });
+        return new Voice(
+            seconds,
+            time =>
+            {
+                var buzz = hertz * time * (1 + bend * time) % 1 - 0.5f + Chance.Range(-0.6f, 0.6f);
+                muffled += 0.2f * (low.Pass(buzz) + 0.4f * high.Pass(buzz) - muffled);
+                return muffled * MathF.Pow(MathF.Sin(MathF.PI * time / seconds), 2);
+            }
+        );
     }
 }

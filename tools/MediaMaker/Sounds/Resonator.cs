@@ -10,7 +10,10 @@ internal sealed class Resonator(float hertz, float width)
 
     public float Pass(float sample)
     {
-        var next = 2 * (1 - damping) * MathF.Sin(angle) * sample + 2 * damping * MathF.Cos(angle) * last - damping * damping * beforeLast;
+        var next =
+            2 * (1 - damping) * MathF.Sin(angle) * sample
+            + 2 * damping * MathF.Cos(angle) * last
+            - damping * damping * beforeLast;
         (beforeLast, last) = (last, next);
         return next;
     }

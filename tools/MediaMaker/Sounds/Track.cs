@@ -38,7 +38,15 @@ internal sealed class Track(float seconds, bool isLoop = false)
     public float[] Master(float peak)
     {
         var gain = peak / samples.Max(MathF.Abs);
-        return [.. samples.Select((sample, i) => sample * gain * (isLoop ? 1 : MathF.Min(1, (samples.Length - 1 - i) / (FadeOutSeconds * SampleRate))))];
+        return
+        [
+            .. samples.Select(
+                (sample, i) =>
+                    sample
+                    * gain
+                    * (isLoop ? 1 : MathF.Min(1, (samples.Length - 1 - i) / (FadeOutSeconds * SampleRate)))
+            ),
+        ];
     }
 
     private void Mix(int index, float value)

@@ -36,18 +36,25 @@ public static class Sounds
 
     // Waveforms never change, so one decoding serves every scene.
     private static Dictionary<string, Waveform> Waveforms =>
-        field ??= typeof(Sounds).Assembly.GetManifestResourceNames()
+        field ??= typeof(Sounds)
+            .Assembly.GetManifestResourceNames()
             .Where(resource => resource.StartsWith(ResourcePrefix, StringComparison.Ordinal))
-            .ToDictionary(resource => Path.GetFileNameWithoutExtension(resource[ResourcePrefix.Length..]), Decode);
+            .ToDictionary(
+                resource => Path.GetFileNameWithoutExtension(resource[ResourcePrefix.Length..]),
+                Decode
+            );
 
     /// <summary>For fields that take a clip, not a name.</summary>
     public static AudioClip Clip(string name) => new(name, Waveforms[name]);
 
-    public static AudioCollectionAsset Collection() => new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
+    public static AudioCollectionAsset Collection() =>
+        new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
 
     private static Waveform Decode(string resource)
     {
-        using var stream = typeof(Sounds).Assembly.GetManifestResourceStream(resource) ?? throw new FileNotFoundException(resource);
+        using var stream =
+            typeof(Sounds).Assembly.GetManifestResourceStream(resource)
+            ?? throw new FileNotFoundException(resource);
         var file = new byte[stream.Length];
         stream.ReadExactly(file);
         return Waveform.Decode(file);

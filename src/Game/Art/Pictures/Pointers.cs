@@ -13,7 +13,8 @@ internal static class Pointers
     private const string Knuckles = "M15 12v4.5M19.4 13v3.8M23.7 14v3.2";
 
     /// <summary>A pointing hand, for whatever can be clicked in the shop.</summary>
-    public static CursorAsset Hand() => new() { cursorTexture = TexturePainter.Paint(32, 32, DrawHand), cursorHotspot = new(12, 2) };
+    public static CursorAsset Hand() =>
+        new() { cursorTexture = TexturePainter.Paint(32, 32, DrawHand), cursorHotspot = new(12, 2) };
 
     private static void DrawHand(SKCanvas canvas)
     {

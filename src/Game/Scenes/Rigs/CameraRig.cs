@@ -14,5 +14,10 @@ internal static class CameraRig
         new SceneObject("Direction").With(
             new VirtualCameraManager(),
             new DialogueCameraManager { cameraPriority = AboveFirstPerson },
-            new SceneObject(nameof(EventSystem)).With(new EventSystem(), new InputModule(), new LockedCursorInputModule()));
+            new SceneObject(nameof(EventSystem)).With(
+                new EventSystem(),
+                new InputModule(),
+                new LockedCursorInputModule()
+            )
+        );
 }

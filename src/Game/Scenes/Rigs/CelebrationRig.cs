@@ -11,29 +11,84 @@ namespace Game.Scenes.Rigs;
 internal static class CelebrationRig
 {
     private static Color[] Golden => [UiColors.Honey, UiColors.Honey, UiColors.Cream];
-    private static Color[] Festive => [UiColors.Honey, UiColors.Terracotta, UiColors.Right, UiColors.Focus, UiColors.Cream];
+    private static Color[] Festive =>
+        [UiColors.Honey, UiColors.Terracotta, UiColors.Right, UiColors.Focus, UiColors.Cream];
 
     public static SceneObject Build()
     {
         var shower = StarShower();
         // No screen of the kit: nothing here takes the pointer or the keyboard.
-        return Ui.Node("Celebrations", new Canvas { SortingOrder = (int)ScreenOrder.Celebration, TakesHits = false }, new CanvasScaler()).With(
-            Ui.Layer(
-                new BlingMaster(),
-                Effect("FastStars", Burst(14, Icons.Star, Golden, size: new(16, 30), speed: new(180, 420), seconds: 0.7f, spin: 300)),
-                Effect("BlingDotsSmallFast", Burst(14, Icons.Dot, Golden, size: new(6, 11), speed: new(90, 200), seconds: 0.45f)),
-                Effect("BlingDotsMedium", Burst(36, Icons.Dot, Golden, size: new(10, 20), speed: new(140, 400), seconds: 0.9f)),
-                Effect("BlingDotsBig", Burst(20, Icons.Dot, Festive, size: new(14, 28), speed: new(160, 420), seconds: 0.9f)),
-                Effect("CircleOut", Burst(48, Icons.Dot, Golden, size: 11, speed: 380, seconds: 0.6f)),
-                Effect("RocketPop", Burst(70, Icons.Star, Festive, size: new(12, 30), speed: new(150, 950), seconds: 1.4f, spin: 400, fall: 420))),
-            Ui.Layer(
-                new UIParticleEffectController { _particleTemplate = FlyingStar(), predefinedParticles = [shower] },
-                Effect("Stars", shower).Dock(Anchor.TopCenter)));
+        return Ui.Node(
+                "Celebrations",
+                new Canvas { SortingOrder = (int)ScreenOrder.Celebration, TakesHits = false },
+                new CanvasScaler()
+            )
+            .With(
+                Ui.Layer(
+                    new BlingMaster(),
+                    Effect(
+                        "FastStars",
+                        Burst(
+                            14,
+                            Icons.Star,
+                            Golden,
+                            size: new(16, 30),
+                            speed: new(180, 420),
+                            seconds: 0.7f,
+                            spin: 300
+                        )
+                    ),
+                    Effect(
+                        "BlingDotsSmallFast",
+                        Burst(14, Icons.Dot, Golden, size: new(6, 11), speed: new(90, 200), seconds: 0.45f)
+                    ),
+                    Effect(
+                        "BlingDotsMedium",
+                        Burst(36, Icons.Dot, Golden, size: new(10, 20), speed: new(140, 400), seconds: 0.9f)
+                    ),
+                    Effect(
+                        "BlingDotsBig",
+                        Burst(20, Icons.Dot, Festive, size: new(14, 28), speed: new(160, 420), seconds: 0.9f)
+                    ),
+                    Effect("CircleOut", Burst(48, Icons.Dot, Golden, size: 11, speed: 380, seconds: 0.6f)),
+                    Effect(
+                        "RocketPop",
+                        Burst(
+                            70,
+                            Icons.Star,
+                            Festive,
+                            size: new(12, 30),
+                            speed: new(150, 950),
+                            seconds: 1.4f,
+                            spin: 400,
+                            fall: 420
+                        )
+                    )
+                ),
+                Ui.Layer(
+                    new UIParticleEffectController
+                    {
+                        _particleTemplate = FlyingStar(),
+                        predefinedParticles = [shower],
+                    },
+                    Effect("Stars", shower).Dock(Anchor.TopCenter)
+                )
+            );
     }
 
-    private static SceneObject Effect(string name, ParticleSystem system) => Ui.Node(name, system, new ParticleGraphic());
+    private static SceneObject Effect(string name, ParticleSystem system) =>
+        Ui.Node(name, system, new ParticleGraphic());
 
-    private static ParticleSystem Burst(int count, Sprite sprite, Color[] colors, Spread size, Spread speed, float seconds, float spin = 0, float fall = 0) =>
+    private static ParticleSystem Burst(
+        int count,
+        Sprite sprite,
+        Color[] colors,
+        Spread size,
+        Spread speed,
+        float seconds,
+        float spin = 0,
+        float fall = 0
+    ) =>
         new()
         {
             burst = count,
@@ -55,12 +110,28 @@ internal static class CelebrationRig
 
     private static ParticleSystem StarShower()
     {
-        var shower = Burst(12, Icons.Star, Golden, size: new(18, 44), speed: new(0, 40), seconds: 3, spin: 140, fall: 220);
+        var shower = Burst(
+            12,
+            Icons.Star,
+            Golden,
+            size: new(18, 44),
+            speed: new(0, 40),
+            seconds: 3,
+            spin: 140,
+            fall: 220
+        );
         (shower.rate, shower.duration, shower.drag, shower.velocity) = (45, 1.5f, 0.4f, Vector3.Down * 160);
         (shower.shape, shower.shapeScale) = (EmitterShape.BoxVolume, new(1400, 20, 0));
         return shower;
     }
 
     private static SceneObject FlyingStar() =>
-        new SceneObject("Star", new LayoutRect().Pin(Anchor.MiddleCenter, new Vector2(32))).With(new Image { Sprite = Icons.Star, Color = UiColors.Honey, TakesHits = false });
+        new SceneObject("Star", new LayoutRect().Pin(Anchor.MiddleCenter, new Vector2(32))).With(
+            new Image
+            {
+                Sprite = Icons.Star,
+                Color = UiColors.Honey,
+                TakesHits = false,
+            }
+        );
 }

@@ -22,7 +22,10 @@ internal sealed class DragToTurn : Component
     {
         var pointer = Input.MousePosition;
         if (Input.WentDown(MouseButton.Left) || Input.WentDown(MouseButton.Right))
-            (grabbedAt, isTurning) = (ClickToWalkPlayerController.IsClaimed(pointer) ? null : pointer.X, false);
+            (grabbedAt, isTurning) = (
+                ClickToWalkPlayerController.IsClaimed(pointer) ? null : pointer.X,
+                false
+            );
 
         var isHeld = Input.IsHeld(MouseButton.Left) || Input.IsHeld(MouseButton.Right);
         if (!isHeld || !Player.Instance.CanMove || !Controller.CanControl())

@@ -21,20 +21,46 @@ internal static class PlayerRig
 
     public static SceneObject Build(Transform place)
     {
-        var eyes = new SceneObject("Eyes", new Transform { LocalPosition = Vector3.Up * Places.EyeHeight, LocalEuler = Vector3.Right * Places.EyePitch })
-            .Add(new VirtualCamera { fieldOfView = Places.EyeFieldOfView });
+        var eyes = new SceneObject(
+            "Eyes",
+            new Transform
+            {
+                LocalPosition = Vector3.Up * Places.EyeHeight,
+                LocalEuler = Vector3.Right * Places.EyePitch,
+            }
+        ).Add(new VirtualCamera { fieldOfView = Places.EyeFieldOfView });
         var (left, right) = (Foot("Left foot"), Foot("Right foot"));
 
-        return new SceneObject(nameof(Player), new Transform { LocalPosition = place.Position, LocalRotation = place.Rotation }).With(
+        return new SceneObject(
+            nameof(Player),
+            new Transform { LocalPosition = place.Position, LocalRotation = place.Rotation }
+        ).With(
             eyes.SceneObject,
             left.SceneObject,
             right.SceneObject,
             WalkMarker.Build(),
             new Player(),
-            new CapsuleMover { radius = Radius, height = BodyHeight, center = Vector3.Up * BodyHeight / 2 },
-            new NavigationAgent { speed = 2.4f, angularSpeed = 130, radius = Radius, turnsBody = true, avoidsOthers = false },
+            new CapsuleMover
+            {
+                radius = Radius,
+                height = BodyHeight,
+                center = Vector3.Up * BodyHeight / 2,
+            },
+            new NavigationAgent
+            {
+                speed = 2.4f,
+                angularSpeed = 130,
+                radius = Radius,
+                turnsBody = true,
+                avoidsOthers = false,
+            },
             new NavAgentController(),
-            new FirstPersonPlayerController { fpsVirtualCamera = eyes, walkingSpeed = 3.1f, rotationSpeed = 115 },
+            new FirstPersonPlayerController
+            {
+                fpsVirtualCamera = eyes,
+                walkingSpeed = 3.1f,
+                rotationSpeed = 115,
+            },
             new ClickToWalkPlayerController { fpsVirtualCamera = eyes },
             new DragToTurn(),
             new FootstepAudio
@@ -45,7 +71,8 @@ internal static class PlayerRig
                 footStepsSounds = [Sounds.Clip($"{Sounds.StepStem}1"), Sounds.Clip($"{Sounds.StepStem}2")],
                 audioSourceLeftFoot = left,
                 audioSourceRightFoot = right,
-            });
+            }
+        );
     }
 
     private static AudioSource Foot(string name) => new SceneObject(name).Add(new AudioSource());

@@ -12,5 +12,6 @@ internal static class SoundRig
     public static SceneObject Build() =>
         new SceneObject("Sound").With(
             new AudioClipCatalog { audioAssetCollections = [Sounds.Collection()] },
-            new AudioManager { numberOfSources = AudioManager.c_availableIndex + OneShots });
+            new AudioManager { numberOfSources = AudioManager.c_availableIndex + OneShots }
+        );
 }

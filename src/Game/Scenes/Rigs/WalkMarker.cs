@@ -20,8 +20,14 @@ internal sealed class WalkMarker : Component
 
     public static SceneObject Build() =>
         new SceneObject("Walk marker").With(
-            new SpriteRenderer { Sprite = new Sprite(TexturePainter.Paint(128, 128, DrawRing)), Height = 0.5f, Color = Color.Clear },
-            new WalkMarker());
+            new SpriteRenderer
+            {
+                Sprite = new Sprite(TexturePainter.Paint(128, 128, DrawRing)),
+                Height = 0.5f,
+                Color = Color.Clear,
+            },
+            new WalkMarker()
+        );
 
     protected override void EachLateFrame()
     {
@@ -32,7 +38,11 @@ internal sealed class WalkMarker : Component
             return;
         if (Walker is { IsNavigating: true })
             spot = Walker.Agent.Destination + Vector3.Up * Lift;
-        (Transform.Position, Transform.Euler, Transform.LocalScale) = (spot, Vector3.Right * 90, new Vector3(1.5f - presence / 2));
+        (Transform.Position, Transform.Euler, Transform.LocalScale) = (
+            spot,
+            Vector3.Right * 90,
+            new Vector3(1.5f - presence / 2)
+        );
     }
 
     protected override void WhenDestroyed() => Ring.Sprite?.Texture.DestroyNow();

@@ -39,11 +39,18 @@ internal static class PlayingChapter
         host.RunUntil(() => !player.IsNavigating());
         host.Hold(0.25f, Key.S);
         host.Click(OnScreen(guest.Transform.Position + Vector3.Up * 1.3f));
-        Expect(clicks == 1 && SystemPointer.Image == Cursors.Default.Interact?.Texture, "A guest in range did not answer.");
+        Expect(
+            clicks == 1 && SystemPointer.Image == Cursors.Default.Interact?.Texture,
+            "A guest in range did not answer."
+        );
         host.Run(0.5f);
         tour.Capture("hovering");
 
-        var overview = VirtualCameraContext.Create("Overview", 300, VirtualCameraManager.GetCamera("MainMenuCam"));
+        var overview = VirtualCameraContext.Create(
+            "Overview",
+            300,
+            VirtualCameraManager.GetCamera("MainMenuCam")
+        );
         overview.PushSelf();
         host.Run(0.5f);
         tour.Capture("blending");
@@ -64,12 +71,19 @@ internal static class PlayingChapter
         }
     }
 
-    private static Vector2 OnScreen(Vector3 point) => CameraBrain.All[0].Require<Camera>().WorldToScreenPoint(point).XY;
+    private static Vector2 OnScreen(Vector3 point) =>
+        CameraBrain.All[0].Require<Camera>().WorldToScreenPoint(point).XY;
 
     private static void Build(Scene scene)
     {
         var shop = new CoffeeShop();
-        scene.Add(shop.Root, CameraRig.Build(), SoundRig.Build(), PlayerRig.Build(shop.Places.OnTheFloor), Guest());
+        scene.Add(
+            shop.Root,
+            CameraRig.Build(),
+            SoundRig.Build(),
+            PlayerRig.Build(shop.Places.OnTheFloor),
+            Guest()
+        );
     }
 
     private static SceneObject Guest()
@@ -85,11 +99,20 @@ internal static class PlayingChapter
         interactable.OnPointerEnter.AddListener(_ => blink.StartBlinking());
         interactable.OnPointerExit.AddListener(_ => blink.StopBlinking());
 
-        var guest = Figure.Build(Cast.Priya).With(
-            new CapsuleCollider { isTrigger = true, radius = 0.3f, height = 1.8f, center = Vector3.Up * 0.9f },
-            interactable,
-            blink,
-            new HoverCursor { cursorAsset = Cursors.Default.Interact });
+        var guest = Figure
+            .Build(Cast.Priya)
+            .With(
+                new CapsuleCollider
+                {
+                    isTrigger = true,
+                    radius = 0.3f,
+                    height = 1.8f,
+                    center = Vector3.Up * 0.9f,
+                },
+                interactable,
+                blink,
+                new HoverCursor { cursorAsset = Cursors.Default.Interact }
+            );
         (guest.Transform.Position, guest.Transform.Euler) = (new Vector3(1.6f, 0, 1), Vector3.Up * 190);
         return guest;
     }
