@@ -5,11 +5,11 @@ using Core.Gui.Theme;
 using Core.InputSystems;
 using Core.Interaction;
 using Core.Minigames;
-using Game.Art.Pictures;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Resources;
 using Engine.Serialization;
+using Game.Art.Pictures;
 using Game.Screens.Kit;
 using Scenarios;
 
