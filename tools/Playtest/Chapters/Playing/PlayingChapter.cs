@@ -1,4 +1,4 @@
-using Core.CameraSystems;
+using Core.Characters;
 using Core.InputSystems;
 using Core.Interaction;
 using Core.PlayerSystem;
@@ -43,18 +43,16 @@ internal static class PlayingChapter
             clicks == 1 && SystemPointer.Image == Cursors.Default.Interact?.Texture,
             "A guest in range did not answer."
         );
-        host.Run(0.5f);
+        host.Run(0.2f);
         tour.Capture("hovering");
 
-        var overview = VirtualCameraContext.Create(
-            "Overview",
-            300,
-            VirtualCameraManager.GetCamera("MainMenuCam")
-        );
-        overview.PushSelf();
+        host.Hover(Vector2.One);
+        DialogueCameraManager.StartCamera(guest.Require<Character>());
         host.Run(0.5f);
         tour.Capture("blending");
-        overview.PopSelf();
+        host.Run(1);
+        tour.Capture("close-up");
+        DialogueCameraManager.StopCamera();
         host.Step();
         host.RunUntil(() => !CameraBrain.All[0].IsBlending);
 
@@ -94,7 +92,7 @@ internal static class PlayingChapter
             duration = 0.5f,
             colorTween = StandardShaderBlink.MaterialColorOverride.None,
             emissionTween = StandardShaderBlink.TweenEnabledState.Enabled,
-            targetEmissionColor = new Color(0.25f, 0.18f, 0.05f),
+            targetEmissionColor = new Color(0.15f, 0.11f, 0.03f),
         };
         interactable.OnPointerEnter.AddListener(_ => blink.StartBlinking());
         interactable.OnPointerExit.AddListener(_ => blink.StopBlinking());
@@ -110,6 +108,7 @@ internal static class PlayingChapter
                     center = Vector3.Up * 0.9f,
                 },
                 interactable,
+                new Character(),
                 blink,
                 new HoverCursor { cursorAsset = Cursors.Default.Interact }
             );

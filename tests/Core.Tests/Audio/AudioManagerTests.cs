@@ -1,0 +1,138 @@
+using System.IO;
+using System.Linq;
+using Core.Audio;
+using Engine.Audio;
+
+namespace Core.Tests.Audio;
+
+public sealed class AudioManagerTests
+{
+    private const float Level = 0.1f;
+
+    [Fact]
+    public void AClipIsNotDoubledWhileFreshAndThePoolHasALimit()
+    {
+        using var host = TestHost.WithFramework();
+        var (audio, mixer, clip) = (AddAudio(host), AudioMixer.Open(), Steady("Cue"));
+
+        audio.Play(clip);
+        Assert.Null(audio.Play(clip));
+        Assert.Equal(1, Heard(mixer), 0.01);
+
+        audio.Play(clip, overrideCooldown: true);
+        host.Run(0.3f);
+        Assert.Null(audio.Play(clip, exclusiveMode: true));
+        audio.Play(clip, volume: 0.5f);
+        Assert.Null(audio.Play(Steady("Fourth")));
+        Assert.Equal(2.5, Heard(mixer), 0.01);
+
+        audio.Stop(clip);
+        Assert.Equal(0, Heard(mixer), 0.01);
+    }
+
+    [Fact]
+    public void LoopsFadeOnTheirOwnChannelsAndARestartOutlivesAFadeOut()
+    {
+        using var host = TestHost.WithFramework();
+        var (audio, mixer) = (AddAudio(host), AudioMixer.Open());
+
+        audio.PlayAmbience("Room");
+        audio.PlayMusic("Tune", fadeInTime: 1);
+        host.Run(0.3f);
+        Assert.InRange(Heard(mixer), 1.2, 1.8);
+        host.Run(1);
+        Assert.Equal(2, Heard(mixer), 0.01);
+
+        audio.StopAmbience(fadeOutTime: 1);
+        audio.StopMusic(fadeOutTime: 1);
+        host.Run(0.5f);
+        audio.PlayMusic("Tune");
+        host.Run(1);
+        Assert.Equal(1, Heard(mixer), 0.01);
+        Assert.True(audio.IsPlayingMusic());
+    }
+
+    [Fact]
+    public void AQueuedSoundWaitsForTheMusicButNotForTheAmbience()
+    {
+        using var host = TestHost.WithFramework();
+        var (audio, mixer) = (AddAudio(host), AudioMixer.Open());
+        audio.PlayAmbience("Room");
+        audio.PlayMusic("Tune");
+
+        audio.AfterChannel(AudioManager.c_allChannels, Steady("Later"), volume: 0.5f);
+        host.Step(2);
+        Assert.Equal(2, Heard(mixer), 0.01);
+        audio.StopMusic();
+        host.Step();
+        Assert.Equal(1.5, Heard(mixer), 0.01);
+    }
+
+    [Fact]
+    public void TheCatalogKeepsTheFirstOfANameAndMatchesVoiceSuffixes()
+    {
+        using var host = TestHost.WithFramework();
+        var first = Steady("D12F3M");
+        host.Add(new AudioClipCatalog { audioAssetCollections = [Collection(first), Collection(Steady("D12F3M"), Steady("D7F1"))] });
+        host.ExpectError("Multiple registrations on name: D12F3M");
+
+        Assert.Same(first, AudioClipCatalog.GetLocalClip("D12F3M")?.Clip);
+        Assert.Null(AudioClipCatalog.GetLocalClip("d12f3m"));
+        Assert.Equal(["d12f3", "D7F1K"], new[] { "d12f3", "D7F1K", "d7f1k" }.Where(name => AudioClipCatalog.TryGetDialogClip(name, null)));
+    }
+
+    [Fact]
+    public void ALineCutsTheNarratorCanBeRepeatedAndIsDroppedWhenStoppedOnItsWay()
+    {
+        using var host = TestHost.Online(practice: new PracticeSetup
+        {
+            BeforeStart = server => Array.ForEach(["One", "Two", "Call"], name => server.WriteCourseBytes($"{name}.wav", SilentWav())),
+        });
+        host.SignIn();
+        var audio = AddAudio(host);
+
+        var late = audio.PlayDialogPhrase("Two");
+        audio.StopDialogPhrase();
+        Assert.False(host.Await(late) || audio.IsPlayingDialogPhrase);
+
+        host.Await(audio.PlayNarrator("Call"));
+        foreach (var line in (string[])["One", "One", "Two", "One"])
+        {
+            Assert.True(host.Await(audio.PlayDialogPhrase(line)));
+            host.Step();
+            Assert.True(audio.IsPlayingDialogPhrase);
+        }
+        Assert.False(audio.IsPlayingNarrator);
+        Assert.False(host.Await(audio.PlayDialogPhrase("Two", startTime: 5)));
+        Assert.False(host.Await(audio.PlayDialogPhrase("Absent")));
+    }
+
+    private static AudioManager AddAudio(TestHost host)
+    {
+        host.Add(new AudioClipCatalog { audioAssetCollections = [Collection(Steady("Room"), Steady("Tune"))] });
+        return host.Add(new AudioManager());
+    }
+
+    private static AudioCollectionAsset Collection(params AudioClip[] clips) => new() { clipEntries = [.. clips.Select(clip => new AudioClipEntry { audioClip = clip })] };
+
+    /// <summary>A constant level, so that the mix is the sum of the volumes.</summary>
+    private static AudioClip Steady(string name) => new(name, new Waveform([.. Enumerable.Repeat(Level, 40_000)], 1, 8000));
+
+    private static double Heard(AudioMixer mixer)
+    {
+        var output = new float[8192];
+        mixer.Render(output);
+        return output[^1] / Level;
+    }
+
+    private static byte[] SilentWav()
+    {
+        var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write([.. "RIFF"u8, .. BitConverter.GetBytes(36 + 16_000), .. "WAVEfmt "u8]);
+        foreach (var word in (int[])[16, 0x0001_0001, 8000, 16_000, 0x0010_0002])
+            writer.Write(word);
+        writer.Write([.. "data"u8, .. BitConverter.GetBytes(16_000), .. new byte[16_000]]);
+        return file.ToArray();
+    }
+}
