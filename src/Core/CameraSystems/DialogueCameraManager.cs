@@ -13,6 +13,9 @@ public sealed class DialogueCameraManager : Lowlander<DialogueCameraManager>
 {
     public const string ContextName = "Dialogue";
 
+    /// <summary>Lifts the face clear of the lines and choices along the bottom of the screen.</summary>
+    private const float FaceElevation = 13;
+
     /// <summary>The close-up shows only when this outranks the context in force, such as the first-person one.</summary>
     [Stored]
     public int cameraPriority = 20;
@@ -73,7 +76,9 @@ public sealed class DialogueCameraManager : Lowlander<DialogueCameraManager>
 
         SetSubscribed(true);
         var stand = SceneObject.Create("dialogCamTweakObject").Transform;
-        var camera = SceneObject.Create("DialogueVCam").Add(new VirtualCamera());
+        var camera = SceneObject
+            .Create("DialogueVCam")
+            .Add(new VirtualCamera { lookAtElevation = FaceElevation });
         if (DialogueSettings.UseCustomCameraPosition)
             camera.lookAtOffset = new Vector3(-0.05f, 0.05f, DialogueSettings.NpcDialogOffset);
         closeUp = new CloseUp(camera, stand);

@@ -24,6 +24,10 @@ public sealed class VirtualCamera : Component
     [Stored]
     public Vector3 lookAtOffset;
 
+    /// <summary>The degrees by which the point looked at stands above the middle of the view.</summary>
+    [Stored]
+    public float lookAtElevation;
+
     /// <summary>Roughly the seconds by which the camera trails its targets. Being enabled snaps it to them.</summary>
     [Stored]
     public float damping = 0.25f;
@@ -69,9 +73,8 @@ public sealed class VirtualCamera : Component
             var direction = lookAt.Position + lookAt.Rotation * lookAtOffset - Transform.Position;
             if (direction.LengthSquared() is > 1e-8f and < float.PositiveInfinity)
             {
-                Transform.Rotation = CameraPose
-                    .Between(Pose, Pose with { Rotation = Quaternion.Looking(direction) }, share)
-                    .Rotation;
+                var aim = Quaternion.Looking(direction) * Quaternion.FromEuler(lookAtElevation, 0, 0);
+                Transform.Rotation = CameraPose.Between(Pose, Pose with { Rotation = aim }, share).Rotation;
             }
         }
     }

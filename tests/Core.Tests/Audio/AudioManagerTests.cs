@@ -73,21 +73,35 @@ public sealed class AudioManagerTests
     {
         using var host = TestHost.WithFramework();
         var first = Steady("D12F3M");
-        host.Add(new AudioClipCatalog { audioAssetCollections = [Collection(first), Collection(Steady("D12F3M"), Steady("D7F1"))] });
+        host.Add(
+            new AudioClipCatalog
+            {
+                audioAssetCollections = [Collection(first), Collection(Steady("D12F3M"), Steady("D7F1"))],
+            }
+        );
         host.ExpectError("Multiple registrations on name: D12F3M");
 
         Assert.Same(first, AudioClipCatalog.GetLocalClip("D12F3M")?.Clip);
         Assert.Null(AudioClipCatalog.GetLocalClip("d12f3m"));
-        Assert.Equal(["d12f3", "D7F1K"], new[] { "d12f3", "D7F1K", "d7f1k" }.Where(name => AudioClipCatalog.TryGetDialogClip(name, null)));
+        Assert.Equal(
+            ["d12f3", "D7F1K"],
+            new[] { "d12f3", "D7F1K", "d7f1k" }.Where(name => AudioClipCatalog.TryGetDialogClip(name, null))
+        );
     }
 
     [Fact]
     public void ALineCutsTheNarratorCanBeRepeatedAndIsDroppedWhenStoppedOnItsWay()
     {
-        using var host = TestHost.Online(practice: new PracticeSetup
-        {
-            BeforeStart = server => Array.ForEach(["One", "Two", "Call"], name => server.WriteCourseBytes($"{name}.wav", SilentWav())),
-        });
+        using var host = TestHost.Online(
+            practice: new PracticeSetup
+            {
+                BeforeStart = server =>
+                    Array.ForEach(
+                        ["One", "Two", "Call"],
+                        name => server.WriteCourseBytes($"{name}.wav", SilentWav())
+                    ),
+            }
+        );
         host.SignIn();
         var audio = AddAudio(host);
 
@@ -109,14 +123,18 @@ public sealed class AudioManagerTests
 
     private static AudioManager AddAudio(TestHost host)
     {
-        host.Add(new AudioClipCatalog { audioAssetCollections = [Collection(Steady("Room"), Steady("Tune"))] });
+        host.Add(
+            new AudioClipCatalog { audioAssetCollections = [Collection(Steady("Room"), Steady("Tune"))] }
+        );
         return host.Add(new AudioManager());
     }
 
-    private static AudioCollectionAsset Collection(params AudioClip[] clips) => new() { clipEntries = [.. clips.Select(clip => new AudioClipEntry { audioClip = clip })] };
+    private static AudioCollectionAsset Collection(params AudioClip[] clips) =>
+        new() { clipEntries = [.. clips.Select(clip => new AudioClipEntry { audioClip = clip })] };
 
     /// <summary>A constant level, so that the mix is the sum of the volumes.</summary>
-    private static AudioClip Steady(string name) => new(name, new Waveform([.. Enumerable.Repeat(Level, 40_000)], 1, 8000));
+    private static AudioClip Steady(string name) =>
+        new(name, new Waveform([.. Enumerable.Repeat(Level, 40_000)], 1, 8000));
 
     private static double Heard(AudioMixer mixer)
     {

@@ -24,7 +24,11 @@ public sealed class CameraContextTests : IDisposable
     [Fact]
     public void TheViewBlendsToTheHighestPriorityAndAnEqualOneWaitsBelow()
     {
-        var (low, equal, high) = (Context("Low", 10, x: 0), Context("Equal", 10, x: 5), Context("High", 20, x: 10));
+        var (low, equal, high) = (
+            Context("Low", 10, x: 0),
+            Context("Equal", 10, x: 5),
+            Context("High", 20, x: 10)
+        );
         low.PushSelf();
         equal.PushSelf();
         host.Step();
@@ -66,7 +70,10 @@ public sealed class CameraContextTests : IDisposable
     [InlineData("Default", 1, "is reserved")]
     [InlineData("default", 1, "already exists")]
     public void ABadContextIsRefused(string name, int priority, string reason) =>
-        Assert.Contains(reason, Assert.ThrowsAny<ArgumentException>(() => VirtualCameraContext.Create(name, priority)).Message);
+        Assert.Contains(
+            reason,
+            Assert.ThrowsAny<ArgumentException>(() => VirtualCameraContext.Create(name, priority)).Message
+        );
 
     [Theory]
     [InlineData(200, "DialogueVCam", 4)]
@@ -75,7 +82,10 @@ public sealed class CameraContextTests : IDisposable
     {
         Context("Eyes", 100).PushSelf();
         host.Add(new DialogueCameraManager { cameraPriority = priority });
-        var speaker = host.Add(new SceneObject("Guest", At(0, 5)).With(new SceneObject("Head"), new Character())).Require<Character>();
+        var speaker = host.Add(
+                new SceneObject("Guest", At(0, 5)).With(new SceneObject("Head"), new Character())
+            )
+            .Require<Character>();
         host.Step();
 
         EventBus.Publish(new DialogEvent.Start(null, speaker, [speaker]));
@@ -104,7 +114,9 @@ public sealed class CameraContextTests : IDisposable
 
     private static Transform At(float x, float z) => new() { LocalPosition = new(x, 0, z) };
 
-    private static VirtualCamera View(string name, float x) => SceneObject.Create(name, At(x, 0)).Add(new VirtualCamera { IsEnabled = false });
+    private static VirtualCamera View(string name, float x) =>
+        SceneObject.Create(name, At(x, 0)).Add(new VirtualCamera { IsEnabled = false });
 
-    private static VirtualCameraContext Context(string name, int priority, float x = 0) => VirtualCameraContext.Create(name, priority, View(name, x));
+    private static VirtualCameraContext Context(string name, int priority, float x = 0) =>
+        VirtualCameraContext.Create(name, priority, View(name, x));
 }

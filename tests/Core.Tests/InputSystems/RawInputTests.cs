@@ -22,7 +22,12 @@ public sealed class RawInputTests : IDisposable
     {
         var toy = new Toy();
         host.Add(new SceneObject("Camera") { Tag = Camera.MainTag }.With(new Camera(), new TouchInput()));
-        host.Add(new SceneObject("Toy", new Transform { LocalPosition = new(0, 0, 5) }).With(new BoxCollider(), toy));
+        host.Add(
+            new SceneObject("Toy", new Transform { LocalPosition = new(0, 0, 5) }).With(
+                new BoxCollider(),
+                toy
+            )
+        );
         var end = Display.Size / 2 + new Vector2(pixels, 0);
 
         host.Touch(TouchPhase.Began, Display.Size / 2);
@@ -59,9 +64,17 @@ public sealed class RawInputTests : IDisposable
     [InlineData(true)]
     public void AKeyRunsItsCommandUnlessItIsForDevelopers(bool isDeveloperKey)
     {
-        host.Add(new SceneObject("Shortcut").With(
-            new KeyEventListener { key = Key.M, isDeveloperKey = isDeveloperKey },
-            new ConsoleCommandExecutor { useObjectNameAsCommand = false, commandName = "mission", arguments = ["add", "Intro"] }));
+        host.Add(
+            new SceneObject("Shortcut").With(
+                new KeyEventListener { key = Key.M, isDeveloperKey = isDeveloperKey },
+                new ConsoleCommandExecutor
+                {
+                    useObjectNameAsCommand = false,
+                    commandName = "mission",
+                    arguments = ["add", "Intro"],
+                }
+            )
+        );
 
         host.Press(Key.M);
 

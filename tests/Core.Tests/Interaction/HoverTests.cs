@@ -98,7 +98,10 @@ public sealed class HoverTests : IDisposable
 
             host.Hover(Outside);
             host.Run(1.1f);
-            Assert.Equal((1, false, Color.White), (tile.Transform.LocalScale.X, blink.IsBlinking, tile.Require<Image>().Color));
+            Assert.Equal(
+                (1, false, Color.White),
+                (tile.Transform.LocalScale.X, blink.IsBlinking, tile.Require<Image>().Color)
+            );
         }
     }
 
@@ -117,7 +120,8 @@ public sealed class HoverTests : IDisposable
 
     private static CursorAsset Cursor() => new() { cursorTexture = new Texture2D(1, 1) };
 
-    private static SceneObject Tile(float size) => new SceneObject("Tile", new LayoutRect().Pin(Anchor.MiddleCenter, new(size))).With(new Image());
+    private static SceneObject Tile(float size) =>
+        new SceneObject("Tile", new LayoutRect().Pin(Anchor.MiddleCenter, new(size))).With(new Image());
 
     private SceneObject Show(SceneObject tile)
     {

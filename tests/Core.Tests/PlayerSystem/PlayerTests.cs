@@ -12,10 +12,20 @@ public sealed class PlayerTests : IDisposable
 {
     private readonly TestHost host = TestHost.WithFramework();
     private readonly Player player = new();
-    private readonly SceneObject goal = SceneObject.Create("Goal", new Transform { LocalPosition = new(6, 0, 0), LocalEuler = new(0, 180, 0) });
+    private readonly SceneObject goal = SceneObject.Create(
+        "Goal",
+        new Transform { LocalPosition = new(6, 0, 0), LocalEuler = new(0, 180, 0) }
+    );
 
     public PlayerTests() =>
-        host.Add(new SceneObject("Player") { Tag = Camera.MainTag }.With(player, new Camera(), new NavigationAgent(), new NavAgentController()));
+        host.Add(
+            new SceneObject("Player") { Tag = Camera.MainTag }.With(
+                player,
+                new Camera(),
+                new NavigationAgent(),
+                new NavAgentController()
+            )
+        );
 
     public void Dispose() => host.Dispose();
 
@@ -50,7 +60,9 @@ public sealed class PlayerTests : IDisposable
     public void DialogsSeeTheTagsAndTheBusHearsWholeNumbersOnly()
     {
         List<object> heard = [];
-        EventBus.Subscribe<Player.PropertyChangedEvent>(change => heard.Add(change.PropertyModifiedEventArgs.Value));
+        EventBus.Subscribe<Player.PropertyChangedEvent>(change =>
+            heard.Add(change.PropertyModifiedEventArgs.Value)
+        );
         player.Tags.Add("regular");
         player.Properties.SetProperty("Tips", 2);
         player.Properties.ModifyProperty("Tips", 0.5f);

@@ -11,7 +11,10 @@ public sealed class MaterialTweenTests : IDisposable
     private static readonly Color Own = new(1, 1, 1, 0.5f);
 
     private readonly TestHost host = TestHost.WithFramework();
-    private readonly MeshRenderer renderer = new() { SharedMaterial = new Material { Name = "Glow", color = Own } };
+    private readonly MeshRenderer renderer = new()
+    {
+        SharedMaterial = new Material { Name = "Glow", color = Own },
+    };
     private readonly List<string> heard = [];
 
     private Color Shown => renderer.Material.color;
@@ -73,7 +76,11 @@ public sealed class MaterialTweenTests : IDisposable
     public void AGroupBlinksWhatIsNotExcludedAndPutsItBack(string excluded, float red)
     {
         var group = new MultiBlinkController { controlsChildBlinkers = true };
-        var blink = new StandardShaderBlink { targetColor = Color.Blue, excludedMaterials = [new() { Name = excluded }] };
+        var blink = new StandardShaderBlink
+        {
+            targetColor = Color.Blue,
+            excludedMaterials = [new() { Name = excluded }],
+        };
         host.Add(new SceneObject("Group").With(group, new SceneObject("Part").With(renderer, blink)));
 
         group.ToggleBlinking();

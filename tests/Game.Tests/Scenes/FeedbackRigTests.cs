@@ -19,7 +19,11 @@ public sealed class FeedbackRigTests : IDisposable
     public FeedbackRigTests()
     {
         EventSystem.Create();
-        Stage.ActiveScene.Add(SoundRig.Build(), CelebrationRig.Build(), Ui.Screen("Screen", ScreenOrder.Menu, button.Dock(Anchor.MiddleCenter)));
+        Stage.ActiveScene.Add(
+            SoundRig.Build(),
+            CelebrationRig.Build(),
+            Ui.Screen("Screen", ScreenOrder.Menu, button.Dock(Anchor.MiddleCenter))
+        );
         host.Step();
     }
 
@@ -28,7 +32,11 @@ public sealed class FeedbackRigTests : IDisposable
     [Fact]
     public void EveryNamedSoundIsInTheCatalog()
     {
-        var names = typeof(Sounds).GetFields().Select(constant => $"{constant.GetRawConstantValue()}{(constant.Name.EndsWith("Stem") ? "2" : "")}");
+        var names = typeof(Sounds)
+            .GetFields()
+            .Select(constant =>
+                $"{constant.GetRawConstantValue()}{(constant.Name.EndsWith("Stem") ? "2" : "")}"
+            );
         Assert.All(names, name => Assert.NotNull(AudioClipCatalog.GetLocalClip(name)));
     }
 
@@ -46,11 +54,19 @@ public sealed class FeedbackRigTests : IDisposable
     public void EveryCelebrationPlaysOnItsTargetAndClearsUp()
     {
         var before = Stage.FindAll<Transform>().Count;
-        var effects = BlingMaster.Instance.GetAllInChildren<ParticleSystem>().ConvertAll(prototype => button.Transform.BlingMe(prototype.ObjectName));
+        var effects = BlingMaster
+            .Instance.GetAllInChildren<ParticleSystem>()
+            .ConvertAll(prototype => button.Transform.BlingMe(prototype.ObjectName));
         UIParticleEffectController.Instance.SpawnFromTo(Vector2.Zero, Display.Size);
         host.Step(3);
 
-        Assert.Equal(6, effects.Count(effect => effect?.HasParticles() == true && effect.System.Transform.Position.IsNear(button.Transform.Position)));
+        Assert.Equal(
+            6,
+            effects.Count(effect =>
+                effect?.HasParticles() == true
+                && effect.System.Transform.Position.IsNear(button.Transform.Position)
+            )
+        );
         host.Run(2);
         Assert.Equal(before, Stage.FindAll<Transform>().Count);
     }

@@ -108,11 +108,11 @@ internal static class PlayingChapter
                     center = Vector3.Up * 0.9f,
                 },
                 interactable,
-                new Character(),
                 blink,
                 new HoverCursor { cursorAsset = Cursors.Default.Interact }
             );
-        (guest.Transform.Position, guest.Transform.Euler) = (new Vector3(1.6f, 0, 1), Vector3.Up * 190);
+        guest.Add(new Character { head = guest.Transform.Find(Figure.HeadAnchor) });
+        (guest.Transform.Position, guest.Transform.Euler) = (new Vector3(1.6f, 0, 1), Vector3.Up * 205);
         return guest;
     }
 }
