@@ -69,6 +69,21 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void TheNarratorFadesOutInASecond()
+    {
+        using var host = TestHost.WithFramework();
+        var (audio, mixer) = (AddAudio(host), AudioMixer.Open());
+        audio.AfterChannel(AudioManager.c_narratorIndex, Steady("Call"));
+        host.Step();
+
+        audio.FadeOutNarrator();
+        host.Run(0.5f);
+        Assert.Equal(0.5, Heard(mixer), 0.05);
+        host.Run(0.6f);
+        Assert.Equal(0, Heard(mixer), 0.01);
+    }
+
+    [Fact]
     public void TheCatalogKeepsTheFirstOfANameAndMatchesVoiceSuffixes()
     {
         using var host = TestHost.WithFramework();

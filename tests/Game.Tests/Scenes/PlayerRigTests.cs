@@ -1,5 +1,8 @@
+using Core;
 using Core.CameraSystems;
+using Core.InputSystems;
 using Core.PlayerSystem;
+using Engine.Audio;
 using Engine.Cameras;
 using Engine.Inputs;
 using Engine.Rendering;
@@ -88,6 +91,49 @@ public sealed class PlayerRigTests : IDisposable
         host.Hold(1, Key.W, Key.A);
 
         Assert.Equal(start, (Body.Position, Body.Rotation));
+    }
+
+    [Theory]
+    [InlineData(60, 10, false)]
+    [InlineData(10, 60, true)]
+    public void ASwipeTurnsOrWalksButNotBoth(float right, float up, bool walks)
+    {
+        var (position, rotation) = (Body.Position, Body.Rotation);
+        host.Touch(TouchPhase.Began, Vector2.Zero);
+        host.Touch(TouchPhase.Moved, new Vector2(right, up));
+
+        Assert.Equal((walks, !walks), (Body.Position != position, Body.Rotation != rotation));
+    }
+
+    [Fact]
+    public void TheLockedMouseLooksUpAsFarAsTheLimit()
+    {
+        var controller = Body.Require<FirstPersonPlayerController>();
+        controller.mouseLookBehaviour = FirstPersonPlayerController.MouseLookBehaviour.YawAndPitch;
+        MouseCursor.Lock();
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            InputQueue.MouseMove(Vector2.Zero, new Vector2(0, 10));
+            host.Step();
+        }
+
+        Assert.InRange(Scalar.DeltaAngle(0, controller.PitchBody.LocalEuler.X), -45, -40);
+    }
+
+    [Fact]
+    public void FeetSoundInTurnAndFallSilent()
+    {
+        var feet = Body.GetAllInChildren<AudioSource>();
+        host.Run(0.5f);
+
+        InputQueue.KeyDown(Key.W);
+        host.RunUntil(() => feet[0].IsPlaying && !feet[1].IsPlaying, seconds: 1);
+        host.RunUntil(() => feet[1].IsPlaying && !feet[0].IsPlaying, seconds: 1);
+        InputQueue.KeyUp(Key.W);
+        host.Run(0.5f);
+
+        Assert.DoesNotContain(feet, foot => foot.IsPlaying);
     }
 
     private static void Build(Scene scene)
