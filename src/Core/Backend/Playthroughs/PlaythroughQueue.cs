@@ -1,0 +1,29 @@
+using Core.Backend.Api;
+using Engine.Promises;
+
+namespace Core.Backend;
+
+/// <summary>
+/// Starts and stops playthroughs one after another, for callers that cannot wait for the backend: a stop
+/// never overtakes its own start, nor a replay's start the stop before it.
+/// </summary>
+public static class PlaythroughQueue
+{
+    private static Promise? last;
+
+    static PlaythroughQueue() => ProcessState.OnReset(() => last = null);
+
+    public static void Start(string? scenarioToken) => Enqueue(() => Playthrough.Start(scenarioToken));
+
+    public static void Stop(params PlaythroughScore[] scores) => Enqueue(() => Playthrough.Stop(scores));
+
+    private static void Enqueue(Func<Promise> call) =>
+        last = (last ?? Promise.Resolved()).Then(call).Catch(Report);
+
+    private static void Report(Exception failure)
+    {
+        // A failed request has been logged already; a refused call has not.
+        if (failure is PlaythroughException)
+            PlatformLog.Warning(failure.Message);
+    }
+}

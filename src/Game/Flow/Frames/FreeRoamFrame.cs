@@ -1,0 +1,36 @@
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.PlayerSystem;
+using Core.StoryboardModule;
+using Game.Flow;
+using Game.Screens;
+
+namespace _Zembl.Scripts.StoryboardFrames;
+
+/// <summary>Lets the player walk through the shop with no scenario running.</summary>
+public sealed class FreeRoamFrame : StoryboardFrame
+{
+    [Stored]
+    public required Transform playerSpawnPoint;
+
+    public override void StartMe()
+    {
+        if (!Fader.Instance.IsFadeInProgress)
+            Fader.Instance.FadeOutAsPromise().Then(() => Storyboard.Instance.ChangeFrame(SceneObject.Name));
+    }
+
+    public override void Enter()
+    {
+        FlowSteps.LookThroughPlayersEyes();
+        PanelSupervisor.ShowPanel(PanelNames.FreeRoamQuit);
+        Player.Instance.Teleport(playerSpawnPoint);
+        Player.Instance.SetMovementAllowed(true, stopCurrentNavigation: true);
+        Fader.Instance.FadeIn();
+    }
+
+    public override void Exit()
+    {
+        PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
+        Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
+    }
+}

@@ -1,0 +1,77 @@
+using Core;
+using Core.Audio;
+using Core.CameraSystems;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.StoryboardModule;
+using Engine.Cameras;
+using Game.Flow;
+using Game.Screens;
+
+namespace _Zembl.Scripts.StoryboardFrames;
+
+/// <summary>The hub of the flow. Entering it clears whatever a scenario has left, so it may follow any frame.</summary>
+public sealed class MainMenuFrame : StoryboardFrame
+{
+    private const string CameraContext = "MainMenu";
+    private const int CameraPriority = 10;
+    private const float AudioFadeSeconds = 1;
+
+    [Stored]
+    public required VirtualCamera mainMenuCam;
+
+    [Stored]
+    public string music = "";
+
+    [Stored]
+    public string ambience = "";
+
+    /// <summary>Kept for each schedule. A user without variables counts as having seen it.</summary>
+    public static bool SeenTutorial
+    {
+        get => User.Variables?.Schedule.GetBool(nameof(SeenTutorial)) ?? true;
+        set => User.Variables?.Schedule.SetBool(nameof(SeenTutorial), value);
+    }
+
+    public override void Enter()
+    {
+        if (!GameManager.IsInitialized || !GameManager.HasScenarios)
+        {
+            PanelSupervisor.ShowPanel(PanelNames.SanityCheckFail);
+            return;
+        }
+        VirtualCameraContext.Remove(FlowSteps.FirstPersonContext);
+        VirtualCameraContext.Push(CameraContext);
+        PanelSupervisor.ShowPanel(PanelNames.MainMenu, null, skipAnimation: true);
+        FlowSteps.HideAtOnce(
+            PanelNames.ScoreBar,
+            PanelNames.Hud,
+            PanelNames.QuitModule,
+            PanelNames.CharacterContext
+        );
+        GameManager.HaltAllMinigames();
+        // A panel that pauses the countdown starts it when it goes, whether a scenario runs or not.
+        GameTimer.StopTimer();
+        PlayAudio();
+        Fader.Instance.FadeIn();
+    }
+
+    public override void Exit()
+    {
+        AudioManager.Instance.StopMusic(AudioFadeSeconds);
+        PanelSupervisor.HidePanel(PanelNames.MainMenu, null, skipAnimation: Fader.Instance.IsFadedOut());
+        VirtualCameraContext.Remove(CameraContext);
+    }
+
+    protected override void WhenCreated() =>
+        VirtualCameraContext.Create(CameraContext, CameraPriority, mainMenuCam);
+
+    private void PlayAudio()
+    {
+        var audio = AudioManager.Instance;
+        if (music.Length > 0 && !audio.IsPlayingMusic())
+            audio.PlayMusic(music, AudioFadeSeconds);
+        if (ambience.Length > 0)
+            audio.PlayAmbience(ambience, AudioFadeSeconds);
+    }
+}

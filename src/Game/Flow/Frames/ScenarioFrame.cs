@@ -1,0 +1,153 @@
+using Core.Audio;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.DialogModule;
+using Core.Events;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Core.StoryboardModule;
+using Game.Flow;
+using Game.Screens;
+using Scenarios.Models;
+
+namespace _Zembl.Scripts.StoryboardFrames;
+
+/// <summary>Plays one scenario of the catalogue: its card, its briefing, its countdown and its report to the backend.</summary>
+public class ScenarioFrame : StoryboardFrame
+{
+    private const string StartSound = "StartModule";
+
+    [Stored]
+    public int scenarioId;
+
+    /// <summary>Keeps <see cref="viewIndex"/> as set. Otherwise the card's place is the scenario's id.</summary>
+    [Stored]
+    public bool overrideViewIndex;
+
+    [Stored]
+    public int viewIndex;
+
+    [Stored]
+    public List<SceneObject> microgameCollections = [];
+
+    private float scenarioDuration = 180;
+
+    public int ScenarioId => scenarioId;
+
+    public Scenario? ConnectedScenario { get; set; }
+
+    public Action? OnScenarioConnected { get; set; }
+
+    private Scenario Scenario =>
+        ConnectedScenario ?? throw new InvalidOperationException($"{this} is not connected to a scenario.");
+
+    public override void StartMe()
+    {
+        Fader.Instance.FadeOutAsPromise().Then(base.StartMe);
+    }
+
+    public override void Enter()
+    {
+        base.Enter();
+        SetSubscriptions(true);
+        GameManager.HaltAllMinigames();
+        GameTimer.ResetTimer(scenarioDuration);
+        PlaythroughQueue.Start(Scenario.ScenarioToken);
+        OnFadedOutWhileEntering();
+        Fader.Instance.FadeIn();
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        SetSubscriptions(false);
+        PanelSupervisor.HidePanel(PanelNames.Hud);
+        GameTimer.StopTimer();
+        EventBus.Publish(new MinigameQuitMessage());
+        if (DialogManager.Instance.IsInDialog)
+            DialogManager.Instance.EndDialog();
+    }
+
+    /// <summary>Binds the frame to its scenario and refreshes its card. Runs on every update of the catalogue.</summary>
+    public virtual void ConnectScenario()
+    {
+        if (ScenarioData.Data is not { } catalogue)
+        {
+            PlatformLog.Warning("Tried to get ScenarioData but it was not ready yet.", this);
+            return;
+        }
+        ConnectedScenario = catalogue.GetScenario(scenarioId);
+        if (!overrideViewIndex)
+            viewIndex = scenarioId;
+        if (ConnectedScenario is not { } scenario)
+        {
+            PlatformLog.Error(
+                $"The scenario must be deployed from Quorvel-Creator and enabled in the backend ({scenarioId})",
+                this
+            );
+            return;
+        }
+        PlatformLog.Message($"Connecting {scenario.GetName()} (ID:{scenarioId})");
+        OnScenarioConnected?.Invoke();
+        ReadDuration(scenario);
+    }
+
+    /// <summary>Runs when the player closes the briefing.</summary>
+    protected virtual void StartGameplay()
+    {
+        PanelSupervisor.ShowPanel(PanelNames.Hud);
+        FlowSteps.SetHudButtonsInteractable(true);
+        FlowSteps.MoveScoreBar(FlowSteps.ScoreBarPlace.Hud);
+        AudioManager.Instance.PlayClipByName(StartSound);
+        GameTimer.StartTimer();
+    }
+
+    /// <summary>Sets the stage while the screen is still covered.</summary>
+    protected virtual void OnFadedOutWhileEntering()
+    {
+        PanelSupervisor.ShowPanel(PanelNames.PreGame);
+    }
+
+    protected virtual void SetSubscriptions(bool subscribe) { }
+
+    protected override void WhenStarted() => ScenarioData.ScenariosUpdated += ConnectScenario;
+
+    protected override void WhenDestroyed()
+    {
+        ScenarioData.ScenariosUpdated -= ConnectScenario;
+        OnScenarioConnected = null;
+    }
+
+    private void ReadDuration(Scenario scenario)
+    {
+        if (scenario.TryGet("Duration", out float duration))
+        {
+            scenarioDuration = duration;
+            PlatformLog.Message($"Duration set for {scenario.GetName()}: {duration}");
+        }
+        else
+        {
+            PlatformLog.Warning(
+                $"Scenario duration has not been set for {scenario.GetName()}! - Please add 'Duration'(float) optional data to the scenario!"
+            );
+        }
+    }
+
+    private void StopPlaythrough(int endScore)
+    {
+        PlaythroughQueue.Stop(
+            new PlaythroughScore
+            {
+                ScoreCategory = "score",
+                Total = endScore,
+                Max = Scenario.MaxScore,
+                AffectsHighScore = true,
+                AffectsPercentage = true,
+            }
+        );
+        Scenario.PlayerData.Highscore = int.Max(Scenario.PlayerData.Highscore, endScore);
+        ScenarioData.NotifyScenariosUpdated();
+        GameManager.NumPlaythroughs++;
+    }
+}

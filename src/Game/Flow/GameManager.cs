@@ -1,0 +1,156 @@
+using System.Linq;
+using _Zembl.Scripts.StoryboardFrames;
+using Core;
+using Core.Audio;
+using Core.Characters;
+using Core.DialogModule;
+using Core.Events;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Core.PlayerSystem;
+using Core.PropertyBindingSystem;
+using Core.StoryboardModule;
+using Core.Utilities;
+using Engine.Platform;
+using Engine.Promises;
+using Game.Flow;
+using Game.Screens;
+using Scenarios.Models;
+
+namespace _Zembl.Scripts;
+
+/// <summary>Prepares the main scene, keeps the survey schedule, and offers the ways out of a scenario and of the game.</summary>
+public sealed class GameManager : Lowlander<GameManager>
+{
+    public const float DIALOGUE_AUDIO_VOLUME = 2;
+
+    private const string UnknownVersion = "Version: 0.1";
+
+    private static StringObservable versionText = new(UnknownVersion);
+
+    private int numPlaythroughsForSurvey = int.MaxValue;
+
+    static GameManager() =>
+        ProcessState.OnReset(() =>
+            (IsInitialized, IsQuittingScenario, versionText) = (false, false, new(UnknownVersion))
+        );
+
+    /// <summary>Whether the trainee's progress has been merged into a catalogue that has something to play.</summary>
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>True during the fade that follows <see cref="QuitScenario"/>.</summary>
+    public static bool IsQuittingScenario { get; private set; }
+
+    [ObservableProperty]
+    public static string? VersionText
+    {
+        get => versionText;
+        private set => versionText.Set(Self, value, nameof(VersionText));
+    }
+
+    public static int NumPlaythroughs
+    {
+        get => User.Variables?.Schedule.GetInt(nameof(NumPlaythroughs)) ?? 0;
+        set => User.Variables?.Schedule.SetInt(nameof(NumPlaythroughs), value);
+    }
+
+    public static bool SeenSurvey
+    {
+        get => User.Variables?.Schedule.GetBool(nameof(SeenSurvey)) ?? false;
+        set => User.Variables?.Schedule.SetBool(nameof(SeenSurvey), value);
+    }
+
+    internal static bool HasScenarios => ScenarioData.Data is { Scenarios.Count: > 0 };
+
+    public static void HaltAllMinigames()
+    {
+        if (DialogManager.Instance.IsInDialog)
+            DialogManager.Instance.EndDialog();
+        EventBus.Publish(new MinigameQuitMessage());
+    }
+
+    /// <summary>Leaves for the main menu. The run is reported with no points.</summary>
+    public static void QuitScenario()
+    {
+        if (IsQuittingScenario)
+            return;
+        IsQuittingScenario = true;
+        HaltAllMinigames();
+        Player.Instance.CanInteract = false;
+        FlowSteps.SetHudButtonsInteractable(false);
+        Stage.Find<NavigationNodes>()?.Nodes.ForEach(node => node.VisitingAgents.Clear());
+        Fader
+            .Instance.FadeOutAsPromise()
+            .Then(() =>
+            {
+                IsQuittingScenario = false;
+                Storyboard.Instance.ChangeFrame(FrameNames.MainMenu);
+            });
+    }
+
+    public static void CheckForSurveySpawn()
+    {
+        if (NumPlaythroughs >= Self.numPlaythroughsForSurvey)
+            StartSurvey();
+    }
+
+    public static void ForgetUser()
+    {
+        User.AccessTokenCache.IsEnabled = false;
+        TokenLogin.ForgetRememberMe();
+    }
+
+    public static void QuitGame() => Application.Quit();
+
+    protected override void OnAwake() => Fader.Instance.FadeOutImmediate();
+
+    protected override void OnStart()
+    {
+        AudioManager.Instance.DialogVolume = DIALOGUE_AUDIO_VOLUME;
+        VersionText = $"{Texts.Get("version")}: {Application.Version}";
+        InitializeScenarios()
+            .Finally(() =>
+            {
+                Execute.OnCondition(() => User.Variables is not null, InitializeUserStuff);
+                if (Settings.TryGetValue("NumPlaythroughsForSurvey", out float threshold))
+                    numPlaythroughsForSurvey = (int)threshold;
+            });
+    }
+
+    private static Promise InitializeScenarios()
+    {
+        if (IsInitialized)
+            return Promise.Resolved();
+        return ScenarioData.GetPlayerData().Then(CheckCatalogue);
+    }
+
+    private static void CheckCatalogue()
+    {
+        // Fetching the progress resolves even when it has failed, and without it no frame makes its card.
+        if (!ScenarioData.DataHasBeenUpdatedBefore || !HasScenarios)
+        {
+            PanelSupervisor.ShowPanel(PanelNames.SanityCheckFail);
+            return;
+        }
+        var playable = Storyboard
+            .Instance.AllFrames.OfType<ScenarioFrame>()
+            .Select(frame => frame.ScenarioId)
+            .ToHashSet();
+        foreach (
+            var scenario in ScenarioData.Loaded.Scenarios.Where(scenario => !playable.Contains(scenario.Id))
+        )
+            PlatformLog.Error(
+                $"The scenario {scenario.GetName()} (ID:{scenario.Id}) is not in this project."
+            );
+        IsInitialized = true;
+    }
+
+    private static void InitializeUserStuff() =>
+        Settings.Get<DialogSettings>().EnableFastDialogs = NumPlaythroughs > 0;
+
+    private static void StartSurvey()
+    {
+        SeenSurvey = true;
+    }
+}
