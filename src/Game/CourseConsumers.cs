@@ -12,5 +12,6 @@ internal static class CourseConsumers
         typeof(Core.Scoring.ScoringDefinition),
         typeof(Scenarios.Models.ScenarioData),
         typeof(Core.DialogModule.Dialogs),
+        typeof(Core.AI.AIKernels),
     ];
 }

@@ -1,13 +1,8 @@
-using Core.PlayerSystem;
-
 namespace Core.AI;
 
 /// <summary>A branch point: a state that runs no sequence and picks one of its exits.</summary>
 public abstract class AICondition : AIState
 {
-    protected float DistanceToPlayer =>
-        (Player.Instance.Transform.Position - Agent.Transform.Position).Flat.Length();
-
     public override void Enter() => CancelTransition();
 
     public override void Exit() { }

@@ -1,3 +1,4 @@
+using Core.Characters;
 using Engine.Imaging;
 using Engine.UI;
 
@@ -12,6 +13,7 @@ public sealed class MapIcon
     /// <summary>When it was added, in seconds since the scene was loaded.</summary>
     public float StartTime { get; set; }
     public string? Requirement { get; set; }
+    public Character? Character { get; set; }
     public Texture? Texture { get; set; }
     public Image? Image { get; set; }
     public Transform? TrackTransform { get; set; }

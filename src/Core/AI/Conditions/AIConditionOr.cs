@@ -1,0 +1,4 @@
+namespace Core.AI.Conditions;
+
+/// <summary>Always takes its first exit.</summary>
+public sealed class AIConditionOr : AICondition;
