@@ -23,5 +23,6 @@ internal static class Itinerary
         new("shop", ShopChapter.Play),
         new("playing", PlayingChapter.Play),
         new("celebrations", CelebrationsChapter.Play),
+        new("guests", GuestsChapter.Play),
     ];
 }

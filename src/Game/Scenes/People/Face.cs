@@ -47,6 +47,8 @@ internal static class Face
             lipDriver = Core.Characters.LipSync.LipDriver.Expressions,
             vismes = [.. FaceExpression.Visemes.Select(viseme => viseme.Name)],
             sibilantVisme = FaceExpression.Sibilant.Name,
+            // Opens the mouth fully only on the loudest syllables.
+            rotationMultiplierExp = 100,
         };
 
     private static Expression Play(

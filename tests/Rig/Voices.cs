@@ -1,0 +1,34 @@
+using System.Linq;
+using System.Runtime.InteropServices;
+
+namespace Rig;
+
+/// <summary>Makes voice clips for tests, as WAV files of one channel and 8,000 samples a second.</summary>
+public static class Voices
+{
+    private const int SampleRate = 8000;
+
+    /// <summary>A buzz at the loudness of speech, in four syllables a second.</summary>
+    public static byte[] Babble(float seconds)
+    {
+        var samples = new short[(int)(seconds * SampleRate)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var time = (float)i / SampleRate;
+            var syllable = MathF.Max(0, float.SinPi(8 * time) * 0.7f + 0.3f);
+            samples[i] = (short)(short.MaxValue * 0.3f * syllable * (time * 160 % 1 * 2 - 1));
+        }
+
+        var data = MemoryMarshal.AsBytes(samples.AsSpan());
+        return
+        [
+            .. "RIFF"u8,
+            .. BitConverter.GetBytes(36 + data.Length),
+            .. "WAVEfmt "u8,
+            .. Convert.FromHexString("1000000001000100401F0000803E000002001000"),
+            .. "data"u8,
+            .. BitConverter.GetBytes(data.Length),
+            .. data,
+        ];
+    }
+}
