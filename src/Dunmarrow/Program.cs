@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Platform;
 using Engine.Storage;
 using Game;
+using Game.Art;
 using PracticeServer;
 
 try
@@ -12,6 +13,11 @@ try
     using var log = LogFile.Open();
     using var practiceServer = ConnectBackend();
     using var host = new DesktopHost();
+    if (Brand.LoadIcon() is { } icon)
+    {
+        host.SetIcon(icon);
+        icon.DestroyNow();
+    }
     host.Play(DunmarrowGame.Package());
     return 0;
 }

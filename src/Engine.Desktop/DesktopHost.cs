@@ -5,6 +5,7 @@ using Engine.Desktop.Audio;
 using Engine.Desktop.Inputs;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
+using Engine.Imaging;
 using Engine.Platform;
 using Engine.UI;
 using SDL;
@@ -42,6 +43,9 @@ public sealed class DesktopHost : IDisposable
         draw = Draw;
         Application.Services = new DesktopServices(window);
     }
+
+    /// <summary>The picture in the title bar and the task bar. The texture stays the caller's.</summary>
+    public void SetIcon(Texture2D icon) => window.SetIcon(icon);
 
     /// <summary>Returns, with the quit hooks run, when the game quits, the window is closed or the process is told to end.</summary>
     public void Play(GamePackage package)

@@ -6,5 +6,16 @@ namespace Game;
 public static class DunmarrowGame
 {
     public static GamePackage Package() =>
-        GameStartUp.WithFramework(new() { Scenes = [TitleScene.Definition] });
+        GameStartUp.WithFramework(
+            new()
+            {
+                Scenes =
+                [
+                    EntryScenes.Splash,
+                    EntryScenes.Login,
+                    EntryScenes.PreDownload,
+                    new("Main", _ => { }),
+                ],
+            }
+        );
 }

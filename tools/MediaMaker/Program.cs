@@ -1,8 +1,14 @@
 using System.IO;
+using MediaMaker.Branding;
 using MediaMaker.Sounds;
 
 // One command for each kind of media. Each writes its files below the root of the repository.
-Dictionary<string, Action> commands = new() { ["sounds"] = SoundsCommand.Run };
+Dictionary<string, Action> commands = new()
+{
+    ["sounds"] = SoundsCommand.Run,
+    ["brand"] = BrandCommand.Run,
+    ["background"] = BackgroundCommand.Run,
+};
 
 if (args is not [var name] || !commands.TryGetValue(name, out var command) || !File.Exists("Dunmarrow.slnx"))
 {

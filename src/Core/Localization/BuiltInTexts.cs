@@ -6,6 +6,7 @@ public static class BuiltInTexts
     private static readonly Dictionary<string, string> Table = new()
     {
         ["login.connecting"] = "Connecting…",
+        ["login.one_moment"] = "One moment…",
         ["login.offline"] = "Waiting for a connection",
         ["login.offline.hint"] =
             "The training server cannot be reached. The game goes on by itself as soon as it answers.",

@@ -79,6 +79,7 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     public void ValidateUsername()
     {
         CanConfirmUserName = false;
+        pendingCheck?.Cancel();
         var name = DesiredUsername ?? "";
         var illegal = string.Join(
             ", ",
@@ -92,10 +93,7 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         else if (illegal.Length > 0)
             Refuse($"{ReasonPrefix}illegal_characters", $" ({illegal})");
         else
-        {
-            pendingCheck?.Cancel();
             pendingCheck = Execute.Delayed(CheckDelay, () => CheckAvailability(name));
-        }
     }
 
     public void OnValidateUsernameComplete(string validatedUsername, UsernameValidationResult result)

@@ -63,21 +63,11 @@ internal sealed unsafe class PointerAppearance(GameWindow window) : IDisposable
     private static SDL_Cursor* CreateCursor(Texture2D image, Vector2 hotspot)
     {
         hotspot = Vector2.Clamp(hotspot, Vector2.Zero, image.Size - Vector2.One);
-        fixed (Pixel* pixels = image.Pixels.ToArray())
-        {
-            var surface = SDL_CreateSurfaceFrom(
-                image.Width,
-                image.Height,
-                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
-                (nint)pixels,
-                image.Width * sizeof(Pixel)
-            );
-            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
-            var created = SDL_CreateColorCursor(surface, (int)hotspot.X, (int)hotspot.Y);
-            if (created == null)
-                PlatformLog.Warning($"The pointer cannot show \"{image.Name}\": {SDL_GetError()}");
-            SDL_DestroySurface(surface);
-            return created;
-        }
+        var surface = SdlSurfaces.From(image);
+        var created = SDL_CreateColorCursor(surface, (int)hotspot.X, (int)hotspot.Y);
+        if (created == null)
+            PlatformLog.Warning($"The pointer cannot show \"{image.Name}\": {SDL_GetError()}");
+        SDL_DestroySurface(surface);
+        return created;
     }
 }

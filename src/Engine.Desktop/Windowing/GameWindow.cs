@@ -1,4 +1,5 @@
 using Engine.Desktop.Rendering;
+using Engine.Imaging;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -119,6 +120,14 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Shows what has been drawn.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);
+
+    /// <summary>Some desktops have no window icons; there this does nothing.</summary>
+    public void SetIcon(Texture2D icon)
+    {
+        var surface = SdlSurfaces.From(icon);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
 
     public void Dispose()
     {

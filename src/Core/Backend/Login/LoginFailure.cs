@@ -15,7 +15,7 @@ public sealed class LoginFailure : ErrorNotification
         PlatformLog.Error($"Preload error!{failure}");
         Publish(
             BuiltInTexts.Get("generic_error.title"),
-            BuiltInTexts.Get("login_error_missing_resources") + Environment.NewLine + failure.Message
+            BuiltInTexts.Get("login_error_missing_resources") + Environment.NewLine + Headline(failure)
         );
     }
 
@@ -25,7 +25,7 @@ public sealed class LoginFailure : ErrorNotification
         var support = Settings.Get<ProjectSettings>().SupportAddress;
         Publish(
             "Critical Error",
-            $"Something happened that is not supposed to happen, please contact {support}: \n{failure.Message}"
+            $"Something happened that is not supposed to happen, please contact {support}: \n{Headline(failure)}"
         );
     }
 
@@ -34,6 +34,9 @@ public sealed class LoginFailure : ErrorNotification
             BuiltInTexts.Get("application.error.invalid_api_key.title"),
             BuiltInTexts.Get("application.error.invalid_api_key.description")
         );
+
+    // The rest, such as the body of an answer, is for the log.
+    private static string Headline(Exception failure) => failure.Message.Split('\n')[0];
 
     private static void Publish(string title, string text) => EventBus.Publish(new LoginFailure(title, text));
 }

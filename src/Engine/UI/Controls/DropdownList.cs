@@ -10,7 +10,7 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
 
     private readonly List<Toggle> rows = [];
 
-    private Toggle ChosenRow => rows[Math.Min(owner.Value, rows.Count - 1)];
+    private Toggle ChosenRow => rows[owner.Value < rows.Count ? owner.Value : 0];
 
     public static DropdownList Open(Dropdown owner, Canvas canvas)
     {

@@ -1,0 +1,44 @@
+using Core.Onboarding;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Game.Screens.Entry;
+
+/// <summary>Counts the policy as read once its last line has been in the scroll view on this object.</summary>
+internal sealed class ReadToEnd : Component
+{
+    private const float PageShare = 0.85f;
+    private const float PageSeconds = 0.3f;
+
+    [Stored]
+    public required PrivacyPolicyViewModel policy;
+
+    private ScrollView View => field ??= Require<ScrollView>();
+
+    private float HiddenHeight => View.Content.Size.Y - View.Viewport.Size.Y;
+
+    public void TurnPage()
+    {
+        this.KillTweens();
+        var target = Scalar.Clamp01(View.VerticalPosition - View.Viewport.Size.Y * PageShare / HiddenHeight);
+        Tween
+            .To(
+                () => View.VerticalPosition,
+                position => View.VerticalPosition = position,
+                target,
+                PageSeconds
+            )
+            .For(this);
+    }
+
+    protected override void EachLateFrame()
+    {
+        // While the page fades in, its text may not have been laid out yet.
+        if (
+            !policy.HasUserReadPolicy
+            && CanvasGroup.AllowsInteraction(SceneObject)
+            && (HiddenHeight <= 0 || View.VerticalPosition * HiddenHeight < 8)
+        )
+            policy.HasUserReadPolicy = true;
+    }
+}

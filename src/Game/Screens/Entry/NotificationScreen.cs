@@ -1,0 +1,52 @@
+using Core.Animation;
+using Core.Backend.Login;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Entry;
+
+/// <summary>The card at the top of the window that shows the latest notification.</summary>
+internal static class NotificationScreen
+{
+    public static SceneObject Build()
+    {
+        var model = new NotificationViewModel { titleBackgroundColor = new(UiColors.Mulberry) };
+        var group = new CanvasGroup { Alpha = 0 };
+        var emblem = Ui.Emblem(Icons.Warning, UiColors.Wrong, Sizes.LargeIcon);
+        return Ui.Screen(
+            "Notifications",
+            ScreenOrder.Notification,
+            Ui.Card(
+                    Color.White,
+                    model,
+                    group,
+                    Ui.Row(
+                        emblem.Bind<Color>(
+                            model,
+                            nameof(model.TitleBackgroundColor),
+                            color =>
+                                emblem.Require<Graphic>().Color = color == Color.Red ? UiColors.Wrong : color
+                        ),
+                        Ui.Column(
+                                Ui.Label(TextStyle.Strong)
+                                    .Verbatim()
+                                    .BindText(model, nameof(model.TitleContent))
+                                    .BindActive(model, nameof(model.TitleContent)),
+                                Ui.Label(TextStyle.Body).Verbatim().BindText(model, nameof(model.TextContent))
+                            )
+                            .Gap(Space.Tiny)
+                            .Grow(),
+                        Ui.IconButton(ButtonStyle.Quiet, Icons.Cross)
+                            .OnEscape()
+                            .BindCommand(model, nameof(model.DismissNotificationCommand))
+                    )
+                )
+                .Padding(Space.Medium)
+                .Width(Sizes.Dialog + 2 * Space.Huge)
+                .Dock(Anchor.TopCenter, Space.Large)
+                .BindAlpha(model, nameof(model.IsVisible), new TweenPreset { duration = 0.15f })
+                .Bind<bool>(model, nameof(model.IsVisible), isVisible => group.BlocksHits = isVisible)
+        );
+    }
+}

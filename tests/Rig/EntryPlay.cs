@@ -1,0 +1,53 @@
+using Core.Gui.PanelSupervision;
+using Engine.Inputs;
+using Engine.UI;
+
+namespace Rig;
+
+/// <summary>Plays the real game's first screens, from the splash on, by keyboard.</summary>
+public static class EntryPlay
+{
+    extension(TestHost host)
+    {
+        /// <summary>Signs in as an onboarded user, or as the remembered one, and returns in the first frame of the main scene.</summary>
+        public void PlayToMainScene(string username = "trainee", string password = BackendPlay.SamplePassword)
+        {
+            host.RunUntil(() => HasKeyboard("Password") || HasKeyboard("ReturningUser"));
+            if (HasKeyboard("Password"))
+                host.TypeCredentials(username, password);
+            else
+                host.Press(Key.Return);
+            host.PassPreDownload();
+        }
+
+        /// <summary>Waits for the password form, fills it and presses Enter.</summary>
+        public void TypeCredentials(string username, string password = BackendPlay.SamplePassword)
+        {
+            host.WaitForPage("Password");
+            host.Type(username);
+            host.Press(Key.Tab);
+            host.Type(password);
+            host.Press(Key.Return);
+        }
+
+        /// <summary>Agrees to the download, if there is one, and waits for the main scene.</summary>
+        public void PassPreDownload()
+        {
+            host.RunUntil(() => IsInMainScene || HasKeyboard(VersionedResourceCache.ConfirmPanel));
+            if (!IsInMainScene)
+                host.Press(Key.Return);
+            host.RunUntil(() => IsInMainScene, seconds: 120);
+        }
+
+        /// <summary>Waits until a control on the panel of that name has the keyboard.</summary>
+        public void WaitForPage(string panel) =>
+            host.RunUntil(() => HasKeyboard(panel), what: $"the keyboard on \"{panel}\"");
+    }
+
+    private static bool IsInMainScene => Stage.ActiveScene.Name == "Main";
+
+    private static bool HasKeyboard(string panel) =>
+        EventSystem.Current?.Selected?.Get<Selectable>() is { AcceptsInput: true } control
+        && PanelSupervisor.PanelExists(panel)
+        && control.GetInParents<ISupervisedPanel>() == PanelSupervisor.GetPanel(panel);
+}
