@@ -15,7 +15,7 @@ public class DialogDeliveryTests
             practice: new()
             {
                 Course = { ["Dialogs.xml"] = $"<Dialogs>\r\n{dialog}</Dialogs>" },
-                BeforeStart = server => server.WriteCourseBytes("D1F1.wav", Silence(seconds: 5)),
+                BeforeStart = server => server.WriteCourseBytes("D1F1.wav", Voices.Babble(seconds: 5)),
             }
         );
         host.SignIn();
@@ -34,21 +34,5 @@ public class DialogDeliveryTests
         var report = Assert.Single(host.Server.Events);
         Assert.Equal("DialogNodeSelection", (string?)report["EventName"]);
         Assert.Equal("D1N2", (string?)report["EventData"]?["NodeId"]);
-    }
-
-    /// <summary>A WAV file: one channel, 8,000 samples a second, 16 bits each.</summary>
-    private static byte[] Silence(int seconds)
-    {
-        var samples = new byte[seconds * 16_000];
-        return
-        [
-            .. "RIFF"u8,
-            .. BitConverter.GetBytes(36 + samples.Length),
-            .. "WAVEfmt "u8,
-            .. Convert.FromHexString("1000000001000100401F0000803E000002001000"),
-            .. "data"u8,
-            .. BitConverter.GetBytes(samples.Length),
-            .. samples,
-        ];
     }
 }

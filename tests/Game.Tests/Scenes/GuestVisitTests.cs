@@ -27,6 +27,10 @@ public sealed class GuestVisitTests : IDisposable
         host.SignIn();
         var complaint = DialogScript.Npc(
             "This is cold.",
+            // A misspelt gesture must not keep her from turning to leave.
+            DialogScript.Timeline(
+                "<TimelineItemPlayNPCAnimation><AnimationName>Shrugg</AnimationName></TimelineItemPlayNPCAnimation>"
+            ),
             DialogScript.Player("Tough.", DialogScript.Tags("addtag:upset", "mood_down"))
         );
         DialogScript.Load(DialogScript.Dialog(9000, "Complaint", Cast.Priya.Archetype, complaint)).Done();

@@ -36,5 +36,8 @@ public class TimelineItemPlayNPCAnimation : TimelineItemNPCBase
                 gesture.Motion.Length / gesture.Speed - TransitionStartSeconds,
                 () => navigator.ApplyAnimationToRoot = false
             );
+        else
+            // No gesture has that name. Left on, it would keep the person from ever turning again.
+            navigator.ApplyAnimationToRoot = false;
     }
 }
