@@ -22,9 +22,12 @@ public sealed partial class VersionedResourceCache : ObservableBehaviour
 
     private const int MaxConcurrentDownloads = 5;
     private const float StatusSeconds = 0.1f;
-    private const float FreeSlotSeconds = 0.5f;
     private const float FillSeconds = 0.5f;
     private const float LastFillSeconds = 0.375f;
+
+    /// <summary>How long to wait before looking again, while every transfer slot is taken.</summary>
+    [Stored]
+    public float freeSlotSeconds = 0.5f;
 
     private readonly Texture2DObservable backgroundTexture = new Texture2DObservable().DependentProperties(
         nameof(BackgroundTextureColor)
@@ -127,7 +130,7 @@ public sealed partial class VersionedResourceCache : ObservableBehaviour
         foreach (var name in dataList)
         {
             while (VersionHandler.CurrentDownloadCount > maxConcurrentDownloads)
-                yield return Wait.Seconds(FreeSlotSeconds);
+                yield return Wait.Seconds(freeSlotSeconds);
 
             if (type == VersionHandler.VersionType.Video)
                 VersionedVideo.Cache(name);

@@ -11,7 +11,8 @@ internal static class PreDownloadScreen
 {
     public static SceneObject Build()
     {
-        var model = new VersionedResourceCache();
+        // The course is a hundred small files: at the usual pace, nearly all of the wait would be idling.
+        var model = new VersionedResourceCache { freeSlotSeconds = 0.05f };
         var question = Lobby.Page(
             VersionedResourceCache.ConfirmPanel,
             Ui.Row(Ui.Emblem(Icons.Box, UiColors.Honey)),
