@@ -1,11 +1,13 @@
 using System.IO;
 using MediaMaker.Branding;
 using MediaMaker.Sounds;
+using MediaMaker.Voices;
 
 // One command for each kind of media. Each writes its files below the root of the repository.
 Dictionary<string, Action> commands = new()
 {
     ["sounds"] = SoundsCommand.Run,
+    ["voices"] = VoicesCommand.Run,
     ["brand"] = BrandCommand.Run,
     ["background"] = BackgroundCommand.Run,
 };

@@ -34,6 +34,14 @@ public static class Sounds
 
     private const string ResourcePrefix = "Game.Art.Audio.Clips.";
 
+    /// <summary>What a browsing man says to himself. <c>MediaMaker voices</c> makes these.</summary>
+    public static IReadOnlyList<string> BrowsingMen { get; } =
+    ["BrowsingMan1", "BrowsingMan2", "BrowsingMan3"];
+
+    /// <summary>What a browsing woman says to herself. <c>MediaMaker voices</c> makes these.</summary>
+    public static IReadOnlyList<string> BrowsingWomen { get; } =
+    ["BrowsingWoman1", "BrowsingWoman2", "BrowsingWoman3"];
+
     // Waveforms never change, so one decoding serves every scene.
     private static Dictionary<string, Waveform> Waveforms =>
         field ??= typeof(Sounds)
