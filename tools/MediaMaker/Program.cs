@@ -1,5 +1,6 @@
 using System.IO;
 using MediaMaker.Branding;
+using MediaMaker.Exercises;
 using MediaMaker.Sounds;
 using MediaMaker.Voices;
 
@@ -8,6 +9,7 @@ Dictionary<string, Action> commands = new()
 {
     ["sounds"] = SoundsCommand.Run,
     ["voices"] = VoicesCommand.Run,
+    ["exercises"] = ExercisePicturesCommand.Run,
     ["brand"] = BrandCommand.Run,
     ["background"] = BackgroundCommand.Run,
 };

@@ -18,6 +18,7 @@ internal static class Itinerary
         new("conversation", ConversationChapter.Play),
         new("console", ConsoleChapter.Play),
         new("binding", BindingChapter.Play),
+        new("minigames", MinigamesChapter.Play),
         new("cast", CastChapter.Play),
         new("room", RoomChapter.Play),
         new("shop", ShopChapter.Play),

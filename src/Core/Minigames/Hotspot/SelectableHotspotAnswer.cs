@@ -38,6 +38,7 @@ public sealed class SelectableHotspotAnswer : SelectableListAlternative<HotspotA
     protected override void OnDataSet()
     {
         IsCircleShape = Data.Hotspot is HotspotCircle;
+        TextContent = Data.Alternative?.Text;
         Place();
     }
 

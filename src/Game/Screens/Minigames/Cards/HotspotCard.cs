@@ -1,0 +1,90 @@
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>A picture with places to find.</summary>
+internal static class HotspotCard
+{
+    private const float PictureHeight = 464;
+    private const float Width = PictureHeight * 1.5f + 2 * Space.Huge;
+
+    public static SceneObject Build(ExercisePieces pieces)
+    {
+        var question = pieces.MediaView();
+        var counter = ExercisePieces.Counter();
+        var miss = Ui.Emblem(Icons.Cross, UiColors.Wrong, Sizes.LargeIcon)
+            .With(new CanvasGroup { Alpha = 0 })
+            .Dock(Anchor.MiddleCenter);
+        var place = Place();
+        var places = new HotspotSelectionView
+        {
+            prototype = place.Require<SelectableHotspotAnswer>(),
+            numberOfAnswersText = counter.Require<TextGraphic>(),
+        };
+        return ExercisePieces
+            .Card(
+                MinigameScreen.Hotspot,
+                Width,
+                ExercisePieces.Header(
+                    Icons.Eye,
+                    Ui.Row(ExercisePieces.Instruction("minigame.hotspot.title"), Ui.Spacer(), counter)
+                        .Height(24),
+                    question
+                ),
+                ExercisePieces.Illustration(
+                    question,
+                    PictureHeight,
+                    Ui.Layer(new HitArea(), places, place).Named("Places"),
+                    miss
+                )
+            )
+            .With(
+                question,
+                new PoppingHotspotPanel
+                {
+                    hotspotSelectionView = places,
+                    mediaElementView = question,
+                    missMarker = miss.Require<CanvasGroup>(),
+                }
+            );
+    }
+
+    private static SceneObject Place()
+    {
+        var item = new SelectableHotspotAnswer();
+        var oval = Ui.Layer(new Image { Sprite = PaintRing(), TakesHits = false });
+        var box = Ui.Outline(Color.White, thickness: 4);
+        var name = Ui.Badge(UiColors.Plum).Dock(Anchor.BottomCenter, -Space.Large);
+        name.GetInChildren<Text>()?.SceneObject.BindText(item, nameof(item.TextContent));
+        return Ui.Node(
+            nameof(Place),
+            new HitArea(),
+            new Button(),
+            new CanvasGroup { Alpha = 0 },
+            item,
+            oval.BindColor(item, nameof(item.IndicatorColor)).BindActive(item, nameof(item.IsCircleShape)),
+            box.BindColor(item, nameof(item.IndicatorColor))
+                .BindActive(item, nameof(item.IsCircleShape), invert: true),
+            name.BindActive(item, nameof(item.TextContent)),
+            ExercisePieces.Verdict(item).Dock(Anchor.TopRight, -Space.Small)
+        );
+    }
+
+    // A picture rather than a shape, because it has to stretch into an ellipse.
+    private static Sprite PaintRing() =>
+        new(
+            TexturePainter.Paint(
+                256,
+                256,
+                canvas =>
+                {
+                    using var brush = TexturePainter.Brush(Color.White, strokeWidth: 8);
+                    canvas.DrawCircle(128, 128, 122, brush);
+                }
+            )
+        );
+}

@@ -1,0 +1,38 @@
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>A picture and a few lines to read.</summary>
+internal static class InformationCard
+{
+    public static SceneObject Build(ExercisePieces pieces)
+    {
+        var info = pieces.MediaView();
+        var panel = new InfoPanel { infoView = info };
+        return ExercisePieces
+            .Card(
+                MinigameScreen.InfoCard,
+                Sizes.Sheet,
+                Ui.Row(
+                        ExercisePieces.Illustration(info, 352).Width(528),
+                        Ui.Column(
+                                Ui.Row(
+                                    Ui.Emblem(Icons.Bulb, UiColors.Honey),
+                                    Ui.Label(TextStyle.Title, "minigame.info.title")
+                                ),
+                                Ui.Label(TextStyle.Body).BindText(info, nameof(info.MediaText)),
+                                Ui.Actions(
+                                    Ui.Button(ButtonStyle.Primary, "minigame.info.acknowledge", Icons.Check)
+                                        .OnEnter()
+                                        .BindCommand(panel, nameof(panel.AcknowledgeInfoCommand))
+                                )
+                            )
+                            .Grow()
+                    )
+                    .Gap(Space.Huge)
+            )
+            .With(info, panel);
+    }
+}

@@ -1,0 +1,126 @@
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>The three layouts of a multiple choice.</summary>
+internal static class MultipleChoiceCard
+{
+    private static readonly Vector2 PictureCell = new(212, 228);
+
+    public static SceneObject WithTexts(ExercisePieces pieces) =>
+        Build(
+            pieces,
+            MinigameScreen.TextChoice,
+            MultipleChoicePanel.MultipleChoiceLayout.TextOnlyLayout,
+            Sizes.WideDialog,
+            TextAnswer(pieces),
+            (_, list) => Ui.Column(list).Gap(12)
+        );
+
+    public static SceneObject WithBigImage(ExercisePieces pieces) =>
+        Build(
+            pieces,
+            MinigameScreen.BigImageChoice,
+            MultipleChoicePanel.MultipleChoiceLayout.BigImageLayout,
+            Sizes.Sheet,
+            TextAnswer(pieces),
+            (question, list) =>
+                Ui.Row(ExercisePieces.Illustration(question, 320).Width(480), Ui.Column(list).Gap(12).Grow())
+                    .Gap(Space.Large)
+        );
+
+    public static SceneObject WithImages(ExercisePieces pieces) =>
+        Build(
+            pieces,
+            MinigameScreen.ImagesChoice,
+            MultipleChoicePanel.MultipleChoiceLayout.SmallImageLayout,
+            Sizes.Sheet,
+            PictureAnswer(pieces),
+            (_, list) => Ui.Grid(PictureCell, null, list).Centered()
+        );
+
+    private static SceneObject Build(
+        ExercisePieces pieces,
+        string name,
+        MultipleChoicePanel.MultipleChoiceLayout layout,
+        float width,
+        SceneObject answer,
+        Func<MediaElementView, SceneElement[], SceneObject> arrange
+    )
+    {
+        var question = pieces.MediaView();
+        var counter = ExercisePieces.Counter();
+        var answers = new PoppingMultipleChoiceSelectionView
+        {
+            prototype = answer.Require<SelectableMultipleChoiceAnswer>(),
+            showTheCorrect = true,
+            numberOfAnswersText = counter.Require<TextGraphic>(),
+        };
+        var panel = new MultipleChoicePanel { layout = layout, multipleChoiceSelectionView = answers };
+        var header = ExercisePieces.Header(
+            Icons.Question,
+            ExercisePieces.Instruction("minigame.multiple_choice.title"),
+            question,
+            counter
+        );
+        var card = ExercisePieces.Card(name, width, header, arrange(question, [answers, answer])).With(panel);
+        return ExercisePieces.Feed(card, panel, nameof(panel.Question), question);
+    }
+
+    private static SceneObject TextAnswer(ExercisePieces pieces) =>
+        Answer(
+            pieces,
+            (item, media) =>
+                Ui.Row(Ring(item), Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow())
+                    .Gap(12)
+        );
+
+    private static SceneObject PictureAnswer(ExercisePieces pieces) =>
+        Answer(
+                pieces,
+                (item, media) =>
+                    Ui.Column(
+                            ExercisePieces.Illustration(media, 160),
+                            Ui.Row(
+                                    Ring(item),
+                                    Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow()
+                                )
+                                .Gap(Space.Small)
+                                .Height(40)
+                        )
+                        .Gap(Space.Small)
+            )
+            .Padding(10);
+
+    private static SceneObject Ring(SelectableMultipleChoiceAnswer item) =>
+        ExercisePieces.Mark(item, Ui.Outline(UiColors.Muted, 12).Fill(2));
+
+    private static SceneObject Answer(
+        ExercisePieces pieces,
+        Func<SelectableMultipleChoiceAnswer, MediaElementView, SceneObject> content
+    )
+    {
+        var media = pieces.MediaView();
+        var signal = Ui.Outline(UiColors.Right, thickness: 5).Inactive();
+        var item = new SelectableMultipleChoiceAnswer
+        {
+            indicatorHover = false,
+            BackgroundSignalImage = signal.Require<Image>(),
+        };
+        var answer = Ui.Pressable(
+                ButtonStyle.Secondary,
+                item,
+                ExercisePieces.Wash(item),
+                signal,
+                content(item, media).Grow()
+            )
+            .Named(nameof(Answer));
+
+        // The list fades its answers in while they are disabled.
+        answer.Require<ControlDimmer>().IsEnabled = false;
+        return ExercisePieces.Feed(answer, item, nameof(item.Media), media);
+    }
+}

@@ -1,0 +1,75 @@
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>Rows to drag into order.</summary>
+internal static class RankingCard
+{
+    private const int RowHeight = 56;
+
+    public static SceneObject Build(ExercisePieces pieces)
+    {
+        var question = pieces.MediaView();
+        var row = Row();
+        var rows = new RankingSelectionView
+        {
+            prototype = row.Require<SelectableRankingAnswer>(),
+            answerHeight = RowHeight,
+            spacing = (int)Space.Small,
+        };
+        var submit = Ui.Button(ButtonStyle.Primary, "minigame.ranking.submit", Icons.Check).OnEnter();
+        return ExercisePieces
+            .Card(
+                MinigameScreen.Ranking,
+                Sizes.WideDialog,
+                ExercisePieces.Header(
+                    Icons.List,
+                    ExercisePieces.Instruction("minigame.ranking.title"),
+                    question,
+                    ExercisePieces.Illustration(question, 96).Width(144)
+                ),
+                Ui.Node("Rows", new LayoutElement(), rows, row),
+                Ui.Actions(submit)
+            )
+            .With(
+                question,
+                new RankingPanel
+                {
+                    mediaElementView = question,
+                    rankingSelectionView = rows,
+                    submitButton = submit.Require<Button>(),
+                }
+            );
+    }
+
+    private static SceneObject Row()
+    {
+        var item = new SelectableRankingAnswer { indicatorHover = false };
+        var number = Ui.Label(TextStyle.Caption.In(UiColors.Cream) with { Weight = FontWeight.Bold })
+            .Centered()
+            .Fill();
+        var row = Ui.Tile(
+                Color.White,
+                new Selectable { Colors = ButtonStyle.Secondary.Colors },
+                new CanvasGroup(),
+                item,
+                ExercisePieces.Wash(item),
+                ExercisePieces.Mark(
+                    item,
+                    Ui.Layer(
+                            new Pill { Color = UiColors.Mulberry },
+                            number.BindText(item, nameof(item.IndexText))
+                        )
+                        .Fill(1)
+                ),
+                Ui.Label(TextStyle.Body).BindText(item, nameof(item.Text)).Grow(),
+                Ui.Icon(Icons.DragHandle, UiColors.Muted)
+            )
+            .Padding(Space.Medium, 0);
+        row.Require<LayoutRect>().Size = new Vector2(Sizes.WideDialog - 2 * Space.Huge, RowHeight);
+        return row;
+    }
+}

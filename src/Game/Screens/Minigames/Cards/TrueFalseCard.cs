@@ -1,0 +1,51 @@
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>A statement, perhaps with a picture, and its two answers.</summary>
+internal static class TrueFalseCard
+{
+    public static SceneObject Build(ExercisePieces pieces)
+    {
+        var question = pieces.MediaView();
+        var panel = new TrueFalsePanel
+        {
+            trueSelectable = new SelectableTrueFalseAnswer { Data = true, indicatorHover = false },
+            falseSelectable = new SelectableTrueFalseAnswer { Data = false, indicatorHover = false },
+        };
+        var card = ExercisePieces
+            .Card(
+                MinigameScreen.TrueFalse,
+                Sizes.WideDialog,
+                ExercisePieces.Header(
+                    Icons.Flag,
+                    ExercisePieces.Instruction().BindText(panel, nameof(panel.PanelTitle)),
+                    question
+                ),
+                ExercisePieces.Illustration(question, 288),
+                Ui.Row(
+                    Answer(panel.trueSelectable, "minigame.true_or_false.true"),
+                    Answer(panel.falseSelectable, "minigame.true_or_false.false")
+                )
+            )
+            .With(panel);
+        return ExercisePieces.Feed(card, panel, nameof(panel.Question), question);
+    }
+
+    private static SceneObject Answer(
+        Core.Gui.Components.SelectableListAlternative<bool> item,
+        string token
+    ) =>
+        Ui.Pressable(
+                ButtonStyle.Secondary,
+                item,
+                ExercisePieces.Wash(item),
+                Ui.Label(TextStyle.Heading, token),
+                ExercisePieces.Mark(item).Dock(Engine.UI.Anchor.MiddleLeft)
+            )
+            .Centered()
+            .Height(64)
+            .Grow();
+}

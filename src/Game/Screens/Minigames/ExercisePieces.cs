@@ -1,0 +1,133 @@
+using Core.Gui.Components;
+using Core.Gui.PanelSupervision;
+using Core.Gui.Primitives;
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>What the exercise cards have in common.</summary>
+internal sealed class ExercisePieces
+{
+    public const float MarkSize = 28;
+
+    private const float FadeSeconds = 0.25f;
+
+    private static readonly TextStyle QuestionStyle = TextStyle.Speech with { Weight = FontWeight.SemiBold };
+
+    private readonly Sprite placeholder = new(
+        TexturePainter.Paint(
+            3,
+            2,
+            canvas =>
+            {
+                using var brush = TexturePainter.Brush(UiColors.Line);
+                canvas.DrawPaint(brush);
+            }
+        )
+    );
+
+    public static SceneObject Card(string name, float width, params ReadOnlySpan<SceneElement?> content) =>
+        Ui.Modal(width, content)
+            .Named(name)
+            .With(new FullscreenPanel { useTransitionFade = true, transitionDuration = FadeSeconds });
+
+    /// <summary>The kind's icon, what to do, and the question.</summary>
+    public static SceneObject Header(
+        Sprite icon,
+        SceneObject instruction,
+        MediaElementView question,
+        SceneObject? aside = null
+    ) =>
+        Ui.Row(
+                Ui.Emblem(icon, UiColors.Honey, 56),
+                Ui.Column(instruction, Ui.Label(QuestionStyle).BindText(question, nameof(question.MediaText)))
+                    .Gap(2)
+                    .Grow(),
+                aside
+            )
+            .Padding(new Insets(0, 0, 0, Space.Small));
+
+    public static SceneObject Instruction(string? token = null) => Ui.Label(TextStyle.Caption, token);
+
+    /// <summary>The label that counts picks or attempts.</summary>
+    public static SceneObject Counter() =>
+        Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Terracotta) with { HasEvenDigits = true }).Inactive();
+
+    /// <summary>The view's picture, whole and as large as fits. It takes no room when there is none.</summary>
+    public static SceneObject Illustration(
+        MediaElementView view,
+        float height,
+        params ReadOnlySpan<SceneElement?> overlay
+    )
+    {
+        var picture = Ui.Picture();
+        var image = picture.Require<RoundedImage>();
+        var fitter = new AspectFitter { Mode = AspectFit.FitInParent };
+        picture
+            .With(fitter)
+            .With(overlay)
+            .Bind<Sprite?>(view, nameof(view.ImageSprite), sprite => image.Sprite = sprite)
+            .Bind<float>(view, nameof(view.VisualContentAspectRatio), ratio => fitter.Ratio = ratio);
+        return Ui.Node(nameof(Illustration), picture).Height(height).BindActive(view, nameof(view.HasImage));
+    }
+
+    /// <summary>Hands a model's media element to a view.</summary>
+    public static SceneObject Feed(
+        SceneObject owner,
+        ObservableBehaviour model,
+        string property,
+        MediaElementView view
+    )
+    {
+        var converter = new MediaElementBindingConverter();
+        converter.onChanged.AddStored(view.Populate);
+        return owner.With(view).BindConverter(model, property, converter);
+    }
+
+    /// <summary>Tints and outlines an answer once it is judged.</summary>
+    public static SceneObject Wash<T>(SelectableListAlternative<T> item)
+    {
+        var ground = Ui.Rounded(Color.White);
+        var outline = Ui.Outline(Color.White, thickness: 3);
+        var line = outline.Require<Graphic>();
+        return Ui.Layer(ground, outline)
+            .BindActive(item, nameof(item.IsIndicatorVisible))
+            .Bind<Color>(
+                item,
+                nameof(item.IndicatorColor),
+                color => (ground.Color, line.Color) = (UiColors.Pale(color), color)
+            );
+    }
+
+    /// <summary>A tick or a cross once the answer is judged. It covers the content given, and keeps its room till then.</summary>
+    public static SceneObject Mark<T>(
+        SelectableListAlternative<T> item,
+        params ReadOnlySpan<SceneElement?> before
+    ) =>
+        Ui.Node(nameof(Mark), before)
+            .Size(MarkSize)
+            .With(Verdict(item).Fill().BindActive(item, nameof(item.IsIndicatorVisible)));
+
+    /// <summary>A tick or a cross, whichever the answer's colour stands for.</summary>
+    public static SceneObject Verdict<T>(SelectableListAlternative<T> item)
+    {
+        var emblem = Ui.Emblem(Icons.Check, UiColors.Right, MarkSize);
+        var disc = emblem.Require<Graphic>();
+        var icon = emblem.Transform.Children[0].Require<Image>();
+        return emblem.Bind<Color>(
+            item,
+            nameof(item.IndicatorColor),
+            color =>
+            {
+                disc.Color = color;
+                icon.Sprite = color == MinigameSettings.Current.CorrectColor ? Icons.Check : Icons.Cross;
+            }
+        );
+    }
+
+    public MediaElementView MediaView() => new() { defaultImageSprite = placeholder };
+}

@@ -1,0 +1,58 @@
+using Core.Minigames;
+using Engine.Inputs;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Game.Screens.Minigames;
+
+/// <summary>A hotspot panel that reacts to each click, counts the attempts and shows what was missed.</summary>
+public sealed class PoppingHotspotPanel : HotspotPanel
+{
+    private const float RevealDelay = 1;
+    private const float ResultDelay = 2.5f;
+
+    /// <summary>Flashes where a click found nothing.</summary>
+    [Stored]
+    public CanvasGroup? missMarker;
+
+    protected override void OnPopulate(HotspotMinigameElement element)
+    {
+        hotspotSelectionView.HideAll();
+        base.OnPopulate(element);
+    }
+
+    protected override void OnSelected(SelectableHotspotAnswer selected)
+    {
+        base.OnSelected(selected);
+        selected.Transform.PunchScale(Vector3.One, 0.5f, 0, 0);
+        hotspotSelectionView.SetNumberOfSelectedString();
+    }
+
+    protected override void OnBackgroundClicked()
+    {
+        if (!TakesClicks)
+            return;
+
+        base.OnBackgroundClicked();
+        hotspotSelectionView.SetNumberOfSelectedString();
+        if (missMarker is null)
+            return;
+
+        missMarker.KillTweens();
+        missMarker.Transform.Position = new Vector3(Input.MousePosition, 0);
+        missMarker.Alpha = 1;
+        missMarker.TweenAlpha(0, 0.4f).Delayed(0.6f);
+    }
+
+    protected override void PublishResult()
+    {
+        if (HasFoundAll)
+        {
+            base.PublishResult();
+            return;
+        }
+
+        Schedule(RevealDelay, hotspotSelectionView.ShowTheCorrectOnes);
+        Schedule(ResultDelay, base.PublishResult);
+    }
+}
