@@ -26,6 +26,9 @@ public static class PanelNames
     public const string Hotspot = "[Hotspot.Panel]";
     public const string TrueFalse = "[True-False.Panel]";
     public const string Ranking = "[Ranking.Panel]";
+    public const string TextChoice = "[MultipleChoice.Panel.Text]";
+    public const string InfoCard = "[InfoCard.Panel]";
+    public const string UserInput = "[UserInput.Panel]";
     public const string KnowledgeBackground = "KnowledgeBackground";
     public const string KnowledgeForeground = "KnowledgeForeground";
 }

@@ -1,5 +1,6 @@
 using System.Linq;
 using Core.Events;
+using Core.PropertyBindingSystem;
 using Engine.UI;
 
 namespace Core.Minigames;
@@ -18,13 +19,23 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
     [Stored]
     public required Button submitButton;
 
+    private readonly BoolObservable isSubmitted = new();
     private float correctPercent;
+
+    /// <summary>The list shows the right order by now, no longer the player's.</summary>
+    [ObservableProperty]
+    public bool IsSubmitted
+    {
+        get => isSubmitted;
+        private set => isSubmitted.Set(this, value, nameof(IsSubmitted));
+    }
 
     public void ScoreRanking()
     {
-        if (CurrentElement is not { } element)
+        if (IsSubmitted || CurrentElement is not { } element)
             return;
 
+        IsSubmitted = true;
         Lock();
         var items = rankingSelectionView.GetAnswerList();
         foreach (var (index, item) in items.Index())
@@ -50,6 +61,7 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
     {
         rankingSelectionView.Populate(element.Answers, (item, _) => item.IsLocked = false);
         mediaElementView.Populate(element.Question);
+        IsSubmitted = false;
         submitButton.IsInteractable = true;
     }
 

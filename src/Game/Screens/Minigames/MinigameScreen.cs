@@ -7,16 +7,6 @@ namespace Game.Screens.Minigames;
 /// <summary>A panel for every kind of exercise. Add it to a scene once, and play with <c>Minigamer</c>.</summary>
 public static class MinigameScreen
 {
-    public const string Background = "MinigameBackground";
-    public const string TextChoice = "[MultipleChoice.Panel.Text]";
-    public const string BigImageChoice = "[MultipleChoice.Panel.BigImage]";
-    public const string ImagesChoice = "[MultipleChoice.Panel.Images]";
-    public const string Hotspot = "[Hotspot.Panel]";
-    public const string Ranking = "[Ranking.Panel]";
-    public const string TrueFalse = "[True-False.Panel]";
-    public const string InfoCard = "[InfoCard.Panel]";
-    public const string UserInput = "[UserInput.Panel]";
-
     public static SceneObject Build()
     {
         var pieces = new ExercisePieces();
@@ -29,7 +19,7 @@ public static class MinigameScreen
                     new CanvasGroup(),
                     new FullscreenPanel { useTransitionFade = true }
                 )
-                .Named(Background),
+                .Named(PanelNames.MinigameBackground),
             MultipleChoiceCard.WithTexts(pieces),
             MultipleChoiceCard.WithBigImage(pieces),
             MultipleChoiceCard.WithImages(pieces),

@@ -27,7 +27,7 @@ internal static class HotspotCard
         };
         return ExercisePieces
             .Card(
-                MinigameScreen.Hotspot,
+                PanelNames.Hotspot,
                 Width,
                 ExercisePieces.Header(
                     Icons.Eye,

@@ -13,7 +13,7 @@ internal static class InformationCard
         var panel = new InfoPanel { infoView = info };
         return ExercisePieces
             .Card(
-                MinigameScreen.InfoCard,
+                PanelNames.InfoCard,
                 Sizes.Sheet,
                 Ui.Row(
                         ExercisePieces.Illustration(info, 352).Width(528),

@@ -13,7 +13,7 @@ internal static class MultipleChoiceCard
     public static SceneObject WithTexts(ExercisePieces pieces) =>
         Build(
             pieces,
-            MinigameScreen.TextChoice,
+            PanelNames.TextChoice,
             MultipleChoicePanel.MultipleChoiceLayout.TextOnlyLayout,
             Sizes.WideDialog,
             TextAnswer(pieces),
@@ -23,7 +23,7 @@ internal static class MultipleChoiceCard
     public static SceneObject WithBigImage(ExercisePieces pieces) =>
         Build(
             pieces,
-            MinigameScreen.BigImageChoice,
+            PanelNames.BigImageChoice,
             MultipleChoicePanel.MultipleChoiceLayout.BigImageLayout,
             Sizes.Sheet,
             TextAnswer(pieces),
@@ -35,7 +35,7 @@ internal static class MultipleChoiceCard
     public static SceneObject WithImages(ExercisePieces pieces) =>
         Build(
             pieces,
-            MinigameScreen.ImagesChoice,
+            PanelNames.ImageChoice,
             MultipleChoicePanel.MultipleChoiceLayout.SmallImageLayout,
             Sizes.Sheet,
             PictureAnswer(pieces),

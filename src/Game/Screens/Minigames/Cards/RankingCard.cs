@@ -21,28 +21,32 @@ internal static class RankingCard
             spacing = (int)Space.Small,
         };
         var submit = Ui.Button(ButtonStyle.Primary, "minigame.ranking.submit", Icons.Check).OnEnter();
+        var panel = new RankingPanel
+        {
+            mediaElementView = question,
+            rankingSelectionView = rows,
+            submitButton = submit.Require<Button>(),
+        };
+        var instruction = Ui.Column(
+            ExercisePieces
+                .Instruction("minigame.ranking.title")
+                .BindActive(panel, nameof(panel.IsSubmitted), invert: true),
+            ExercisePieces.Instruction("minigame.ranking.sorted").BindActive(panel, nameof(panel.IsSubmitted))
+        );
         return ExercisePieces
             .Card(
-                MinigameScreen.Ranking,
+                PanelNames.Ranking,
                 Sizes.WideDialog,
                 ExercisePieces.Header(
                     Icons.List,
-                    ExercisePieces.Instruction("minigame.ranking.title"),
+                    instruction,
                     question,
                     ExercisePieces.Illustration(question, 96).Width(144)
                 ),
                 Ui.Node("Rows", new LayoutElement(), rows, row),
                 Ui.Actions(submit)
             )
-            .With(
-                question,
-                new RankingPanel
-                {
-                    mediaElementView = question,
-                    rankingSelectionView = rows,
-                    submitButton = submit.Require<Button>(),
-                }
-            );
+            .With(question, panel);
     }
 
     private static SceneObject Row()

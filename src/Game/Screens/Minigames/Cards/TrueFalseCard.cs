@@ -1,5 +1,7 @@
+using Core.Gui.Components;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
+using Engine.UI;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Minigames;
@@ -17,7 +19,7 @@ internal static class TrueFalseCard
         };
         var card = ExercisePieces
             .Card(
-                MinigameScreen.TrueFalse,
+                PanelNames.TrueFalse,
                 Sizes.WideDialog,
                 ExercisePieces.Header(
                     Icons.Flag,
@@ -34,16 +36,13 @@ internal static class TrueFalseCard
         return ExercisePieces.Feed(card, panel, nameof(panel.Question), question);
     }
 
-    private static SceneObject Answer(
-        Core.Gui.Components.SelectableListAlternative<bool> item,
-        string token
-    ) =>
+    private static SceneObject Answer(SelectableListAlternative<bool> item, string token) =>
         Ui.Pressable(
                 ButtonStyle.Secondary,
                 item,
                 ExercisePieces.Wash(item),
                 Ui.Label(TextStyle.Heading, token),
-                ExercisePieces.Mark(item).Dock(Engine.UI.Anchor.MiddleLeft)
+                ExercisePieces.Mark(item).Dock(Anchor.MiddleLeft)
             )
             .Centered()
             .Height(64)

@@ -17,7 +17,7 @@ internal static class UserInputCard
             .With(Ui.Label(TextStyle.Strong).Verbatim().BindText(panel, nameof(panel.Correction)));
         return ExercisePieces
             .Card(
-                MinigameScreen.UserInput,
+                PanelNames.UserInput,
                 Sizes.WideDialog,
                 ExercisePieces.Header(
                     Icons.Speech,
