@@ -48,6 +48,8 @@ public sealed class UserTests : IDisposable
     public void AFailedLoginIsRunAgainInFull(string route, string answer)
     {
         var token = host.AccessTokenOf();
+        if (route == "/prefs")
+            host.ExpectError("VariablesClient.Load()");
         host.Server.Answer(route, answer);
         host.AwaitFailure(User.Initialize(token));
         host.Server.Mend();

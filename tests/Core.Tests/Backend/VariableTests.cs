@@ -90,6 +90,7 @@ public sealed class VariableTests : IDisposable
     [InlineData("""{"names":["a"],"values":[]}""")]
     public void AnUnreadableAnswerDestroysNothing(string answer)
     {
+        host.ExpectError("VariablesClient.Load()");
         host.Server.Answer(Fetch, answer);
         host.AwaitFailure(Store.Refresh());
         Assert.Equal(1, Store.GetInt("Kept"));
@@ -103,6 +104,7 @@ public sealed class VariableTests : IDisposable
     public void AWriteBeforeTheFirstLoadWaitsForItAndGoesOnTop()
     {
         host.Restart();
+        host.ExpectError("500");
         host.Server.Break(Fetch, Fault.ServerError);
         host.AwaitFailure(User.Initialize(host.AccessTokenOf()));
         Store.SetInt("Early", 2);

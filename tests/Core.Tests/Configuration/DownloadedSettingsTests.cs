@@ -36,7 +36,7 @@ public sealed class DownloadedSettingsTests
 
         host.SignIn();
         Assert.Equal(Color.Blue, colors.Positive);
-        Assert.Equal(DebugLevel.Off, App.DebugLevel);
+        Assert.Equal(DebugLevel.Error, App.DebugLevel);
         Assert.Equal("open sesame", Settings.Get<DeveloperSettings>().consoleUnlockPhrase);
         Assert.False(host.HasLogged("open sesame"));
     }
