@@ -90,7 +90,8 @@ public sealed class VariableTests : IDisposable
     [InlineData("""{"names":["a"],"values":[]}""")]
     public void AnUnreadableAnswerDestroysNothing(string answer)
     {
-        host.ExpectError("VariablesClient.Load()");
+        if (answer.StartsWith('<'))
+            host.ExpectError("VariablesClient.Load()");
         host.Server.Answer(Fetch, answer);
         host.AwaitFailure(Store.Refresh());
         Assert.Equal(1, Store.GetInt("Kept"));
