@@ -8,6 +8,7 @@ internal static class CourseConsumers
         // One a line.
         typeof(Core.Texts),
         typeof(Core.Settings),
+        typeof(Plugins.Packages.ScenarioSelection.Scripts.Logic.Surveys),
         typeof(Core.Minigames.Minigame),
         typeof(Core.Scoring.ScoringDefinition),
         typeof(Scenarios.Models.ScenarioData),

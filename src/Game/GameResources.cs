@@ -46,9 +46,9 @@ public static class GameResources
         AddSettings(
             new ScoreColors
             {
-                positive = Color.FromRgb(0x2F8F83),
-                neutral = Color.FromRgb(0xA86A12),
-                negative = Color.FromRgb(0xC8443A),
+                positive = Color.FromRgb(0x6FDCC8),
+                neutral = Color.FromRgb(0xF2B84B),
+                negative = Color.FromRgb(0xFF8A7A),
             }
         );
     }

@@ -7,6 +7,8 @@ public static class PanelNames
     public const string Disclaimer = "Disclaimer";
     public const string DataDownload = "DataDownload";
     public const string MainMenu = "MainMenu";
+    public const string Settings = "SettingsPanel";
+    public const string QuitGame = "QuitGamePanel";
     public const string FreeRoamQuit = "FreeRoam_Quit";
 
     public const string PreGame = "PreGamePanel";

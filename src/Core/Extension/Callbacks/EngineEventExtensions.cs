@@ -25,6 +25,14 @@ public static class EngineEventExtensions
     }
 
     /// <inheritdoc cref="Subscribe(EngineEvent, Action)"/>
+    public static void SetSubscribed(this EngineEvent engineEvent, bool isSubscribed, Action listener)
+    {
+        if (isSubscribed)
+            engineEvent.Subscribe(listener);
+        else
+            engineEvent.RemoveListener(listener);
+    }
+
     public static void Subscribe<T>(this EngineEvent<T>? engineEvent, Action<T> listener)
     {
         engineEvent?.RemoveListener(listener);

@@ -15,8 +15,8 @@ public static class FloatingTextScreen
     public static SceneObject Build()
     {
         var pill = Ui.Row(
-                new Pill { Color = UiColors.Cream, TakesHits = false },
-                Ui.Label(TextStyle.Heading.OneLine)
+                new Pill { Color = UiColors.Plum, TakesHits = false },
+                Ui.Label(TextStyle.Heading.OneLine.OnDark)
             )
             .Named("Floating text")
             .Padding(Space.Medium, Space.Small)

@@ -1,0 +1,271 @@
+using BlingSystem;
+using Core;
+using Core.Audio;
+using Core.Minigames;
+using Core.PropertyBindingSystem;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace _Zembl.Scripts.UI;
+
+/// <summary>A row of icons that light up one success at a time. The last one earns a bonus, and a failure puts them all out.</summary>
+public sealed class StreakBonusView : ObservableBehaviour
+{
+    private const float Fade = 0.25f;
+    private const float RowFade = 0.3f;
+    private const float CaptionSeconds = 1;
+    private const string Pop = "RocketPop";
+    private static readonly Color RestingBackground = Color.White.WithAlpha(170 / 255f);
+
+    [Stored]
+    public string identifier = "";
+
+    [Stored]
+    public string localizedDescription = "";
+
+    [Stored]
+    public string? localizedFailure;
+
+    [Stored]
+    public TextGraphic? descriptionText;
+
+    [Stored]
+    public required Image backgroundImage;
+
+    private readonly StringObservable description = new("Streak");
+    private readonly IntObservable totalCount = new();
+    private readonly SpriteObservable iconSprite = new();
+    private Action? bonusCallback;
+    private int counter = -1;
+    private bool waitForBling;
+
+    [ObservableProperty]
+    public string? Description
+    {
+        get => description;
+        set => description.Set(this, value, nameof(Description));
+    }
+
+    /// <summary>The successes since the last reset, whatever became of their streaks.</summary>
+    [ObservableProperty]
+    public int TotalCount
+    {
+        get => totalCount;
+        set => totalCount.Set(this, value, nameof(TotalCount));
+    }
+
+    [ObservableProperty]
+    public Sprite? IconSprite
+    {
+        get => iconSprite;
+        set => iconSprite.Set(this, value, nameof(IconSprite));
+    }
+
+    public string Identifier => string.IsNullOrEmpty(identifier) ? SceneObject.Name : identifier;
+
+    private List<IconAndRing> IconImages =>
+        field ??= [.. GetAllInChildren<IconAndRing>(includeInactive: true)];
+    private MinigameSettings MinigameSettings => field ??= Settings.Get<MinigameSettings>();
+    private CanvasGroup Group => field ??= Require<CanvasGroup>();
+
+    public void Initialize(StreakBonusDefinition def)
+    {
+        SceneObject.Name = identifier = def.Identifier;
+        (localizedDescription, localizedFailure) = (def.LocalizedDescription, def.LocalizedFailure);
+        IconSprite = def.Icon;
+        Description = Texts.Get(localizedDescription);
+    }
+
+    public void SetCallback(Action bonusReachedCallback)
+    {
+        bonusCallback = bonusReachedCallback;
+        Rewind(showEffect: false, resetTotalCounter: true);
+    }
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        Group.KillTweens();
+        Group.Alpha = 0;
+        Group.TweenAlpha(1, RowFade);
+    }
+
+    public void Hide()
+    {
+        Group.KillTweens();
+        Group.TweenAlpha(0, RowFade).WhenCompleted(() => SceneObject.SetActive(false));
+    }
+
+    /// <summary>During an effect the step waits its turn.</summary>
+    public void Progress()
+    {
+        if (waitForBling)
+        {
+            Execute.OnCondition(() => !waitForBling, Progress);
+            return;
+        }
+
+        counter++;
+        TotalCount++;
+        if (counter >= IconImages.Count)
+            return;
+
+        ShowCaption(Texts.Get(localizedDescription), Color.Green, Fade);
+        IconImages[counter].FinishDimming();
+        IconImages[counter].PlayAnimation(IconAndRing.Progress);
+        if (counter + 1 == IconImages.Count)
+            BonusReached();
+        else
+            descriptionText?.TweenAlpha(0, Fade).Delayed(CaptionSeconds);
+    }
+
+    /// <summary>During an effect the call is dropped.</summary>
+    public void Rewind(bool showEffect, bool resetTotalCounter)
+    {
+        if (waitForBling)
+            return;
+
+        if (showEffect)
+            BreakAt(counter + 1);
+        else
+            ResetIcons();
+        if (resetTotalCounter)
+            TotalCount = 0;
+        counter = -1;
+    }
+
+    public void ResetIcons()
+    {
+        IconImages.ForEach(icon => icon.Dim());
+        backgroundImage.TweenColor(RestingBackground, 0.5f);
+        backgroundImage.Transform.KillTweens(complete: true);
+        backgroundImage.Transform.PunchScale(new Vector3(-0.1f), 0.5f, vibrato: 0, elasticity: 0);
+    }
+
+    public void BonusReached()
+    {
+        waitForBling = true;
+        ShowCaption($"3x {Texts.Get(localizedDescription)}", null, 0.5f);
+
+        var timeline = new TweenSequence()
+            .For(this)
+            .AppendInterval(0.5f)
+            .AppendCallback(() => Transform.TweenScale(1.3f, 0.2f).Eased(EaseCurve.OutBack));
+        foreach (var icon in IconImages)
+            timeline.AppendInterval(0.4f).AppendCallback(() => icon.PlayAnimation(IconAndRing.BonusReached));
+        timeline
+            .AppendInterval(0.5f)
+            .AppendCallback(FlashBackground)
+            .AppendInterval(0.3f)
+            .AppendCallback(PayOut)
+            .AppendInterval(2.5f)
+            .AppendCallback(Shrink)
+            .AppendInterval(0.5f)
+            .WhenCompleted(StartOver);
+    }
+
+    public void TestProgress() => Progress();
+
+    public void TestRewind() => Rewind(showEffect: true, resetTotalCounter: false);
+
+    public void TestReset() => ResetIcons();
+
+    protected override void WhenStarted()
+    {
+        if (descriptionText is null)
+            return;
+
+        Description = Texts.Get(localizedDescription);
+        descriptionText.Color = descriptionText.Color.WithAlpha(0);
+    }
+
+    private void ShowCaption(string text, Color? color, float seconds)
+    {
+        if (descriptionText is null)
+            return;
+
+        // The fade-out of the step before may still be waiting.
+        descriptionText.KillTweens();
+        descriptionText.Content = text;
+        if (color is { } shade)
+            descriptionText.Color = shade.WithAlpha(descriptionText.Color.A);
+        descriptionText.TweenAlpha(1, seconds);
+    }
+
+    private void BreakAt(int target)
+    {
+        waitForBling = true;
+        var wrong = MinigameSettings.incorrectColor;
+        if (descriptionText is not null)
+        {
+            var text = Texts.Get(
+                string.IsNullOrEmpty(localizedFailure) ? localizedDescription : localizedFailure
+            );
+            Description = text;
+            ShowCaption(text, wrong, Fade);
+        }
+
+        IconImages[target]
+            .PlayAnimation(IconAndRing.Rewind)
+            .Done(() =>
+            {
+                for (int i = target; i >= 0; i--)
+                {
+                    IconImages[i].Ring.TweenColor(wrong, Fade);
+                    IconImages[i].Icon.TweenColor(wrong, Fade);
+                }
+                descriptionText?.TweenAlpha(0, Fade).Delayed(CaptionSeconds);
+                AudioManager.Instance.PlayClipByName("failBoom");
+                Shake(1)
+                    .WhenCompleted(() =>
+                    {
+                        ResetIcons();
+                        waitForBling = false;
+                    });
+            });
+    }
+
+    private Tween Shake(float strength) =>
+        Transform.ShakePosition(new Vector3(strength), 1, vibrato: 10, randomness: 5);
+
+    private void FlashBackground()
+    {
+        backgroundImage.SceneObject.SetActive(true);
+        backgroundImage
+            .Transform.TweenScale(3, 0.05f)
+            .WhenCompleted(() =>
+            {
+                backgroundImage.TweenColor(Color.White, 0.4f).Eased(EaseCurve.InOutExpo);
+                backgroundImage.Transform.TweenScale(1, 0.4f).Eased(EaseCurve.InOutExpo);
+            });
+    }
+
+    private void PayOut()
+    {
+        if (SceneObject.IsActiveInHierarchy)
+        {
+            foreach (var icon in IconImages)
+                icon.Transform.BlingMe("BlingDotsBig", BlingMaster.EmitType.ElipseEdge);
+            Shake(1.5f);
+            backgroundImage.Transform.BlingMe(Pop);
+        }
+        AudioManager.Instance.PlayClipByName(Pop);
+        // A bonus that fails must not leave the row celebrating for ever.
+        PlatformLog.Guard(bonusCallback, this);
+    }
+
+    private void Shrink()
+    {
+        Transform.TweenScale(1, 0.35f).Eased(EaseCurve.OutBack);
+        ResetIcons();
+    }
+
+    private void StartOver()
+    {
+        descriptionText?.TweenAlpha(0, 0.5f);
+        waitForBling = false;
+        Rewind(showEffect: false, resetTotalCounter: false);
+    }
+}

@@ -1,0 +1,46 @@
+using Core.Gui.PanelSupervision;
+using Engine.UI;
+using Game.Screens.Hud;
+using Game.Screens.Kit;
+using Game.Screens.Menu;
+using Game.Screens.Messages;
+using Game.Screens.Overlays;
+using Game.Screens.Results;
+
+namespace Game.Screens;
+
+/// <summary>The menu, the HUD, the results and their pop-ups as one tree. Add it after the game timer and the player.</summary>
+internal sealed class GameScreens
+{
+    /// <param name="startFreeRoam">What the menu's free-roam button does.</param>
+    public GameScreens(Action startFreeRoam)
+    {
+        var results = new ScoreScreen();
+        (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
+        var hud = HudScreen.Build();
+        Hud = hud.Find<FullscreenPanel>();
+        Root = new SceneObject("Screens").With(
+            MainMenuScreen.Build(startFreeRoam),
+            SettingsScreen.Build(),
+            QuitScreens.Game(),
+            QuitScreens.Module(),
+            QuitScreens.FreeRoam(),
+            SurveyScreen.Build(),
+            BriefingScreen.Build(),
+            MessageScreens.Info(),
+            MessageScreens.Feedback(),
+            MessageScreens.CharacterContext(),
+            hud,
+            ScoreBarScreen.Build(),
+            results.Root,
+            BadgeScreen.Build(),
+            FloatingTextScreen.Build(),
+            Scorekeeper.Build()
+        );
+    }
+
+    public SceneObject Root { get; }
+    public Button ContinueButton { get; }
+    public Button ReplayButton { get; }
+    public FullscreenPanel Hud { get; }
+}

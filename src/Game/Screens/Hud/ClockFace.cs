@@ -1,0 +1,31 @@
+using _Zembl.Scripts;
+using Engine.Tweens;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Hud;
+
+/// <summary>Shows the time left, and beats in red through the last seconds.</summary>
+internal sealed class ClockFace : Component
+{
+    private const float HurrySeconds = 11;
+
+    [Stored]
+    public required TextGraphic digits;
+
+    [Stored]
+    public required Graphic ground;
+
+    protected override void EachLateFrame()
+    {
+        var time = GameTimer.TimeLeftString ?? "";
+        if (digits.Content == time)
+            return;
+
+        digits.Content = time;
+        var isLate = GameTimer.TimeLeft < HurrySeconds;
+        ground.Color = isLate ? UiColors.Wrong : UiColors.Plum;
+        if (isLate)
+            Transform.PunchScale(new Vector3(0.08f), 0.3f, vibrato: 0, elasticity: 0);
+    }
+}

@@ -1,0 +1,107 @@
+using _Zembl.Scripts;
+using _Zembl.Scripts.UI;
+using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Hud;
+
+/// <summary>The clock, the way out and the streak rows. It lies above the minigames, so a shift can be left at any moment.</summary>
+internal static class HudScreen
+{
+    private const float StepSize = 32;
+
+    public static SceneObject Build()
+    {
+        var hud = Ui.Layer(
+                Ui.Column(
+                        Ui.Row(
+                                ShiftClock(),
+                                Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
+                                    .Named("Quit shift")
+                                    .OnEscape()
+                                    .Opens(PanelNames.QuitModule)
+                            )
+                            .Gap(Space.Small),
+                        Ui.Column(
+                                new StreakBonus { bonusViewDefinitions = Streaks.Definitions() },
+                                StreakRow()
+                            )
+                            .Gap(6)
+                    )
+                    .Align(Anchor.TopRight)
+                    .Dock(Anchor.TopRight)
+            )
+            .AsPanel(PanelNames.Hud);
+
+        // Time may run out while the question is open.
+        hud.Require<FullscreenPanel>()
+            .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.QuitModule));
+        return Ui.Screen("Hud screen", ScreenOrder.Minigame + 50, hud);
+    }
+
+    private static SceneObject ShiftClock()
+    {
+        var digits = Ui.Label(TextStyle.Number.OnDark);
+        var clock = Ui.Tile(UiColors.Plum, Ui.Icon(Icons.Stopwatch, UiColors.Cream), digits)
+            .Named("Clock")
+            .Gap(Space.Small)
+            .Padding(Space.Medium, 0)
+            .Height(Sizes.Control);
+        return clock.With(
+            new ClockFace { digits = digits.Require<Text>(), ground = clock.Require<Graphic>() }
+        );
+    }
+
+    private static SceneObject StreakRow()
+    {
+        var caption = Ui.Label(TextStyle.Strong.OneLine);
+        var background = new PillFill { FillAmount = 1, TakesHits = false };
+        var row = new StreakBonusView
+        {
+            backgroundImage = background,
+            descriptionText = caption.Require<Text>(),
+        };
+
+        var plate = Ui.Row(
+                new Pill { TakesHits = false },
+                new CaptionPlate { caption = row.descriptionText },
+                caption
+            )
+            .Padding(Space.Medium, 6)
+            .Dock(Anchor.MiddleRight);
+        var place = plate.Require<LayoutRect>();
+        (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
+            new(0, 0.5f),
+            new(0, 0.5f),
+            new(-Space.Small, 0)
+        );
+
+        return Ui.Row(
+                row,
+                new CanvasGroup { BlocksHits = false },
+                Ui.Layer(background),
+                Step(row),
+                Step(row),
+                Step(row),
+                plate
+            )
+            .Gap(Space.Tiny)
+            .Padding(Space.Tiny);
+    }
+
+    private static SceneObject Step(StreakBonusView row)
+    {
+        var ring = Ui.Outline(Color.White, StepSize / 2, thickness: 2.5f);
+        var icon = Ui.Icon(null).Fill(7).BindSprite(row, nameof(row.IconSprite));
+        return Ui.Node(
+                "Step",
+                new IconAndRing { icon = icon.Require<Image>(), ring = ring.Require<Image>() },
+                Ui.Layer(new Pill { Color = UiColors.Cream }).Fill(1),
+                ring,
+                icon
+            )
+            .Size(StepSize);
+    }
+}

@@ -1,0 +1,101 @@
+using _Zembl.Scripts.UI;
+using Core.Gui.Animation;
+using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
+using Core.Scoring;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Art.Audio;
+using Game.Screens.Kit;
+using Game.Screens.Results;
+
+namespace Game.Screens.Hud;
+
+/// <summary>The score and its bar, with each star at the share that earns it. It sits in a corner, and on the score screen afterwards.</summary>
+internal static class ScoreBarScreen
+{
+    public static readonly Vector2 Size = new(360, 64);
+
+    private const int StarCount = 5;
+    private const float StarSize = 30;
+    private const float NumberWidth = 76;
+
+    public static SceneObject Build()
+    {
+        var flier = Ui.Icon(Icons.Star, UiColors.Honey).Named("Flying star").Unmanaged();
+        var bar = new ScoreBar
+        {
+            movingStar = flier.Add(new CanvasGroup { BlocksHits = false }),
+            starPositions = flier.Add(new MultiStatePanel { isSupervised = false, arcingMoves = true }),
+            starGain = Sounds.StarGain,
+            scoreUpdate = Sounds.ScoreUpdate,
+        };
+
+        var track = Ui.Node("Track", Ui.Row(Ui.ProgressBar().BindFill(bar, nameof(bar.GuiFill))).Fill())
+            .Grow()
+            .Height(StarSize);
+        for (int stars = 1; stars <= StarCount; stars++)
+        {
+            var share = ScoreUtility.PercentageRequiredForStars(stars) / 100f;
+            track.With(
+                Star(share, UiColors.Plum, StarSize + Space.Small),
+                Star(share, UiColors.Muted, StarSize)
+            );
+            bar.litStars.Add(
+                track.AddChild(Star(share, UiColors.Honey, StarSize)).Add(new CanvasGroup { Alpha = 0 })
+            );
+        }
+
+        var corner = new Vector2(Space.Medium + Size.X / 2, -Space.Medium - Size.Y / 2);
+        var panel = Ui.Card(
+                UiColors.Plum,
+                Ui.Row(
+                        track,
+                        Ui.Label(TextStyle.Number.In(UiColors.Honey))
+                            .Align(Anchor.MiddleRight)
+                            .Width(NumberWidth)
+                            .BindText(bar, nameof(bar.GuiScore))
+                    )
+                    .Gap(Space.Large)
+                    .GrowDown(),
+                flier,
+                new CanvasGroup { BlocksHits = false },
+                bar,
+                new MultiStatePanel
+                {
+                    defaultShowEdge = ScreenEdge.Top,
+                    defaultHideEdge = ScreenEdge.Top,
+                    transitionDuration = 0.6f,
+                    positions =
+                    [
+                        Place(Vector2.UnitY, corner, 1),
+                        Place(Vector2.Half, ScoreScreen.BarPlace, ScoreScreen.BarScale),
+                    ],
+                }
+            )
+            .Named(PanelNames.ScoreBar)
+            .Padding(new Insets(Space.Huge, 0, Space.Medium, 0));
+
+        return Ui.Screen("Score bar screen", ScreenOrder.Hud + 1, panel);
+    }
+
+    private static SceneObject Star(float share, Color color, float size)
+    {
+        var star = Ui.Icon(Icons.Star, color, size);
+        var rect = star.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(size));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(share, 0.5f);
+        return star;
+    }
+
+    private static PanelPosition Place(Vector2 anchor, Vector2 offset, float scale) =>
+        new(
+            new UiRectData
+            {
+                anchorMin = anchor,
+                anchorMax = anchor,
+                sizeDelta = Size,
+                AnchoredPosition3D = new(offset, 0),
+                Scale = new(scale),
+            }
+        );
+}

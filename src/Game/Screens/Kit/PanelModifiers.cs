@@ -1,0 +1,39 @@
+using Core.Gui.PanelSupervision;
+using Engine.UI;
+
+namespace Game.Screens.Kit;
+
+/// <summary>Turns a layer or a modal into a panel, and opens and closes panels from buttons.</summary>
+internal static class PanelModifiers
+{
+    private const float FadeSeconds = 0.25f;
+
+    extension(SceneObject piece)
+    {
+        /// <summary>Registers the piece under a name, as a panel that fades. It starts hidden.</summary>
+        public SceneObject AsPanel(string name, OffscreenPosition origin = OffscreenPosition.None)
+        {
+            piece.GetOrAdd<CanvasGroup>();
+            return piece
+                .Named(name)
+                .With(
+                    new FullscreenPanel
+                    {
+                        useTransitionFade = true,
+                        transitionDuration = FadeSeconds,
+                        offScreenOrigin = origin,
+                    }
+                );
+        }
+
+        public SceneObject Opens(string panel) => piece.OnClick(() => PanelSupervisor.ShowPanel(panel));
+
+        public SceneObject Closes(string panel) => piece.OnClick(() => PanelSupervisor.HidePanel(panel));
+
+        /// <summary>The first such component on or below the piece.</summary>
+        public T Find<T>()
+            where T : Component =>
+            piece.GetInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{piece.Path} has no {typeof(T).Name}.");
+    }
+}

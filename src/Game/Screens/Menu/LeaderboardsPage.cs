@@ -1,0 +1,93 @@
+using System.Linq;
+using _Zembl.Scripts.UI.Leaderboards;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+using ScenarioSelection;
+using LeaderboardScope = Core.Backend.Api.Model.LeaderboardScope;
+
+namespace Game.Screens.Menu;
+
+/// <summary>The best players of the company and of the player's own shop, each list with the player's row at its foot.</summary>
+internal static class LeaderboardsPage
+{
+    private const int Rows = 8;
+    private const int Medals = 3;
+    private const float Width = 520;
+    private const float RowHeight = 44;
+    private const float RankSize = 32;
+    private const float ScoreWidth = 64;
+
+    public static SceneObject Build() =>
+        Ui.Row(
+                new LeaderboardManager
+                {
+                    leaderboards = [LeaderboardScope.Company, LeaderboardScope.Department],
+                    maxScoresToDisplay = Rows,
+                },
+                Board()
+            )
+            .Gap(Space.Large);
+
+    private static SceneObject Board()
+    {
+        var rows = Ui.Column(Entry(new ScenarioHighscoreEntryControl(), UiColors.Sand)).Gap(Space.Tiny);
+        var mine = new ScenarioHighscoreEntryControl();
+        var board = new Leaderboard { content = rows.Transform, localPlayerScore = mine };
+        return Ui.Card(
+                board,
+                Ui.Row(
+                        Ui.Icon(Icons.Trophy, UiColors.Terracotta),
+                        Ui.Label(TextStyle.Heading).BindText(board, nameof(board.Title))
+                    )
+                    .Gap(Space.Small),
+                rows,
+                Ui.Label(TextStyle.Body, "leaderboard.empty")
+                    .BindActive(mine, nameof(mine.Placement), invert: true),
+                Ui.Spacer(),
+                Entry(mine, UiColors.Mulberry).BindActive(mine, nameof(mine.Placement))
+            )
+            .Gap(Space.Small)
+            .Width(Width)
+            .GrowDown();
+    }
+
+    private static SceneObject Entry(ScenarioHighscoreEntryControl entry, Color ground)
+    {
+        var ink = UiColors.On(ground);
+        var medal = Ui.Layer(new Pill { Color = UiColors.Honey })
+            .BindActiveWhen(entry, nameof(entry.Placement), [.. Enumerable.Range(1, Medals)]);
+        return Ui.Tile(
+                ground,
+                entry,
+                Ui.Node(
+                        "Rank",
+                        new Pill { Color = UiColors.Cream },
+                        medal,
+                        Ui.Label(TextStyle.Caption.OneLine.In(UiColors.Plum))
+                            .Centered()
+                            .Fill()
+                            .BindText(entry, nameof(entry.Placement))
+                    )
+                    .Size(RankSize),
+                Ui.Label(TextStyle.Strong.In(ink))
+                    .Verbatim()
+                    .Clipped()
+                    .Grow(3)
+                    .BindText(entry, nameof(entry.PlayerName)),
+                Ui.Label(TextStyle.Caption.In(ink.WithAlpha(0.75f)))
+                    .Verbatim()
+                    .Clipped()
+                    .Grow(2)
+                    .BindText(entry, nameof(entry.Department)),
+                Ui.Label(TextStyle.Strong.OneLine.In(ink))
+                    .Align(Anchor.MiddleRight)
+                    .Width(ScoreWidth)
+                    .BindText(entry, nameof(entry.Score))
+            )
+            .Gap(12)
+            .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
+            .Height(RowHeight);
+    }
+}

@@ -1,0 +1,82 @@
+using _Zembl.Scripts;
+using _Zembl.Scripts.UI.Panels;
+using Core.Interaction;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Menu;
+
+/// <summary>The ways out of the game, of a shift and of free roam.</summary>
+internal static class QuitScreens
+{
+    private const float GameWidth = 520;
+
+    public static SceneObject Game()
+    {
+        var signOut = Ui.Button(ButtonStyle.Secondary, "menu.sign_out");
+        var quit = Ui.Button(ButtonStyle.Primary, "menu.quit", Icons.Exit).OnEnter();
+        return Ui.Screen(
+            "Quit game screen",
+            ScreenOrder.Popup,
+            Ui.Modal(
+                    GameWidth,
+                    new PopIn(),
+                    // Keeps a click on the card from counting as one on the background.
+                    new PointerInteractable(),
+                    Ui.Label(TextStyle.Title, "menu.quit_title"),
+                    Ui.Label(TextStyle.Body, "menu.quit_body"),
+                    Ui.Actions(
+                        Ui.Button(ButtonStyle.Quiet, "menu.stay").OnEscape().Closes(PanelNames.QuitGame),
+                        signOut,
+                        quit
+                    )
+                )
+                .AsPanel(PanelNames.QuitGame)
+                .With(
+                    new PointerInteractable(),
+                    new QuitGamePanel
+                    {
+                        quitButton = quit.Require<Button>(),
+                        signOutButton = signOut.Require<Button>(),
+                    }
+                )
+        );
+    }
+
+    public static SceneObject Module()
+    {
+        var no = Ui.Button(ButtonStyle.Secondary, "shift.stay").OnEscape();
+        var yes = Ui.Button(ButtonStyle.Primary, "shift.quit", Icons.Exit).OnEnter();
+        return Ui.Screen(
+            "Quit shift screen",
+            ScreenOrder.Popup,
+            Ui.Modal(
+                    Sizes.Dialog,
+                    new PopIn(),
+                    Ui.Label(TextStyle.Title, "shift.quit_title"),
+                    Ui.Label(TextStyle.Body, "shift.quit_body"),
+                    Ui.Actions(no, yes)
+                )
+                .AsPanel(PanelNames.QuitModule)
+                .With(
+                    new QuitModulePanel { yesButton = yes.Require<Button>(), noButton = no.Require<Button>() }
+                )
+        );
+    }
+
+    public static SceneObject FreeRoam() =>
+        Ui.Screen(
+            "Free roam screen",
+            ScreenOrder.Hud,
+            Ui.Layer(
+                    Ui.Button(ButtonStyle.Floating, "shift.back_to_menu", Icons.Home)
+                        .Dock(Anchor.TopRight)
+                        .OnEscape()
+                        .Closes(PanelNames.FreeRoamQuit)
+                        .OnClick(GameManager.QuitScenario),
+                    Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Body.OneLine.OnDark, "tutorial.walk_body"))
+                        .Dock(Anchor.BottomCenter, Space.Large)
+                )
+                .AsPanel(PanelNames.FreeRoamQuit)
+        );
+}

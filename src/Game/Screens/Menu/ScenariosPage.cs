@@ -1,0 +1,91 @@
+using _Zembl.Scripts.UI.Elements;
+using _Zembl.Scripts.UI.Scenarios;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Art.Audio;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Menu;
+
+/// <summary>A card for each shift, side by side.</summary>
+internal static class ScenariosPage
+{
+    private const float CardWidth = 336;
+    private const float PictureHeight = 152;
+    private const float DescriptionHeight = 58;
+
+    public static SceneObject Build()
+    {
+        var cards = Ui.Row(Card()).Gap(Space.Large);
+        return Ui.Column(
+                new ScenarioSelectionPanel { contentView = cards.Transform },
+                Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Heading.OneLine.OnDark, "menu.pick_a_shift"))
+                    .Padding(Space.Large, Space.Small),
+                cards
+            )
+            .Centered();
+    }
+
+    private static SceneObject Card()
+    {
+        var play = Ui.IconButton(ButtonStyle.Primary, Icons.Play).With(new ButtonFlasher());
+        var card = new ScenarioCardView
+        {
+            playButton = play.Require<Button>(),
+            scenarioStart = Sounds.MinigameStart,
+        };
+
+        var picture = Ui.Node(
+                "Picture frame",
+                Ui.Rounded(UiColors.Sand),
+                Ui.Icon(Icons.Cup, UiColors.Line, Sizes.HeroIcon).Dock(Anchor.MiddleCenter),
+                Ui.Picture()
+                    .Fill()
+                    .BindSprite(card, nameof(card.ScenarioImage))
+                    .BindActive(card, nameof(card.ScenarioImage))
+            )
+            .Height(PictureHeight);
+        var description = Ui.Label(TextStyle.Caption)
+            .Align(Anchor.TopLeft)
+            .Height(DescriptionHeight)
+            .BindText(card, nameof(card.ScenarioDescription));
+        description.Require<Text>().Overflow = TextOverflow.Ellipsis;
+
+        return Ui.Card(
+                card,
+                new CardClick { button = card.playButton },
+                new PopIn(),
+                picture,
+                Ui.Label(TextStyle.Title).Clipped().BindText(card, nameof(card.ScenarioName)),
+                description,
+                Ui.Row(
+                        Ui.Column(
+                                Ui.Stars(count: 5).BindRating(card, nameof(card.NumStarsLit)),
+                                Ui.Row(
+                                        Ui.Label(TextStyle.Caption.OneLine, "menu.high_score"),
+                                        Ui.Label(TextStyle.Strong.OneLine)
+                                            .BindText(card, nameof(card.ScenarioScore))
+                                    )
+                                    .Gap(Space.Small)
+                            )
+                            .Gap(Space.Tiny),
+                        Ui.Spacer(),
+                        play
+                    )
+                    .Padding(new Insets(0, 0, Space.Small, 0))
+            )
+            .Padding(Space.Medium)
+            .Gap(Space.Small)
+            .Width(CardWidth);
+    }
+
+    /// <summary>Lets a click anywhere on the card press its button.</summary>
+    private sealed class CardClick : Component, IClickHandler
+    {
+        [Stored]
+        public required Button button;
+
+        public void WhenClicked(PointerData pointer) => button.WhenClicked(pointer);
+    }
+}

@@ -1,0 +1,73 @@
+using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Elements;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Menu;
+
+/// <summary>The anonymity switch and the version.</summary>
+internal static class SettingsScreen
+{
+    private static readonly Vector2 TrackSize = new(56, 30);
+    private static readonly Vector2 HandleSize = new(22);
+
+    public static SceneObject Build()
+    {
+        var settings = new SettingsPanel();
+        return Ui.Screen(
+            "Settings screen",
+            ScreenOrder.Popup,
+            Ui.Modal(
+                    Sizes.Dialog,
+                    new PopIn(),
+                    Ui.Label(TextStyle.Title, "menu.settings"),
+                    Anonymity(settings),
+                    Ui.Label(TextStyle.Caption, "menu.anonymous_hint"),
+                    Ui.Actions(
+                        Ui.Label(TextStyle.Caption)
+                            .Grow()
+                            .BindText(settings, nameof(SettingsPanel.VersionText)),
+                        Ui.Button(ButtonStyle.Primary, "menu.done")
+                            .OnEnter()
+                            .OnEscape()
+                            .Closes(PanelNames.Settings)
+                    )
+                )
+                .AsPanel(PanelNames.Settings)
+                .With(settings)
+        );
+    }
+
+    private static SceneObject Anonymity(SettingsPanel settings)
+    {
+        var fill = new PillFill { Color = UiColors.Right, FillAmount = 0 };
+        var handle = new LayoutRect().Pin(Anchor.MiddleCenter, HandleSize);
+        var toggle = new Switch
+        {
+            nameToken = "menu.anonymous",
+            fill = fill,
+            handle = handle,
+        };
+        toggle.onClick.AddStored(isOn => SettingsPanel.UserIsAnonymous = isOn);
+
+        var track = Ui.Node(
+                nameof(Switch),
+                new Pill { Color = UiColors.Line },
+                toggle,
+                Ui.Layer(fill),
+                new SceneObject("Handle", handle).With(new Pill())
+            )
+            .Width(TrackSize.X)
+            .Height(TrackSize.Y)
+            .Bind<bool>(settings, nameof(SettingsPanel.UserIsAnonymous), isOn => toggle.IsOn = isOn);
+
+        // The row is a button, which gives the switch its hover, its focus and the keyboard.
+        return Ui.Pressable(
+                ButtonStyle.Secondary,
+                Ui.Label(TextStyle.Body).Grow().BindText(toggle, nameof(toggle.NameText)),
+                track
+            )
+            .OnClick(toggle.OnClicked);
+    }
+}

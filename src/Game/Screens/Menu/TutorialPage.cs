@@ -1,0 +1,43 @@
+using _Zembl.Scripts.UI;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Menu;
+
+/// <summary>The controls and the rules, in four steps.</summary>
+internal static class TutorialPage
+{
+    private const float Width = 1056;
+
+    public static SceneObject Build() =>
+        Ui.Card(
+                Ui.Label(TextStyle.Title, "tutorial.title"),
+                Ui.Row(
+                    Step(0, "tutorial.walk", Icons.Pin, UiColors.Mulberry),
+                    Step(1, "tutorial.serve", Icons.Speech, UiColors.Terracotta),
+                    Step(2, "tutorial.tidy", Icons.Broom, UiColors.Right),
+                    Step(3, "tutorial.stars", Icons.Star, UiColors.Honey)
+                ),
+                Ui.Row(
+                    Ui.Label(TextStyle.Caption, "tutorial.keys").Grow(),
+                    Ui.Button(ButtonStyle.Primary, "tutorial.start", Icons.Play)
+                        .OnEnter()
+                        .OnClick(() => MainMenu.ShowScreen(MainMenuScreen.Scenarios))
+                )
+            )
+            .Width(Width);
+
+    private static SceneObject Step(int index, string token, Sprite icon, Color color) =>
+        Ui.Column(
+                Ui.Rounded(UiColors.Pale(color)),
+                Ui.Emblem(icon, color, Sizes.HeroIcon).With(new PopIn { delay = 0.3f + 0.1f * index }),
+                Ui.Label(TextStyle.Heading, token).Centered(),
+                Ui.Label(TextStyle.Body, $"{token}_body").Centered()
+            )
+            .Align(Anchor.TopCenter)
+            .Gap(Space.Small)
+            .Padding(Space.Medium, Space.Large)
+            .Grow()
+            .GrowDown();
+}

@@ -1,0 +1,47 @@
+using _Zembl.Scripts;
+using _Zembl.Scripts.StoryboardFrames;
+using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Scenarios;
+using Core.PropertyBindingSystem;
+using Core.StoryboardModule;
+using Engine.Imaging;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Messages;
+
+/// <summary>Tells what a shift is about, and starts it when it is closed.</summary>
+internal static class BriefingScreen
+{
+    private const float Width = 560;
+    private const float PictureHeight = 208;
+
+    public static SceneObject Build()
+    {
+        var message = MessageScreens.PausingReceiver();
+        var picture = Ui.Picture().Height(PictureHeight).BindSprite(message, nameof(message.Sprite));
+        var duration = Ui.Badge(UiColors.Sand, icon: Icons.Stopwatch);
+        message.OnMessageReceived.AddStored(() =>
+        {
+            duration.WithText(GameTimer.TotalTimeString ?? "");
+            if (Storyboard.Instance.CurrentFrame is ScenarioFrame frame)
+                message.Sprite = ScenarioSelectionPanel.GetScenarioCardView(frame)?.ScenarioImage;
+            picture.IsActive = message.Sprite is not null;
+        });
+
+        return Ui.Screen(
+            "Briefing screen",
+            ScreenOrder.Popup,
+            Ui.Modal(
+                    Width,
+                    new PopIn(),
+                    picture,
+                    Ui.Label(TextStyle.Title).BindText(message, nameof(message.TitleText)),
+                    Ui.Label(TextStyle.Body).BindText(message, nameof(message.MessageText)),
+                    Ui.Row(duration, Ui.Badge(UiColors.Sand, "briefing.goal", Icons.Star)).Gap(Space.Small),
+                    Ui.Actions(Ui.Button(ButtonStyle.Primary, "briefing.start", Icons.Play).OnEnter())
+                )
+                .AsPanel(PanelNames.PreGame)
+                .With(message)
+        );
+    }
+}

@@ -1,0 +1,62 @@
+using _Zembl.Scripts.UI;
+using Core.Gui.Primitives;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Art.Audio;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Results;
+
+/// <summary>The five-star badge in front of turning rays.</summary>
+internal static class BadgeScreen
+{
+    private const float RaySpan = 760;
+
+    // The celebration shows the badge at twice this size.
+    private const float BadgeSize = 180;
+
+    public static SceneObject Build()
+    {
+        var rays = Ui.Node(
+                "Rays",
+                new RadialGradientBeams
+                {
+                    beamCount = 14,
+                    gradient = ColorGradient.Between(UiColors.Honey, UiColors.Honey.WithAlpha(0)),
+                    TakesHits = false,
+                }
+            )
+            .Size(RaySpan)
+            .Dock(Anchor.MiddleCenter);
+        var badge = Ui.Column()
+            .Named("Badge")
+            .Centered()
+            .Gap(Space.Tiny)
+            .Padding(Space.Large)
+            .Size(BadgeSize)
+            .Dock(Anchor.MiddleCenter);
+        var bling = new MegaBling
+        {
+            gradientCircle = rays,
+            badge = badge,
+            showAudio = Sounds.BadgeShow,
+            secondAudio = Sounds.BadgeSecond,
+        };
+        badge.With(
+            Disc(UiColors.Honey, 0),
+            Disc(UiColors.Cream, 7),
+            Disc(UiColors.Plum, 9),
+            Ui.Icon(Icons.Trophy, UiColors.Honey, Sizes.LargeIcon),
+            Ui.Stars(earned: 5, count: 5, size: 18),
+            Ui.Label(TextStyle.Strong.OnDark).Centered().BindText(bling, nameof(bling.BadgeText))
+        );
+        return Ui.Screen(
+            "Badge screen",
+            ScreenOrder.Popup,
+            Ui.Backdrop(UiColors.Scrim, rays, badge).AsPanel(nameof(MegaBling)).With(bling)
+        );
+    }
+
+    private static SceneObject Disc(Color color, float inset) =>
+        Ui.Layer(new CircleGraphic { Color = color, segments = 96 }).Fill(inset);
+}

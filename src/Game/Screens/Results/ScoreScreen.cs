@@ -1,0 +1,83 @@
+using System.Linq;
+using _Zembl.Scripts.UI;
+using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Hud;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Results;
+
+/// <summary>The verdict on a shift and the count of each streak. The score bar flies into the gap at its top.</summary>
+internal sealed class ScoreScreen
+{
+    public const float BarScale = 1.6f;
+
+    private static readonly Vector2 Size = new(640, 560);
+    private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
+
+    public ScoreScreen()
+    {
+        var message = new PanelMessageReceiver();
+        var replay = Ui.Button(ButtonStyle.Secondary, "results.replay", Icons.Replay);
+        var next = Ui.Button(ButtonStyle.Primary, "results.continue", Icons.ArrowRight).OnEnter();
+        (ReplayButton, ContinueButton) = (replay.Require<Button>(), next.Require<Button>());
+
+        // The receiver closes the panel by itself for its first button only.
+        next.OnClick(message.Hide);
+
+        var panel = Ui.Backdrop(
+                UiColors.Scrim,
+                Ui.Card(
+                        Ui.Node("Score bar's place").Height(BarHeight),
+                        Ui.Spacer(),
+                        Ui.Label(TextStyle.Title with { Size = 36 })
+                            .Centered()
+                            .BindText(message, nameof(message.TitleText)),
+                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText)),
+                        Ui.Spacer(),
+                        Ui.Label(TextStyle.Caption, "results.successes").Centered(),
+                        Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),
+                        Ui.Spacer(),
+                        Ui.Actions(replay, next).Centered()
+                    )
+                    .Gap(Space.Small)
+                    .Padding(Space.Huge)
+                    .Width(Size.X)
+                    .Height(Size.Y)
+            )
+            .AsPanel(PanelNames.ScoreScreen)
+            .With(message);
+        panel
+            .Require<FullscreenPanel>()
+            .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
+        Root = Ui.Screen("Results screen", ScreenOrder.Hud, panel);
+    }
+
+    /// <summary>From the middle of the screen.</summary>
+    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2);
+
+    public SceneObject Root { get; }
+    public Button ContinueButton { get; }
+    public Button ReplayButton { get; }
+
+    private static SceneObject Mimic(StreakBonusDefinition streak, int index)
+    {
+        var mimic = new StreakBonusViewMimic { streakId = streak.Identifier };
+        return Ui.Column(
+                mimic,
+                new PopIn { delay = 0.3f + 0.1f * index },
+                Ui.Rounded(UiColors.Sand),
+                Ui.Row(
+                        Ui.Icon(null, UiColors.Right).BindSprite(mimic, nameof(mimic.Icon)),
+                        Ui.Label(TextStyle.Number).BindText(mimic, nameof(mimic.Count))
+                    )
+                    .Gap(Space.Small),
+                Ui.Label(TextStyle.Caption.OneLine, streak.LocalizedDescription)
+            )
+            .Centered()
+            .Gap(Space.Tiny)
+            .Padding(Space.Tiny, 12)
+            .Grow();
+    }
+}

@@ -1,0 +1,17 @@
+namespace ScenarioSelection;
+
+/// <summary>One row of a high-score list.</summary>
+public sealed class HighscoreData
+{
+    public int UserId { get; set; }
+    public string Name { get; set; } = "";
+
+    /// <summary>The best is 1.</summary>
+    public int Rank { get; set; }
+
+    /// <summary>The user's department.</summary>
+    public string Store { get; set; } = "";
+
+    public int Score { get; set; }
+    public int Level { get; set; }
+}
