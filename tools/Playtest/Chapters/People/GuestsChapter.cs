@@ -1,5 +1,9 @@
+using System.Linq;
+using Core.Backend;
 using Core.Characters;
 using Core.DialogModule;
+using Core.Events;
+using Core.Scoring;
 using Engine.Rendering;
 using Game;
 using Game.Art.People;
@@ -11,24 +15,19 @@ using Rig;
 
 namespace Playtest.Chapters.People;
 
-/// <summary>Guests driven by the course's kernel walk in and queue; one is clicked, speaks, and leaves.</summary>
+/// <summary>
+/// Guests driven by the course's kernel walk in and queue. One is served well and one badly, by the course's
+/// dialogs, and the choices arrive at the server. Then the rest of the cast have their close-ups.
+/// </summary>
 internal static class GuestsChapter
 {
     public static void Play(Tour tour)
     {
-        var host = tour.Open(
-            GameStartUp.WithFramework(new GamePackage()),
-            new PracticeSetup
-            {
-                BeforeStart = server => server.WriteCourseBytes("D9000F1.wav", Voices.Babble(3)),
-            }
-        );
+        var host = tour.Open(GameStartUp.WithFramework(new GamePackage()), practice: new());
         host.SignIn();
-        var order = DialogScript.Npc(
-            "A flat white, please.",
-            DialogScript.Player("Coming right up.", DialogScript.Tags("mood_up"))
-        );
-        DialogScript.Load(DialogScript.Dialog(9000, "Order", Cast.Priya.Archetype, order)).Done();
+        host.Await(Playthrough.Start("morning_rush"));
+        var score = 0;
+        EventBus.Subscribe<ScoreEventMessage>(message => score += message.Score);
 
         var shop = new CoffeeShop();
         Waypoints.Attach(shop.Places);
@@ -43,36 +42,100 @@ internal static class GuestsChapter
         host.Add(ConversationScreen.Build());
 
         var usher = new Usher(shop.Places.Entrance);
-        List<Character> guests = [];
-        foreach (var persona in new[] { Cast.Priya, Cast.Walter, Cast.Mei, Cast.Dario })
-        {
-            guests.Add(host.Add(Person.Build(persona)).Require<Character>());
-            usher.Admit(guests[^1], "TillGuest");
-            host.Run(2.5f);
-        }
+        var priya = Admit(Cast.Priya);
+        var amara = Admit(Cast.Amara);
+        List<Character> others = [Admit(Cast.Walter), Admit(Cast.Mei)];
         tour.Capture("walking-in");
         host.Run(10);
         tour.Capture("queue");
 
-        var priya = guests[0];
-        host.Click(
-            shop.Cameras.Main.Require<Camera>()
-                .WorldToScreenPoint(priya.Transform.Position + Vector3.Up * 1.4f)
-                .XY
-        );
-        host.RunUntil(() => priya.Require<LipSync>().IsAudioPlaying);
-        host.Run(1.56f);
-        tour.Capture("mouth-open");
-        host.Run(0.16f);
-        tour.Capture("mouth-shut");
+        ServeWell(tour, host, priya);
+        ServeBadly(tour, host, amara);
+        var reported = host
+            .Server.Events.Where(report => (string?)report["EventName"] == "DialogNodeSelection")
+            .Select(report => (string?)report["EventData"]?["NodeId"])
+            .ToList();
+        if (score != 150 || reported is not ["D101N2", "D101N5", "D107N15", ..])
+            throw host.Failure(
+                $"The talks earned {score} points, and the server heard of: {string.Join(' ', reported)}"
+            );
 
-        host.ClickWhenReady("Coming right up.");
-        host.RunUntil(() => !DialogManager.Instance.IsInDialog);
+        foreach (var persona in new[] { Cast.Dario, Cast.Ingrid, Cast.Desmond, Cast.Finn })
+            others.Add(Admit(persona));
+        others.ForEach(guest => TakeCloseUp(tour, host, guest));
+
+        Character Admit(Persona persona)
+        {
+            var guest = host.Add(Person.Build(persona)).Require<Character>();
+            DialogManager.Instance.Selector.OverrideByCategory(guest, "Till");
+            usher.Admit(guest, "TillGuest");
+            host.Run(2.5f);
+            return guest;
+        }
+    }
+
+    private static void ServeWell(Tour tour, TestHost host, Character priya)
+    {
+        Address(host, priya);
+        host.Run(1.2f);
+        tour.Capture("in-a-hurry");
+        host.WaitToSee("Morning! That's two minutes.");
+        host.Run(0.5f);
+        tour.Capture("choices");
+
+        host.Click("Morning! That's two minutes. You'll make it.");
         host.Run(1);
-        tour.Capture("pleased");
-        host.Run(1.8f);
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            tour.Capture($"speaking-{frame}");
+            host.Run(0.12f);
+        }
+
+        host.WaitToSee("A croissant travels well.");
+        host.Run(3);
+        tour.Capture("timed-choice");
+        host.Click("A croissant travels well. Shall I bag one?");
+        host.Run(1.2f);
+        tour.Capture("delighted");
+
+        host.RunUntil(() => !DialogManager.Instance.IsInDialog);
+        host.Run(2.8f);
         tour.Capture("leaving");
         host.RunUntil(() => !priya.SceneObject.IsActive);
         tour.Capture("moved-up");
+    }
+
+    private static void ServeBadly(Tour tour, TestHost host, Character amara)
+    {
+        Address(host, amara);
+        host.ClickWhenReady("It's lemon, so it should be fine.");
+        host.Run(1.2f);
+        tour.Capture("angry");
+
+        host.WaitToSee("May contain\" is a real warning.");
+        host.Run(1);
+        tour.Capture("time-up");
+        host.WaitToSee("Amara has to trust a stranger");
+        host.Run(1.5f);
+        tour.Capture("reflection");
+        host.Click("Continue");
+        host.RunUntil(() => !amara.SceneObject.IsActive);
+    }
+
+    private static void TakeCloseUp(Tour tour, TestHost host, Character guest)
+    {
+        Address(host, guest);
+        host.Run(1.4f);
+        tour.Capture($"close-up-{guest.Archetype.ToLowerInvariant()}");
+        DialogManager.Instance.Parser.EndDialog();
+        host.RunUntil(() => !guest.SceneObject.IsActive);
+    }
+
+    private static void Address(TestHost host, Character guest)
+    {
+        host.RunUntil(() => guest.Tags.Contains("ReadyToTalk"));
+        var camera = Camera.Main ?? throw host.Failure("The shop has no camera.");
+        host.Click(camera.WorldToScreenPoint(guest.Transform.Position + Vector3.Up * 1.4f).XY);
+        host.RunUntil(() => guest.Require<LipSync>().IsAudioPlaying);
     }
 }
