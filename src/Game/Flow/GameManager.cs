@@ -1,5 +1,7 @@
 using System.Linq;
 using _Zembl.Scripts.StoryboardFrames;
+using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Leaderboards;
 using Core;
 using Core.Audio;
 using Core.Characters;
@@ -16,6 +18,7 @@ using Engine.Platform;
 using Engine.Promises;
 using Game.Flow;
 using Game.Screens;
+using Plugins.Packages.ScenarioSelection.Scripts.Logic;
 using Scenarios.Models;
 
 namespace _Zembl.Scripts;
@@ -76,6 +79,8 @@ public sealed class GameManager : Lowlander<GameManager>
         if (IsQuittingScenario)
             return;
         IsQuittingScenario = true;
+        ScoreEventReceiver.CurrentScore = 0;
+        ScoreEventReceiver.IsActive = false;
         HaltAllMinigames();
         Player.Instance.CanInteract = false;
         FlowSteps.SetHudButtonsInteractable(false);
@@ -118,12 +123,17 @@ public sealed class GameManager : Lowlander<GameManager>
             });
     }
 
+    protected override void OnOnDestroy() => ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
+
     private static Promise InitializeScenarios()
     {
         if (IsInitialized)
             return Promise.Resolved();
+        ScenarioData.ScenariosUpdated += RefreshLeaderboards;
         return ScenarioData.GetPlayerData().Then(CheckCatalogue);
     }
+
+    private static void RefreshLeaderboards() => LeaderboardManager.UpdateAllHighScoreLists();
 
     private static void CheckCatalogue()
     {
@@ -151,6 +161,9 @@ public sealed class GameManager : Lowlander<GameManager>
 
     private static void StartSurvey()
     {
+        if (Surveys.GetAllSurveys() is not { } surveys)
+            return;
+        SurveyPanel.Instance.ShowSurveys(surveys);
         SeenSurvey = true;
     }
 }

@@ -13,6 +13,10 @@ internal static class Markers
 
     public static Sprite Restock() => Drop(Plum, Honey, Doodles.Plus);
 
+    public static Sprite Cup() => Drop(Plum, Honey, Doodles.Cup);
+
+    public static Sprite Drill() => Drop(Honey, Plum, Doodles.Question);
+
     public static Sprite Question() => new(TexturePainter.PaintIcon(Doodles.Question, 96, strokeWidth: 2.6f));
 
     /// <summary>A plate that lights up the place of missing goods.</summary>

@@ -1,3 +1,6 @@
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.Microgames.Minigames;
+using _Zembl.Scripts.UI;
 using Core.DialogModule;
 using Core.Events;
 using Core.Gui.PanelSupervision;
@@ -31,11 +34,25 @@ public class BehaviourModuleFrame : ScenarioFrame
     [Stored]
     public string summaryPrefix = "";
 
+    [Stored]
+    public TaskButtonType taskButtonType;
+
+    /// <summary>What the task button deals from, when it is a <see cref="TaskButtonType.MinigameSpawner"/>.</summary>
+    [Stored]
+    public MinigameCollection? minigameCollection;
+
     private IDeferredExecution? endTest;
 
     /// <summary>The time is up, and the player has finished whatever they were in the middle of.</summary>
     public bool HasGameEnded =>
-        GameTimer.IsRunning && GameTimer.IsOvertime && !DialogManager.Instance.IsInDialog;
+        GameTimer.IsRunning
+        && GameTimer.IsOvertime
+        && !MicrogameCollections.Exists(static collection => collection.AnyRunning)
+        && TaskMinigames is not { AnyRunning: true }
+        && !DialogManager.Instance.IsInDialog;
+
+    private MinigameCollection? TaskMinigames =>
+        taskButtonType == TaskButtonType.MinigameSpawner ? minigameCollection : null;
 
     public override void Enter()
     {
@@ -48,9 +65,22 @@ public class BehaviourModuleFrame : ScenarioFrame
     {
         base.Exit();
         SetPlayerFree(false);
+        TaskMinigames?.IsActive = false;
         PanelSupervisor.HidePanel(PanelNames.TaskButton);
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
+        PanelSupervisor
+            .GetPanel(PanelNames.Feedback)
+            ?.SceneObject.Require<PanelMessageReceiver>()
+            .HideWithoutEvents();
         endTest?.Cancel();
+    }
+
+    public void TaskButtonClicked()
+    {
+        if (taskButtonType == TaskButtonType.MicrogameNavigation)
+            MicrogameNavigator.GoToClosestMicrogame();
+        else
+            TaskMinigames?.Spawn();
     }
 
     protected override void WhenStarted()
@@ -65,11 +95,16 @@ public class BehaviourModuleFrame : ScenarioFrame
     {
         EventBus.SetSubscribed<DialogEvent.Start>(subscribe, OnDialogStart);
         EventBus.SetSubscribed<DialogEvent.End>(subscribe, OnDialogEnd);
+        EventBus.SetSubscribed<MinigameEvent.Start>(subscribe, OnMinigameStart);
+        EventBus.SetSubscribed<MinigameEvent.End>(subscribe, OnMinigameEnd);
     }
 
     protected override void OnFadedOutWhileEntering()
     {
         base.OnFadedOutWhileEntering();
+        UI.StreakBonus.ShowAll([]);
+        TaskButton.Init(this, taskButtonType);
+        TaskMinigames?.Initialize();
         if (playerSpawn is not null)
             Player.Instance.Teleport(playerSpawn);
         FlowSteps.LookThroughPlayersEyes();
@@ -79,6 +114,12 @@ public class BehaviourModuleFrame : ScenarioFrame
     {
         base.StartGameplay();
         SetPlayerFree(true);
+        TaskMinigames?.IsActive = true;
+        if (taskButtonType != TaskButtonType.None)
+        {
+            ShowTaskButton();
+            TaskButton.PulseOnce();
+        }
         endTest = Execute.OnCondition(
             () => HasGameEnded && !GameManager.IsQuittingScenario,
             () => Storyboard.Instance.ChangeFrame(FrameNames.Scoreboard)
@@ -90,7 +131,26 @@ public class BehaviourModuleFrame : ScenarioFrame
 
     protected virtual void OnDialogEnd(DialogEvent.End e)
     {
+        ShowTaskButton();
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
+    }
+
+    protected virtual void OnMinigameStart(MinigameEvent.Start e)
+    {
+        PanelSupervisor.HidePanel(PanelNames.TaskButton);
+        SetPlayerFree(false);
+    }
+
+    protected virtual void OnMinigameEnd(MinigameEvent.End e)
+    {
+        ShowTaskButton();
+        SetPlayerFree(true);
+    }
+
+    private void ShowTaskButton()
+    {
+        if (taskButtonType != TaskButtonType.None)
+            PanelSupervisor.ShowPanel(PanelNames.TaskButton);
     }
 
     private void SetPlayerFree(bool isFree)

@@ -1,3 +1,5 @@
+using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Scenarios;
 using Core;
 using Core.Audio;
 using Core.CameraSystems;
@@ -53,11 +55,14 @@ public sealed class MainMenuFrame : StoryboardFrame
         // A panel that pauses the countdown starts it when it goes, whether a scenario runs or not.
         GameTimer.StopTimer();
         PlayAudio();
+        ShowFirstScreen();
+        ScenarioSelectionPanel.AllowStart();
         Fader.Instance.FadeIn();
     }
 
     public override void Exit()
     {
+        ScenarioSelectionPanel.DisallowStart();
         AudioManager.Instance.StopMusic(AudioFadeSeconds);
         PanelSupervisor.HidePanel(PanelNames.MainMenu, null, skipAnimation: Fader.Instance.IsFadedOut());
         VirtualCameraContext.Remove(CameraContext);
@@ -65,6 +70,13 @@ public sealed class MainMenuFrame : StoryboardFrame
 
     protected override void WhenCreated() =>
         VirtualCameraContext.Create(CameraContext, CameraPriority, mainMenuCam);
+
+    private static void ShowFirstScreen()
+    {
+        MainMenu.ShowScreen(SeenTutorial ? "scenarios" : "tutorial");
+        if (!SeenTutorial)
+            SeenTutorial = true;
+    }
 
     private void PlayAudio()
     {

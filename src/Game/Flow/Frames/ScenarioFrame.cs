@@ -1,3 +1,7 @@
+using System.Linq;
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Scenarios;
 using Core.Audio;
 using Core.Backend;
 using Core.Backend.Api;
@@ -39,11 +43,15 @@ public class ScenarioFrame : StoryboardFrame
 
     public Action? OnScenarioConnected { get; set; }
 
+    public List<IMicrogameCollection> MicrogameCollections =>
+        field ??= [.. microgameCollections.SelectMany(holder => holder.GetAll<IMicrogameCollection>())];
+
     private Scenario Scenario =>
         ConnectedScenario ?? throw new InvalidOperationException($"{this} is not connected to a scenario.");
 
     public override void StartMe()
     {
+        ScenarioSelectionPanel.DisallowStart();
         Fader.Instance.FadeOutAsPromise().Then(base.StartMe);
     }
 
@@ -53,6 +61,9 @@ public class ScenarioFrame : StoryboardFrame
         SetSubscriptions(true);
         GameManager.HaltAllMinigames();
         GameTimer.ResetTimer(scenarioDuration);
+        ScoreEventReceiver.InitializeScenarioScore(Scenario.MaxScore);
+        ScoreBar.InitializeScoreBar();
+        UI.StreakBonus.RewindAndResetAll();
         PlaythroughQueue.Start(Scenario.ScenarioToken);
         OnFadedOutWhileEntering();
         Fader.Instance.FadeIn();
@@ -62,8 +73,14 @@ public class ScenarioFrame : StoryboardFrame
     {
         base.Exit();
         SetSubscriptions(false);
+        StopPlaythrough(ScoreEventReceiver.CurrentScore);
         PanelSupervisor.HidePanel(PanelNames.Hud);
         GameTimer.StopTimer();
+        foreach (var collection in MicrogameCollections)
+        {
+            collection.CleanUp();
+            collection.IsActive = false;
+        }
         EventBus.Publish(new MinigameQuitMessage());
         if (DialogManager.Instance.IsInDialog)
             DialogManager.Instance.EndDialog();
@@ -91,6 +108,7 @@ public class ScenarioFrame : StoryboardFrame
         PlatformLog.Message($"Connecting {scenario.GetName()} (ID:{scenarioId})");
         OnScenarioConnected?.Invoke();
         ReadDuration(scenario);
+        ScenarioSelectionPanel.CreateCard(this, viewIndex);
     }
 
     /// <summary>Runs when the player closes the briefing.</summary>
@@ -99,6 +117,7 @@ public class ScenarioFrame : StoryboardFrame
         PanelSupervisor.ShowPanel(PanelNames.Hud);
         FlowSteps.SetHudButtonsInteractable(true);
         FlowSteps.MoveScoreBar(FlowSteps.ScoreBarPlace.Hud);
+        MicrogameCollections.ForEach(collection => collection.IsActive = true);
         AudioManager.Instance.PlayClipByName(StartSound);
         GameTimer.StartTimer();
     }
@@ -106,7 +125,18 @@ public class ScenarioFrame : StoryboardFrame
     /// <summary>Sets the stage while the screen is still covered.</summary>
     protected virtual void OnFadedOutWhileEntering()
     {
+        MicrogameCollections.ForEach(collection => collection.Initialize());
+        MicrogameNavigator.SetMicrogameCollections(MicrogameCollections);
+        EventBus.Publish(
+            new PanelMessage(PanelNames.PreGame, 0)
+            {
+                Title = Scenario.GetName(),
+                Body = Scenario.Description.Value,
+                OnHide = StartGameplay,
+            }
+        );
         PanelSupervisor.ShowPanel(PanelNames.PreGame);
+        ScoreEventReceiver.IsActive = true;
     }
 
     protected virtual void SetSubscriptions(bool subscribe) { }

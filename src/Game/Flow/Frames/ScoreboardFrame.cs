@@ -1,9 +1,12 @@
+using _Zembl.Scripts.UI;
 using Core;
 using Core.Audio;
+using Core.Events;
 using Core.Extension;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.StoryboardModule;
+using Core.Utilities;
 using Engine.UI;
 using Game.Flow;
 using Game.Screens;
@@ -57,17 +60,33 @@ public sealed class ScoreboardFrame : StoryboardFrame
         continueButton.Clicked.Subscribe(OnContinueButton);
         replayButton.Clicked.Subscribe(OnReplayButton);
         replayButton.SceneObject.SetActive(Storyboard.Instance.PreviousFrame is BehaviourModuleFrame);
+        PanelSupervisor
+            .GetPanel(PanelNames.ScoreScreen)
+            ?.SceneObject.GetAllInChildren<StreakBonusViewMimic>(includeInactive: true)
+            .ForEach(mimic => mimic.UpdateData());
+
+        var stars = ScoreEventReceiver.CurrentStars;
+        var (title, summary) = (Texts.Get(header), SummaryFor(stars));
+        if (stars < AllStars)
+        {
+            ShowContent(title, summary);
+            return;
+        }
+        MegaBling.Instance.Show(Texts.Get(starChampion));
+        Execute.Delayed(BadgeSeconds, () => ShowContent(title, summary));
     }
 
     public override void Exit()
     {
         base.Exit();
         RemoveButtonActions();
+        FlowSteps.HideAtOnce(PanelNames.ScoreScreen, PanelNames.ScoreBar);
+        // Only a scene that shows wiki articles has these.
         FlowSteps.HideAtOnce(
-            PanelNames.ScoreScreen,
-            PanelNames.ScoreBar,
-            PanelNames.KnowledgeBackground,
-            PanelNames.KnowledgeForeground
+            Array.FindAll(
+                [PanelNames.KnowledgeBackground, PanelNames.KnowledgeForeground],
+                PanelSupervisor.PanelExists
+            )
         );
     }
 
@@ -75,6 +94,7 @@ public sealed class ScoreboardFrame : StoryboardFrame
     {
         AudioManager.Instance.PlayClipByName(show);
         FlowSteps.MoveScoreBar(FlowSteps.ScoreBarPlace.Scoreboard);
+        EventBus.Publish(new PanelMessage(PanelNames.ScoreScreen, 0) { Title = title, Body = body });
         PanelSupervisor.ShowPanel(PanelNames.ScoreScreen);
     }
 

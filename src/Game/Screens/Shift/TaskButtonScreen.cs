@@ -1,0 +1,54 @@
+using _Zembl.Scripts;
+using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.Inputs;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Shift;
+
+/// <summary>The task button in the lower right corner, which the space bar presses too.</summary>
+internal static class TaskButtonScreen
+{
+    private const float Height = 64;
+
+    public static SceneObject Build()
+    {
+        var task = new TaskButton { navigation = Icons.Flag, minigames = Icons.Question };
+        var button = Ui.Pressable(
+                ButtonStyle.Primary,
+                task,
+                new PulseTween(),
+                Ui.Icon(null, UiColors.Cream, Space.Huge).BindSprite(task, nameof(task.Icon)),
+                Ui.Column(
+                        Caption("shift.task.go", task.navigation),
+                        Caption("shift.task.quiz", task.minigames),
+                        Ui.Label(TextStyle.Caption.In(UiColors.Cream).OneLine, "shift.task.key")
+                    )
+                    .Gap(Space.None)
+            )
+            .Named(nameof(TaskButton))
+            .Gap(12)
+            .Height(Height)
+            .Dock(Anchor.BottomRight, Space.Large)
+            .Shortcut(Key.Space);
+
+        // Were it to keep the focus, the keys that walk would also move the selection.
+        button.Require<Button>().Navigation = NavigationMode.None;
+        return Ui.Screen(
+            nameof(TaskButtonScreen),
+            ScreenOrder.Hud,
+            Ui.Layer(
+                    new CanvasGroup(),
+                    new FullscreenPanel { useTransitionFade = true, transitionDuration = 0.2f },
+                    button
+                )
+                .Named(PanelNames.TaskButton)
+        );
+
+        SceneObject Caption(string token, Sprite icon) =>
+            Ui.Label(TextStyle.Heading.OnDark.OneLine, token)
+                .BindActiveWhen<Sprite?>(task, nameof(task.Icon), icon);
+    }
+}

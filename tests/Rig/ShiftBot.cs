@@ -1,0 +1,196 @@
+using System.Linq;
+using _Zembl.Scripts;
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.Microgames.Disorder;
+using _Zembl.Scripts.Microgames.MinigamePin;
+using _Zembl.Scripts.Microgames.Npc;
+using _Zembl.Scripts.Microgames.Stacking;
+using _Zembl.Scripts.StoryboardFrames;
+using _Zembl.Scripts.UI;
+using Core.DialogModule;
+using Core.DialogModule.Gui;
+using Core.DialogModule.Models;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Core.PlayerSystem;
+using Core.Scoring;
+using Engine.Inputs;
+using Game.Screens;
+using Game.Screens.Shift;
+using Quorvel.Dunmarrow;
+
+namespace Rig;
+
+/// <summary>
+/// Plays a timed module with the pointer and the keys, at a person's pace, by doing what the screen advises.
+/// A careful bot gives the best answers; a careless one gives the worst, dawdles, and lets guests wait for a quiz.
+/// </summary>
+public sealed class ShiftBot(TestHost host, bool isCareful = true)
+{
+    private const float GlanceSeconds = 0.2f;
+    private const float ChoosingSeconds = 3;
+    private const float AnsweringSeconds = 5;
+    private const float LongestShift = 330;
+
+    private static readonly string[] Notices = [PanelNames.PreGame, PanelNames.Info, PanelNames.Feedback];
+
+    private Func<bool> isDone = () => false;
+    private bool hasIgnoredGuest;
+
+    /// <summary>Told the name of what the bot is about to act on, such as "ServeGuest", "Choice" or "InfoPanel".</summary>
+    public Action<string>? Watcher { get; init; }
+
+    public static MinigameElementBase? OpenExercise =>
+        Stage.FindAll<ObservablePanel>().Select(ElementOf).FirstOrDefault(element => element is not null);
+
+    private float ReactionSeconds => isCareful ? 1 : 6;
+
+    /// <summary>Waits for a module to be entered, closes its briefing, and plays until it is over or the condition holds.</summary>
+    public void Play(Func<bool>? until = null)
+    {
+        var frames = Stage.FindAll<BehaviourModuleFrame>();
+        host.RunUntil(() => frames.Exists(each => each.IsActive));
+        var frame = frames.Single(each => each.IsActive);
+        var guide = Stage.FindAll<ShiftGuide>().Single();
+        var deadline = Clock.Time + LongestShift;
+        isDone = () => !frame.IsActive || until?.Invoke() == true;
+
+        while (Ponder(GlanceSeconds))
+        {
+            if (Clock.Time > deadline)
+                throw host.Failure(
+                    $"The shift never ended. On screen: {string.Join(" | ", host.TextsOnScreen())}"
+                );
+
+            if (Array.Find(Notices, PanelSupervisor.IsPanelShowing) is { } notice)
+                Dismiss(notice);
+            else if (OpenExercise is { } exercise)
+                Answer(exercise);
+            else if (DialogManager.Instance.IsInDialog)
+                Choose();
+            else if (
+                guide.Step is var step and not NextStep.None
+                && Ponder(ReactionSeconds)
+                && guide.Step == step
+            )
+                Follow(step);
+        }
+    }
+
+    private static MinigameElementBase? ElementOf(Component panel) =>
+        panel switch
+        {
+            MultipleChoicePanel choice => choice.CurrentElement,
+            HotspotPanel hotspot => hotspot.CurrentElement,
+            RankingPanel ranking => ranking.CurrentElement,
+            TrueFalsePanel statement => statement.CurrentElement,
+            UserInputPanel question => question.CurrentElement,
+            InfoPanel card => card.CurrentElement,
+            _ => null,
+        };
+
+    private static int ScoreOf(DialogNode node) =>
+        node.ScoreDefinitions.Sum(id => ScoringDefinition.GetByResourceId(id).Value);
+
+    private static Vector2? PointOn(SceneElement? element) =>
+        element is null ? null : ((Target)element).ReadyPoint();
+
+    /// <summary>False when the play is over meanwhile.</summary>
+    private bool Ponder(float seconds)
+    {
+        for (var end = Clock.Time + seconds; Clock.Time < end && !isDone(); )
+            host.Step();
+        return !isDone();
+    }
+
+    private bool TryClick(SceneElement? element)
+    {
+        if (PointOn(element) is not { } point)
+            return false;
+
+        host.Click(point);
+        return true;
+    }
+
+    private void Dismiss(string notice)
+    {
+        var button = PanelSupervisor.GetPanel(notice)?.SceneObject.Require<PanelMessageReceiver>().Button;
+        if (PointOn(button) is null || !Ponder(ChoosingSeconds))
+            return;
+
+        Watcher?.Invoke(notice);
+        TryClick(button);
+    }
+
+    private void Answer(MinigameElementBase exercise)
+    {
+        if (!Ponder(AnsweringSeconds) || OpenExercise != exercise)
+            return;
+
+        Watcher?.Invoke(exercise.GetType().Name);
+        host.AnswerMinigame(exercise, right: isCareful);
+        host.RunUntil(() => OpenExercise != exercise || isDone());
+    }
+
+    private void Choose()
+    {
+        var choices = Stage
+            .FindAll<SelectableDialogNodeAlternative>()
+            .FindAll(each =>
+                each is { IsResponsive: true, IsInteractable: true, IsSelected: false }
+                && PointOn(each) is not null
+            );
+        if (choices.Count == 0 || !Ponder(ChoosingSeconds))
+            return;
+
+        Watcher?.Invoke("Choice");
+        TryClick(
+            isCareful ? choices.MaxBy(each => ScoreOf(each.Data)) : choices.MinBy(each => ScoreOf(each.Data))
+        );
+        Ponder(1);
+    }
+
+    private void Follow(NextStep step)
+    {
+        Watcher?.Invoke(step.ToString());
+        switch (step)
+        {
+            case NextStep.ServeGuest when !isCareful && !hasIgnoredGuest:
+                hasIgnoredGuest = true;
+                host.Press(Key.Space);
+                break;
+            case NextStep.ServeGuest:
+                hasIgnoredGuest = false;
+                ClickAny<NpcSpawn>();
+                break;
+            case NextStep.GreetGuest when !ClickAny<NpcSpawn>():
+            case NextStep.OpenPin when !ClickAny<MinigamePin>():
+            case NextStep.Restock when !ClickAny<StackItem>():
+            case NextStep.ClearTable when !ClickAny<DisorderItem>():
+            case NextStep.TakeQuiz:
+                TryClick(Stage.Find<TaskButton>());
+                break;
+            case NextStep.CallGuest:
+                ClickCups();
+                break;
+            case NextStep.Drill:
+                TryClick(Stage.Find<MinigameSequencer>());
+                break;
+        }
+
+        // A walk begins with a turn.
+        if (step is NextStep.GreetGuest or NextStep.OpenPin && Ponder(1.2f))
+            host.RunUntil(() => !Player.Instance.IsNavigating() || isDone());
+    }
+
+    private void ClickCups() => TryClick(Stage.Find<CoffeeCups>()?.cupClicker);
+
+    private bool ClickAny<T>()
+        where T : Microgame =>
+        Stage
+            .FindAll<T>()
+            .Where(game => game.IsInteractable)
+            .OrderBy(game => game.DistanceToPlayer)
+            .Any(game => TryClick(game.PointerInteractable));
+}
