@@ -14,7 +14,7 @@ public static class DunmarrowGame
                     EntryScenes.Splash,
                     EntryScenes.Login,
                     EntryScenes.PreDownload,
-                    new("Main", _ => { }),
+                    MainScene.Definition,
                 ],
             }
         );

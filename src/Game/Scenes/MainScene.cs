@@ -1,0 +1,120 @@
+using _Zembl.Scripts;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.DialogModule;
+using Core.PlayerSystem;
+using Core.StoryboardModule;
+using Core.Utilities;
+using Game.Art.Audio;
+using Game.Flow;
+using Game.Scenes.Rigs;
+using Game.Scenes.Shop;
+using Game.Screens;
+using Game.Screens.Conversation;
+using Game.Screens.Kit;
+using Game.Screens.Minigames;
+using Game.Screens.Opening;
+using Game.Screens.Overlays;
+using Quorvel.Dunmarrow;
+
+namespace Game.Scenes;
+
+/// <summary>The scene that the game is played in: the shop, every screen, and the storyboard that leads through them.</summary>
+internal static class MainScene
+{
+    public static SceneDefinition Definition { get; } = new("Main", Build);
+
+    private static void Build(Scene scene)
+    {
+        var shop = new CoffeeShop();
+        var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
+            new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam }
+        );
+        var disclaimer = new DisclaimerScreen();
+        var screens = new GameScreens(freeRoam.StartMe);
+
+        // A piece may use those before it as soon as it is created, and any other once it starts.
+        scene.Add(
+            GameTheme.Build(),
+            SoundRig.Build(),
+            FadeScreen.Build(fadesInByItself: false),
+            shop.Root,
+            CameraRig.Build(),
+            PlayerAtRest(shop),
+            new SceneObject("Managers").With(
+                new GameTimer(),
+                new DialogManager(),
+                new GameManager(),
+                new TimeController()
+            ),
+            CelebrationRig.Build(),
+            ConversationScreen.Build(),
+            MinigameScreen.Build(),
+            screens.Root,
+            disclaimer.Root,
+            DataDownloadScreen.Build(),
+            FailureScreen.Build(),
+            Flow(shop, disclaimer, screens)
+                .With([
+                    freeRoam.SceneObject,
+                    .. Array.ConvertAll(
+                        [1, 2, 3],
+                        id =>
+                            new SceneObject($"Module {id}").With(
+                                new BehaviourModuleFrame
+                                {
+                                    scenarioId = id,
+                                    summaryPrefix = "morning_rush",
+                                    playerSpawn = shop.Places.AtTheTill,
+                                }
+                            )
+                    ),
+                ])
+        );
+    }
+
+    /// <summary>The frames hand out the freedom to walk and to touch; until then the keys belong to the menu.</summary>
+    private static SceneObject PlayerAtRest(CoffeeShop shop)
+    {
+        var rig = PlayerRig.Build(shop.Places.AtTheTill);
+        var player = rig.Require<Player>();
+        (player.CanMove, player.CanInteract) = (false, false);
+        return rig;
+    }
+
+    private static SceneObject Flow(CoffeeShop shop, DisclaimerScreen disclaimer, GameScreens screens)
+    {
+        var loginCheck = new LoginCheckFrame();
+        return new SceneObject(nameof(Storyboard)).With(
+            new Storyboard { startFrame = loginCheck },
+            new SceneObject(nameof(LoginCheckFrame)).With(loginCheck),
+            new SceneObject(FrameNames.Disclaimer).With(
+                new Disclaimer { playButton = disclaimer.PlayButton, rejectButton = disclaimer.RejectButton }
+            ),
+            new SceneObject(FrameNames.DataDownload).With(
+                new DataDownloadFrame { loadAdditiveScene = false }
+            ),
+            new SceneObject(FrameNames.MainMenu).With(
+                new MainMenuFrame
+                {
+                    mainMenuCam = shop.Cameras.MenuBackdrop,
+                    music = Sounds.MenuMusic,
+                    ambience = Sounds.ShopMurmur,
+                }
+            ),
+            new SceneObject(FrameNames.Scoreboard).With(
+                new ScoreboardFrame
+                {
+                    continueButton = screens.ContinueButton,
+                    replayButton = screens.ReplayButton,
+                    header = "scoreboard.header",
+                    bad = "bad",
+                    low = "low",
+                    good = "good",
+                    best = "best",
+                    starChampion = "scoreboard.champion",
+                    show = Sounds.ScoreboardShow,
+                }
+            )
+        );
+    }
+}
