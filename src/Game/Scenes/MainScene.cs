@@ -6,6 +6,7 @@ using Core.StoryboardModule;
 using Core.Utilities;
 using Game.Art.Audio;
 using Game.Flow;
+using Game.Scenes.Modules;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
 using Game.Screens;
@@ -26,6 +27,7 @@ internal static class MainScene
     private static void Build(Scene scene)
     {
         var shop = new CoffeeShop();
+        var modules = new ShopModules(shop);
         var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
             new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam }
         );
@@ -50,25 +52,11 @@ internal static class MainScene
             ConversationScreen.Build(),
             MinigameScreen.Build(),
             screens.Root,
+            modules.Root,
             disclaimer.Root,
             DataDownloadScreen.Build(),
             FailureScreen.Build(),
-            Flow(shop, disclaimer, screens)
-                .With([
-                    freeRoam.SceneObject,
-                    .. Array.ConvertAll(
-                        [1, 2, 3],
-                        id =>
-                            new SceneObject($"Module {id}").With(
-                                new BehaviourModuleFrame
-                                {
-                                    scenarioId = id,
-                                    summaryPrefix = "morning_rush",
-                                    playerSpawn = shop.Places.AtTheTill,
-                                }
-                            )
-                    ),
-                ])
+            Flow(shop, disclaimer, screens).With([freeRoam.SceneObject, .. modules.Frames])
         );
     }
 
