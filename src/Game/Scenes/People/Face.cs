@@ -48,7 +48,7 @@ internal static class Face
             vismes = [.. FaceExpression.Visemes.Select(viseme => viseme.Name)],
             sibilantVisme = FaceExpression.Sibilant.Name,
             // Opens the mouth fully only on the loudest syllables.
-            rotationMultiplierExp = 100,
+            rotationMultiplierExp = 190,
         };
 
     private static Expression Play(

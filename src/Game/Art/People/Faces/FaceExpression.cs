@@ -7,20 +7,20 @@ public sealed record FaceExpression(string Name, params (string Shape, float Amo
 {
     public static FaceExpression Idle { get; } = new("Idle", (MouthSmile, 0.45f), (EyesSmile, 0.15f));
 
-    /// <summary>The looks that dialogs ask for.</summary>
+    /// <summary>The looks that dialogs ask for. They barely part the lips, or speech would not show.</summary>
     public static IReadOnlyList<FaceExpression> Emotions { get; } =
     [
-        new("Happy", (MouthSmile, 1), (MouthOpen, 0.5f), (EyesSmile, 0.85f), (BrowsUp, 0.4f)),
+        new("Happy", (MouthSmile, 1), (MouthOpen, 0.12f), (EyesSmile, 0.85f), (BrowsUp, 0.4f)),
         new(
             "Angry",
             (BrowsFrown, 1),
-            (EyesGlare, 1),
+            (EyesGlare, 0.75f),
             (MouthFrown, 0.7f),
-            (MouthTeeth, 0.9f),
-            (NoseWrinkle, 1)
+            (MouthTeeth, 0.15f),
+            (NoseWrinkle, 0.5f)
         ),
         new("Sad", (BrowsWorry, 1), (EyesDroop, 1), (MouthFrown, 1)),
-        new("Surprised", (BrowsUp, 1), (EyesWide, 1), (MouthRound, 0.8f), (MouthOpen, 0.55f)),
+        new("Surprised", (BrowsUp, 1), (EyesWide, 1), (MouthRound, 0.4f), (MouthOpen, 0.15f)),
     ];
 
     /// <summary>Small movements that come and go on top of any other look.</summary>
