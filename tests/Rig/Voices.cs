@@ -8,7 +8,7 @@ public static class Voices
 {
     private const int SampleRate = 8000;
 
-    /// <summary>A buzz at the loudness of speech, in four syllables a second.</summary>
+    /// <summary>A buzz that opens a mouth as far as the course's voices do, in four syllables a second.</summary>
     public static byte[] Babble(float seconds)
     {
         var samples = new short[(int)(seconds * SampleRate)];
@@ -16,7 +16,7 @@ public static class Voices
         {
             var time = (float)i / SampleRate;
             var syllable = MathF.Max(0, float.SinPi(8 * time) * 0.7f + 0.3f);
-            samples[i] = (short)(short.MaxValue * 0.3f * syllable * (time * 160 % 1 * 2 - 1));
+            samples[i] = (short)(short.MaxValue * 0.16f * syllable * (time * 160 % 1 * 2 - 1));
         }
 
         var data = MemoryMarshal.AsBytes(samples.AsSpan());
