@@ -1,5 +1,6 @@
 using System.IO;
 using MediaMaker.Branding;
+using MediaMaker.Cards;
 using MediaMaker.Exercises;
 using MediaMaker.Sounds;
 using MediaMaker.Voices;
@@ -7,6 +8,7 @@ using MediaMaker.Voices;
 // One command for each kind of media. Each writes its files below the root of the repository.
 Dictionary<string, Action> commands = new()
 {
+    ["cards"] = CardsCommand.Run,
     ["sounds"] = SoundsCommand.Run,
     ["voices"] = VoicesCommand.Run,
     ["exercises"] = ExercisePicturesCommand.Run,

@@ -22,6 +22,7 @@ internal static class Itinerary
         new("cast", CastChapter.Play),
         new("room", RoomChapter.Play),
         new("shop", ShopChapter.Play),
+        new("menus", MenusChapter.Play),
         new("playing", PlayingChapter.Play),
         new("celebrations", CelebrationsChapter.Play),
         new("guests", GuestsChapter.Play),

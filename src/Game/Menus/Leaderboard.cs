@@ -13,9 +13,10 @@ namespace _Zembl.Scripts.UI.Leaderboards;
 /// <summary>The best players of one scope. The player's own total comes from the device, which is never behind the backend.</summary>
 public sealed class Leaderboard : ObservableBehaviour
 {
+    public const int Unranked = 999;
+
     private const int NameLength = 30;
     private const int StoreLength = 20;
-    private const int Unranked = 999;
 
     /// <summary>Holds the row template.</summary>
     [Stored]

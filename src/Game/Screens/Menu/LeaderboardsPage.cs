@@ -56,30 +56,23 @@ internal static class LeaderboardsPage
     private static SceneObject Entry(ScenarioHighscoreEntryControl entry, Color ground)
     {
         var ink = UiColors.On(ground);
+        var rank = Ui.Label(TextStyle.Caption.OneLine.In(UiColors.Plum)).Centered().Fill();
+        rank.Bind<int>(entry, nameof(entry.Placement), rank.Add(new RankLabel()).Show);
         var medal = Ui.Layer(new Pill { Color = UiColors.Honey })
             .BindActiveWhen(entry, nameof(entry.Placement), [.. Enumerable.Range(1, Medals)]);
         return Ui.Tile(
                 ground,
                 entry,
-                Ui.Node(
-                        "Rank",
-                        new Pill { Color = UiColors.Cream },
-                        medal,
-                        Ui.Label(TextStyle.Caption.OneLine.In(UiColors.Plum))
-                            .Centered()
-                            .Fill()
-                            .BindText(entry, nameof(entry.Placement))
-                    )
-                    .Size(RankSize),
+                Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(RankSize),
                 Ui.Label(TextStyle.Strong.In(ink))
                     .Verbatim()
                     .Clipped()
-                    .Grow(3)
+                    .Grow(5)
                     .BindText(entry, nameof(entry.PlayerName)),
                 Ui.Label(TextStyle.Caption.In(ink.WithAlpha(0.75f)))
                     .Verbatim()
                     .Clipped()
-                    .Grow(2)
+                    .Grow(3)
                     .BindText(entry, nameof(entry.Department)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)
@@ -89,5 +82,12 @@ internal static class LeaderboardsPage
             .Gap(12)
             .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
             .Height(RowHeight);
+    }
+
+    /// <summary>Shows a dash for a player who has no rank yet.</summary>
+    private sealed class RankLabel : Component
+    {
+        public void Show(int rank) =>
+            Require<Text>().Content = rank == Leaderboard.Unranked ? "–" : $"{rank}";
     }
 }

@@ -72,8 +72,7 @@ internal static class MainMenuScreen
     }
 
     private static SceneObject Page(string name, SceneObject content) =>
-        Ui.Layer(Ui.Column(content).Align(Anchor.BottomCenter).Padding(Space.Large).Fill())
-            .AsPanel($"{PanelNames.MainMenu}.{name}");
+        Ui.Layer(content.Dock(Anchor.BottomCenter, Space.Large)).AsPanel($"{PanelNames.MainMenu}.{name}");
 
     private static SceneObject Tab(string name, Sprite icon, Action turn)
     {
