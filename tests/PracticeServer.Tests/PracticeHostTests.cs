@@ -57,7 +57,7 @@ public sealed class PracticeHostTests : IDisposable
             (await Send("GET", "/api/v1/applications/current", token)).Body
         );
         Assert.Equal(
-            """{"Names":["a"],"Values":["1"]}""",
+            """{"Names":["a"],"Values":["1"],"TimeStamp":""}""",
             (await Send("GET", "/api/v1/users/me/prefs/7", token)).Body
         );
         var board = JsonElement.Parse(
@@ -143,7 +143,20 @@ public sealed class PracticeHostTests : IDisposable
         400
     )]
     [InlineData("PATCH", "/api/v1/users/me", """{"username":"newcomer"}""", 422)]
+    [InlineData("PATCH", "/api/v1/users/me", """{"username":"sam "}""", 422)]
     [InlineData("POST", "/api/v1/users/me/prefs", """{"data":"[1]"}""", 400)]
+    [InlineData(
+        "POST",
+        "/api/v1/users/me/prefs",
+        """{"data":"{\"Names\":[],\"Values\":[],\"\\ud800ames\":1}"}""",
+        400
+    )]
+    [InlineData(
+        "POST",
+        "/api/v1/products/current/prefs",
+        """{"data":"{\"Names\":[],\"Values\":[],\"TimeStamp\":{}}"}""",
+        400
+    )]
     [InlineData("GET", "/api/v1/leaderboards/high_score?scope=planet&length=5", null, 400)]
     [InlineData("POST", "/prod/scheduleevent", """{"EventName":"Score"}""", 401)]
     [InlineData("GET", Content + "..%2Fsecret.txt", null, 404)]

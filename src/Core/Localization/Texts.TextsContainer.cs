@@ -23,7 +23,7 @@ public static partial class Texts
         public TextsContainer(string textsData)
         {
             this.textsData = textsData[int.Max(0, textsData.IndexOf('<'))..];
-            if (FindLanguage(App.State.Language) is null)
+            if (TryGetLanguage(App.State.Language) is null)
                 PlatformLog.Error("Couldn't parse texts!");
         }
 
@@ -49,7 +49,7 @@ public static partial class Texts
         private string? FindFallbackText(string language, string token)
         {
             var fallback = App.Config.FallbackLanguage;
-            if (FindLanguage(fallback) is not { } texts)
+            if (TryGetLanguage(fallback) is not { } texts)
                 PlatformLog.Error($"Fallback language not found: {fallback}");
             else if (language.Equals(fallback, StringComparison.OrdinalIgnoreCase))
                 PlatformLog.Error($"Token {token} not found, while using fallback-language {fallback}");
@@ -64,9 +64,9 @@ public static partial class Texts
         }
 
         private string? FindText(string language, string token) =>
-            FindLanguage(language)?.GetValueOrDefault(token);
+            TryGetLanguage(language)?.GetValueOrDefault(token);
 
-        private Dictionary<string, string>? FindLanguage(string language)
+        private Dictionary<string, string>? TryGetLanguage(string language)
         {
             if (languagesTexts.TryGetValue(language, out var texts))
                 return texts;

@@ -163,8 +163,19 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         API.Request(new IsUsernameAvailableRequest { Username = name }, CheckTimeout)
             .Done(
                 answer => OnValidateUsernameComplete(name, answer.Response),
-                failure => PlatformLog.Message($"The user name could not be checked: {failure.Message}")
+                failure => OnCheckFailed(name, failure)
             );
+
+    private void OnCheckFailed(string name, Exception failure)
+    {
+        PlatformLog.Message($"The user name could not be checked: {failure.Message}");
+        if (IsDestroyed || name != DesiredUsername)
+            return;
+
+        // The verdict on screen is about an earlier name.
+        Refuse("");
+        ShowError();
+    }
 
     /// <summary>Asks whether a user name is free.</summary>
     [ApiRequestPath("/users/usernameavailable/{username}", HttpMethod.Get, TokenRequirement.AccessAndApi)]

@@ -3,6 +3,7 @@ using Core.Backend.Api;
 using Core.Backend.Api.Model;
 using Core.Data;
 using Engine.Promises;
+using Engine.Storage;
 
 namespace Core;
 
@@ -104,6 +105,8 @@ public sealed partial class User
             {
                 AccessTokenCache.Cache(token);
                 AccessTokenCache.UserFirstName = user.FirstName;
+                // The token is on disk already; after a crash it would be offered without a name.
+                Preferences.Save();
             }
             else
                 AccessTokenCache.Clear();

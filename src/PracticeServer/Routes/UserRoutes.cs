@@ -69,6 +69,8 @@ internal sealed class UserRoutes(Accounts accounts)
     private string? ObjectionTo(string name, Account me) =>
         name.Length < MinNameLength ? "too_short"
         : name.Length > MaxNameLength ? "too_long"
+        : name != name.Trim() ? "padded"
+        : name.Any(char.IsControl) ? "illegal_characters"
         : accounts.ByName(name) is { } owner && owner.Id != me.Id ? "taken"
         : null;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using PracticeServer.Http;
 using PracticeServer.Sample;
 using PracticeServer.Storage;
@@ -39,20 +40,20 @@ internal sealed class VariableRoutes(Database data, SampleCompany sample)
 
     private Reply Save(int owner, int scope, string json)
     {
-        // Checked here because a store that cannot be read back would fail every later sign-in.
-        if (
-            Call.Parse<JsonElement>(json) is not { ValueKind: JsonValueKind.Object } store
-            || CountTexts(store, "Names") != CountTexts(store, "Values")
-        )
-            throw Refusal.Malformed("'data' must hold as many 'Values' as 'Names'.");
-        data.Run($"INSERT OR REPLACE INTO variables VALUES ({owner}, {scope}, {json})");
+        // Checked and written afresh, because a store that cannot be read back would fail every later sign-in.
+        var store = Call.Parse<Store>(json);
+        if (store.Names.Length != store.Values.Length || store.Names.Contains(null))
+            throw Refusal.Malformed("'data' must hold a name for each of its 'Values'.");
+        var text = JsonSerializer.Serialize(store);
+        data.Run($"INSERT OR REPLACE INTO variables VALUES ({owner}, {scope}, {text})");
         return Reply.Success;
     }
 
-    private static int CountTexts(JsonElement store, string member) =>
-        store.TryGetProperty(member, out var list)
-            ? Call.Parse<string?[]>(list.GetRawText()).Length
-            : throw Refusal.Malformed($"'data' has no '{member}'.");
-
     private sealed record Upload(string Data);
+
+    private sealed record Store(
+        [property: JsonPropertyName("Names")] string?[] Names,
+        [property: JsonPropertyName("Values")] string?[] Values,
+        [property: JsonPropertyName("TimeStamp")] string TimeStamp = ""
+    );
 }

@@ -1,6 +1,7 @@
 using System.IO;
 using System.IO.Compression;
 using Core.Utilities;
+using Engine.Audio;
 using Engine.Imaging;
 using Engine.Promises;
 using Engine.Resources;
@@ -162,6 +163,30 @@ public sealed class VersionHandlerTests
 
         host.RunUntil(() => VersionedVideo.IsCached("intro"));
         Assert.Equal("Oat milk", File.ReadAllText(host.Await(VersionedVideo.Get("intro"))));
+    }
+
+    [Fact]
+    public void ASoundIsNotTakenForWavBecauseOfItsName()
+    {
+        var voice = Directory.GetFiles(SampleCourse.Folder, "*.ogg", SearchOption.AllDirectories)[0];
+        using var host = Start(server =>
+            server.WriteCourseBytes("Media/waves.ogg", File.ReadAllBytes(voice))
+        );
+        host.Await(VersionedAudioClip.Get("waves"));
+    }
+
+    [Fact]
+    public void ACachedMp3IsAnsweredByItsBuiltInCopyOrNull()
+    {
+        using var host = Start(Listing("""<Version name="bell" versionnumber="1" path="bell.mp3"/>"""));
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        VersionHandler.UpdateLocalVersion("bell", null);
+        File.WriteAllText(CacheFile("bell.mp3"), "no decoder reads this");
+        host.AwaitFailure(VersionedAudioClip.Get("bell"));
+
+        var builtIn = new AudioClip("bell", new Waveform([0, 0], 1, 8000));
+        BuiltInResources.Add(VersionHandler.GetResourcePath("Sounds/english/bell"), builtIn);
+        Assert.Same(builtIn, host.Await(VersionedAudioClip.Get("bell")));
     }
 
     [Fact]

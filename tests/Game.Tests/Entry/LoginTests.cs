@@ -66,19 +66,27 @@ public class LoginTests
     }
 
     [Theory]
-    [InlineData(Fault.Slow, "taking too long", null)]
-    [InlineData(Fault.ServerError, "could not sign you in", "500")]
-    [InlineData(Fault.Garbage, "could not sign you in", "Json")]
-    public void AFailedSignInIsExplainedAndCanBeRepeated(Fault fault, string message, string? error)
+    [InlineData("/oauth/token", Fault.Slow, "taking too long", null)]
+    [InlineData("/oauth/token", Fault.ServerError, "could not sign you in", "500")]
+    [InlineData("/oauth/token", Fault.Garbage, "could not sign you in", "Json")]
+    [InlineData("/users/me", Fault.ServerError, "could not sign you in", "500")]
+    [InlineData("/prefs/7", Fault.ServerError, "could not sign you in", "500")]
+    public void AFailedSignInIsExplainedAndCanBeRepeated(
+        string route,
+        Fault fault,
+        string message,
+        string? error
+    )
     {
         using var host = EntryGame.Start();
         if (error is not null)
             host.ExpectError(error);
-        host.Server.Break("/oauth/token", fault);
+        host.Server.Break(route, fault);
         host.TypeCredentials("trainee");
         host.WaitToSee(message);
 
         host.Server.Mend();
+        host.WaitForPage("Password");
         host.Press(Key.Return);
         host.PassPreDownload();
     }
@@ -116,7 +124,9 @@ public class LoginTests
     [Theory]
     [InlineData("\"carrier_pigeon\"", "Not a mapped value")]
     [InlineData("\"sms_verification\"", "No handler found")]
-    public void ASingleFlowThatCannotRunIsReportedOnce(string flow, string error)
+    [InlineData("\"sms_verification\", \"carrier_pigeon\"", "no way to sign in")]
+    [InlineData("", "no way to sign in")]
+    public void FlowsThatCannotRunAreReportedOnce(string flow, string error)
     {
         using var host = EntryGame.Start(EntryGame.Offering(flow));
         host.ExpectError(error);
@@ -166,6 +176,17 @@ public class LoginTests
             "stale"
         );
         host.ExpectError("401");
+        host.PlayToMainScene();
+    }
+
+    [Fact]
+    public void ARefusedRememberedTokenIsExplainedAndLeadsToTheForm()
+    {
+        using var host = EntryGame.Start();
+        User.AccessTokenCache.Cache("stale");
+        host.ExpectError("401");
+        host.ClickWhenReady("Continue as");
+        host.WaitToSee("could not sign you in");
         host.PlayToMainScene();
     }
 

@@ -55,6 +55,7 @@ public class OnboardingTests
                     ("elevenchars", "10 characters at most", 0),
                     ("a/b.c/", "out ('/', '.')", 0),
                     ("mateo", "already has", 1),
+                    ("sam ", "with a space", 1),
                     ("a?b #c", "is free", 1),
                     ("tenletters", "is free", 1),
                 ]
@@ -67,6 +68,11 @@ public class OnboardingTests
             Assert.True(host.Sees(reason), name);
             Assert.Equal(requests, host.Server.CountRequests("usernameavailable"));
         }
+
+        host.Server.Break("usernameavailable", Fault.ServerError);
+        host.Fill("username.placeholder", "unchecked");
+        host.WaitToSee("did not answer");
+        Assert.False(host.Sees("is free"));
     }
 
     [Fact]

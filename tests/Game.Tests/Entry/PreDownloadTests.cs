@@ -1,7 +1,10 @@
+using System.IO;
+using System.IO.Compression;
 using System.Text.RegularExpressions;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Platform;
+using Engine.Resources;
 
 namespace Game.Tests.Entry;
 
@@ -33,6 +36,39 @@ public class PreDownloadTests
         host.TypeCredentials("trainee");
         host.RunUntil(() => Stage.ActiveScene.Name == "Main");
         Assert.True(host.HasLogged("Total: 0"));
+    }
+
+    [Fact]
+    public void TheNamedBundlesAreFetchedAndTheirScenesCollected()
+    {
+        const string Setting = """
+            <LocalizedSettings><Name>Bundles</Name><Languages><LocalizedSetting><Language>default</Language>
+            <OptionalDataString><Value> terrace, </Value></OptionalDataString>
+            </LocalizedSetting></Languages></LocalizedSettings>
+            """;
+        var bundle = new MemoryStream();
+        using (var archive = new ZipArchive(bundle, ZipArchiveMode.Create))
+        using (var scenes = archive.CreateEntry(ContentBundle.SceneListName).Open())
+            scenes.Write("Terrace"u8);
+
+        using var host = EntryGame.Start(
+            new()
+            {
+                Course =
+                {
+                    ["Settings.xml"] = SampleCourse
+                        .Read("Settings.xml")
+                        .Replace("</Settings>", $"{Setting}</Settings>"),
+                },
+                BeforeStart = server =>
+                    server.WriteCourseBytes(
+                        $"{VersionedResourceCache.GetBundleNameWithPlatformPostfix("terrace")}.zip",
+                        bundle.ToArray()
+                    ),
+            }
+        );
+        host.PlayToMainScene();
+        Assert.Equal(["Terrace"], VersionedResourceCache.CachedScenes);
     }
 
     [Fact]

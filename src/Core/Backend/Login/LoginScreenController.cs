@@ -1,6 +1,8 @@
 using System.Globalization;
 using Core.Backend.Api;
 using Core.Backend.Api.Model;
+using Core.Events;
+using Core.Events.Notifications;
 using Core.Gui.Panels;
 using Core.Onboarding;
 using Core.PropertyBindingSystem;
@@ -14,6 +16,7 @@ namespace Core.Backend.Login;
 public sealed class LoginScreenController : ObservableBehaviour
 {
     private const float NextSceneDelay = 0.6f;
+    private const float ExplanationSeconds = 10;
 
     [Stored]
     public required LoginScreenViewModel loginView;
@@ -77,6 +80,16 @@ public sealed class LoginScreenController : ObservableBehaviour
             .Tap(user => PlatformLog.Message($"Welcome user: {user.FirstName}"));
     }
 
+    // The form comes back after a failure, which would look as if the sign-in had been ignored.
+    private static Promise<User> LogInOrExplain(string accessToken) =>
+        LogIn(accessToken)
+            .TapError(_ =>
+            {
+                var notification = new ErrorNotification(Texts.Get("unknown_error"));
+                EventBus.Publish(notification);
+                notification.Expire(ExplanationSeconds);
+            });
+
     private static void LoadNextScene()
     {
         PlatformLog.Message(
@@ -99,8 +112,7 @@ public sealed class LoginScreenController : ObservableBehaviour
             .Catch<InvalidApiTokenException>(OnInvalidApiKey, LoginFailure.ReportCriticalError);
 
     private void LogInAndOnboard() =>
-        (StartUpToken is { Length: > 0 } token ? Promise.Resolved(token) : AskForToken())
-            .Then(LogIn)
+        (StartUpToken is { Length: > 0 } token ? LogIn(token) : AskForToken().Then(LogInOrExplain))
             .Catch(TryOnceMore)
             .Then(Onboarder.OnboardUser)
             .Done(LoadNextScene, LoginFailure.ReportCriticalError);

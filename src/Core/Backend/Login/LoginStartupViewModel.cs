@@ -114,11 +114,17 @@ public sealed class LoginStartupViewModel : ObservablePanel
                 return Promise.Resolved(LoginFlow.MapToEnum(preferred));
             Preferences.Delete(c_userPreferredLoginSchemeKey);
         }
-        return loginTypeSelectionViewModel.SelectScheme(
-            MapKnown(flows),
-            MapKnown(company.SupportedRegistrationFlows)
-        );
+
+        var (logins, registrations) = (MapKnown(flows), MapKnown(company.SupportedRegistrationFlows));
+        // The choice would be empty, or lead nowhere.
+        if (logins.Concat(registrations).All(scheme => FindHandler(scheme) is null))
+            throw new NotSupportedException("The company offers no way to sign in that this game has.");
+        return loginTypeSelectionViewModel.SelectScheme(logins, registrations);
     }
+
+    private LoginSchemeHandler? FindHandler(LoginFlow.Type scheme) =>
+        GetAllInChildren<LoginSchemeHandler>(includeInactive: true)
+            .SingleOrDefault(handler => handler.CanHandleScheme(scheme));
 
     private Promise<LoginFlow.LoginCompletion> HandleScheme(LoginFlow.Type scheme) =>
         Promise.Resolved().Then(() => StartHandler(scheme)).TapError(OnLoginFailed).Tap(OnLoginCompleted);
@@ -127,8 +133,7 @@ public sealed class LoginStartupViewModel : ObservablePanel
     {
         currentScheme = scheme;
         loginFlowHandler?.Hide(instant: true);
-        loginFlowHandler = GetAllInChildren<LoginSchemeHandler>(includeInactive: true)
-            .SingleOrDefault(handler => handler.CanHandleScheme(scheme));
+        loginFlowHandler = FindHandler(scheme);
         if (loginFlowHandler is null)
             throw new PromiseCancelledException($"No handler found for scheme {scheme}");
 

@@ -8,14 +8,20 @@ public sealed class VersionedSprite(string name, string? language, Action<Sprite
     : VersionedResource<Sprite>(name, language, callback)
 {
     public static void Get(string name, Action<Sprite?>? callback) =>
-        VersionedTexture.Get(
-            name,
-            callback is null
-                ? null
-                : texture => callback(texture is null ? null : new Sprite(texture) { Name = name })
-        );
+        new VersionedTextureConverter(callback).GetSprite(name);
 
     public static Promise<Sprite> Get(string name) => VersionHandler.AsPromise<Sprite>(name, Get);
 
     public static void Cache(string name) => VersionedTexture.Cache(name);
+
+    /// <summary>One sprite request, served through a texture request.</summary>
+    private sealed class VersionedTextureConverter(Action<Sprite?>? spriteCallback)
+    {
+        // Without a receiver the store decodes no texture, which nobody would own.
+        public void GetSprite(string name) =>
+            VersionedTexture.Get(name, spriteCallback is null ? null : ConvertTexture);
+
+        private void ConvertTexture(Texture2D? texture) =>
+            spriteCallback?.Invoke(texture is null ? null : new Sprite(texture) { Name = texture.Name });
+    }
 }

@@ -15,6 +15,10 @@ public static partial class ResourceProvider
         Failed,
     }
 
+    private static bool CanDownloadDependencies => VersionHandler.HasFetchedVersions && !App.State.IsOffline;
+
+    private static bool CanDownloadAuthorizedDependencies => CanDownloadDependencies && User.IsLoggedIn;
+
     private static bool IsCompleted(AccessMoment moment) =>
         ledger.Moments[moment] == AccessMomentState.Completed;
 
@@ -30,9 +34,9 @@ public static partial class ResourceProvider
         if (!isItsTurn || App.Config.IsOfflineApp)
             return isItsTurn;
 
-        return VersionHandler.HasFetchedVersions
-            && !App.State.IsOffline
-            && (accessMoment == AccessMoment.BeforeLogin || User.IsLoggedIn);
+        return accessMoment == AccessMoment.BeforeLogin
+            ? CanDownloadDependencies
+            : CanDownloadAuthorizedDependencies;
     }
 
     private static void CreateMomentHandler(AccessMoment moment)

@@ -22,54 +22,70 @@ public static partial class ResourceProvider
             return Promise.Resolved();
         if (resourceName.FirstOrDefault(ledger.Failed.ContainsKey) is { } failed)
             return Promise.Rejected(ledger.Failed[failed]);
-
-        var promise = new Promise();
-        DependencyResolved += OnResolved;
-        DependencyFailed += OnFailed;
-        return promise;
-
-        void OnResolved(IResourceDependency dependency)
-        {
-            if (!resourceName.All(ledger.Resolved.Contains))
-                return;
-            StopListening();
-            promise.Resolve();
-        }
-
-        void OnFailed(IResourceDependency dependency, Exception exception)
-        {
-            if (!resourceName.Contains(dependency.Name))
-                return;
-            StopListening();
-            promise.Reject(exception);
-        }
-
-        void StopListening()
-        {
-            DependencyResolved -= OnResolved;
-            DependencyFailed -= OnFailed;
-        }
+        return new ResourceResolutionPromise(resourceName);
     }
 
-    private static Promise WhenInState(AccessMoment moment, AccessMomentState promisedState)
+    private static Promise WhenInState(AccessMoment moment, AccessMomentState promisedState) =>
+        ledger.Moments[moment] == promisedState
+            ? Promise.Resolved()
+            : new AccessMomentStatePromise(moment, promisedState);
+
+    /// <summary>Waits for a moment to enter a state, or to fail.</summary>
+    private sealed class AccessMomentStatePromise : Promise
     {
-        if (ledger.Moments[moment] == promisedState)
-            return Promise.Resolved();
+        private readonly AccessMoment moment;
+        private readonly AccessMomentState promisedState;
 
-        var promise = new Promise();
-        var stateChanged = ledger.Moments.OnStateChanged;
-        stateChanged.AddListener(OnStateChanged);
-        return promise;
+        public AccessMomentStatePromise(AccessMoment moment, AccessMomentState promisedState)
+        {
+            (this.moment, this.promisedState) = (moment, promisedState);
+            ledger.Moments.OnStateChanged.AddListener(OnStateChanged);
+        }
 
-        void OnStateChanged(AccessMoment changed, AccessMomentState state)
+        private void OnStateChanged(AccessMoment changed, AccessMomentState state)
         {
             if (changed != moment || (state != promisedState && state != AccessMomentState.Failed))
                 return;
-            stateChanged.RemoveListener(OnStateChanged);
+            ledger.Moments.OnStateChanged.RemoveListener(OnStateChanged);
             if (state == promisedState)
-                promise.Resolve();
+                Resolve();
             else
-                promise.Reject(new PromiseCancelledException("The moment failed."));
+                Reject(new PromiseCancelledException("The moment failed."));
+        }
+    }
+
+    /// <summary>Waits for all of some resources to be accepted, or for one to be refused.</summary>
+    private sealed class ResourceResolutionPromise : Promise
+    {
+        private readonly string[] resourceNames;
+
+        public ResourceResolutionPromise(string[] resourceNames)
+        {
+            this.resourceNames = resourceNames;
+            DependencyResolved += OnDependencyResolved;
+            DependencyFailed += OnDependencyFailed;
+        }
+
+        private void OnDependencyResolved(IResourceDependency dependency)
+        {
+            if (!resourceNames.All(ledger.Resolved.Contains))
+                return;
+            StopListening();
+            Resolve();
+        }
+
+        private void OnDependencyFailed(IResourceDependency dependency, Exception exception)
+        {
+            if (!resourceNames.Contains(dependency.Name))
+                return;
+            StopListening();
+            Reject(exception);
+        }
+
+        private void StopListening()
+        {
+            DependencyResolved -= OnDependencyResolved;
+            DependencyFailed -= OnDependencyFailed;
         }
     }
 }

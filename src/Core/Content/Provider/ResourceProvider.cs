@@ -64,12 +64,15 @@ public static partial class ResourceProvider
                     .Warning($"Dependency requested after access-moment has passed: {moment} => {name}")
             );
 
-        var isAlreadyAwaited = PendingAt(moment).Any(pending => pending.Name == name);
+        var isAlreadyAwaited = ledger.Pending.Exists(pending => AreEquivalent(pending, dependency));
         ledger.Requests.Add(dependency);
         ledger.Pending.Add(new DependencyHandler(dependency, handler));
         if (!isAlreadyAwaited && CanDownloadDependenciesFor(moment))
             DownloadResourceForMoment(name, moment);
     }
+
+    private static bool AreEquivalent(IResourceDependency one, IResourceDependency other) =>
+        one.AccessMoment == other.AccessMoment && one.Name == other.Name;
 
     private static void DownloadResourceForMoment(string name, AccessMoment moment) =>
         VersionedText.Get(name, text => HandleDependencyDownloadedAtMoment(name, moment, text));
@@ -82,7 +85,7 @@ public static partial class ResourceProvider
                 .Done(() => OnDependencyResolved(handler), error => OnDependencyFailed(handler, error));
     }
 
-    private static void OnDependencyResolved(DependencyHandler handler)
+    private static void OnDependencyResolved(IResourceDependencyReceiver handler)
     {
         if (!ledger.Pending.Remove(handler))
             return;
@@ -98,7 +101,7 @@ public static partial class ResourceProvider
             OnAllDependenciesReadyForMoment(moment);
     }
 
-    private static void OnDependencyFailed(DependencyHandler handler, Exception exception)
+    private static void OnDependencyFailed(IResourceDependencyReceiver handler, Exception exception)
     {
         PlatformLog.Error($"Dependency {handler.Name} failed with error: {exception}");
         if (exception is not MissingResourceException)
@@ -108,7 +111,7 @@ public static partial class ResourceProvider
         ledger.Moments.SetStateFor(handler.AccessMoment, AccessMomentState.Failed);
     }
 
-    private static IEnumerable<DependencyHandler> PendingAt(AccessMoment moment) =>
+    private static IEnumerable<IResourceDependencyReceiver> PendingAt(AccessMoment moment) =>
         ledger.Pending.Where(handler => handler.AccessMoment == moment);
 
     private static void LogInfo(string line)
@@ -128,15 +131,21 @@ public static partial class ResourceProvider
 
         public List<ResourceDependency> Requests { get; } = [];
 
-        public List<DependencyHandler> Pending { get; } = [];
+        public List<IResourceDependencyReceiver> Pending { get; } = [];
 
         public HashSet<string> Resolved { get; } = [];
 
         public Dictionary<string, Exception> Failed { get; } = [];
     }
 
+    /// <summary>A dependency that waits for its content.</summary>
+    private interface IResourceDependencyReceiver : IResourceDependency
+    {
+        Promise Receive(string? text);
+    }
+
     private sealed class DependencyHandler(ResourceDependency dependency, Func<string, Promise> dataReceiver)
-        : IResourceDependency
+        : IResourceDependencyReceiver
     {
         public string Name => dependency.Name;
 

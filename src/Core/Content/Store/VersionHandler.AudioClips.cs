@@ -27,7 +27,7 @@ public static partial class VersionHandler
         if (FindCacheFile(resource) is { } path && !IsMp3(path))
         {
             LogVerbose($"Get audioclip from disk: {path}");
-            HandOverCached(resource, () => ResourceLoader.LoadAudioClip(path));
+            DownloadAudioClipFromDisk(resource, path);
         }
         else if (GetAudioClipFromResources(resource) is { } builtIn)
             HandOver(resource, builtIn);
@@ -36,6 +36,9 @@ public static partial class VersionHandler
         else
             Refuse(resource);
     }
+
+    private static void DownloadAudioClipFromDisk(VersionedAudioClip resource, string file) =>
+        HandOverCached(resource, () => ResourceLoader.LoadAudioClip(file));
 
     private static AudioClip? GetAudioClipFromResources(VersionedAudioClip resource)
     {
