@@ -1,4 +1,5 @@
 using Core.DialogModule.Analytics;
+using Core.Extension;
 using Core.Utilities;
 using Console = Core.ConsoleSystem.Console;
 
@@ -21,6 +22,7 @@ public static class CoreStartUp
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
     [
+        InitializeOnFirstLoad.FirstLoad,
         VersionHandler.SelfInit,
         ResourceProvider.DownloadResourcesAtAccessMoments,
         DialogNodeSelectionTracking.AutoInit,

@@ -1,7 +1,5 @@
 using System.Collections;
 
-namespace Core.Utilities;
-
 /// <summary>An ordered set of tags, compared exactly.</summary>
 public sealed class TagContainer : IEnumerable<string>
 {

@@ -34,7 +34,7 @@ public sealed class ObservableTests : IDisposable
     [Fact]
     public void SetNeedsANameAndALivingOwner()
     {
-        Assert.Throws<NotSupportedException>(() => till.isOpen.Set(till, true));
+        Assert.Throws<NotImplementedException>(() => till.isOpen.Set(till, true));
         Assert.Throws<ArgumentOutOfRangeException>(() => till.isOpen.Set(till, true, ""));
 
         till.Cups = 0;

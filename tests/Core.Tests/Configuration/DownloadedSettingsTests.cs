@@ -1,3 +1,4 @@
+using Core.PropertyBindingSystem;
 using Core.Scoring;
 
 namespace Core.Tests.Configuration;
@@ -17,10 +18,12 @@ public sealed class DownloadedSettingsTests
                 ("default", "#FF0000FF"),
                 ("german", "#FF222222")
             )}
+                {Setting("PositiveColor", "Color", ("default", "#FF0000FF"))}
                 {Setting("Time", "Float", ("default", "2"), ("english", "3"))}
               </Settings></LocalizedSettingsCategory>
               <LocalizedSettingsCategory><Name>developer</Name><Settings>
                 {Setting("globalDebugLevelOverride", "Float", ("default", "4"))}
+                {Setting("accessToken", "String", ("default", "sesame-token"))}
                 {Setting("consoleUnlockPhrase", "String", ("default", "open sesame"))}
               </Settings></LocalizedSettingsCategory>
             </ArrayOfLocalizedSettingsCategory>
@@ -32,13 +35,15 @@ public sealed class DownloadedSettingsTests
         host.Await(ResourceProvider.WhenCompleted(AccessMoment.BeforeLogin));
         Assert.Equal((3, 2), (Settings.GetValue<float>("time"), Settings.GetValue<float>("time", "german")));
         Assert.Equal(7, Settings.GetValueOr("Absent", 7f));
+        Assert.Equal(Color.Blue, new ColorChangeEventHandler().TrueColor);
         Assert.NotEqual(Color.Blue, colors.Positive);
 
         host.SignIn();
         Assert.Equal(Color.Blue, colors.Positive);
         Assert.Equal(DebugLevel.Error, App.DebugLevel);
         Assert.Equal("open sesame", Settings.Get<DeveloperSettings>().consoleUnlockPhrase);
-        Assert.False(host.HasLogged("open sesame"));
+        Assert.Equal("sesame-token", Settings.Get<DeveloperSettings>().AccessToken);
+        Assert.False(host.HasLogged("sesame"));
     }
 
     [Fact]

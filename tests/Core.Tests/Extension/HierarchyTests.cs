@@ -106,6 +106,7 @@ public sealed class HierarchyTests : IDisposable
 
         Assert.Same(root.Get<Marker>(), served.Found);
         Assert.Null(lonely.Found);
+        Assert.Null(served.Untouched);
     }
 
     private static SceneObject Node(string name, params SceneObject[] children) =>
@@ -122,7 +123,10 @@ public sealed class HierarchyTests : IDisposable
 
     private sealed class Seeker : Component
     {
-        [field: GetComponent]
+        [field: @GetComponent]
         public Marker? Found { get; set; }
+
+        [field: GetComponentAttribute]
+        public Marker? Untouched { get; set; }
     }
 }

@@ -50,6 +50,16 @@ public sealed class ScrollViewRevealTests : IDisposable
     }
 
     [Fact]
+    public void ContentSmallerThanTheViewEndsAtTheTopLeft()
+    {
+        view.ScrollsHorizontally = true;
+        var window = new Bounds(Vector3.Zero, new(200, 200, 0));
+        var small = new Bounds(new(-150, 150, 0), new(50, 50, 0));
+
+        Assert.Equal(new(75, -75), view.CalculateOffset(window, small, Vector2.Zero));
+    }
+
+    [Fact]
     public void AStrangerMovesNothing()
     {
         var stranger = Item(500, 40);

@@ -84,6 +84,30 @@ public sealed class TriggerVolumeTests : IDisposable
         Assert.Equal(events, heard.Count);
     }
 
+    [Fact]
+    public void CollisionsPassTheFilterEvenWhileDisabled()
+    {
+        var filter = new SceneObjectFilter();
+        var exposer = host.Add(
+            new CollisionEventExposer
+            {
+                useFilter = true,
+                filter = filter,
+                IsEnabled = false,
+            }
+        );
+        exposer.CollisionEvents.OnCollisionEnter.AddListener(_ => heard.Add("enter"));
+        exposer.CollisionEvents.OnCollisionExit.AddListener(_ => heard.Add("exit"));
+        var bump = new Collision(visitor, Vector3.Zero, Vector3.Up);
+
+        exposer.WhenCollisionEntered(bump);
+        exposer.WhenCollisionExited(bump);
+        filter.filter.Add(visitor.SceneObject);
+        exposer.WhenCollisionEntered(bump);
+
+        Assert.Equal(["enter", "exit"], heard);
+    }
+
     private T Listen<T>(T source, string prefix = "")
         where T : ITriggerEvents
     {

@@ -36,6 +36,16 @@ public sealed class UiRectTests : IDisposable
     }
 
     [Fact]
+    public void AnAxisOnWhichTheParentHasNoSizeKeepsItsAnchors()
+    {
+        parent.SetWidth(0);
+
+        child.MatchAnchorsToSize();
+
+        Assert.True(child.AnchorMax.IsNear(new(0, 0.3f)));
+    }
+
+    [Fact]
     public void ARootCannotMatchItsAnchors()
     {
         host.ExpectError("Transform Parent has no parent");

@@ -57,6 +57,17 @@ public sealed class ExecuteTests : IDisposable
     }
 
     [Fact]
+    public void AnIntervalWhoseActionThrowsIsCancelled()
+    {
+        host.ExpectError("spilt");
+        var interval = Execute.Interval(0.1f, 3, Spill);
+        host.Run(1);
+
+        Assert.True(interval.IsCancelled);
+        Assert.Single(host.Log, line => line.IsFailure);
+    }
+
+    [Fact]
     public void ExecutionsEndWithTheirSceneOrTargetUnlessStatic()
     {
         var bell = host.Add(new Bell());

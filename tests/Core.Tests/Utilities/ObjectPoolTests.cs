@@ -26,10 +26,12 @@ public sealed class ObjectPoolTests : IDisposable
         first.Reference.Transform.SetParent(pool.OriginalParent);
         Assert.True(first.Reference.IsActiveAndEnabled);
         var inUse = pool.ActiveInstances;
+        list.Transform.Position = Vector3.One;
 
         first.Release();
 
         Assert.Empty(inUse);
+        Assert.Equal(Vector3.One, first.Reference.Transform.Position);
         Assert.Empty(list.Transform.Children);
         Assert.Same(first, pool.GetInstance());
         Assert.Equal((1, 1), (pool.Size, first.Reference.Resets));

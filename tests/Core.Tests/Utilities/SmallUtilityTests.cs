@@ -10,6 +10,16 @@ public sealed class SmallUtilityTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Fact]
+    public void TagsAreExactAndAddedOnceThoughPresetOnesMayRepeat()
+    {
+        var tags = new TagContainer { currentTags = ["A", "A"] };
+
+        Assert.Equal([true, false, true], [tags.Add("Busy"), tags.Add("Busy"), tags.Remove("A")]);
+        Assert.False(tags.Contains("busy"));
+        Assert.Equal(["A", "Busy"], tags);
+    }
+
     [Theory]
     [InlineData("#ff8000", "FF8000FF")]
     [InlineData("0x00000080", "00000080")]

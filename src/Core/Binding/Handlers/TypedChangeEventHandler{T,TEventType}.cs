@@ -124,7 +124,7 @@ public abstract class TypedChangeEventHandler<T, TEventType>
         else if (eventValue is double real)
             plugin.Receive((float)real, DeliverNumber);
         else
-            throw new NotSupportedException(
+            throw new NotImplementedException(
                 $"Only numbers reach a plugin unconverted, and {eventValue?.GetType().Name ?? "null"} is none."
             );
         return true;

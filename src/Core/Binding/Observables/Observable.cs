@@ -58,7 +58,7 @@ public abstract class Observable<TObservable, TContainedType> : Observable
     )
     {
         if (propertyName == DefaultPropertyName)
-            throw new NotSupportedException(
+            throw new NotImplementedException(
                 "Attribute: CallerMemberName doesn't work on this platform, the property name must supplied explicitly."
             );
         if (string.IsNullOrEmpty(propertyName))

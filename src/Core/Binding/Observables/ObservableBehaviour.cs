@@ -1,3 +1,4 @@
+using Core.Attributes;
 using Core.Extension;
 
 namespace Core.PropertyBindingSystem;
@@ -5,10 +6,10 @@ namespace Core.PropertyBindingSystem;
 /// <summary>The base of view models: components whose properties, backed by observables, screens bind to by name.</summary>
 public abstract class ObservableBehaviour : Component, INotifyPropertyChanged
 {
-    [Stored]
+    [Stored, InspectorOrder(InspectorOrderAttribute.DefaultOrdering + 1)]
     public DebugLevel debugFilter = DebugLevel.Info;
 
-    [Stored]
+    [Stored, InspectorOrder(InspectorOrderAttribute.DefaultOrdering + 2)]
     public PropertyChangedEventHandler propertyChanged = new();
 
     public PropertyChangedEventHandler PropertyChanged => propertyChanged;

@@ -4,7 +4,7 @@ using Core.Utilities;
 
 namespace Core.Extension;
 
-/// <summary>Fills the <see cref="GetComponentAttribute"/> fields of all active components, now and after every scene load.</summary>
+/// <summary>Fills the <see cref="GetComponent"/> fields of all active components, now and after every scene load.</summary>
 public sealed class GetComponents : Component
 {
     private const BindingFlags OwnFields =
@@ -40,7 +40,7 @@ public sealed class GetComponents : Component
         type.GetAncestorTypes(typeof(Component))
             .Prepend(type)
             .SelectMany(declaring => declaring.GetFields(OwnFields))
-            .Where(candidate => candidate.IsDefined(typeof(GetComponentAttribute)));
+            .Where(candidate => candidate.IsDefined(typeof(GetComponent)));
 
     private void HandleSceneLoaded(Scene scene, SceneLoadMode mode) => FillMarkedFields();
 }

@@ -21,7 +21,7 @@ public sealed class ObjectPool<T>
 
         OriginalParent = prototype.Transform.Parent;
         OriginalLocalScale = prototype.Transform.LocalScale;
-        prototype.Transform.SetParent(Container, keepWorldPose: false);
+        prototype.Transform.SetParent(Container);
     }
 
     /// <summary>The number of pooled objects, in use or free.</summary>

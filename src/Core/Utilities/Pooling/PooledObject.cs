@@ -20,6 +20,6 @@ public sealed class PooledObject<T>(T reference, ObjectPool<T> objectPool)
     {
         IsInUse = false;
         if (reference.IsAlive())
-            reference.Transform.SetParent(objectPool.Container, keepWorldPose: false);
+            reference.Transform.SetParent(objectPool.Container);
     }
 }

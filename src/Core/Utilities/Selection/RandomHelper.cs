@@ -18,9 +18,5 @@ public static partial class RandomHelper
     public static IWeightedSelector<T> WeightedRandomSelector<T>() => new WeightedSelector<T>();
 
     /// <summary>The endless sequence start, step(start), step(step(start)) and so on.</summary>
-    public static IEnumerable<T> Generate<T>(T start, Func<T, T> step)
-    {
-        for (var current = start; ; current = step(current))
-            yield return current;
-    }
+    public static IEnumerable<T> Generate<T>(T start, Func<T, T> step) => Y.G(start, step);
 }

@@ -1,5 +1,6 @@
 using System.Linq;
 using Core.Animation;
+using Core.Extension;
 using Core.Gui;
 using Core.Gui.Primitives;
 using Engine.Imaging;
@@ -194,7 +195,8 @@ public sealed class ShapeTests : IDisposable
         Assert.Equal(3, card.Transform.Children.Count);
         Assert.Equal(3, card.GetAllInChildren<CircleShadow>().Count);
 
-        card.Elevation = 0;
+        card.DOElevation(0, 0.2f);
+        host.Run(0.3f);
         Assert.Empty(card.GetAllInChildren<SoftShadow>());
         Assert.Throws<ArgumentOutOfRangeException>(
             "elevationTarget",

@@ -41,6 +41,7 @@ internal static class BindingChapter
             var jar = pool.GetInstance().Reference;
             (jar.Owner, jar.Coins) = (owner, coins);
             jar.Transform.SetParent(card.Transform, keepWorldPose: false);
+            jar.Transform.LocalScale = pool.OriginalLocalScale;
             return jar;
         }
     }
