@@ -10,15 +10,6 @@ public static class Chance
     /// <summary>A number in 0..1, both ends included.</summary>
     public static float Value => source.Next(FloatSteps + 1) / (float)FloatSteps;
 
-    public static Vector2 InUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Vector3 Direction
     {
         get
@@ -28,8 +19,6 @@ public static class Chance
             return new(new Vector2(cos, sin) * MathF.Sqrt(1 - height * height), height);
         }
     }
-
-    public static Vector3 InUnitSphere => Direction * MathF.Cbrt(Value);
 
     public static void Seed(int seed) => source = new Random(seed);
 

@@ -36,7 +36,7 @@ public sealed class CameraBrain : Component
         VirtualCamera.TrackTargets(seconds);
         foreach (var brain in Enabled)
         {
-            brain.Show(seconds);
+            PlatformLog.Guard((brain, seconds), static it => it.brain.Show(it.seconds), brain);
         }
     }
 

@@ -21,8 +21,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly bool Overlaps(Bounds other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
-    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
-
     /// <summary>The smallest axis-aligned box round this one after it has been moved, turned and scaled.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix) =>
         new(

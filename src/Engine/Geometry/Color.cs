@@ -78,10 +78,6 @@ public record struct Color(float R, float G, float B, float A = 1)
     public readonly (byte R, byte G, byte B, byte A) ToBytes() =>
         (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
-    /// <summary>Four bytes that lie in memory in the order red, green, blue, alpha.</summary>
-    public readonly uint ToPacked() =>
-        (uint)(ToByte(R) | (ToByte(G) << 8) | (ToByte(B) << 16) | (ToByte(A) << 24));
-
     /// <summary>"RRGGBB" or "RRGGBBAA", without a leading "#".</summary>
     public readonly string ToHex(bool withAlpha = false) =>
         $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{(withAlpha ? $"{ToByte(A):X2}" : "")}";

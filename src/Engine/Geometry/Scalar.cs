@@ -38,9 +38,6 @@ public static class Scalar
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) =>
-        length - MathF.Abs(Repeat(value, length * 2) - length);
-
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
 

@@ -67,9 +67,6 @@ public sealed class NavigationSurface : Component
         isBaked = true;
     }
 
-    /// <summary>Whether a walker fits at a point, whatever its height.</summary>
-    public bool IsWalkable(Vector3 point) => point.IsNumber && Grid?.ClearanceAt(point.XZ) >= 0;
-
     protected override void WhenEnabled() => Current = this;
 
     protected override void WhenStarted()

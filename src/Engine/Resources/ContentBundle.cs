@@ -1,6 +1,5 @@
 using System.IO;
 using System.IO.Compression;
-using System.Linq;
 
 namespace Engine.Resources;
 
@@ -18,14 +17,8 @@ public sealed class ContentBundle : Asset
     {
         this.path = path;
         Name = Path.GetFileName(path);
-        FileNames =
-        [
-            .. archive.Entries.Where(entry => entry.Name.Length > 0).Select(entry => entry.FullName),
-        ];
         ScenePaths = archive.GetEntry(SceneListName) is { } list ? ReadLines(list) : [];
     }
-
-    public IReadOnlyList<string> FileNames { get; }
 
     public IReadOnlyList<string> ScenePaths { get; }
 

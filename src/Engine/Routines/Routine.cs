@@ -11,7 +11,6 @@ public sealed class Routine : IWaitable
     private static readonly ActiveSet<Routine> Running = new();
 
     private readonly Component owner;
-    private readonly IEnumerator body;
     private readonly Stack<IEnumerator> nesting = [];
     private object? awaited;
     private int yieldedInStep;
@@ -19,7 +18,6 @@ public sealed class Routine : IWaitable
     private Routine(Component owner, IEnumerator body)
     {
         this.owner = owner;
-        this.body = body;
         nesting.Push(body);
     }
 
@@ -67,8 +65,6 @@ public sealed class Routine : IWaitable
                 routine.Advance(checkWait: false);
         }
     }
-
-    internal bool Runs(IEnumerator iterator) => body == iterator;
 
     private void Advance(bool checkWait)
     {

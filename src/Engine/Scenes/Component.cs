@@ -43,8 +43,6 @@ public abstract class Component : SceneElement
     /// </summary>
     public Routine StartRoutine(IEnumerator body) => Routine.Start(this, body);
 
-    public void StopRoutine(IEnumerator body) => Routines?.Find(routine => routine.Runs(body))?.Stop();
-
     public void StopAllRoutines()
     {
         while (Routines is [.., var last])

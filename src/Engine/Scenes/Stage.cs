@@ -55,9 +55,6 @@ public static class Stage
 
     public static SceneOperation Unload(Scene scene) => Request(() => Leave(scene));
 
-    public static Scene? FindScene(string nameOrPath) =>
-        Loaded.Find(scene => scene.Name == nameOrPath || scene.Path == nameOrPath);
-
     /// <summary>Lets the object's root survive scene loads.</summary>
     public static void KeepAcrossScenes(SceneElement element) => kept.Add(element.Transform.Root.SceneObject);
 

@@ -180,7 +180,7 @@ public partial class Transform : Component
 
     private static float Reciprocal(float scale) => MathF.Abs(scale) < 1e-12f ? 0 : 1 / scale;
 
-    private bool IsRefused(bool isValid, string what)
+    private protected bool IsRefused(bool isValid, string what)
     {
         if (!isValid)
             PlatformLog.Error(

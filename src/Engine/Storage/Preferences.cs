@@ -45,12 +45,6 @@ public static class Preferences
 
     public static void Delete(string key) => hasUnsavedChanges |= Entries.Remove(key);
 
-    public static void DeleteAll()
-    {
-        Entries.Clear();
-        hasUnsavedChanges = true;
-    }
-
     /// <summary>Writes pending changes. A failure is logged, and the changes stay pending for the next save.</summary>
     public static void Save()
     {

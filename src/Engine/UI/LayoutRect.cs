@@ -24,6 +24,8 @@ public sealed class LayoutRect : Transform
         get;
         set
         {
+            if (IsRefused(value))
+                return;
             field = value;
             Refresh();
         }
@@ -36,6 +38,8 @@ public sealed class LayoutRect : Transform
         get;
         set
         {
+            if (IsRefused(value))
+                return;
             field = value;
             Refresh();
         }
@@ -48,7 +52,7 @@ public sealed class LayoutRect : Transform
         get;
         set
         {
-            if (field == value)
+            if (field == value || IsRefused(value))
                 return;
             field = value;
             Refresh();
@@ -163,9 +167,6 @@ public sealed class LayoutRect : Transform
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local) =>
         ScreenProbe.At(screenPoint, Canvas?.ViewCamera).TryMeet(this, out local, out _);
 
-    public bool ContainsScreenPoint(Vector2 screenPoint) =>
-        TryScreenToLocal(screenPoint, out var local) && localRect.Contains(local);
-
     public Vector2 LocalToScreen(Vector2 local)
     {
         var world = PointToWorld(local.WithZ());
@@ -202,18 +203,14 @@ public sealed class LayoutRect : Transform
 
     private void Place(Vector2 position, Vector2 delta)
     {
-        if (!position.WithZ().IsNumber || !delta.WithZ().IsNumber)
-        {
-            PlatformLog.Error(
-                $"'{ObjectName}' was given a rectangle that is not a number; it keeps the old one.",
-                this
-            );
+        if (IsRefused(position) || IsRefused(delta))
             return;
-        }
 
         (anchoredPosition, sizeDelta) = (position, delta);
         Refresh();
     }
+
+    private bool IsRefused(Vector2 value) => IsRefused(value.WithZ().IsNumber, "rectangle");
 
     private void Refresh()
     {

@@ -12,8 +12,6 @@ public sealed class WebForm
 
     private readonly List<KeyValuePair<string, string>> fields = [];
 
-    public IReadOnlyList<KeyValuePair<string, string>> Fields => fields;
-
     public void Add(string name, string value) => fields.Add(new(name, value));
 
     public void Add(string name, int value) => Add(name, value.ToString(CultureInfo.InvariantCulture));

@@ -135,9 +135,7 @@ public sealed class ExecuteTests : IDisposable
         Execute.Promise.Wait(1000);
         host.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => host.Step(60)));
     }
 
     private static void Spill() => throw new FormatException("spilt");

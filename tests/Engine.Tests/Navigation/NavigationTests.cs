@@ -130,9 +130,7 @@ public sealed class NavigationTests : IDisposable
         crowd.ForEach(agent => agent.Destination = -agent.Transform.Position);
         host.Run(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(2);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
+        Assert.InRange(Allocations.During(() => host.Run(2)), 0, 2000);
         host.RunUntil(() => crowd.TrueForAll(agent => !agent.HasPath), seconds: 40);
     }
 

@@ -105,11 +105,9 @@ public sealed class WorldDrawListTests : IDisposable
         host.Step();
         list.Build();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         walker.Position += Vector3.Right;
-        list.Build();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.During(() => list.Build()));
     }
 
     private MeshRenderer AddBox(Vector3 at, Vector3 size, bool isStatic = false, float alpha = 1)

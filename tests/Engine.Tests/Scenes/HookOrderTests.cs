@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Engine.Tests.Scenes;
 
 public sealed class HookOrderTests
@@ -108,9 +110,37 @@ public sealed class HookOrderTests
         );
         Assert.Same(kept, Stage.Find("Kept"));
         Assert.Equal(1, Assert.Single(Stage.Scenes).BuildIndex);
+    }
 
-        SceneDefinition SceneWith(string name) =>
-            new(name, scene => scene.Add(new SceneObject(name).With(NewProbe(name))));
+    [Fact]
+    public void StartUpHooksSurroundTheFirstSceneAndQuittingEndsEveryScene()
+    {
+        using var host = new TestHost(
+            new GamePackage
+            {
+                Scenes = [SceneWith("first"), SceneWith("extra")],
+                BeforeFirstScene = [() => calls.Add("before")],
+                AfterFirstScene = [() => calls.Add("after")],
+            }
+        );
+        Expect("before", "first created", "first enabled", "after");
+
+        Stage.Load("extra", SceneLoadMode.Additive);
+        host.Step();
+        Assert.Equal(["first", "extra"], Stage.Scenes.Select(scene => scene.Name));
+        Assert.Equal("first", Stage.ActiveScene.Name);
+        calls.Clear();
+
+        Stage.SceneUnloaded += scene => calls.Add($"{scene.Name} unloaded");
+        Stage.Unload(Stage.ActiveScene);
+        host.Step();
+        Expect("first disabled", "first destroyed", "first unloaded", "extra frame", "extra late");
+        Assert.Equal("extra", Stage.ActiveScene.Name);
+
+        Stage.KeepAcrossScenes(host.Add(NewProbe("kept")));
+        calls.Clear();
+        FrameLoop.Stop();
+        Expect("extra disabled", "extra destroyed", "kept disabled", "kept destroyed");
     }
 
     [Fact]
@@ -124,6 +154,9 @@ public sealed class HookOrderTests
         host.ExpectError("has no receiver");
         root.SendMessage("Note", "hello");
     }
+
+    private SceneDefinition SceneWith(string name) =>
+        new(name, scene => scene.Add(new SceneObject(name).With(NewProbe(name))));
 
     private Probe NewProbe(string name, string? hook = null, Action<Probe>? action = null) =>
         new(

@@ -203,10 +203,6 @@ public sealed class TweenTests : TweenTestBase
             .Looped(Tween.Endless);
         Host.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60; frame++)
-            TweenPlayer.Advance();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.During(() => Host.Step(60)));
     }
 }

@@ -20,10 +20,8 @@ public sealed class DrawingTests : CanvasTest
         Host.Step(5);
 
         int version = Overlay.Version;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 20; frame++)
-            CanvasSystem.Update();
-        Assert.Equal((before, version), (GC.GetAllocatedBytesForCurrentThread(), Overlay.Version));
+        Assert.Equal(0, Allocations.During(() => Host.Step(20)));
+        Assert.Equal(version, Overlay.Version);
     }
 
     [Fact]
@@ -45,10 +43,11 @@ public sealed class DrawingTests : CanvasTest
         long allocated = 0;
         for (int frame = 0; frame < 10; frame++)
         {
-            allocated = -GC.GetAllocatedBytesForCurrentThread();
-            label.Content = frame % 2 == 0 ? "9" : "10";
-            CanvasSystem.Update();
-            allocated += GC.GetAllocatedBytesForCurrentThread();
+            allocated = Allocations.During(() =>
+            {
+                label.Content = frame % 2 == 0 ? "9" : "10";
+                CanvasSystem.Update();
+            });
         }
         Assert.Equal((0, 11), (allocated, disc.Builds));
     }

@@ -55,6 +55,21 @@ public sealed class LayoutRectTests : CanvasTest
     }
 
     [Fact]
+    public void WhatIsNotANumberIsRefusedAndNeverReachesTheChildren()
+    {
+        var box = Root.AddChild(Box(10, 20, 30, 40));
+        var child = box.AddChild(Node());
+        RectOf(child).Stretch();
+        var rect = RectOf(box);
+        Host.ExpectError("not a number");
+
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = rect.SizeDelta = rect.AnchoredPosition = Vector2.NaN;
+        rect.Position = rect.LocalScale = Vector3.NaN;
+
+        AssertOnScreen(new Rect(10, 20, 30, 40), child);
+    }
+
+    [Fact]
     public void ACloneStretchesToItsNewParentAndDrawsOnItsOwn()
     {
         var inner = Node(new Image { Color = Color.Red });

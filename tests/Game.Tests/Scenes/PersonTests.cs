@@ -70,8 +70,6 @@ public sealed class PersonTests : IDisposable
         host.Add(person);
         host.Run(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => host.Step(100)));
     }
 }

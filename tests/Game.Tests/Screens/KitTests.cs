@@ -91,9 +91,7 @@ public sealed class KitTests : IDisposable
         dialog.With(Ui.Scroll(Ui.Column(Ui.Switch(), Ui.Stars(1)))).IsActive = true;
         Tab();
         host.Run(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => host.Step(30)));
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class PanelResizer : UiComponent, IPressHandler, IDragHandler
             return;
         if (syncMinSizeOnStart)
             minSize = target.Size;
-        if (maxSize == Vector2.Zero)
+        if (maxSize.IsNear(Vector2.Zero))
             maxSize = target.Size * DefaultGrowthLimit;
         Self.SetWidth(resizerBarMinWidth);
     }

@@ -174,7 +174,7 @@ public sealed class BindUIElementToWorldObject : UiComponent
     {
         if (!dontObscureObject)
             return UiOffset * ScaleFactor;
-        var direction = offsetDirection == Vector2.Zero ? Vector2.One : offsetDirection;
+        var direction = offsetDirection.IsNear(Vector2.Zero) ? Vector2.One : offsetDirection;
         return direction.Normalized.WithZ()
             * (offsetPadding + MathF.Max(Rect.Size.X, Rect.Size.Y))
             * ScaleFactor;

@@ -59,14 +59,6 @@ public class Dropdown : Selectable, IClickHandler, ISubmitHandler
         Caption?.Content = options.Count > 0 ? options[index] : "";
     }
 
-    public void AddOption(string option)
-    {
-        Close();
-        options.Add(option);
-        if (index == options.Count - 1)
-            SetWithoutNotifying(index);
-    }
-
     /// <summary>Leaves the caption and the value as they are, so a removed last option can serve as a prompt.</summary>
     public void RemoveOptionAt(int position)
     {

@@ -20,9 +20,9 @@ public sealed partial class ImmediateGui
     private static readonly Color PressColor = new(0.2f, 0.19f, 0.22f);
     private static readonly Color AccentColor = new(0.95f, 0.72f, 0.29f);
 
+    private static readonly ActiveSet<IImmediateDrawer> Drawers = new();
     private static ImmediateGui instance = new();
 
-    private readonly ActiveSet<IImmediateDrawer> drawers = new();
     private readonly List<IImmediateDrawer> backToFront = [];
     private readonly HashSet<IImmediateDrawer> onScreen = [];
     private readonly ImmediateSurface surface = new();
@@ -40,11 +40,11 @@ public sealed partial class ImmediateGui
     private static Vector2 Mouse => new(Input.MousePosition.X, Display.Height - Input.MousePosition.Y);
 
     /// <summary>Has the drawer called every frame until it is removed, usually from its enable and disable hooks.</summary>
-    public static void Add(IImmediateDrawer drawer) => instance.drawers.Add(drawer);
+    public static void Add(IImmediateDrawer drawer) => Drawers.Add(drawer);
 
     public static void Remove(IImmediateDrawer drawer)
     {
-        instance.drawers.Remove(drawer);
+        Drawers.Remove(drawer);
         instance.onScreen.Remove(drawer);
     }
 
@@ -144,7 +144,7 @@ public sealed partial class ImmediateGui
             pressedAt = Mouse;
         hasKeyboard = false;
 
-        foreach (var drawer in drawers)
+        foreach (var drawer in Drawers)
         {
             int place = backToFront.Count;
             while (place > 0 && backToFront[place - 1].Depth < drawer.Depth)
@@ -164,7 +164,7 @@ public sealed partial class ImmediateGui
         hearsKeys = onScreen.Remove(drawer);
         int piecesBefore = surface.Count;
         PlatformLog.Guard(drawer, static drawer => drawer.Draw(instance), drawer);
-        if (surface.Count > piecesBefore && drawers.Contains(drawer))
+        if (surface.Count > piecesBefore && Drawers.Contains(drawer))
             onScreen.Add(drawer);
     }
 

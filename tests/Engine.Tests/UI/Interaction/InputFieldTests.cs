@@ -128,9 +128,7 @@ public sealed class InputFieldTests : ControlBench
         Host.Fill("Name", "latte");
         Host.Run(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Run(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => Host.Run(2)));
     }
 
     private Vector2 PointBefore(int index) =>

@@ -96,9 +96,7 @@ public sealed class FigureTests : IDisposable
         Assert.Equal(5, skin.GetBlendShapeWeight(lid), 0.01f);
         var eye = Bone(clone.Require<Animator>(), HumanBone.LeftEye);
         Assert.InRange(Vector3.Angle(eye.Forward, camera.Transform.Position - eye.Position), 0, 4);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(5);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.During(() => host.Run(5)));
     }
 
     private Animator Add(Persona persona) => host.Add(Figure.Build(persona)).Require<Animator>();
