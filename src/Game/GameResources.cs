@@ -46,9 +46,9 @@ public static class GameResources
         AddSettings(
             new ScoreColors
             {
-                positive = Color.FromRgb(0x6FDCC8),
-                neutral = Color.FromRgb(0xF2B84B),
-                negative = Color.FromRgb(0xFF8A7A),
+                positive = UiColors.RightLight,
+                neutral = UiColors.Honey,
+                negative = UiColors.WrongLight,
             }
         );
     }

@@ -69,7 +69,10 @@ internal static class MenusChapter
 
     private static void ShowShift(Tour tour, TestHost host)
     {
-        Score("Dialog.Best", times: 6);
+        Score("Dialog.Best", times: 4);
+        host.Run(4);
+        Score("Dialog.Best", times: 2);
+        Score("Dialog.Poor", times: 1);
         StreakBonus.ProgressFor(Streaks.Dialogue);
         StreakBonus.ProgressFor(Streaks.Tidy);
         StreakBonus.ProgressFor(Streaks.Tidy);
@@ -78,9 +81,9 @@ internal static class MenusChapter
             PanelNames.CharacterContext,
             "Priya comes in every day, and today she keeps checking her watch."
         );
-        host.Run(0.8f);
+        host.Run(1.1f);
         tour.CaptureAtEverySize("hud");
-        host.Run(0.95f);
+        host.Run(0.7f);
         tour.Capture("star-in-flight");
 
         StreakBonus.ProgressFor(Streaks.Tidy);

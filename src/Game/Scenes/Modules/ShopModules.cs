@@ -4,6 +4,7 @@ using _Zembl.Scripts.Characters;
 using Game.Art.People;
 using Game.Scenes.People;
 using Game.Scenes.Shop;
+using Game.Screens.Hud;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 using ZemblScripts.Effects;
@@ -25,9 +26,20 @@ internal sealed class ShopModules
         var guide = new ShiftGuide();
         Frames =
         [
-            MorningRush.Build(shop, guide),
-            HandOff.Build(shop, guide),
-            QuietAfternoon.Build(shop, guide),
+            MorningRush
+                .Build(shop, guide)
+                .With(
+                    new StreaksInPlay
+                    {
+                        identifiers = [Streaks.Dialogue, Streaks.Upsale, Streaks.Tidy, Streaks.Quiz],
+                    }
+                ),
+            HandOff
+                .Build(shop, guide)
+                .With(new StreaksInPlay { identifiers = [Streaks.Handoff, Streaks.Quiz] }),
+            QuietAfternoon
+                .Build(shop, guide)
+                .With(new StreaksInPlay { identifiers = [Streaks.Dialogue, Streaks.Quiz] }),
         ];
         Root = new SceneObject("Modules").With(
             new SceneObject("Cast").With([new CharacterManager(), .. Cast.Customers.Select(Person.Build)]),

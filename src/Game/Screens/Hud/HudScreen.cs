@@ -14,6 +14,8 @@ internal static class HudScreen
 
     public static SceneObject Build()
     {
+        var ground = Ui.Rounded(UiColors.Plum, StepSize / 2 + Space.Tiny + Space.Small);
+        ground.TakesHits = false;
         var hud = Ui.Layer(
                 Ui.Column(
                         Ui.Row(
@@ -26,18 +28,22 @@ internal static class HudScreen
                             .Gap(Space.Small),
                         Ui.Column(
                                 new StreakBonus { bonusViewDefinitions = Streaks.Definitions() },
-                                StreakRow()
+                                StreakRow(),
+                                ground
                             )
                             .Gap(6)
+                            .Padding(Space.Small)
                     )
+                    .Gap(Space.Small)
                     .Align(Anchor.TopRight)
                     .Dock(Anchor.TopRight)
             )
             .AsPanel(PanelNames.Hud);
 
+        var events = hud.Require<FullscreenPanel>().Events;
+        events.OnShowStart.AddStored(StreaksInPlay.RemoveOtherRows);
         // Time may run out while the question is open.
-        hud.Require<FullscreenPanel>()
-            .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.QuitModule));
+        events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.QuitModule));
         return Ui.Screen("Hud screen", ScreenOrder.Minigame + 50, hud);
     }
 
@@ -56,7 +62,7 @@ internal static class HudScreen
 
     private static SceneObject StreakRow()
     {
-        var caption = Ui.Label(TextStyle.Strong.OneLine);
+        var caption = Ui.Label(TextStyle.Strong.OneLine).With(new SignalInk());
         var background = new PillFill { FillAmount = 1, TakesHits = false };
         var row = new StreakBonusView
         {
@@ -75,7 +81,7 @@ internal static class HudScreen
         (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
             new(0, 0.5f),
             new(0, 0.5f),
-            new(-Space.Small, 0)
+            new(-Space.Medium, 0)
         );
 
         return Ui.Row(

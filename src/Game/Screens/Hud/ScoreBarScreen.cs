@@ -14,11 +14,11 @@ namespace Game.Screens.Hud;
 /// <summary>The score and its bar, with each star at the share that earns it. It sits in a corner, and on the score screen afterwards.</summary>
 internal static class ScoreBarScreen
 {
-    public static readonly Vector2 Size = new(360, 64);
+    public static readonly Vector2 Size = new(368, 64);
 
     private const int StarCount = 5;
     private const float StarSize = 30;
-    private const float NumberWidth = 76;
+    private const float NumberWidth = 82;
 
     public static SceneObject Build()
     {
@@ -31,7 +31,10 @@ internal static class ScoreBarScreen
             scoreUpdate = Sounds.ScoreUpdate,
         };
 
-        var track = Ui.Node("Track", Ui.Row(Ui.ProgressBar().BindFill(bar, nameof(bar.GuiFill))).Fill())
+        var track = Ui.Node(
+                "Track",
+                Ui.Row(Ui.ProgressBar(color: UiColors.Terracotta).BindFill(bar, nameof(bar.GuiFill))).Fill()
+            )
             .Grow()
             .Height(StarSize);
         for (int stars = 1; stars <= StarCount; stars++)

@@ -13,7 +13,7 @@ internal static class Scorekeeper
         var bonusText = Ui.Row(
                 new Pill { Color = UiColors.Plum, TakesHits = false },
                 Ui.Icon(Icons.Star, UiColors.Honey, Sizes.LargeIcon),
-                Ui.Label(TextStyle.Title.OneLine.OnDark)
+                Ui.Label(TextStyle.Title.OneLine.OnDark).With(new SignalInk())
             )
             .Named("Floating bonus")
             .Gap(Space.Small)

@@ -32,7 +32,7 @@ internal static class LeaderboardsPage
 
     private static SceneObject Board()
     {
-        var rows = Ui.Column(Entry(new ScenarioHighscoreEntryControl(), UiColors.Sand)).Gap(Space.Tiny);
+        var rows = Ui.Column(ListedEntry()).Gap(Space.Tiny);
         var mine = new ScenarioHighscoreEntryControl();
         var board = new Leaderboard { content = rows.Transform, localPlayerScore = mine };
         return Ui.Card(
@@ -51,6 +51,16 @@ internal static class LeaderboardsPage
             .Gap(Space.Small)
             .Width(Width)
             .GrowDown();
+    }
+
+    private static SceneObject ListedEntry()
+    {
+        var entry = new ScenarioHighscoreEntryControl();
+        var outline = Ui.Outline(UiColors.Mulberry);
+        var mark = outline.Add(new OwnRowMark { entry = entry });
+        return Entry(entry, UiColors.Sand)
+            .With(outline)
+            .Bind<string>(entry, nameof(entry.PlayerName), mark.Refresh);
     }
 
     private static SceneObject Entry(ScenarioHighscoreEntryControl entry, Color ground)
@@ -82,6 +92,15 @@ internal static class LeaderboardsPage
             .Gap(12)
             .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
             .Height(RowHeight);
+    }
+
+    /// <summary>Shows its object's graphic on the player's own row only.</summary>
+    private sealed class OwnRowMark : Component
+    {
+        [Stored]
+        public required ScenarioHighscoreEntryControl entry;
+
+        public void Refresh(string name) => Require<Graphic>().IsEnabled = entry.Data?.UserId == Core.User.Id;
     }
 
     /// <summary>Shows a dash for a player who has no rank yet.</summary>

@@ -63,9 +63,10 @@ internal static class MainMenuScreen
             ScreenOrder.Menu,
             menu,
             Ui.Layer(
+                    // First, so that Tab reaches the page before the bar.
+                    pages,
                     Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, 12).Height(BarHeight))
-                        .Fill(Space.Medium),
-                    pages
+                        .Fill(Space.Medium)
                 )
                 .AsPanel(PanelNames.MainMenu)
         );

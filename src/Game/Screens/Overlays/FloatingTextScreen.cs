@@ -10,25 +10,35 @@ public static class FloatingTextScreen
 {
     private const float Lifetime = 1.8f;
     private const float FadeSeconds = 0.4f;
-    private const float Drift = 80;
+    private const float Drift = 176;
+
+    private static readonly Vector2 Origin = new(0.77f, 0.42f);
 
     public static SceneObject Build()
     {
         var pill = Ui.Row(
                 new Pill { Color = UiColors.Plum, TakesHits = false },
-                Ui.Label(TextStyle.Heading.OneLine.OnDark)
+                Ui.Label(TextStyle.Heading.OneLine.OnDark).With(new SignalInk())
             )
             .Named("Floating text")
             .Padding(Space.Medium, Space.Small)
             .Dock(Anchor.MiddleCenter)
             .Inactive();
+        // Beside the guest's face, and clear of the pop-ups in the middle.
+        var origin = new LayoutRect { AnchorMin = Origin, AnchorMax = Origin };
         var handler = new FloatyNotificationHandler
         {
             defaultPrototype = pill,
+            defaultSpawnPosition = origin,
             coolDown = 0.45f,
             defaultAnimationSettings = Animation(),
         };
-        return Ui.Screen("Floating texts", ScreenOrder.Notification, Ui.Layer(handler, pill));
+        return Ui.Screen(
+            "Floating texts",
+            ScreenOrder.Notification,
+            Ui.Layer(handler, pill),
+            new SceneObject("Origin", origin)
+        );
     }
 
     private static FloatyNotificationHandler.FloatingTextAnimationSettings Animation() =>
@@ -39,7 +49,7 @@ public static class FloatingTextScreen
             {
                 verticalRange = Drift,
                 horizontalRange = 12,
-                tweenSettings = { duration = Lifetime, easing = EaseCurve.OutCubic },
+                tweenSettings = { duration = Lifetime, easing = EaseCurve.Linear },
             },
             rotation = { rotationRange = 3, tweenSettings = { easing = EaseCurve.OutQuad } },
             scalePunch = { punchFactor = 0.2f, tweenSettings = { duration = 0.3f } },

@@ -11,9 +11,9 @@ namespace Game.Screens.Results;
 /// <summary>The verdict on a shift and the count of each streak. The score bar flies into the gap at its top.</summary>
 internal sealed class ScoreScreen
 {
-    public const float BarScale = 1.6f;
+    public const float BarScale = 1.56f;
 
-    private static readonly Vector2 Size = new(640, 560);
+    private static readonly Vector2 Size = new(640, 528);
     private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
 
     public ScoreScreen()
@@ -34,7 +34,12 @@ internal sealed class ScoreScreen
                         Ui.Label(TextStyle.Title with { Size = 36 })
                             .Centered()
                             .BindText(message, nameof(message.TitleText)),
-                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText)),
+                        Ui.Column(
+                                Ui.Label(TextStyle.Body)
+                                    .Centered()
+                                    .BindText(message, nameof(message.MessageText))
+                            )
+                            .Padding(2 * Space.Huge, 0),
                         Ui.Spacer(),
                         Ui.Label(TextStyle.Caption, "results.successes").Centered(),
                         Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),

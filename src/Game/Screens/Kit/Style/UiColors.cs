@@ -16,6 +16,12 @@ public static class UiColors
     /// <inheritdoc cref="Right"/>
     public static readonly Color Wrong = Color.FromRgb(0xC8443A);
 
+    /// <summary>Right, as text on a dark ground.</summary>
+    public static readonly Color RightLight = Color.FromRgb(0x6FDCC8);
+
+    /// <summary>Wrong, as text on a dark ground.</summary>
+    public static readonly Color WrongLight = Color.FromRgb(0xFF8A7A);
+
     /// <summary>Lesser text on a light ground.</summary>
     public static readonly Color Muted = Color.FromRgb(0x75657A);
 
