@@ -35,7 +35,8 @@ public static class GameResources
             }
         );
         AddSettings(new DialogSettings());
-        AddSettings(new DialogCameraSettings());
+        // The camera aims this far in front of the face. Any more, and it swings with every turn of the head.
+        AddSettings(new DialogCameraSettings { NpcDialogOffset = 0.1f });
         AddSettings(new DialogAnalyticsSettings());
         AddSettings(new InteractionGroupsSettings { interactionGroups = [new()] });
         AddSettings(new MouseCursorSettings());

@@ -26,5 +26,6 @@ internal static class Itinerary
         new("playing", PlayingChapter.Play),
         new("celebrations", CelebrationsChapter.Play),
         new("guests", GuestsChapter.Play),
+        new("beans", BeanShelfChapter.Play),
     ];
 }

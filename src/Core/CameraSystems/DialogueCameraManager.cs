@@ -14,7 +14,7 @@ public sealed class DialogueCameraManager : Lowlander<DialogueCameraManager>
     public const string ContextName = "Dialogue";
 
     /// <summary>Lifts the face clear of the lines and choices along the bottom of the screen.</summary>
-    private const float FaceElevation = 11;
+    private const float FaceElevation = 8;
 
     /// <summary>The close-up shows only when this outranks the context in force, such as the first-person one.</summary>
     [Stored]

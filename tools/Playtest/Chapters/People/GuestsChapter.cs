@@ -108,7 +108,7 @@ internal static class GuestsChapter
     private static void ServeBadly(Tour tour, TestHost host, Character amara)
     {
         Address(host, amara);
-        host.ClickWhenReady("It's lemon, so it should be fine.");
+        host.ClickWhenReady("It's only berries, so it should be fine.");
         host.Run(1.2f);
         tour.Capture("angry");
 
