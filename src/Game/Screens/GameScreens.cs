@@ -1,7 +1,5 @@
-using Core.Gui.PanelSupervision;
 using Engine.UI;
 using Game.Screens.Hud;
-using Game.Screens.Kit;
 using Game.Screens.Menu;
 using Game.Screens.Messages;
 using Game.Screens.Overlays;
@@ -17,8 +15,7 @@ internal sealed class GameScreens
     {
         var results = new ScoreScreen();
         (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
-        var hud = HudScreen.Build();
-        Hud = hud.Find<FullscreenPanel>();
+
         Root = new SceneObject("Screens").With(
             MainMenuScreen.Build(startFreeRoam),
             SettingsScreen.Build(),
@@ -30,7 +27,7 @@ internal sealed class GameScreens
             MessageScreens.Info(),
             MessageScreens.Feedback(),
             MessageScreens.CharacterContext(),
-            hud,
+            HudScreen.Build(),
             ScoreBarScreen.Build(),
             results.Root,
             BadgeScreen.Build(),
@@ -42,5 +39,4 @@ internal sealed class GameScreens
     public SceneObject Root { get; }
     public Button ContinueButton { get; }
     public Button ReplayButton { get; }
-    public FullscreenPanel Hud { get; }
 }

@@ -40,6 +40,21 @@ public sealed class MenuTests
         Assert.Same(scenario, host.WaitForFrame<ScenarioFrame>().ConnectedScenario);
     }
 
+    [Fact]
+    public void TheCardsRestWithoutAllocatingAndAShiftStartsByKeysAlone()
+    {
+        using var host = OpenMenu();
+        host.Press(Key.Return);
+        host.Run(5);
+        Assert.Equal(0, Allocations.During(() => host.Step(200)));
+
+        host.Press(Key.Tab);
+        host.Press(Key.Return);
+        Assert.Equal("morning_rush", host.WaitForFrame<ScenarioFrame>().ConnectedScenario?.ScenarioToken);
+        host.Press(Key.Return);
+        host.WaitForPanel(PanelNames.Hud);
+    }
+
     [Theory]
     [InlineData(500, "Ann Best:900 Ann Tied:500 me:500 Ann Zed:100", 3)]
     [InlineData(0, "Ann Best:900 Ann Tied:500 Ann Zed:100 me:0", 4)]

@@ -42,6 +42,12 @@ internal static class MenusChapter
         tour.Capture("free-roam");
         host.Press(Key.Escape);
         host.WaitForFrame<MainMenuFrame>();
+
+        host.StartShift("morning_rush");
+        host.Press(Key.Space);
+        Settle(tour, host, "hud-over-a-quiz");
+        host.QuitShift();
+        host.WaitForFrame<MainMenuFrame>();
     }
 
     private static void ShowMenu(Tour tour, TestHost host)
@@ -92,6 +98,13 @@ internal static class MenusChapter
 
         Tell(PanelNames.Feedback, "A flat white has less foam than a latte, and a stronger taste of coffee.");
         Settle(tour, host, "feedback");
+        host.Press(Key.Return);
+        host.Run(Transition);
+        Tell(
+            PanelNames.Info,
+            "A guest is waiting at the till. Serve them first: the shelves can wait a minute."
+        );
+        Settle(tour, host, "info");
         host.Press(Key.Return);
         host.Run(Transition);
         host.Press(Key.Escape);

@@ -29,11 +29,5 @@ internal static class PanelModifiers
         public SceneObject Opens(string panel) => piece.OnClick(() => PanelSupervisor.ShowPanel(panel));
 
         public SceneObject Closes(string panel) => piece.OnClick(() => PanelSupervisor.HidePanel(panel));
-
-        /// <summary>The first such component on or below the piece.</summary>
-        public T Find<T>()
-            where T : Component =>
-            piece.GetInChildren<T>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{piece.Path} has no {typeof(T).Name}.");
     }
 }

@@ -162,7 +162,7 @@ public static class UiModifiers
             return piece;
         }
 
-        private T First<T>()
+        internal T First<T>()
             where T : Component =>
             piece.GetInChildren<T>(includeInactive: true)
             ?? throw new InvalidOperationException($"{piece.Path} has no {typeof(T).Name}.");

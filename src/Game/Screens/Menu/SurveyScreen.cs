@@ -40,7 +40,7 @@ internal static class SurveyScreen
             icon = icon,
             title = title.Require<Text>(),
             description = description.Require<Text>(),
-            buttonText = take.Find<Text>(),
+            buttonText = take.First<Text>(),
         };
         take.OnClick(surveys.TakeSurvey);
 
