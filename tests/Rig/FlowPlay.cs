@@ -26,11 +26,20 @@ public static class FlowPlay
             host.WaitForFrame<MainMenuFrame>();
         }
 
+        public void OpenShiftList()
+        {
+            host.ClickWhenReady(
+                PanelSupervisor.IsPanelShowing($"{PanelNames.MainMenu}.tutorial")
+                    ? "tutorial.start"
+                    : "scenarios"
+            );
+            host.WaitForPanel($"{PanelNames.MainMenu}.scenarios");
+        }
+
         /// <summary>From the main menu to the briefing of the scenario with that token.</summary>
         public void OpenBriefing(string scenarioToken)
         {
-            host.ClickWhenReady("scenarios");
-            host.RunUntil(() => Stage.Find<ScenarioCardView>() is not null);
+            host.OpenShiftList();
             host.ClickWhenReady(CardOf(scenarioToken).playButton);
             host.WaitForFrame<ScenarioFrame>();
         }

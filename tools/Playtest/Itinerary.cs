@@ -13,6 +13,7 @@ internal static class Itinerary
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
         new("start", StartChapter.Play),
+        new("day", DayChapter.Play),
         new("gallery", GalleryChapter.Play),
         new("panels", PanelsChapter.Play),
         new("conversation", ConversationChapter.Play),

@@ -8,6 +8,9 @@ public static class Layers
     /// <summary>Floor that the player walks to when it is clicked.</summary>
     public const int ClickableToWalkArea = 1;
 
+    /// <summary>Furniture that hides the floor behind it from such a click.</summary>
+    public const int WalkClickBarrier = 2;
+
     /// <summary>The mask that admits one layer. Masks are combined with <c>|</c>.</summary>
     public static int MaskOf(int layer) => 1 << layer;
 }

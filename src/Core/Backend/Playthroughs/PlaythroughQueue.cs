@@ -15,9 +15,10 @@ public static class PlaythroughQueue
 
     public static void Start(string? scenarioToken) => Enqueue(() => Playthrough.Start(scenarioToken));
 
-    public static void Stop(params PlaythroughScore[] scores) => Enqueue(() => Playthrough.Stop(scores));
+    /// <summary>Resolves once the backend has answered or failed to.</summary>
+    public static Promise Stop(params PlaythroughScore[] scores) => Enqueue(() => Playthrough.Stop(scores));
 
-    private static void Enqueue(Func<Promise> call) =>
+    private static Promise Enqueue(Func<Promise> call) =>
         last = (last ?? Promise.Resolved()).Then(call).Catch(Report);
 
     private static void Report(Exception failure)

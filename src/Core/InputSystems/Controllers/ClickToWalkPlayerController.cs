@@ -71,8 +71,9 @@ public sealed class ClickToWalkPlayerController : PlayerController
                 ray,
                 out var hit,
                 maxClickDistance,
-                Layers.MaskOf(Layers.ClickableToWalkArea)
+                Layers.MaskOf(Layers.ClickableToWalkArea) | Layers.MaskOf(Layers.WalkClickBarrier)
             )
+            || hit.SceneObject.Layer == Layers.WalkClickBarrier
         )
             return;
         target?.Destroy();

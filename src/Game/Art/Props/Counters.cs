@@ -39,7 +39,8 @@ internal static class Counters
                 Surfaces.Terrazzo(),
                 lightDetail: 34
             )
-            .Solid(length, Height, Depth);
+            .Solid(length, Height, Depth)
+            .HidingTheFloor();
 
     /// <summary>Cupboards under a stone top, against a wall behind the origin.</summary>
     public static SceneObject BackBar(float length) =>

@@ -47,6 +47,13 @@ internal static class Placement
                 }
             );
 
+        /// <summary>A click on it is no click on the floor behind, which may be a long walk away.</summary>
+        public SceneObject HidingTheFloor()
+        {
+            prop.Layer = Layers.WalkClickBarrier;
+            return prop;
+        }
+
         public SceneObject Hidden()
         {
             prop.IsActive = false;

@@ -1,6 +1,7 @@
 using System.Linq;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Leaderboards;
 using _Zembl.Scripts.UI.Scenarios;
 using Core.Audio;
 using Core.Backend;
@@ -166,7 +167,7 @@ public class ScenarioFrame : StoryboardFrame
 
     private void StopPlaythrough(int endScore)
     {
-        PlaythroughQueue.Stop(
+        var reported = PlaythroughQueue.Stop(
             new PlaythroughScore
             {
                 ScoreCategory = "score",
@@ -179,5 +180,7 @@ public class ScenarioFrame : StoryboardFrame
         Scenario.PlayerData.Highscore = int.Max(Scenario.PlayerData.Highscore, endScore);
         ScenarioData.NotifyScenariosUpdated();
         GameManager.NumPlaythroughs++;
+        // The refresh that the update has just set off may reach the backend before the score does.
+        reported.Then(LeaderboardManager.UpdateAllHighScoreLists);
     }
 }

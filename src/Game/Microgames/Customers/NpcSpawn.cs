@@ -175,7 +175,8 @@ public sealed partial class NpcSpawn : Microgame
         EventBus.SetSubscribed<DialogTagEvent.CustomTag>(subscribe, OnCustomTag);
         EventBus.SetSubscribed<DialogEvent.NodeSelected>(subscribe, OnNodeSelected);
         EventBus.SetSubscribed<DialogEvent.EndDialogTimer>(subscribe, OnDialogTimerEnded);
-        if (!IsDestroyed)
+        // As the scene closes the cast may be gone, and looking for it would make an empty one.
+        if (CharacterManager.Exists)
             ListenForClicks(subscribe);
     }
 

@@ -1,3 +1,4 @@
+using Core;
 using Core.CameraSystems;
 using Core.InputSystems;
 using Core.PlayerSystem;
@@ -13,6 +14,7 @@ internal static class CameraRig
     public static SceneObject Build() =>
         new SceneObject("Direction").With(
             new VirtualCameraManager(),
+            new MouseCursor(),
             new DialogueCameraManager { cameraPriority = AboveFirstPerson },
             new SceneObject(nameof(EventSystem)).With(
                 new EventSystem(),

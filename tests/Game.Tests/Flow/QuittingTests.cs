@@ -1,0 +1,99 @@
+using System.Linq;
+using _Zembl.Scripts;
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.Audio;
+using Core.CameraSystems;
+using Core.Characters;
+using Core.DialogModule;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Game.Screens;
+
+namespace Game.Tests.Flow;
+
+public sealed class QuittingTests : IDisposable
+{
+    private const float LongerThanAnyDelay = 12;
+
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("morning_rush", "greeting, choice, exercise, verdict")]
+    [InlineData("hand_off", "call-out, exercise")]
+    [InlineData("quiet_afternoon", "farewell, rush, exercise, fade")]
+    public void AShiftCanBeLeftAtAnyMomentAndThenPlayedAgain(string shift, string moments)
+    {
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.Run(1);
+        var (menuTexts, menuPanels) = (host.TextsOnScreen(), ShownPanels());
+
+        foreach (var moment in moments.Split(", "))
+        {
+            PlayUntil(shift, moment);
+            host.QuitShift();
+            host.WaitForFrame<MainMenuFrame>();
+            host.Run(LongerThanAnyDelay);
+
+            Assert.Equal($"{moment}: {menuPanels}", $"{moment}: {ShownPanels()}");
+            Assert.Equal(menuTexts.Order(), host.TextsOnScreen().Order());
+            Assert.Empty(Stage.FindAll<Character>());
+            Assert.DoesNotContain(
+                Stage.FindAll<Microgame>(),
+                game =>
+                    game.GameState == MicrogameState.Running
+                    || game is { IsInteractable: true, PointerInteractable: not null }
+            );
+            Assert.False(
+                GameTimer.IsRunning
+                    || DialogManager.Instance.IsInDialog
+                    || AudioManager.Instance.IsPlayingDialogPhrase
+            );
+            Assert.Equal("MainMenu", VirtualCameraContext.Current?.Name);
+        }
+        Assert.All(
+            host.Server.Playthroughs,
+            run => Assert.Equal(("stopped", 0), (run.State, run.Scores.Single().Total))
+        );
+    }
+
+    private static string ShownPanels() =>
+        string.Join(
+            ' ',
+            Stage
+                .FindAll<SupervisedPanelBase>()
+                .Where(panel => panel.IsShownOrInShowTransision)
+                .Select(panel => panel.SceneObject.Name)
+                .Order()
+        );
+
+    /// <summary>Not every shift has every moment: only one guest takes the player along in a fade.</summary>
+    private void PlayUntil(string shift, string moment)
+    {
+        var (wasInDialog, hasAnswered) = (false, false);
+        Func<bool> hasCome = moment switch
+        {
+            "greeting" => () => DialogManager.Instance.IsInDialog,
+            "choice" => () => Stage.Find<Core.DialogModule.Gui.SelectableDialogNodeAlternative>() is not null,
+            "farewell" => () =>
+                (wasInDialog |= DialogManager.Instance.IsInDialog) && !DialogManager.Instance.IsInDialog,
+            "exercise" => () => ShiftBot.OpenExercise is not null,
+            "verdict" => () => hasAnswered,
+            "call-out" => () => AudioManager.Instance.IsPlayingNarrator,
+            "rush" => () => PanelSupervisor.IsPanelShowing(PanelNames.MinigameRush),
+            _ => () => DialogManager.Instance.IsInDialog && Fader.Instance.IsFadeInProgress,
+        };
+        for (var tries = 0; tries < 5; tries++)
+        {
+            host.OpenBriefing(shift);
+            new ShiftBot(host) { Watcher = sight => hasAnswered |= sight.EndsWith("Element") }.Play(hasCome);
+            if (hasCome())
+                return;
+            host.LeaveScoreboard();
+        }
+        throw host.Failure($"The moment never came: {moment}");
+    }
+}
