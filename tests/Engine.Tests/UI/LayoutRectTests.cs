@@ -89,11 +89,18 @@ public sealed class LayoutRectTests : CanvasTest
     [InlineData(1920, 1080, 1.5f)]
     [InlineData(800, 600, 0.625f)]
     [InlineData(0, 0, 1)]
-    public void AScaledOverlayStillMeasuresTheWorldInPixels(int width, int height, float scale)
+    [InlineData(800, 600, 0.8f, 1000f)]
+    [InlineData(1920, 1440, 1.5f, 1000f)]
+    public void AScaledOverlayStillMeasuresTheWorldInPixels(
+        int width,
+        int height,
+        float scale,
+        float? narrowest = null
+    )
     {
         Display.Resize(width, height);
         var box = Box(80, 40, 160, 80);
-        Show(new CanvasScaler(), box);
+        Show(new CanvasScaler { NarrowestWidth = narrowest }, box);
 
         Assert.Equal(new Vector3(scale), Root.Transform.LocalScale);
         AssertOnScreen(new Rect(new Vector2(80, 40) * scale, new Vector2(160, 80) * scale), box);

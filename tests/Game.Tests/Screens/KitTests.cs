@@ -102,6 +102,39 @@ public sealed class KitTests : IDisposable
         Assert.Equal(UiColors.Honey, Theme.Instance.GetElement(ThemeElementType.StarColor)?.Color);
     }
 
+    [Fact]
+    public void AScreenFollowsTheThemeButKeepsColoursThatCodeHasSet()
+    {
+        host.Add(GameTheme.Build());
+        var (button, closed) = (Button("Open"), Button("Shut").Disabled());
+        var (label, recoloured) = (Ui.Label(TextStyle.Body), Ui.Label(TextStyle.Body));
+        var card = Ui.Card(button, closed, label, recoloured).Inactive();
+        host.Add(Ui.Screen("Themed", ScreenOrder.Popup, card));
+        recoloured.Require<Text>().Color = Color.Green;
+        card.IsActive = true;
+        host.Step();
+        var caption = closed.GetAllInChildren<Text>()[0];
+        Assert.Equal(UiColors.Plum, caption.Tint);
+
+        var theme = new ThemeAsset();
+        theme.DefaultColors.TextColor.Value = Color.Blue;
+        theme.DefaultColors.AccentColor.Value = Color.Red;
+        var copy = label.Clone(card.Transform);
+        ThemeProvider.UseTheme(theme);
+        closed.Require<Button>().IsInteractable = true;
+        host.Step();
+
+        Assert.Equal(
+            [Color.Blue, Color.Blue, Color.Green],
+            [label.Require<Text>().Color, copy.Require<Text>().Color, recoloured.Require<Text>().Color]
+        );
+        Assert.Equal(ButtonStyle.Solid(Color.Red).Colors, button.Require<Button>().Colors);
+        Assert.Equal(Color.White, caption.Tint);
+        closed.Require<Button>().IsInteractable = false;
+        host.Step();
+        Assert.Equal(Color.Blue, caption.Tint);
+    }
+
     private string Tab()
     {
         host.Press(Key.Tab);

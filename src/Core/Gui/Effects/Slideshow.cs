@@ -163,13 +163,13 @@ public sealed class Slideshow : Component
             StartSlideshow();
     }
 
-    private static void SetAlpha(BackgroundImage image, float alpha) =>
+    public static void SetAlpha(BackgroundImage image, float alpha) =>
         image.Color = image.Color.WithAlpha(alpha);
 
-    private static void InitUiRect(BackgroundImage image, Vector2 size) =>
+    public static void InitUiRect(BackgroundImage image, Vector2 size) =>
         Place(image.Rect, Vector2.Half, size);
 
-    private static void InitZoomUiRect(BackgroundImage image, Corner corner, Vector2 size) =>
+    public static void InitZoomUiRect(BackgroundImage image, Corner corner, Vector2 size) =>
         Place(image.Rect, GetCornerPivot(corner), size);
 
     private static void Place(LayoutRect rect, Vector2 point, Vector2 size)
@@ -180,11 +180,11 @@ public sealed class Slideshow : Component
         rect.MakeLastSibling();
     }
 
-    private int GetNextImageIndex() => (imageIndex + 1) % images.Count;
+    public int GetNextImageIndex() => (imageIndex + 1) % images.Count;
 
-    private int GetNextImageComponentIndex() => 1 - imageComponentIndex;
+    public int GetNextImageComponentIndex() => 1 - imageComponentIndex;
 
-    private Corner GetRandomCorner(bool excludeCurrentCorner) =>
+    public Corner GetRandomCorner(bool excludeCurrentCorner) =>
         (Corner)(
             ((int)currentCorner + Chance.Range(excludeCurrentCorner ? 1 : 0, CornerCount)) % CornerCount
         );

@@ -28,6 +28,8 @@ public class UiRectLink : Component
     [Stored]
     public LayoutElement? layoutElement;
 
+    private readonly UiRectData snapshot = new();
+
     public enum SyncType
     {
         AtCreation,
@@ -65,18 +67,22 @@ public class UiRectLink : Component
         }
     }
 
+    private Action SizeCopier => field ??= CopySize;
+
+    private bool IsTracing => traceLevel.Allow(DebugLevel.Verbose);
+
     /// <summary>Copies now, except for a size alone, which lands at the end of the frame.</summary>
     [MethodButton]
     public void SyncValue()
     {
         if (!source.IsAlive() || UiRect is not { } rect)
             return;
-        var snapshot = UiRectData.Create(source);
+        snapshot.Read(source);
         if (data == SyncData.Everything)
         {
             Trace("hasEveryThing");
             snapshot.Apply(rect);
-            CopyPosition(snapshot, rect);
+            CopyPosition(rect);
             return;
         }
 
@@ -91,9 +97,9 @@ public class UiRectLink : Component
         if (hasPosition || hasSize || hasAnchors)
             rect.SetAnchorsWithoutMoving(snapshot.AnchorMin, snapshot.AnchorMax);
         if (hasSize)
-            Execute.OnEndOfFrame(() => CopySize(snapshot, rect));
+            Execute.OnEndOfFrame(SizeCopier);
         if (hasPosition)
-            CopyPosition(snapshot, rect);
+            CopyPosition(rect);
     }
 
     protected override void WhenCreated() => SyncIf(SyncType.AtCreation);
@@ -113,21 +119,21 @@ public class UiRectLink : Component
     private bool Has(SyncData part)
     {
         var has = (data & part) == part;
-        if (has)
+        if (has && IsTracing)
             Trace($"has{part}");
         return has;
     }
 
-    private void CopySize(UiRectData snapshot, LayoutRect rect)
+    private void CopySize()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || UiRect is not { } rect)
             return;
         rect.SizeDelta = snapshot.SizeDelta;
         if (source is { SceneObject.IsActiveInHierarchy: true } && layoutElement is not null)
             (layoutElement.PreferredWidth, layoutElement.PreferredHeight) = (source.Size.X, source.Size.Y);
     }
 
-    private void CopyPosition(UiRectData snapshot, LayoutRect rect)
+    private void CopyPosition(LayoutRect rect)
     {
         if (useWorldSpacePosition && source?.Parent is LayoutRect parent)
             rect.Position = snapshot.GetWorldPosition(parent);
@@ -137,7 +143,7 @@ public class UiRectLink : Component
 
     private void Trace(string line)
     {
-        if (traceLevel.Allow(DebugLevel.Verbose))
+        if (IsTracing)
             PlatformLog.Message(Log.Message(this, line), this);
     }
 }

@@ -21,15 +21,16 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
 
     private static MouseCursorMode mode = MouseCursorMode.OperatingSystem;
 
-    private readonly List<(CursorAsset? Asset, int Priority)> stack = [];
-    private Canvas? overlay;
-    private RawImage? centreImage;
+    private readonly List<(CursorAssetContainer Entry, int Priority)> cursorPriorityQueue = [];
+    private Canvas? staticMouseCursorCanvas;
+    private RawImage? staticMouseCursor;
 
     static MouseCursor() => ProcessState.OnReset(() => mode = MouseCursorMode.OperatingSystem);
 
     public static bool IsLocked => SystemPointer.IsLocked;
 
-    public static CursorAsset? Current => Self.stack is [var top, ..] ? top.Asset : DefaultCursor;
+    public static CursorAsset? Current =>
+        Self.cursorPriorityQueue is [var top, ..] ? top.Entry.CursorAsset : DefaultCursor;
 
     public static CursorAsset? DefaultCursor
     {
@@ -54,12 +55,18 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
 
     private static bool IsCentred => mode == MouseCursorMode.CenterOfScreen;
 
+    /// <summary>Sorts the largest priority first.</summary>
+    public static int PriorityOrder(int a, int b) => b.CompareTo(a);
+
     public static void Push(CursorAsset? cursor, int priority = OnTop)
     {
-        var stack = Self.stack;
+        var stack = Self.cursorPriorityQueue;
         if (priority == OnTop)
             priority = PriorityStep + (stack is [var top, ..] ? int.Max(top.Priority, 0) : 0);
-        stack.Insert(stack.FindLastIndex(entry => entry.Priority >= priority) + 1, (cursor, priority));
+        stack.Insert(
+            stack.FindLastIndex(entry => PriorityOrder(entry.Priority, priority) <= 0) + 1,
+            (cursor, priority)
+        );
         Self.Show();
         Self.SetCentreImageEnabled(true);
     }
@@ -67,8 +74,8 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
     /// <summary>Removes one entry of the asset, or the top entry when there is no asset.</summary>
     public static void Pop(CursorAsset? cursorToPop = null)
     {
-        var stack = Self.stack;
-        var index = stack.FindIndex(entry => cursorToPop is null || entry.Asset == cursorToPop);
+        var stack = Self.cursorPriorityQueue;
+        var index = stack.FindIndex(entry => cursorToPop is null || entry.Entry.CursorAsset == cursorToPop);
         if (index >= 0)
             stack.RemoveAt(index);
         Self.Show();
@@ -78,7 +85,7 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
 
     public static void ResetCursor()
     {
-        Self.stack.Clear();
+        Self.cursorPriorityQueue.Clear();
         Self.Show();
         Self.SetCentreImageEnabled(false);
     }
@@ -111,7 +118,7 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
     {
         if (IsCentred)
             MakeOverlay();
-        overlay?.SceneObject.IsActive = !isHidden;
+        staticMouseCursorCanvas?.SceneObject.IsActive = !isHidden;
         EventBus.Publish(new MouseCursorHiddenMessage(isHidden));
     }
 
@@ -125,7 +132,7 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
     {
         var cursor = Current;
         (SystemPointer.IsLocked, SystemPointer.IsVisible) = (IsCentred, !IsCentred);
-        overlay?.IsEnabled = IsCentred;
+        staticMouseCursorCanvas?.IsEnabled = IsCentred;
         if (!IsCentred)
         {
             SystemPointer.SetImage(cursor?.Texture, cursor?.TextureHotspot ?? Vector2.Zero);
@@ -140,17 +147,27 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
 
     private RawImage MakeOverlay()
     {
-        if (centreImage is not null)
-            return centreImage;
+        if (staticMouseCursor is not null)
+            return staticMouseCursor;
         // On a child, so that hiding it does not switch off the Escape key as well.
-        overlay = new Canvas { SortingOrder = OverlayOrder };
-        centreImage = new RawImage { TakesHits = false };
+        staticMouseCursorCanvas = new Canvas { SortingOrder = OverlayOrder };
+        staticMouseCursor = new RawImage { TakesHits = false };
         SceneObject.With(
             new SceneObject("Overlay", new LayoutRect()).With(
-                overlay,
-                new SceneObject("Cursor", new LayoutRect()).With(centreImage)
+                staticMouseCursorCanvas,
+                new SceneObject("Cursor", new LayoutRect()).With(staticMouseCursor)
             )
         );
-        return centreImage;
+        return staticMouseCursor;
+    }
+
+    /// <summary>One entry of the stack. An asset that is pushed twice has two.</summary>
+    public sealed class CursorAssetContainer(CursorAsset? cursorAsset)
+    {
+        public readonly CursorAsset? CursorAsset = cursorAsset;
+
+        public static implicit operator CursorAssetContainer(CursorAsset? asset) => new(asset);
+
+        public static implicit operator CursorAsset?(CursorAssetContainer entry) => entry.CursorAsset;
     }
 }

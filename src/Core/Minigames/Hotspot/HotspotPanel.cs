@@ -56,7 +56,7 @@ public class HotspotPanel : MinigameContextPanel<HotspotMinigameElement, Hotspot
 
         selected.CanvasGroup.TweenAlpha(1, 0.25f);
         found.Add(selected.Data);
-        CountClick(selected.Data);
+        CountClick(selected);
     }
 
     protected virtual void OnBackgroundClicked()
@@ -86,19 +86,24 @@ public class HotspotPanel : MinigameContextPanel<HotspotMinigameElement, Hotspot
         isLaidOut = true;
     }
 
-    private void CountClick(HotspotAnswer? hit)
+    private void PublishScores(bool correct, SelectableHotspotAnswer? selected)
+    {
+        if (CurrentElement is { } element)
+            AnswerScoring.Score(
+                element,
+                selected?.Data,
+                correct,
+                EventLocation.ScreenClick(),
+                selected is null ? "ClickOutsideHotspot" : null
+            );
+    }
+
+    private void CountClick(SelectableHotspotAnswer? hit)
     {
         if (CurrentElement is not { } element)
             return;
-
         clicks++;
-        AnswerScoring.Score(
-            element,
-            hit,
-            correct: hit is not null,
-            EventLocation.ScreenClick(),
-            hit is null ? "ClickOutsideHotspot" : null
-        );
+        PublishScores(correct: hit is not null, hit);
         if (clicks < element.Answers.Count)
             return;
 

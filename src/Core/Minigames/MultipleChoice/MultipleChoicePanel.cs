@@ -46,6 +46,11 @@ public class MultipleChoicePanel
             SceneObject.GetInChildren<MultipleChoiceSelectionView>(includeInactive: true)
             ?? throw new InvalidOperationException($"{SceneObject.Path} has no answer list.");
 
+    public float GetCorrectPercent() =>
+        CurrentElement is { } element
+            ? 100f * picked.Count(item => item.Data.IsCorrect) / CountCorrect(element)
+            : 0;
+
     protected override void OnAwake()
     {
         RequestFilterOverride = LayoutFilter;
@@ -128,12 +133,7 @@ public class MultipleChoicePanel
         if (!picked.Contains(answer))
             picked.Add(answer);
         answer.Reveal();
-        AnswerScoring.Score(
-            element,
-            answer.Data,
-            answer.Data.IsCorrect,
-            EventLocation.Screen(answer.Get<LayoutRect>())
-        );
+        PublishScoresFor(answer);
         answer.IsResponsive = false;
 
         if (picked.Count == CountCorrect(element))
@@ -142,7 +142,7 @@ public class MultipleChoicePanel
                     this,
                     element,
                     [.. picked.Select(item => item.Data)],
-                    GetCorrectPercent(element),
+                    GetCorrectPercent(),
                     isForceQuit: false
                 )
             );
@@ -154,8 +154,16 @@ public class MultipleChoicePanel
         picked.Remove(answer);
     }
 
-    private float GetCorrectPercent(MultipleChoiceMinigameElement element) =>
-        100f * picked.Count(item => item.Data.IsCorrect) / CountCorrect(element);
+    private void PublishScoresFor(SelectableMultipleChoiceAnswer selectedAnswer)
+    {
+        if (CurrentElement is { } element)
+            AnswerScoring.Score(
+                element,
+                selectedAnswer.Data,
+                selectedAnswer.Data.IsCorrect,
+                EventLocation.Screen(selectedAnswer.Get<LayoutRect>())
+            );
+    }
 
     private void End(MultipleChoiceResult result)
     {

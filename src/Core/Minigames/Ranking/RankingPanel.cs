@@ -32,14 +32,14 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
 
     public void ScoreRanking()
     {
-        if (IsSubmitted || CurrentElement is not { } element)
+        if (IsSubmitted || CurrentElement is null)
             return;
 
         IsSubmitted = true;
         Lock();
         var items = rankingSelectionView.GetAnswerList();
         foreach (var (index, item) in items.Index())
-            Schedule(index * RevealSeconds, () => Reveal(element, item));
+            Schedule(index * RevealSeconds, () => Reveal(item));
         correctPercent = 100f * items.Count(IsInPlace) / items.Count;
         Schedule(items.Count * RevealSeconds, PublishResult);
     }
@@ -83,10 +83,16 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
 
     private static bool IsInPlace(SelectableRankingAnswer item) => item.Index == item.CorrectIndex;
 
-    private static void Reveal(RankingMinigameElement element, SelectableRankingAnswer item)
+    private void Reveal(SelectableRankingAnswer item)
     {
         item.Reveal(IsInPlace(item));
-        AnswerScoring.Score(element, item.Data, IsInPlace(item), EventLocation.Screen(item.Rect));
+        PublishScores(item, IsInPlace(item));
+    }
+
+    private void PublishScores(SelectableRankingAnswer answer, bool correct)
+    {
+        if (CurrentElement is { } element)
+            AnswerScoring.Score(element, answer.Data, correct, EventLocation.Screen(answer.Rect));
     }
 
     private void Lock()

@@ -9,6 +9,13 @@ public sealed class CanvasScaler : UiComponent
     [field: Stored]
     public ScreenMatch Match { get; set; }
 
+    /// <summary>
+    /// If set, a canvas that must fit inside a small screen narrows as far as this, in its own units,
+    /// before it is drawn smaller than the reference.
+    /// </summary>
+    [field: Stored]
+    public float? NarrowestWidth { get; set; }
+
     /// <summary>Pixels to one canvas unit on a screen of this size.</summary>
     public float ScaleFor(Vector2 screen)
     {
@@ -18,7 +25,7 @@ public sealed class CanvasScaler : UiComponent
             ScreenMatch.Width => ratio.X,
             ScreenMatch.Height => ratio.Y,
             ScreenMatch.Shrink => MathF.Max(ratio.X, ratio.Y),
-            _ => MathF.Min(ratio.X, ratio.Y),
+            _ => MathF.Min(MathF.Max(ratio.X, MathF.Min(1, screen.X / NarrowestWidth ?? 0)), ratio.Y),
         };
     }
 

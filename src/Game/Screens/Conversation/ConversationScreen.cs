@@ -46,7 +46,8 @@ public static class ConversationScreen
         // Other screens hide it by name, and the countdown inside must keep listening meanwhile.
         dialog.Require<TwoStatePanel>().isSupervised = true;
         dialog.Require<TwoStatePanel>().DeactivateOnHide = false;
-        return Ui.Screen(nameof(ConversationScreen), ScreenOrder.Conversation, dialog, feedback, reflection);
+        return Ui.Screen(nameof(ConversationScreen), ScreenOrder.Conversation, dialog, feedback, reflection)
+            .NeedsWidth(Sizes.ReferenceScreen);
     }
 
     /// <summary>A layer that fades in while it rises a little.</summary>

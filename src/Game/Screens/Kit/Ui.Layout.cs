@@ -10,7 +10,7 @@ namespace Game.Screens.Kit;
 /// </summary>
 public static partial class Ui
 {
-    /// <summary>The root of a screen: an overlay that scales with the window and takes part in the Tab order.</summary>
+    /// <summary>The root of a screen: an overlay that scales with the window, follows the theme and takes part in the Tab order.</summary>
     public static SceneObject Screen(
         string name,
         ScreenOrder order,
@@ -19,10 +19,11 @@ public static partial class Ui
         Node(
                 name,
                 new Canvas { SortingOrder = (int)order, IsPixelPerfect = true },
-                new CanvasScaler(),
+                new CanvasScaler { NarrowestWidth = Sizes.NarrowestScreen },
                 new TabOrder()
             )
-            .With(content);
+            .With(content)
+            .Themed();
 
     /// <summary>An object with nothing but a rectangle.</summary>
     public static SceneObject Node(string name, params ReadOnlySpan<SceneElement?> content) =>

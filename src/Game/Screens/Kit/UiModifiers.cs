@@ -56,6 +56,13 @@ public static class UiModifiers
                 (room.MinHeight, room.PreferredHeight, room.FlexibleHeight) = (height, height, 0)
             );
 
+        /// <summary>For a screen that does not fit <see cref="Sizes.NarrowestScreen"/>, or must line up with one that does not.</summary>
+        public SceneObject NeedsWidth(float width)
+        {
+            piece.Require<CanvasScaler>().NarrowestWidth = width;
+            return piece;
+        }
+
         public SceneObject Size(float side) => piece.Width(side).Height(side);
 
         /// <summary>Shares the spare width of its row by weight, whatever its content asks for.</summary>

@@ -59,17 +59,18 @@ internal static class MainMenuScreen
         );
 
         return Ui.Screen(
-            "Main menu screen",
-            ScreenOrder.Menu,
-            menu,
-            Ui.Layer(
-                    // First, so that Tab reaches the page before the bar.
-                    pages,
-                    Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, 12).Height(BarHeight))
-                        .Fill(Space.Medium)
-                )
-                .AsPanel(PanelNames.MainMenu)
-        );
+                "Main menu screen",
+                ScreenOrder.Menu,
+                menu,
+                Ui.Layer(
+                        // First, so that Tab reaches the page before the bar.
+                        pages,
+                        Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, 12).Height(BarHeight))
+                            .Fill(Space.Medium)
+                    )
+                    .AsPanel(PanelNames.MainMenu)
+            )
+            .NeedsWidth(Sizes.WideScreen);
     }
 
     private static SceneObject Page(string name, SceneObject content) =>

@@ -39,7 +39,8 @@ internal static class MessageScreens
         var fallback = new DialogueContextHandlerPanel();
         message.OnMessageReceived.AddStored(() => fallback.SetSubscriptions(false));
         message.Panel.Events.OnHideComplete.AddListener(() => fallback.SetSubscriptions(true));
-        return Ui.Screen("Guest context screen", ScreenOrder.Conversation, fallback, panel);
+        return Ui.Screen("Guest context screen", ScreenOrder.Conversation, fallback, panel)
+            .NeedsWidth(Sizes.ReferenceScreen);
     }
 
     /// <summary>A receiver that holds the clock while the player reads.</summary>

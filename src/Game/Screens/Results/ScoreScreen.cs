@@ -56,7 +56,7 @@ internal sealed class ScoreScreen
         panel
             .Require<FullscreenPanel>()
             .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
-        Root = Ui.Screen("Results screen", ScreenOrder.Hud, panel);
+        Root = Ui.Screen("Results screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     /// <summary>From the middle of the screen.</summary>

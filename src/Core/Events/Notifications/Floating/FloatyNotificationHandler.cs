@@ -115,13 +115,18 @@ public sealed partial class FloatyNotificationHandler : Component
 
     private static void SetTextContent(SceneObject copy, string text)
     {
+        if (GetTextSetter(copy) is { } setText)
+            setText(text);
+        else
+            PlatformLog.Error("Text object has no component capable of receiving text content", copy);
+    }
+
+    private static Action<string>? GetTextSetter(SceneObject copy)
+    {
         var label =
             (TextGraphic?)copy.GetInChildren<Text>(includeInactive: true)
             ?? copy.GetInChildren<RichText>(includeInactive: true);
-        if (label is null)
-            PlatformLog.Error("Text object has no component capable of receiving text content", copy);
-        else
-            label.Content = text;
+        return label is null ? null : text => label.Content = text;
     }
 
     private static Camera GetCamera() =>

@@ -22,12 +22,5 @@ internal sealed class ControlDimmer : Component
             return;
         isDimmed = !isDimmed;
         Require<CanvasGroup>().Alpha = isDimmed ? DisabledAlpha : 1;
-
-        // A light caption would vanish on its faded ground.
-        if (Control is Button)
-        {
-            foreach (var child in Transform.Children)
-                child.Get<Graphic>()?.Tint = isDimmed ? UiColors.Plum : Color.White;
-        }
     }
 }

@@ -38,6 +38,6 @@ public sealed record ButtonStyle(Color Content, Color Normal, Color Hovered, Col
             Color.Lerp(ground, UiColors.Honey, 0.6f)
         );
 
-    private static ButtonStyle Bare(Color content) =>
+    internal static ButtonStyle Bare(Color content) =>
         new(content, content.WithAlpha(0), content.WithAlpha(0.1f), content.WithAlpha(0.22f));
 }

@@ -14,4 +14,9 @@ public static class Sizes
     public const float Sheet = 960;
     public const float CardRadius = 16;
     public const float ControlRadius = 12;
+
+    /// <summary>In a small window a screen narrows as far as this, so that its text stays readable.</summary>
+    public const float NarrowestScreen = 1024;
+    public const float WideScreen = 1104;
+    public const float ReferenceScreen = 1280;
 }

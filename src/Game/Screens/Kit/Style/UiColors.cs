@@ -1,6 +1,6 @@
 namespace Game.Screens.Kit;
 
-/// <summary>The colours of every screen.</summary>
+/// <summary>The colours that screens are written in. They fill the default theme, and a screen follows any other.</summary>
 public static class UiColors
 {
     public static readonly Color Plum = Color.FromRgb(0x3B2A3F);

@@ -12,6 +12,8 @@ internal static class UserInputCard
     {
         var question = pieces.MediaView();
         var field = Ui.Field("minigame.user_input.placeholder").Grow();
+        // What was typed stays readable, to be compared with the correction.
+        field.Require<ControlDimmer>().IsEnabled = false;
         var panel = new UserInputPanel { questionView = question, inputField = field.Require<InputField>() };
         var correction = Ui.Notice(Icons.Cross, UiColors.Wrong, "minigame.user_input.wrong")
             .With(Ui.Label(TextStyle.Strong).Verbatim().BindText(panel, nameof(panel.Correction)));

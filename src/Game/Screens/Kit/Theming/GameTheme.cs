@@ -24,14 +24,15 @@ public static class GameTheme
     {
         var theme = new ThemeAsset { Name = ThemeAsset.DefaultName };
         var colors = theme.DefaultColors;
-        colors.PrimaryColor.Value = ColorOf(ThemeElementType.PrimaryColor);
-        colors.SecondaryColor.Value = ColorOf(ThemeElementType.SecondaryColor);
-        colors.AccentColor.Value = ColorOf(ThemeElementType.AccentColor);
-        colors.BannerColor.Value = colors.HeaderColor.Value = colors.TextColor.Value = UiColors.Plum;
+        foreach (var (name, color) in ThemeNames.All)
+        {
+            if (colors.GetColors().Find(standard => standard.Name == name) is { } element)
+                element.Value = color;
+            else
+                theme.customColors.Add(new ThemeColor(name, color));
+        }
+        colors.BannerColor.Value = colors.HeaderColor.Value = UiColors.Plum;
         colors.BannerTextColor.Value = UiColors.Cream;
-        colors.PositiveColor.Value = UiColors.Right;
-        colors.NegativeColor.Value = UiColors.Wrong;
-        colors.InteractableColor.Value = UiColors.Honey;
 
         var sizes = theme.defaultIntegers;
         sizes.textTitleSize.Value = (int)TextStyle.Title.Size;
