@@ -1,3 +1,4 @@
+using Core.Attributes;
 using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Events;
@@ -106,6 +107,7 @@ public sealed partial class Character : Component, IDialogParticipant
 
     public void RequestDialog() => EventBus.Publish(new DialogRequested(this));
 
+    [MethodButton]
     public void SetHead()
     {
         head ??= GetAllInChildren<Transform>(includeInactive: true).Find(part => IsNamed(part, "head"));
@@ -113,7 +115,20 @@ public sealed partial class Character : Component, IDialogParticipant
             PlatformLog.Error("No head found!", this);
     }
 
+    /// <summary>For authors of imported rigs: hands the rig's jaw bone to the lip sync.</summary>
+    [MethodButton]
+    public void SetICloneTransforms()
+    {
+        if (
+            GetAllInChildren<Transform>(includeInactive: true)
+                .Find(bone => IsNamed(bone, "CC_Base_JawRoot")) is
+            { } jaw
+        )
+            Get<LipSync>()?.jawTransform = jaw;
+    }
+
     /// <summary>For authors of imported rigs: makes the body's mesh the one that expressions refer to.</summary>
+    [MethodButton]
     public void SetExpressionsMesh()
     {
         var body = GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)

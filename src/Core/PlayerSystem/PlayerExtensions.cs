@@ -1,9 +1,9 @@
+using Core;
 using Core.Navigation;
+using Core.PlayerSystem;
 using Core.Utilities;
 using Engine.Navigation;
 using Engine.Promises;
-
-namespace Core.PlayerSystem;
 
 /// <summary>Teleports, turns and walks the player.</summary>
 public static class PlayerExtensions

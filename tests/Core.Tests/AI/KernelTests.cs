@@ -4,7 +4,9 @@ using System.Xml;
 using Core.AI;
 using Core.AI.Tasks;
 using Core.Characters;
+using Core.DialogModule;
 using Core.Events;
+using Core.InputSystems;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Promises;
@@ -229,6 +231,40 @@ public sealed class KernelTests : IDisposable
             )
         );
         Assert.Equal(7, host.Await(score).Score);
+    }
+
+    [Theory]
+    [InlineData("Guest", "talked")]
+    [InlineData("Somebody else", "nothing to say")]
+    public void ADialogTaskWaitsForTheEndOrFailsWithoutADialog(string role, string expected)
+    {
+        DialogScript.Load(DialogScript.Dialog(1, "Talk", role, DialogScript.Npc("Morning"))).Done();
+        Run(
+            State(1, "<AITaskStartDialog />", Exit("Success", 2) + Exit("Failure", 3)),
+            State(2, Say("talked") + ForEver),
+            State(3, Say("nothing to say") + ForEver)
+        );
+        Assert.Equal(role == "Guest", DialogManager.Instance.IsInDialog);
+        Assert.DoesNotContain("talked", said);
+
+        DialogManager.Instance.EndDialog();
+        host.Step(5);
+        Assert.Equal([expected], said);
+    }
+
+    [Fact]
+    public void AStateTakesBackOnlyTheCursorThatItPushed()
+    {
+        var (one, other) = (new AIState(), new AIState());
+        var (hand, cup) = (new CursorAsset(), new CursorAsset());
+        AIMousePointer.PushMousePointer(one, hand);
+        AIMousePointer.PushMousePointer(other, cup);
+
+        AIMousePointer.PopMousePointer(one, cup);
+        AIMousePointer.PopMousePointer(one, hand);
+        Assert.Same(cup, MouseCursor.Current);
+        AIMousePointer.PopMousePointer(other, cup);
+        Assert.Null(MouseCursor.Current);
     }
 
     private static string Say(string word) =>

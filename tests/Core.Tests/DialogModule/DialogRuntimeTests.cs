@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Linq;
 using System.Xml.Linq;
 using Core.AI;
+using Core.Audio;
 using Core.CameraSystems;
 using Core.Characters;
 using Core.DialogModule;
@@ -277,6 +278,36 @@ public sealed class DialogRuntimeTests : IDisposable
         );
         RunToTheEnd();
         Assert.Equal(["Start", "TagAddedToPlayer told", "One", "Known", "End"], heard);
+    }
+
+    [Fact]
+    public void AJumpLeavesWithoutAnEndAndAWrongCastIsReplaced()
+    {
+        var caller = host.AddSpeaker("PhoneGuest");
+        Load(Dialog(1, "Talk", Role, Npc("One", Npc("Two"))), Dialog(2, "Call", "PhoneGuest", Npc("Hello?")))
+            .Done();
+        host.ExpectError("Missing a character with archetype Regular for dialog 'Talk'");
+
+        Assert.True(Manager.StartDialog("Talk", caller));
+        Assert.Same(walter, Manager.Parser.CurrentNpc);
+        Assert.True(Manager.Parser.JumpTo(Dialogs.All[1], null, AudioManager.FilterSet.None));
+        Assert.Null(walter.CurrentDialogFrame);
+        Assert.Equal(AudioManager.FilterSet.Telephone, caller.CurrentDialogFrame?.FilterSet);
+        RunToTheEnd();
+        Assert.Equal(["Start", "One", "Start", "Hello?", "End"], heard);
+    }
+
+    [Fact]
+    public void LegacyScoresChangePropertiesOrAreScoredAsWritten()
+    {
+        Settings.Get<DialogSettings>().UseLegacyScores = true;
+        var scores = XElement.Parse(
+            "<Scores><Score name='player:tips' value='2'/><Score name='charm' value='7'/></Scores>"
+        );
+        Play(Npc("Thanks", scores, Earns("dialog-best")));
+
+        Assert.Equal(["Start", "7", "Thanks"], heard);
+        Assert.Equal(2, Core.PlayerSystem.Player.Instance.Properties.GetInt("tips"));
     }
 
     private static Dialog Play(params object[] roots)

@@ -5,5 +5,5 @@ public sealed class AITaskTODO : AITask
 {
     public string Message { get; set; } = "";
 
-    public override void Enter() => PlatformLog.Message($"To do: {Message}", Agent);
+    public override void Enter() => PlatformLog.Message($"TODO: {Message}", Agent);
 }

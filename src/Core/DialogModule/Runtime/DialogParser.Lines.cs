@@ -29,7 +29,7 @@ public partial class DialogParser
         var filter = line.IsPlayer ? AudioManager.FilterSet.None : currentFilterSet;
         AudioManager
             .Instance.PlayDialogPhrase(line.GetAudioFilename(), filter, startTime)
-            .Then(played =>
+            .Done(played =>
             {
                 if (!played)
                     return;

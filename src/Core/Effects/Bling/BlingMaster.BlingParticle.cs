@@ -1,3 +1,4 @@
+using Core.Attributes;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -63,6 +64,7 @@ public sealed partial class BlingMaster
             return this;
         }
 
+        [MethodButton]
         public BlingParticle Play()
         {
             system.Play();

@@ -11,10 +11,6 @@ public sealed class AITaskShowInfo : AIInstantTask
     /// <summary>A text token.</summary>
     public string Text { get; set; } = "";
 
-    protected override void Perform()
-    {
-        var message = FeedbackEventMessage.Default;
-        message.Body = Texts.Get(Text);
-        EventBus.Publish(message);
-    }
+    protected override void Perform() =>
+        EventBus.Publish(new FeedbackEventMessage { Body = Texts.Get(Text) });
 }

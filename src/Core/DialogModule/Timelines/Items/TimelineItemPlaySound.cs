@@ -9,10 +9,5 @@ public class TimelineItemPlaySound : TimelineItem
     public string SoundName { get; set; } = "";
 
     protected override void OnStart() =>
-        VersionedAudioClip
-            .Get(SoundName)
-            .Then(clip =>
-            {
-                AudioManager.Instance.Play(clip);
-            });
+        VersionedAudioClip.Get(SoundName).Done(clip => AudioManager.Instance.Play(clip));
 }
