@@ -1,10 +1,12 @@
 using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
+using _Zembl.Scripts.UI;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Engine.UI;
 using Game.Screens;
+using Game.Screens.Hud;
 
 namespace Game.Tests.Flow;
 
@@ -30,6 +32,19 @@ public sealed class InterruptionTests : IDisposable
         host.WaitForFrame<MainMenuFrame>();
         Assert.IsAssignableFrom<ScenarioFrame>(Storyboard.Instance.PreviousFrame);
         Assert.Equal([("stopped", 0)], Reported());
+    }
+
+    [Fact]
+    public void AStreakFinishedAtTheBellIsPaidAndReported()
+    {
+        host.StartShift(Rush);
+        for (var step = 0; step < 3; step++)
+            StreakBonus.ProgressFor(Streaks.Tidy);
+        EndWith(0);
+        host.Run(6);
+
+        Assert.True(ScoreEventReceiver.CurrentScore > 0);
+        Assert.Equal([("stopped", ScoreEventReceiver.CurrentScore)], Reported());
     }
 
     [Fact]

@@ -51,6 +51,13 @@ public class BehaviourModuleFrame : ScenarioFrame
         && TaskMinigames is not { AnyRunning: true }
         && !DialogManager.Instance.IsInDialog;
 
+    // A streak's bonus follows its last step by a few seconds, and belongs in the score that is reported.
+    private bool IsScoreboardDue =>
+        HasGameEnded
+        && !GameTimer.IsPaused
+        && !GameManager.IsQuittingScenario
+        && !UI.StreakBonus.BonusViews.Exists(static row => row.IsBonusDue);
+
     private MinigameCollection? TaskMinigames =>
         taskButtonType == TaskButtonType.MinigameSpawner ? minigameCollection : null;
 
@@ -121,7 +128,7 @@ public class BehaviourModuleFrame : ScenarioFrame
             TaskButton.PulseOnce();
         }
         endTest = Execute.OnCondition(
-            () => HasGameEnded && !GameManager.IsQuittingScenario,
+            () => IsScoreboardDue,
             () => Storyboard.Instance.ChangeFrame(FrameNames.Scoreboard)
         );
     }

@@ -74,6 +74,8 @@ public class ScenarioFrame : StoryboardFrame
     {
         base.Exit();
         SetSubscriptions(false);
+        // Points that came later would show on the scoreboard without having been reported.
+        ScoreEventReceiver.IsActive = false;
         StopPlaythrough(ScoreEventReceiver.CurrentScore);
         PanelSupervisor.HidePanel(PanelNames.Hud);
         GameTimer.StopTimer();

@@ -65,6 +65,9 @@ public sealed class StreakBonusView : ObservableBehaviour
 
     public string Identifier => string.IsNullOrEmpty(identifier) ? SceneObject.Name : identifier;
 
+    /// <summary>True from the last step until the celebration has paid the bonus.</summary>
+    public bool IsBonusDue { get; private set; }
+
     private List<IconAndRing> IconImages =>
         field ??= [.. GetAllInChildren<IconAndRing>(includeInactive: true)];
     private MinigameSettings MinigameSettings => field ??= Settings.Get<MinigameSettings>();
@@ -146,7 +149,7 @@ public sealed class StreakBonusView : ObservableBehaviour
 
     public void BonusReached()
     {
-        waitForBling = true;
+        waitForBling = IsBonusDue = true;
         ShowCaption($"3x {Texts.Get(localizedDescription)}", null, 0.5f);
 
         var timeline = new TweenSequence()
@@ -254,6 +257,7 @@ public sealed class StreakBonusView : ObservableBehaviour
         AudioManager.Instance.PlayClipByName(Pop);
         // A bonus that fails must not leave the row celebrating for ever.
         PlatformLog.Guard(bonusCallback, this);
+        IsBonusDue = false;
     }
 
     private void Shrink()
