@@ -281,6 +281,19 @@ public sealed class DialogRuntimeTests : IDisposable
     }
 
     [Fact]
+    public void AnyLineOfAChoiceCanComeFirst()
+    {
+        HashSet<string> first = [];
+        for (var round = 0; round < 30; round++)
+        {
+            Play(Player("Best"), Player("Good"), Player("Poor"));
+            first.Add(offered[0].GetPhrase());
+            Manager.EndDialog();
+        }
+        Assert.Equal(3, first.Count);
+    }
+
+    [Fact]
     public void AJumpLeavesWithoutAnEndAndAWrongCastIsReplaced()
     {
         var caller = host.AddSpeaker("PhoneGuest");
