@@ -16,6 +16,8 @@ using Core.Minigames;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Inputs;
+using Engine.Rendering;
+using Engine.UI;
 using Game.Screens;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
@@ -24,14 +26,17 @@ namespace Rig;
 
 /// <summary>
 /// Plays a timed module with the pointer and the keys, at a person's pace, by doing what the screen advises.
-/// A careful bot gives the best answers; a careless one gives the worst, dawdles, and lets guests wait for a quiz.
+/// A careful bot gives the best answers; a careless one gives the worst, lets drinks go cold, and lets guests wait for a quiz.
 /// </summary>
 public sealed class ShiftBot(TestHost host, bool isCareful = true)
 {
     private const float GlanceSeconds = 0.2f;
+    private const float ReactionSeconds = 1;
+    private const float DawdlingSeconds = 10;
     private const float ChoosingSeconds = 3;
     private const float AnsweringSeconds = 5;
     private const float LongestShift = 330;
+    private const string ReflectionCard = "ReflectionCard";
 
     private static readonly string[] Notices = [PanelNames.PreGame, PanelNames.Info, PanelNames.Feedback];
 
@@ -43,8 +48,6 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
 
     public static MinigameElementBase? OpenExercise =>
         Stage.FindAll<ObservablePanel>().Select(ElementOf).FirstOrDefault(element => element is not null);
-
-    private float ReactionSeconds => isCareful ? 1 : 6;
 
     /// <summary>Waits for a module to be entered, closes its briefing, and plays until it is over or the condition holds.</summary>
     public void Play(Func<bool>? until = null)
@@ -71,7 +74,7 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
                 Choose();
             else if (
                 guide.Step is var step and not NextStep.None
-                && Ponder(ReactionSeconds)
+                && Ponder(!isCareful && step == NextStep.CallGuest ? DawdlingSeconds : ReactionSeconds)
                 && guide.Step == step
             )
                 Follow(step);
@@ -141,7 +144,18 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
                 each is { IsResponsive: true, IsInteractable: true, IsSelected: false }
                 && PointOn(each) is not null
             );
-        if (choices.Count == 0 || !Ponder(ChoosingSeconds))
+        if (choices.Count == 0)
+        {
+            // Some dialogs end on a question to think over.
+            if (
+                Stage.Find(ReflectionCard)?.GetInChildren<Button>() is { } onward
+                && PointOn(onward) is not null
+                && Ponder(ChoosingSeconds)
+            )
+                TryClick(onward);
+            return;
+        }
+        if (!Ponder(ChoosingSeconds))
             return;
 
         Watcher?.Invoke("Choice");
@@ -192,5 +206,23 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
             .FindAll<T>()
             .Where(game => game.IsInteractable)
             .OrderBy(game => game.DistanceToPlayer)
-            .Any(game => TryClick(game.PointerInteractable));
+            .Any(game => TryClick(game.PointerInteractable) || TryClickFace(game));
+
+    /// <summary>Of a guest who stands very close, nothing else is in view.</summary>
+    private bool TryClickFace(Microgame game)
+    {
+        if (
+            game is not NpcSpawn { Npc.Head: { } head }
+            || Camera.Main?.WorldToScreenPoint(head.Position) is not { Z: > 0 } face
+        )
+            return false;
+        if (
+            !new Rect(Vector2.Zero, Display.Size).Contains(face.XY)
+            || EventSystem.Raycast(face.XY)?.Target != game.SceneObject
+        )
+            return false;
+
+        host.Click(face.XY);
+        return true;
+    }
 }

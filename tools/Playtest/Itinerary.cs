@@ -28,5 +28,9 @@ internal static class Itinerary
         new("celebrations", CelebrationsChapter.Play),
         new("guests", GuestsChapter.Play),
         new("beans", BeanShelfChapter.Play),
+        new("morning", ShiftsChapter.MorningRush),
+        new("hand-off", ShiftsChapter.HandOff),
+        new("afternoon", ShiftsChapter.QuietAfternoon),
+        new("rush", ShiftsChapter.Rush),
     ];
 }

@@ -27,6 +27,7 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
     private readonly StringObservable messageText = new("");
     private readonly ColorObservable color = new(Color.White);
     private readonly SpriteObservable sprite = new();
+    private bool isHolding;
 
     [ObservableProperty]
     public string? TitleText
@@ -110,9 +111,11 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         callback?.Invoke();
     }
 
+    /// <summary>For a shift that is over: neither the callback runs, nor are the clock and the player set going again.</summary>
     public void HideWithoutEvents()
     {
         onButton = null;
+        isHolding = false;
         Hide();
     }
 
@@ -121,6 +124,7 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         if (!pauseTimeWhileActive)
             return;
 
+        isHolding = true;
         GameTimer.PauseTimer();
         Player.Instance.CanInteract = false;
     }
@@ -131,8 +135,9 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         if (IsBeingDestroyed())
             return;
 
-        if (pauseTimeWhileActive)
+        if (isHolding)
         {
+            isHolding = false;
             GameTimer.StartTimer();
             Player.Instance.CanInteract = true;
         }

@@ -56,7 +56,7 @@ public sealed class QueueNegativeScore : Component
             new PanelMessage(PanelNames.Info, 0)
             {
                 Body = Texts.Get(infoToken),
-                OnHide = () => Player.Instance.CanInteract = Frame.IsActive,
+                OnHide = () => Player.Instance.CanInteract = true,
             }
         );
         PanelSupervisor.ShowPanel(PanelNames.Info);
@@ -93,6 +93,9 @@ public sealed class QueueNegativeScore : Component
     {
         frameWasActive = false;
         TaskButton.StopPulsing();
-        PanelSupervisor.HidePanel(PanelNames.Info);
+        PanelSupervisor
+            .GetPanel(PanelNames.Info)
+            ?.SceneObject.Get<PanelMessageReceiver>()
+            ?.HideWithoutEvents();
     }
 }

@@ -11,7 +11,7 @@ public sealed class MicrogameCollectionTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]
-    public void Spawning_counts_only_unpaused_time_with_a_free_slot(bool canRespawn, int activeInTheEnd)
+    public void SpawningCountsOnlyUnpausedTimeWithAFreeSlot(bool canRespawn, int activeInTheEnd)
     {
         using var host = TestHost.WithFramework();
         host.Add(new GameTimer());
@@ -48,7 +48,7 @@ public sealed class MicrogameCollectionTests
     [InlineData(3, 50)]
     [InlineData(12, 15)]
     [InlineData(15.1f, 0)]
-    public void The_time_bonus_shrinks_after_the_grace_time(float seconds, int expected)
+    public void TheTimeBonusShrinksAfterTheGraceTime(float seconds, int expected)
     {
         using var host = TestHost.Online();
         host.SignIn();
@@ -63,6 +63,28 @@ public sealed class MicrogameCollectionTests
         EventBus.Publish(new MinigameEvent.BonusEnd(exercise));
 
         Assert.Equal(expected, awarded);
+    }
+
+    [Fact]
+    public void ALoopingSequenceThatNoPanelTakesStopsAfterOneRound()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        var (started, completed) = (0, 0);
+        var drill = host.Add(
+            new MinigameSequencer
+            {
+                minigameContainer = "RecipeDrill",
+                OnMinigameStarted = _ => started++,
+                OnCompleted = () => completed++,
+            }
+        );
+        host.ExpectError("Could not play the minigame");
+
+        drill.StartSpawning();
+        host.Run(1);
+
+        Assert.Equal((3, 1, false), (started, completed, drill.IsPlaying));
     }
 
     private sealed class Chore : Microgame

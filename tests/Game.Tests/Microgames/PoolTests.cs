@@ -10,7 +10,7 @@ public sealed class PoolTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_pool_hands_out_everything_before_it_repeats()
+    public void APoolHandsOutEverythingBeforeItRepeats()
     {
         var pool = new Pool<int>([1, 2, 3], randomized: true, neverSameOnReset: true);
 
@@ -22,7 +22,7 @@ public sealed class PoolTests : IDisposable
     [InlineData("a", "a")]
     [InlineData("ab", "ba")]
     [InlineData("abc", "bac")]
-    public void A_reset_moves_the_last_pick_off_the_front(string items, string expected)
+    public void AResetMovesTheLastPickOffTheFront(string items, string expected)
     {
         var pool = new Pool<char>(items, randomized: false, neverSameOnReset: true);
         pool.Pick();
@@ -33,7 +33,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void A_sequential_item_pool_starts_over_and_puts_returns_last()
+    public void ASequentialItemPoolStartsOverAndPutsReturnsLast()
     {
         var pool = host.Add(
             new ItemPool { items = [new("a"), new("b"), new("c")], pickType = ItemPool.PickType.Sequential }

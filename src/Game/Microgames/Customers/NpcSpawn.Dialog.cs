@@ -7,6 +7,7 @@ using Core.Events;
 using Core.Events.Notifications;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
+using Core.Minigames;
 using Core.Navigation;
 using Core.PlayerSystem;
 using Core.Scoring;
@@ -25,6 +26,7 @@ public sealed partial class NpcSpawn
     private readonly List<string> customTagsReceived = [];
     private bool isPerfectDialogue;
     private bool hasPassedFirstNode;
+    private bool isPausedForTeleport;
 
     public static List<string> GetCustomTagsFromDialog(Dialog dialog) =>
         [.. dialog.GetAllNodes().SelectMany(node => node.Tags).Select(tag => tag.Name)];
@@ -103,14 +105,16 @@ public sealed partial class NpcSpawn
 
     private void TeleportBehindFade(Dialog? dialog)
     {
+        isPausedForTeleport = true;
         DialogManager.Instance.PauseDialog();
         Fader.Instance.FadeOutAndIn(duration: 1, waitAtFaded: 0.5f, "", Move, FrameCustomer, Color.White);
 
-        // Both test the state, because the shift may have been left during the fade.
         void Move()
         {
-            if (GameState != MicrogameState.Running)
+            if (!isPausedForTeleport)
                 return;
+
+            isPausedForTeleport = false;
 
             DialogueCameraManager.StopCamera();
             TeleportNpc();
@@ -119,9 +123,19 @@ public sealed partial class NpcSpawn
 
         void FrameCustomer()
         {
-            if (GameState == MicrogameState.Running && Npc is { } npc)
+            if (DialogManager.Instance.IsInDialog && Npc is { } npc)
                 DialogueCameraManager.StartCamera(npc);
         }
+    }
+
+    /// <summary>A paused dialog does not count as running, so nobody else would end it when the shift is left.</summary>
+    private void OnQuit(MinigameQuitMessage message)
+    {
+        if (!isPausedForTeleport)
+            return;
+
+        isPausedForTeleport = false;
+        DialogManager.Instance.EndDialog();
     }
 
     private void OnDialogEnd(DialogEvent.End e)

@@ -10,6 +10,7 @@ using Core.Extension;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.Localization;
+using Core.Minigames;
 using Core.Navigation;
 using Core.PlayerSystem;
 using Engine.Animation;
@@ -175,6 +176,8 @@ public sealed partial class NpcSpawn : Microgame
         EventBus.SetSubscribed<DialogTagEvent.CustomTag>(subscribe, OnCustomTag);
         EventBus.SetSubscribed<DialogEvent.NodeSelected>(subscribe, OnNodeSelected);
         EventBus.SetSubscribed<DialogEvent.EndDialogTimer>(subscribe, OnDialogTimerEnded);
+        EventBus.SetSubscribed<MinigameQuitMessage>(subscribe, OnQuit);
+
         // As the scene closes the cast may be gone, and looking for it would make an empty one.
         if (CharacterManager.Exists)
             ListenForClicks(subscribe);

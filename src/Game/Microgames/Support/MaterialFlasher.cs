@@ -8,6 +8,9 @@ public sealed class MaterialFlasher : Component
 {
     private const float Seconds = 1;
 
+    /// <summary>Muted, because pure green would drown the model's own colours.</summary>
+    private static readonly Color Glow = new(0.05f, 0.4f, 0.12f);
+
     [Stored]
     public required MeshRenderer mr;
 
@@ -21,7 +24,7 @@ public sealed class MaterialFlasher : Component
         StopFlashing();
         mr.Material.EnableKeyword(Material.EmissionKeyword);
         tween = mr
-            .Material.TweenColor(Material.EmissionProperty, Color.Green, Seconds)
+            .Material.TweenColor(Material.EmissionProperty, Glow, Seconds)
             .Looped(-1, LoopKind.Yoyo)
             .For(this);
     }

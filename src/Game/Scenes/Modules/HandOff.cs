@@ -2,6 +2,9 @@ using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.Microgames.Npc;
+using Core.Interaction;
+using Engine.Imaging;
+using Engine.Physics;
 using Game.Art.People;
 using Game.Art.Pictures;
 using Game.Art.Props;
@@ -15,6 +18,11 @@ namespace Game.Scenes.Modules;
 /// <summary>Drinks to hand over, and a recipe drill on the tablet for the lulls. The lesson: call the guest by name.</summary>
 internal static class HandOff
 {
+    /// <summary>No drill is advised before the first guests have been served, nor when it could not be finished.</summary>
+    private const float OpeningSeconds = 20;
+    private const float DrillSeconds = 15;
+    private const float PointerHeight = 0.17f;
+
     public static SceneObject Build(CoffeeShop shop, ShiftGuide guide)
     {
         var guests = Guests(shop.Places);
@@ -32,23 +40,31 @@ internal static class HandOff
 
         var drill = new MinigameSequencer
         {
-            minigameContainer = "RecipeDrill",
             randomizeOrder = false,
             loopWhenEmpty = false,
             minigameResultDelay = 1.2f,
             streakBonus = Streaks.Quiz,
         };
-        var tablet = new RecipeTablet { frame = frame, drill = drill };
+        var tablet = new RecipeTablet
+        {
+            frame = frame,
+            drill = drill,
+            containers = ["RecipeDrill", "EspressoDrill"],
+        };
         shop.Counter.Tablet.Pointable().With(drill, tablet);
 
         bool IsDrinkReady() => cups.CupsCanBeClicked && frame.WaitingAgents.Count > 0;
+        bool IsDrillDue() =>
+            tablet.HasUnseenDrill
+            && GameTimer.TotalTime - GameTimer.TimeLeft > OpeningSeconds
+            && GameTimer.TimeLeft > DrillSeconds;
         guide.Follow(
             frame,
             () =>
                 drill.IsPlaying ? NextStep.None
                 : IsDrinkReady() ? NextStep.CallGuest
                 : !cups.CupsCanBeClicked ? NextStep.GuestComing
-                : tablet.IsOnOffer ? NextStep.Drill
+                : IsDrillDue() ? NextStep.Drill
                 : NextStep.AwaitGuests
         );
 
@@ -56,12 +72,14 @@ internal static class HandOff
             Pointer(
                 shop.Counter.CupButton.Transform.Position + Vector3.Up * 0.17f,
                 Markers.Cup(),
-                IsDrinkReady
+                IsDrinkReady,
+                cups.OnCupsClicked
             ),
             Pointer(
                 shop.Counter.Tablet.Transform.Position + Vector3.Up * 0.4f,
                 Markers.Drill(),
-                () => tablet.IsOnOffer
+                IsDrillDue,
+                tablet.StartDrill
             )
         );
         return new SceneObject(nameof(HandOff)).With(guests, cups, frame);
@@ -76,8 +94,8 @@ internal static class HandOff
                     exitNode = NodeAliases.Exit,
                     aiKernel = "CoffeeGuest",
                     navigationStyle = NavigationStyle.Excluded,
-                    maxActive = 5,
-                    spawnInterval = new(5, 8),
+                    maxActive = 4,
+                    spawnInterval = new(3, 5),
                 }
             )
             .With([
@@ -99,9 +117,21 @@ internal static class HandOff
         };
     }
 
-    private static SceneObject Pointer(Vector3 place, Engine.Imaging.Sprite picture, Func<bool> isShown)
+    private static SceneObject Pointer(Vector3 place, Sprite picture, Func<bool> isShown, Action click)
     {
-        var beacon = Beacon.Build(picture, 0.17f).Hidden();
+        var beacon = Beacon
+            .Build(picture, PointerHeight)
+            .With(
+                new CapsuleCollider
+                {
+                    isTrigger = true,
+                    radius = PointerHeight / 2,
+                    height = 0,
+                }
+            )
+            .Pointable()
+            .Hidden();
+        beacon.Require<PointerInteractable>().OnPointerClick.AddListener(_ => click());
         return new SceneObject("Pointer")
             .With(beacon, new ShownWhile(beacon, isShown))
             .At(place.X, place.Y, place.Z);

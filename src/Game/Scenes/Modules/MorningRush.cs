@@ -19,6 +19,7 @@ internal static class MorningRush
 {
     /// <summary>The whole room, so that the chores can be done without leaving the till.</summary>
     private const float ChoreRange = 12;
+    private const float LastSteps = 3;
 
     public static SceneObject Build(CoffeeShop shop, ShiftGuide guide)
     {
@@ -50,7 +51,7 @@ internal static class MorningRush
             frame,
             () =>
                 ShiftGuide.Offers(guests) ? NextStep.ServeGuest
-                : cards.OverrideBehaviour is not null ? NextStep.None
+                : guests.Microgames.Exists(IsNearlyThere) ? NextStep.GuestArriving
                 : ShiftGuide.Offers(stacks) ? NextStep.Restock
                 : ShiftGuide.Offers(messes) ? NextStep.ClearTable
                 : NextStep.TakeQuiz
@@ -74,13 +75,18 @@ internal static class MorningRush
         );
     }
 
+    /// <summary>A chore advised now would be refused by the time that it is clicked.</summary>
+    private static bool IsNearlyThere(Microgame guest) =>
+        guest is NpcSpawn { IsActive: true, Agent.CurrentNavigationNode: QueueNavigationNode till }
+        && Vector3.Distance(guest.Position, till.Transform.Position) < LastSteps;
+
     private static NpcSpawnCollection Guests(Places places)
     {
         var guests = Fitting.TalkingGuests(places, kernel: "TillGuest", category: "Till");
         (guests.requireFreeNavigationNode, guests.nodeRequirement) = (true, NodeAliases.Queue);
 
         // The interval counts only while nobody is being served, which leaves a lull after every guest.
-        (guests.maxActive, guests.spawnInterval) = (1, new(2, 5));
+        (guests.maxActive, guests.spawnInterval) = (1, new(5, 8));
         return guests;
     }
 

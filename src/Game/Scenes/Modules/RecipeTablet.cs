@@ -8,7 +8,7 @@ using Game.Screens;
 
 namespace Game.Scenes.Modules;
 
-/// <summary>Starts the recipe drill at a click, once in each shift of its module.</summary>
+/// <summary>Starts a short drill at a click, taking its containers in turn.</summary>
 internal sealed class RecipeTablet : Component
 {
     [Stored]
@@ -17,9 +17,15 @@ internal sealed class RecipeTablet : Component
     [Stored]
     public required MinigameSequencer drill;
 
-    private bool isDone;
+    [Stored]
+    public List<string> containers = [];
 
-    public bool IsOnOffer => frame.IsActive && !isDone && GameTimer.IsRunning && Player.Instance.CanInteract;
+    private int drillsStarted;
+
+    public bool IsOnOffer =>
+        frame.IsActive && !drill.IsPlaying && GameTimer.IsRunning && Player.Instance.CanInteract;
+
+    public bool HasUnseenDrill => IsOnOffer && drillsStarted < containers.Count;
 
     private PointerInteractable Screen => field ??= Require<PointerInteractable>();
 
@@ -33,17 +39,18 @@ internal sealed class RecipeTablet : Component
 
     protected override void EachFrame()
     {
-        isDone &= frame.IsActive;
+        if (!frame.IsActive)
+            drillsStarted = 0;
         if (Screen.IsInteractable != IsOnOffer)
             Screen.IsInteractable = IsOnOffer;
     }
 
-    private void StartDrill()
+    public void StartDrill()
     {
         if (!IsOnOffer)
             return;
 
-        isDone = true;
+        drill.minigameContainer = containers[drillsStarted++ % containers.Count];
         drill.StartSpawning();
     }
 }

@@ -67,8 +67,8 @@ internal sealed class Chores
     private static MessSpot SpotOn(Vector3 table, Sprite marker)
     {
         SceneObject holder = new SceneObject("Holder")
-            .Clickable(0.75f, 0.7f, 0.75f)
-            .With(Beacon.Build(marker, 0.38f).At(0, 0.54f, 0))
+            .Clickable(0.75f, 0.9f, 0.75f)
+            .With(Beacon.Build(marker, 0.52f).At(0, 0.62f, 0))
             .Hidden();
         return new MessSpot(
             new SceneObject("Mess spot").With(holder).At(table.X, Seating.TableHeight, table.Z),

@@ -12,7 +12,7 @@ internal static class Furnishings
 {
     public static readonly Vector3 MiddleTable = new(-1.85f, 0, -1.15f);
     public static readonly Vector3 WindowTable = new(-0.45f, 0, -2.55f);
-    public static readonly Vector3 BenchTable = new(-3.9f, 0, -1.1f);
+    public static readonly Vector3 BenchTable = new(-3.9f, 0, -2.5f);
 
     public static SceneObject Build() =>
         new SceneObject("Furnishings").With(
@@ -86,7 +86,7 @@ internal static class Furnishings
         new SceneObject("Along the bricks").With(
             Seating.Banquette(3).At(Left, 0, -1.8f, OnLeft),
             Seating.SquareTable(m => m.Posy(Honey).Move(-0.32f, 0, 0.25f)).At(BenchTable.X, 0, BenchTable.Z),
-            Seating.SquareTable(TeaForOne).At(BenchTable.X, 0, -2.5f),
+            Seating.SquareTable(TeaForOne).At(BenchTable.X, 0, -1.1f),
             Seating.Chair(Honey).At(-3.25f, 0, -1.15f, yaw: 97),
             Seating.Chair(Sage).At(-3.25f, 0, -2.45f, yaw: 80),
             Decor.Framed(Prints.Hills(), 0.6f, Plum).At(Left, 1.85f, -2.55f, OnLeft),

@@ -42,8 +42,8 @@ internal sealed class Places
             Node(NodeAliases.PickUp, Counter.PickUpX, GuestLine + 0.05f, yaw: 12),
             Node(NodeAliases.Browsing, 1.9f, GuestLine - 0.05f, yaw: 0),
             Node(NodeAliases.Browsing, 3.85f, 1.35f, yaw: 100),
-            Node(NodeAliases.Browsing, 2.95f, -0.45f, yaw: 160),
-            Node(NodeAliases.Browsing, -1.3f, 0.35f, yaw: 10),
+            Node(NodeAliases.Browsing, 2.75f, -0.3f, yaw: 160),
+            Node(NodeAliases.Browsing, -0.5f, 0.55f, yaw: 10),
             Node(NodeAliases.Exit, 4.6f, Building.Facade - 1.8f, yaw: 90),
             Node(NodeAliases.Teleport, 4.1f, StockShelves.BeanShelfZ - 0.25f, yaw: -90)
         );

@@ -104,7 +104,7 @@ internal sealed class StockShelves
             .Clickable(StackWidth, StackHeight, Shelving.Depth)
             .With(
                 new SceneObject("Marker").With(glow).At(0, StackHeight / 2 + 0.01f, -0.11f),
-                Beacon.Build(restock, 0.36f, shownWith: glow).At(0, StackHeight / 2, -0.32f)
+                Beacon.Build(restock, 0.52f, shownWith: glow).At(0, StackHeight / 2, -0.32f)
             )
             .At(x, Shelving.FirstBoard + board * Shelving.BoardSpacing, -0.07f);
         Stacks.Add(stack);

@@ -4,6 +4,7 @@ namespace Game.Screens.Shift;
 public enum NextStep
 {
     None,
+    GuestArriving,
     ServeGuest,
     Restock,
     ClearTable,

@@ -1,3 +1,4 @@
+using Core;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
@@ -10,33 +11,38 @@ internal static class NextStepScreen
 {
     public static SceneObject Build(ShiftGuide guide)
     {
-        return Ui.Screen(
-            nameof(NextStepScreen),
-            ScreenOrder.Hud,
-            Ui.Layer(
-                new CanvasGroup { BlocksHits = false },
-                Line(NextStep.ServeGuest, Icons.Speech, "shift.step.serve"),
-                Line(NextStep.Restock, Icons.Box, "shift.step.restock"),
-                Line(NextStep.ClearTable, Icons.Broom, "shift.step.clear"),
-                Line(NextStep.TakeQuiz, Icons.Question, "shift.step.quiz"),
-                Line(NextStep.CallGuest, Icons.Cup, "shift.step.call"),
-                Line(NextStep.GuestComing, Icons.Smile, "shift.step.coming"),
-                Line(NextStep.Drill, Icons.Book, "shift.step.drill"),
-                Line(NextStep.AwaitGuests, Icons.Door, "shift.step.await"),
-                Line(NextStep.GreetGuest, Icons.Speech, "shift.step.greet"),
-                Line(NextStep.OpenPin, Icons.Pin, "shift.step.pin")
-            )
-        );
+        var icon = Ui.Icon(null, UiColors.Honey);
+        var label = Ui.Label(TextStyle.Strong.OnDark.OneLine);
+        var line = Ui.Tile(UiColors.Plum, new CanvasGroup { BlocksHits = false }, icon, label)
+            .Padding(Space.Medium, 12)
+            .Dock(Anchor.BottomCenter, Space.Large)
+            .Inactive();
+        return Ui.Screen(nameof(NextStepScreen), ScreenOrder.Hud, line)
+            .Bind<NextStep>(guide, nameof(guide.Step), Show);
 
-        SceneObject Line(NextStep step, Sprite icon, string token) =>
-            Ui.Tile(
-                    UiColors.Plum,
-                    Ui.Icon(icon, UiColors.Honey),
-                    Ui.Label(TextStyle.Strong.OnDark.OneLine, token)
-                )
-                .Named(step.ToString())
-                .Padding(Space.Medium, 12)
-                .Dock(Anchor.BottomCenter, Space.Large)
-                .BindActiveWhen(guide, nameof(guide.Step), step);
+        void Show(NextStep step)
+        {
+            var advice = AdviceFor(step);
+            line.IsActive = advice is not null;
+            if (advice is var (picture, token))
+                (icon.Require<Image>().Sprite, label.Require<Text>().Content) = (picture, Texts.Get(token));
+        }
     }
+
+    private static (Sprite Icon, string Token)? AdviceFor(NextStep step) =>
+        step switch
+        {
+            NextStep.GuestArriving => (Icons.Person, "shift.step.arriving"),
+            NextStep.ServeGuest => (Icons.Speech, "shift.step.serve"),
+            NextStep.Restock => (Icons.Box, "shift.step.restock"),
+            NextStep.ClearTable => (Icons.Broom, "shift.step.clear"),
+            NextStep.TakeQuiz => (Icons.Question, "shift.step.quiz"),
+            NextStep.CallGuest => (Icons.Cup, "shift.step.call"),
+            NextStep.GuestComing => (Icons.Smile, "shift.step.coming"),
+            NextStep.Drill => (Icons.Book, "shift.step.drill"),
+            NextStep.AwaitGuests => (Icons.Door, "shift.step.await"),
+            NextStep.GreetGuest => (Icons.Speech, "shift.step.greet"),
+            NextStep.OpenPin => (Icons.Pin, "shift.step.pin"),
+            _ => null,
+        };
 }

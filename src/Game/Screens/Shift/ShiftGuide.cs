@@ -2,6 +2,7 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
+using Core.Gui;
 using Core.PlayerSystem;
 using Core.PropertyBindingSystem;
 
@@ -29,6 +30,7 @@ public sealed class ShiftGuide : ObservableBehaviour
         GameTimer.IsRunning
         && !GameTimer.IsPaused
         && Player.Instance.CanInteract
+        && !Fader.Instance.IsFadeInProgress
         && !DialogManager.Instance.IsInDialog;
 
     /// <summary>Whether something of the collection waits for a click.</summary>

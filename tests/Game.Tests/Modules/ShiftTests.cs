@@ -1,0 +1,157 @@
+using System.Linq;
+using _Zembl.Scripts;
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.Microgames.MinigamePin;
+using _Zembl.Scripts.Microgames.Minigames;
+using _Zembl.Scripts.Microgames.Stacking;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.Characters;
+using Core.DialogModule;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Core.PlayerSystem;
+using Engine.Inputs;
+using Engine.Rendering;
+using Game.Art.People;
+using Game.Screens;
+using Game.Screens.Shift;
+using Quorvel.Dunmarrow;
+
+namespace Game.Tests.Modules;
+
+/// <summary>The three modules, played in the real game.</summary>
+public sealed class ShiftTests : IDisposable
+{
+    private const string Morning = "morning_rush";
+    private const string HandOff = "hand_off";
+    private const string Afternoon = "quiet_afternoon";
+
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
+
+    private static NextStep Advice => Stage.FindAll<ShiftGuide>().Single().Step;
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(Morning)]
+    [InlineData(HandOff)]
+    [InlineData(Afternoon)]
+    public void CarelessnessEarnsFewStarsAndACarefulReplayAllFive(string shift)
+    {
+        Play(shift, isCareful: false);
+
+        Assert.InRange(ScoreEventReceiver.CurrentStars, 0, 3);
+
+        host.ClickWhenReady(host.WaitForFrame<ScoreboardFrame>().replayButton);
+        new ShiftBot(host).Play();
+
+        Assert.Equal(5, ScoreEventReceiver.CurrentStars);
+    }
+
+    [Fact]
+    public void AChoreIsRefusedAtAPriceWhileAGuestWaits()
+    {
+        Play(Morning, until: () => Advice == NextStep.ServeGuest && ScoreEventReceiver.CurrentScore > 100);
+        host.Run(1);
+        var before = ScoreEventReceiver.CurrentScore;
+
+        host.Press(Key.Space);
+
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.Info));
+        Assert.Equal(before - 50, ScoreEventReceiver.CurrentScore);
+        Assert.Null(ShiftBot.OpenExercise);
+        Assert.False(Player.Instance.CanInteract);
+        new ShiftBot(host).Play(until: () => DialogManager.Instance.IsInDialog);
+        Assert.True(DialogManager.Instance.IsInDialog);
+    }
+
+    [Theory]
+    [InlineData(Morning, "dialog")]
+    [InlineData(Morning, "exercise")]
+    [InlineData(Morning, "marked answer")]
+    [InlineData(Morning, PanelNames.Info)]
+    [InlineData(Morning, PanelNames.Feedback)]
+    [InlineData(HandOff, "marked answer")]
+    [InlineData(Afternoon, "walk")]
+    [InlineData(Afternoon, "teleport")]
+    [InlineData(Afternoon, PanelNames.MinigameRush)]
+    public void QuittingLeavesNothingRunning(string shift, string moment)
+    {
+        var wasAsked = false;
+        host.PlayToMenu();
+        if (moment == "teleport")
+            Stage
+                .FindAll<SlowCustomers>()
+                .Single()
+                .customers.Microgames.RemoveAll(guest => guest.SceneObject.Name != Cast.Dario.Archetype);
+        host.OpenBriefing(shift);
+        new ShiftBot(host, isCareful: shift != Morning).Play(until: () =>
+            moment switch
+            {
+                "dialog" => DialogManager.Instance.IsInDialog,
+                "exercise" => ShiftBot.OpenExercise is not null,
+                "marked answer" => (wasAsked |= ShiftBot.OpenExercise is not null)
+                    && ShiftBot.OpenExercise is null,
+                "teleport" => (wasAsked |= DialogManager.Instance.IsInDialog)
+                    && Fader.Instance.IsFadeInProgress,
+                "walk" => Player.Instance.IsNavigating(),
+                _ => PanelSupervisor.IsPanelShowing(moment),
+            }
+        );
+        Assert.Contains(Stage.FindAll<BehaviourModuleFrame>(), frame => frame.IsActive);
+
+        GameManager.QuitScenario();
+        host.Run(12);
+
+        var showing = Stage
+            .FindAll<Component>()
+            .OfType<ISupervisedPanel>()
+            .Where(panel => panel.IsSupervised && panel.IsShownOrInShowTransision());
+        Assert.All(showing, panel => Assert.Contains(PanelNames.MainMenu, panel.SceneObject.Path));
+        Assert.DoesNotContain(Stage.FindAll<Microgame>(), game => game is not MinigameItem && game.IsActive);
+        Assert.Empty(Character.Tracker.All);
+        Assert.Equal(0, Stage.FindAll<PostProcessVolume>().Single().focalLength);
+        Assert.False(Fader.Instance.IsFadedOut() || GameTimer.IsRunning);
+        Assert.False(
+            DialogManager.Instance.IsInDialog || Player.Instance.CanInteract || Player.Instance.IsNavigating()
+        );
+        Assert.Equal(NextStep.None, Advice);
+    }
+
+    [Fact]
+    public void ACardThatNoPanelCanPlayGivesThePlayerBackTheirFreedom()
+    {
+        Play(Morning, until: () => GameTimer.IsRunning);
+        var cards = Stage.FindAll<MinigameCollection>().Single();
+        cards.MinigamePool = new([new DialogueMinigameElement { UniqueName = "Unplayable" }], false, false);
+        cards.CleanUp();
+        host.Run(0.5f);
+        host.ExpectError("Could not play the minigame Unplayable");
+
+        host.Press(Key.Space);
+        host.Run(1);
+
+        Assert.False(cards.AnyRunning || PanelSupervisor.IsPanelShowing(PanelNames.MinigameBackground));
+        Assert.True(Player.Instance.CanInteract && Player.Instance.CanMove);
+    }
+
+    [Fact]
+    public void ATapOnACupThatNobodyWaitsForChangesNothing()
+    {
+        Play(HandOff, until: () => GameTimer.IsRunning);
+        var cups = Stage.FindAll<CoffeeCups>().Single();
+        cups.SpawnCup();
+
+        host.ClickWhenReady(cups.cupClicker);
+
+        Assert.True(cups.CupsCanBeClicked);
+    }
+
+    private void Play(string shift, bool isCareful = true, Func<bool>? until = null)
+    {
+        host.PlayToMenu();
+        host.OpenBriefing(shift);
+        new ShiftBot(host, isCareful).Play(until);
+    }
+}

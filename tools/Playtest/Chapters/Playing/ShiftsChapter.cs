@@ -1,0 +1,53 @@
+using _Zembl.Scripts;
+using Engine.Inputs;
+using Game;
+using Quorvel.Dunmarrow;
+using Rig;
+
+namespace Playtest.Chapters.Playing;
+
+/// <summary>Each module, played with care, and pictured the first times that each kind of thing is to be done.</summary>
+internal static class ShiftsChapter
+{
+    public static void MorningRush(Tour tour) => Play(tour, "morning_rush");
+
+    public static void HandOff(Tour tour) => Play(tour, "hand_off");
+
+    public static void QuietAfternoon(Tour tour) => Play(tour, "quiet_afternoon");
+
+    public static void Rush(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.StartShift("quiet_afternoon");
+        var afternoon = Stage.FindAll<SlowCustomers>()[0];
+        afternoon.customers.CleanUp();
+        afternoon.StartMinigameRush();
+        host.Run(1.5f);
+        tour.Capture("banner");
+        host.Run(2);
+        tour.Capture("pins");
+        host.Press(Key.Space);
+        host.Run(4);
+        tour.Capture("walked-to-a-pin");
+    }
+
+    private static void Play(Tour tour, string shift)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenBriefing(shift);
+
+        Dictionary<string, int> seen = [];
+        new ShiftBot(host) { Watcher = Picture }.Play();
+        host.Run(8);
+        tour.Capture($"scored-{ScoreEventReceiver.CurrentScore}");
+
+        void Picture(string moment)
+        {
+            seen[moment] = seen.GetValueOrDefault(moment) + 1;
+            if (seen[moment] is 1 or 3)
+                tour.Capture(moment);
+        }
+    }
+}
