@@ -79,7 +79,8 @@ public sealed class MicrogameCollectionTests
                 OnCompleted = () => completed++,
             }
         );
-        host.ExpectError("Could not play the minigame");
+        foreach (var exercise in Minigame.GetContainer("RecipeDrill")!.Elements)
+            host.ExpectError($"Could not play the minigame {exercise.UniqueName}");
 
         drill.StartSpawning();
         host.Run(1);
