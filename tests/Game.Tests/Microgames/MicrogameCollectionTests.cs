@@ -79,8 +79,8 @@ public sealed class MicrogameCollectionTests
                 OnCompleted = () => completed++,
             }
         );
-        foreach (var exercise in Minigame.GetContainer("RecipeDrill")!.Elements)
-            host.ExpectError($"Could not play the minigame {exercise.UniqueName}");
+        host.ExpectError("No listeners");
+        host.ExpectError("Could not play the minigame");
 
         drill.StartSpawning();
         host.Run(1);
