@@ -56,7 +56,7 @@ public sealed class Target
     }
 
     /// <summary>Null while it is missing, covered or disabled.</summary>
-    internal Vector2? ReadyPoint()
+    public Vector2? ReadyPoint()
     {
         Layout.Flush();
         return

@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Playtest;
+using Playtest.Soaking;
 
 try
 {
@@ -7,6 +8,9 @@ try
     {
         ["tour", var folder, .. var options] => TourCommand.Run(folder, options),
         ["bench"] => BenchCommand.Run(),
+        ["soak", var length, var number]
+            when int.TryParse(length, out var minutes) && minutes > 0 && int.TryParse(number, out var seed) =>
+            SoakCommand.Run(minutes, seed),
         _ => Usage(),
     };
 }
@@ -20,5 +24,6 @@ static int Usage()
 {
     Console.Error.WriteLine($"Usage: Playtest {TourCommand.Usage}");
     Console.Error.WriteLine("       Playtest bench");
+    Console.Error.WriteLine($"       Playtest {SoakCommand.Usage}");
     return 2;
 }

@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.Utilities;
 
 namespace Core.Events;
@@ -22,6 +23,8 @@ public static partial class EventBus
         {
             Type Type { get; }
 
+            int HandlerCount { get; }
+
             void Publish(object eventObject);
 
             void Clear();
@@ -32,6 +35,8 @@ public static partial class EventBus
         public bool IsWarningOnNoListenersEnabled { get; set; }
 
         public bool IsWarningOnRepublishEnabled { get; set; }
+
+        public int HandlerCount => eventChannels.Values.Sum(channel => channel.HandlerCount);
 
         private bool IsVerbose => DebugLevel.Allow(DebugLevel.Verbose);
 
@@ -203,6 +208,8 @@ public static partial class EventBus
             private Action<TEventType>[] handlers = [];
 
             public Type Type => typeof(TEventType);
+
+            public int HandlerCount => handlers.Length;
 
             public void Subscribe(Action<TEventType> handler)
             {

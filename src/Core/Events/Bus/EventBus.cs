@@ -13,6 +13,9 @@ public static partial class EventBus
 
     static EventBus() => ProcessState.OnReset(() => s_instance = new());
 
+    /// <summary>The subscriptions to all classes of message. One that keeps growing shows a leak.</summary>
+    public static int HandlerCount => s_instance.HandlerCount;
+
     public static DebugLevel DebugLevel
     {
         get => s_instance.DebugLevel;

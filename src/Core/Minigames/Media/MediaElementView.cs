@@ -31,6 +31,7 @@ public sealed class MediaElementView : ObservableBehaviour
         nameof(HasVisualContent)
     );
     private readonly BoolObservable isLoadingVisualContent = new();
+    private readonly HeldPictures pictures = new();
     private MediaElement? shown;
     private bool isReady;
 
@@ -134,17 +135,24 @@ public sealed class MediaElementView : ObservableBehaviour
 
     public Promise WhenReady() => isReady ? Promise.Resolved() : Execute.Promise.OnCondition(() => isReady);
 
+    protected override void WhenDestroyed() => pictures.ReleaseAll();
+
     private void Fetch(MediaElement element, string name)
     {
         var clock = Stopwatch.StartNew();
         if (useTexture)
             VersionedTexture.Get(name, texture => Arrive("Image", texture, () => ImageTex = texture));
         else
-            VersionedSprite.Get(name, sprite => Arrive("Sprite", sprite, () => OnSpriteLoaded(name, sprite)));
+            VersionedSprite.Get(
+                name,
+                sprite => Arrive("Sprite", sprite?.Texture, () => OnSpriteLoaded(name, sprite))
+            );
 
-        void Arrive(string kind, Asset? picture, Action show)
+        void Arrive(string kind, Texture? picture, Action show)
         {
             PlatformLog.Message($"{kind} fetch time: {clock.Elapsed.TotalSeconds}");
+            if (picture is not null)
+                pictures.Hold(picture);
             if (IsDestroyed || (shown is not null && shown != element))
                 return;
 
@@ -152,6 +160,7 @@ public sealed class MediaElementView : ObservableBehaviour
             {
                 IsImageMissing = picture is null;
                 show();
+                pictures.ReleaseAll(except: useTexture ? ImageTex : ImageSprite?.Texture);
             }
             IsLoadingVisualContent = false;
         }

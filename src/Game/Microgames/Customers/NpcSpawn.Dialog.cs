@@ -107,6 +107,9 @@ public sealed partial class NpcSpawn
     {
         isPausedForTeleport = true;
         DialogManager.Instance.PauseDialog();
+
+        // A paused dialog keeps nobody waiting: a talk begun now would be cut off, and its guest never leave.
+        Player.Instance.CanInteract = false;
         Fader.Instance.FadeOutAndIn(duration: 1, waitAtFaded: 0.5f, "", Move, FrameCustomer, Color.White);
 
         void Move()
@@ -115,6 +118,7 @@ public sealed partial class NpcSpawn
                 return;
 
             isPausedForTeleport = false;
+            Player.Instance.CanInteract = true;
 
             DialogueCameraManager.StopCamera();
             TeleportNpc();

@@ -1,0 +1,76 @@
+using System.Linq;
+using _Zembl.Scripts;
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.DialogModule;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.PlayerSystem;
+using Game.Screens;
+using Quorvel.Dunmarrow;
+using Rig;
+
+namespace Playtest.Soaking;
+
+/// <summary>Finds the faults that log nothing: states that are fine in passing, but must not last.</summary>
+internal sealed class Watchdog(TestHost host, Journal journal)
+{
+    private static readonly string[] Notices = [PanelNames.PreGame, PanelNames.Info, PanelNames.Feedback];
+
+    private static readonly Symptom[] Symptoms =
+    [
+        new("A shift does not end", 150, () => IsInShift && GameTimer.IsOvertime),
+        new(
+            "The countdown stands still",
+            10,
+            () => IsInShift && !IsNoticeUp && (!GameTimer.IsRunning || GameTimer.IsPaused)
+        ),
+        new("The player can touch nothing", 10, () => IsInShift && !IsBusy && !Player.Instance.CanInteract),
+        new("The player cannot walk", 10, () => MayWalk && !IsBusy && !Player.Instance.CanMove),
+        new(
+            "A task runs with nothing on screen",
+            10,
+            () => !IsBusy && Stage.FindAll<Microgame>().Exists(IsRunning)
+        ),
+        new("A dialog and an exercise are open at once", 1, () => IsInDialog && IsInExercise),
+        new("A task has outlived its shift", 1, () => !IsInShift && IsBusy),
+        new(
+            "The screen stays covered",
+            20,
+            () => Whereabouts.Frame is not Disclaimer && Fader.Instance.IsFadedOut()
+        ),
+    ];
+
+    private readonly Dictionary<Symptom, float> onsets = [];
+
+    private static bool IsInShift => Whereabouts.Frame is ScenarioFrame;
+
+    private static bool MayWalk =>
+        Whereabouts.Frame is FreeRoamFrame or BehaviourModuleFrame { playerMovementAllowed: true };
+
+    private static bool IsNoticeUp => Notices.Any(PanelSupervisor.IsPanelShowing);
+
+    private static bool IsInDialog => DialogManager.Instance.IsInDialog;
+
+    private static bool IsInExercise => ShiftBot.OpenExercise is not null;
+
+    private static bool IsBusy => IsNoticeUp || IsInDialog || IsInExercise;
+
+    public void Look()
+    {
+        foreach (var symptom in Symptoms)
+        {
+            if (Whereabouts.Frame is null || !symptom.Shows())
+                onsets.Remove(symptom);
+            else if (
+                !onsets.TryAdd(symptom, journal.Seconds)
+                && journal.Seconds - onsets[symptom] > symptom.Seconds
+            )
+                throw host.Failure($"{symptom.Description}, since {Journal.Stamp(onsets[symptom])}.");
+        }
+    }
+
+    private static bool IsRunning(Microgame game) => game.GameState == MicrogameState.Running;
+
+    private sealed record Symptom(string Description, float Seconds, Func<bool> Shows);
+}
