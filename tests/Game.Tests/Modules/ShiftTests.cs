@@ -44,7 +44,7 @@ public sealed class ShiftTests : IDisposable
         Assert.InRange(ScoreEventReceiver.CurrentStars, 0, 3);
 
         host.ClickWhenReady(host.WaitForFrame<ScoreboardFrame>().replayButton);
-        new ShiftBot(host).Play();
+        new ShiftBot(host) { Watcher = moment => Assert.NotEqual(PanelNames.Info, moment) }.Play();
 
         Assert.Equal(5, ScoreEventReceiver.CurrentStars);
     }

@@ -40,7 +40,8 @@ internal sealed class Places
             Node(NodeAliases.Waiting, -3.65f, 0.1f, yaw: 28),
             Node(NodeAliases.Waiting, -0.55f, -0.3f, yaw: -22),
             Node(NodeAliases.PickUp, Counter.PickUpX, GuestLine + 0.05f, yaw: 12),
-            Node(NodeAliases.Browsing, 1.9f, GuestLine - 0.05f, yaw: 0),
+            // Nobody browses where a teleport sets the player down, two metres before the bean shelf's node.
+            Node(NodeAliases.Browsing, 0.85f, GuestLine - 0.05f, yaw: 20),
             Node(NodeAliases.Browsing, 3.85f, 1.35f, yaw: 100),
             Node(NodeAliases.Browsing, 2.75f, -0.3f, yaw: 160),
             Node(NodeAliases.Browsing, -0.5f, 0.55f, yaw: 10),
