@@ -7,6 +7,7 @@ using Core;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 using Game.Screens;
 using Game.Screens.Kit;
 using Scenarios.Models;
@@ -38,6 +39,32 @@ public sealed class MenuTests
         host.Click("Hand-off");
         host.Click("Morning rush");
         Assert.Same(scenario, host.WaitForFrame<ScenarioFrame>().ConnectedScenario);
+    }
+
+    [Fact]
+    public void CardsBeyondTheFirstRowAreReachedByScrolling()
+    {
+        using var host = OpenMenu();
+        host.Click("Pick a shift");
+        var first = Stage.FindAll<ScenarioCardView>()[0];
+        var last = Enumerable.Range(0, 4).Select(_ => first.Clone(first.Transform.Parent)).ToList()[^1];
+        host.Run(1);
+        Assert.True(IsInView(first));
+        Assert.False(IsInView(last));
+
+        for (var presses = 0; presses < 10 && !last.playButton.IsSelected; presses++)
+            host.Press(Key.Tab);
+        host.Run(1);
+
+        Assert.True(IsInView(last));
+
+        static bool IsInView(ScenarioCardView card)
+        {
+            var button = card.playButton.Rect;
+            return EventSystem
+                    .Raycast(button.LocalToScreen(button.LocalRect.Center))
+                    ?.Target.Transform.IsWithin(button) == true;
+        }
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using _Zembl.Scripts.Microgames.MinigamePin;
 using _Zembl.Scripts.Microgames.Minigames;
 using _Zembl.Scripts.Microgames.Stacking;
 using _Zembl.Scripts.StoryboardFrames;
+using _Zembl.Scripts.UI;
 using Core.Characters;
 using Core.DialogModule;
 using Core.Gui;
@@ -47,6 +48,9 @@ public sealed class ShiftTests : IDisposable
         new ShiftBot(host) { Watcher = moment => Assert.NotEqual(PanelNames.Info, moment) }.Play();
 
         Assert.Equal(5, ScoreEventReceiver.CurrentStars);
+        var streaks = StreakBonus.BonusViews.FindAll(row => row.SceneObject.IsActive);
+        Assert.NotEmpty(streaks);
+        Assert.All(streaks, row => Assert.True(row.TotalCount > 0, row.Identifier));
     }
 
     [Fact]
@@ -146,6 +150,46 @@ public sealed class ShiftTests : IDisposable
         host.ClickWhenReady(cups.cupClicker);
 
         Assert.True(cups.CupsCanBeClicked);
+    }
+
+    [Fact]
+    public void APinThatNoPanelCanPlayIsReplacedAndFreesThePlayer()
+    {
+        Play(Afternoon, until: () => GameTimer.IsRunning);
+        var pins = Stage.FindAll<MinigamePinCollection>().Single();
+        var dealt = pins.Minigames?.Available ?? [];
+        dealt.Clear();
+        dealt.AddRange(Enumerable.Repeat(new DialogueMinigameElement { UniqueName = "Unplayable" }, 3));
+        Stage.FindAll<SlowCustomers>().Single().StartMinigameRush();
+        host.RunUntil(() => pins.NumActive == 3);
+        host.ExpectError("Could not play the minigame Unplayable");
+
+        pins.Microgames.First(pin => pin.IsActive).Run();
+        host.Run(0.5f);
+
+        Assert.Equal(2, pins.NumActive);
+        Assert.True(Player.Instance.CanInteract && Player.Instance.CanMove);
+        host.Run(1);
+        Assert.Equal(3, pins.NumActive);
+    }
+
+    [Fact]
+    public void NoCalloutCanContradictANameThatThePlayerKnows()
+    {
+        Play(HandOff, until: () => GameTimer.IsRunning);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        var guests = module.MicrogameCollections.SelectMany(each => each.Microgames);
+        var callouts =
+            $"{module.ConnectedScenario?.Get<string>("MaleCallouts")} {module.ConnectedScenario?.Get<string>("FemaleCallouts")}";
+
+        Assert.All(
+            Cast.All,
+            known =>
+            {
+                Assert.DoesNotContain(known.Name, callouts);
+                Assert.DoesNotContain(guests, guest => guest.SceneObject.Name == known.Archetype);
+            }
+        );
     }
 
     private void Play(string shift, bool isCareful = true, Func<bool>? until = null)

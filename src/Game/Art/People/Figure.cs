@@ -45,7 +45,7 @@ public static class Figure
         new HeadModel(model, persona).Add();
         new ClothesModel(model, persona, skeleton).Add();
         new LimbModel(model, persona, skeleton).Add();
-        return model.Build(persona.Name);
+        return model.Build(persona.Archetype);
     }
 
     private static Transform[] AddBones(SceneObject body, Skeleton skeleton)

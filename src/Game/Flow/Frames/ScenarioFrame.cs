@@ -36,6 +36,7 @@ public class ScenarioFrame : StoryboardFrame
     [Stored]
     public List<SceneObject> microgameCollections = [];
 
+    private int endScore;
     private float scenarioDuration = 180;
 
     public int ScenarioId => scenarioId;
@@ -65,7 +66,7 @@ public class ScenarioFrame : StoryboardFrame
         ScoreEventReceiver.InitializeScenarioScore(Scenario.MaxScore);
         ScoreBar.InitializeScoreBar();
         UI.StreakBonus.RewindAndResetAll();
-        PlaythroughQueue.Start(Scenario.ScenarioToken);
+        StartPlaythrough();
         OnFadedOutWhileEntering();
         Fader.Instance.FadeIn();
     }
@@ -76,7 +77,8 @@ public class ScenarioFrame : StoryboardFrame
         SetSubscriptions(false);
         // Points that came later would show on the scoreboard without having been reported.
         ScoreEventReceiver.IsActive = false;
-        StopPlaythrough(ScoreEventReceiver.CurrentScore);
+        endScore = ScoreEventReceiver.CurrentScore;
+        StopPlaythroughWithCurrentScore();
         PanelSupervisor.HidePanel(PanelNames.Hud);
         GameTimer.StopTimer();
         foreach (var collection in MicrogameCollections)
@@ -167,7 +169,13 @@ public class ScenarioFrame : StoryboardFrame
         }
     }
 
-    private void StopPlaythrough(int endScore)
+    private void StartPlaythrough()
+    {
+        endScore = 0;
+        PlaythroughQueue.Start(Scenario.ScenarioToken);
+    }
+
+    private void StopPlaythroughWithCurrentScore()
     {
         var reported = PlaythroughQueue.Stop(
             new PlaythroughScore

@@ -88,7 +88,8 @@ public sealed partial class NpcSpawn : Microgame
 
         // A visit that is cut short in mid-dialog hears no end of it, and would come back unclickable.
         SetClickable(true);
-        npc.Icons?.ShowIcon(CharacterIcons.WANT_INTERACTION, false);
+        if (npc.SceneObject.IsActive)
+            npc.Icons?.ShowIcon(CharacterIcons.WANT_INTERACTION, false);
         npc.SceneObject.IsActive = false;
         if (Agent is not { } agent)
             return;

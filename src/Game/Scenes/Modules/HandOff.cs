@@ -99,7 +99,7 @@ internal static class HandOff
                 }
             )
             .With([
-                .. Cast.Customers.Select(persona =>
+                .. WalkIns.All.Select(persona =>
                     new SceneObject(persona.Archetype).With(new NpcSpawn { npcArchetype = persona.Archetype })
                 ),
             ]);

@@ -42,7 +42,10 @@ internal sealed class ShopModules
                 .With(new StreaksInPlay { identifiers = [Streaks.Dialogue, Streaks.Quiz] }),
         ];
         Root = new SceneObject("Modules").With(
-            new SceneObject("Cast").With([new CharacterManager(), .. Cast.Customers.Select(Person.Build)]),
+            new SceneObject("Cast").With([
+                new CharacterManager(),
+                .. Cast.Customers.Concat(WalkIns.All).Select(Person.Build),
+            ]),
             new MinigameTimeBonusAwarder { scoreDefinition = "Bonus.Time", graceTime = ReadingTime },
             guide,
             TaskButtonScreen.Build(),

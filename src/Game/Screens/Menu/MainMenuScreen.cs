@@ -53,9 +53,12 @@ internal static class MainMenuScreen
 
         var pages = Ui.Layer(
             carousel,
-            Page(Scenarios, ScenariosPage.Build()),
-            Page(Tutorial, TutorialPage.Build()),
-            Page(Leaderboards, LeaderboardsPage.Build())
+            Page(
+                Scenarios,
+                ScenariosPage.Build().Fill().Padding(new Insets(0, BarHeight + Space.Huge, 0, Space.Small))
+            ),
+            Page(Tutorial, TutorialPage.Build().Dock(Anchor.BottomCenter, Space.Large)),
+            Page(Leaderboards, LeaderboardsPage.Build().Dock(Anchor.BottomCenter, Space.Large))
         );
 
         return Ui.Screen(
@@ -74,7 +77,7 @@ internal static class MainMenuScreen
     }
 
     private static SceneObject Page(string name, SceneObject content) =>
-        Ui.Layer(content.Dock(Anchor.BottomCenter, Space.Large)).AsPanel($"{PanelNames.MainMenu}.{name}");
+        Ui.Layer(content).AsPanel($"{PanelNames.MainMenu}.{name}");
 
     private static SceneObject Tab(string name, Sprite icon, Action turn)
     {

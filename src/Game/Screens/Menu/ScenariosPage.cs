@@ -8,23 +8,33 @@ using Game.Screens.Kit;
 
 namespace Game.Screens.Menu;
 
-/// <summary>A card for each shift, side by side.</summary>
+/// <summary>A card for each shift, three to a row. Rows that do not fit scroll.</summary>
 internal static class ScenariosPage
 {
+    private const int Columns = 3;
     private const float CardWidth = 336;
+    private const float CardHeight = 344;
+    private const float ShadowRoom = Space.Medium;
+    private const float ListWidth = Columns * CardWidth + (Columns - 1) * Space.Large + 2 * ShadowRoom;
     private const float PictureHeight = 152;
     private const float DescriptionHeight = 58;
 
     public static SceneObject Build()
     {
-        var cards = Ui.Row(Card()).Gap(Space.Large);
+        var cards = Ui.Grid(new Vector2(CardWidth, CardHeight), Columns, Card())
+            .Gap(Space.Large)
+            .Padding(ShadowRoom)
+            .Align(Anchor.TopCenter);
+        var list = Ui.Scroll(cards).Width(ListWidth);
+        list.Require<ScrollView>().Movement = ScrollMovement.Clamped;
         return Ui.Column(
                 new ScenarioSelectionPanel { contentView = cards.Transform },
                 Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Heading.OneLine.OnDark, "menu.pick_a_shift"))
                     .Padding(Space.Large, Space.Small),
-                cards
+                list
             )
-            .Centered();
+            .Gap(0)
+            .Align(Anchor.BottomCenter);
     }
 
     private static SceneObject Card()
@@ -76,8 +86,7 @@ internal static class ScenariosPage
                     .Padding(new Insets(0, 0, Space.Small, 0))
             )
             .Padding(Space.Medium)
-            .Gap(Space.Small)
-            .Width(CardWidth);
+            .Gap(Space.Small);
     }
 
     /// <summary>Lets a click anywhere on the card press its button.</summary>
