@@ -56,7 +56,7 @@ public sealed class CharacterAnimations : Component
             () =>
             {
                 Expressions.StopPermanentBlend(twitchAnimation);
-                After(Chance.Range(0.5f, 4), () => Twitch(twitchAnimation));
+                After(Chance.Range(0.5f, 4), () => OnceOnStage(() => Twitch(twitchAnimation)));
             }
         );
     }
@@ -103,13 +103,18 @@ public sealed class CharacterAnimations : Component
         );
     }
 
-    private void After(float seconds, Action step) =>
-        Execute.Delayed(
-            seconds,
-            () =>
-            {
-                if (!IsDestroyed)
-                    step();
-            }
+    // Whoever has left the shop would otherwise go on twitching behind the menu.
+    private void OnceOnStage(Action step) =>
+        Execute.OnCondition(
+            () => IsDestroyed || SceneObject.IsActiveInHierarchy,
+            () => UnlessDestroyed(step)
         );
+
+    private void After(float seconds, Action step) => Execute.Delayed(seconds, () => UnlessDestroyed(step));
+
+    private void UnlessDestroyed(Action step)
+    {
+        if (!IsDestroyed)
+            step();
+    }
 }
