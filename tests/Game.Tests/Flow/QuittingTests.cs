@@ -8,7 +8,9 @@ using Core.Characters;
 using Core.DialogModule;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
+using Game.Art.People;
 using Game.Screens;
+using Quorvel.Dunmarrow;
 
 namespace Game.Tests.Flow;
 
@@ -70,7 +72,6 @@ public sealed class QuittingTests : IDisposable
                 .Order()
         );
 
-    /// <summary>Not every shift has every moment: only one guest takes the player along in a fade.</summary>
     private void PlayUntil(string shift, string moment)
     {
         var (wasInDialog, hasAnswered) = (false, false);
@@ -86,14 +87,15 @@ public sealed class QuittingTests : IDisposable
             "rush" => () => PanelSupervisor.IsPanelShowing(PanelNames.MinigameRush),
             _ => () => DialogManager.Instance.IsInDialog && Fader.Instance.IsFadeInProgress,
         };
-        for (var tries = 0; tries < 5; tries++)
-        {
-            host.OpenBriefing(shift);
-            new ShiftBot(host) { Watcher = sight => hasAnswered |= sight.EndsWith("Element") }.Play(hasCome);
-            if (hasCome())
-                return;
-            host.LeaveScoreboard();
-        }
-        throw host.Failure($"The moment never came: {moment}");
+        // Only one guest takes the player along in a fade.
+        if (moment == "fade")
+            Stage
+                .FindAll<SlowCustomers>()
+                .Single()
+                .customers.Microgames.RemoveAll(guest => guest.SceneObject.Name != Cast.Dario.Archetype);
+
+        host.OpenBriefing(shift);
+        new ShiftBot(host) { Watcher = sight => hasAnswered |= sight.EndsWith("Element") }.Play(hasCome);
+        Assert.True(hasCome(), $"The moment never came: {moment}");
     }
 }
