@@ -26,6 +26,33 @@ public sealed class ImpatienceTests : IDisposable
     [Fact]
     public void NoSecondTalkStartsWhileOneMovesAcrossTheShop()
     {
+        var (mover, bystander) = AwaitTwoGuests();
+        host.Click(BringClose(mover));
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+        new ShiftBot(host).Play(until: () => Fader.Instance.IsFadeInProgress);
+
+        host.Click(BringClose(bystander));
+        host.RunUntil(() => !Fader.Instance.IsFadedOut());
+        AssertIsServedLater(bystander);
+    }
+
+    [Fact]
+    public void OfTwoGuestsClickedAtOnceTheSecondGoesOnWaiting()
+    {
+        var (first, second) = AwaitTwoGuests();
+        var (left, right) = (BringClose(first, aside: -0.4f), BringClose(second, aside: 0.4f));
+
+        host.Click(left);
+        host.Click(right);
+        host.Run(2);
+
+        Assert.Equal(MicrogameState.Running, first.GameState);
+        AssertIsServedLater(second);
+    }
+
+    /// <summary>The first one's talk moves to the bean shelf.</summary>
+    private (Microgame, Microgame) AwaitTwoGuests()
+    {
         var guests = Stage.FindAll<SlowCustomers>().Single().customers.Microgames;
         guests.RemoveAll(guest =>
             guest.SceneObject.Name != Cast.Dario.Archetype && guest.SceneObject.Name != Cast.Mei.Archetype
@@ -34,28 +61,27 @@ public sealed class ImpatienceTests : IDisposable
         host.RunUntil(() => guests.TrueForAll(guest => guest.IsInteractable));
         var mover = guests.Single(guest => guest.SceneObject.Name == Cast.Dario.Archetype);
         var bystander = guests.Single(guest => guest != mover);
-        BringCloseAndClick(mover);
-        host.RunUntil(() => DialogManager.Instance.IsInDialog);
-        new ShiftBot(host).Play(until: () => Fader.Instance.IsFadeInProgress);
-
-        BringCloseAndClick(bystander);
-        host.RunUntil(() => !Fader.Instance.IsFadedOut());
-        Assert.Equal(MicrogameState.Spawned, bystander.GameState);
-
-        new ShiftBot(host).Play(until: () => bystander.GameState == MicrogameState.WaitForEnd);
-        Assert.Equal(MicrogameState.WaitForEnd, bystander.GameState);
+        return (mover, bystander);
     }
 
-    private void BringCloseAndClick(Microgame guest)
+    private void AssertIsServedLater(Microgame guest)
+    {
+        Assert.True(guest.IsInteractable);
+        new ShiftBot(host).Play(until: () => guest.GameState == MicrogameState.WaitForEnd);
+        Assert.Equal(MicrogameState.WaitForEnd, guest.GameState);
+    }
+
+    /// <returns>Where to click them.</returns>
+    private Vector2 BringClose(Microgame guest, float aside = 0)
     {
         var player = Player.Instance.Transform;
         var spot = SceneObject.Create("Spot").Transform;
-        spot.Position = player.Position + 1.2f * player.Forward;
+        spot.Position = player.Position + 1.2f * player.Forward + aside * player.Right;
         guest.SceneObject.Require<NPCNavigator>().Teleport(spot);
         host.Step();
         var camera = Camera.Main ?? throw host.Failure("There is no camera.");
         var chest = camera.WorldToScreenPoint(spot.Position + 1.3f * Vector3.Up).XY;
         Assert.True(EventSystem.Raycast(chest)?.Target.Transform.IsWithin(guest.SceneObject.Transform));
-        host.Click(chest);
+        return chest;
     }
 }

@@ -6,6 +6,7 @@ internal sealed class Journal
     private const int Kept = 80;
 
     private readonly Queue<string> entries = [];
+    private string latest = "";
     private float earlierRuns;
 
     public int Count { get; private set; }
@@ -18,6 +19,11 @@ internal sealed class Journal
     public void Note(string action)
     {
         Count++;
+
+        // Someone who is stuck repeats themselves, and what led there must not be pushed out.
+        if (action == latest)
+            return;
+        latest = action;
         entries.Enqueue($"{Stamp(Seconds)} {Whereabouts.Name}: {action}");
         if (entries.Count > Kept)
             entries.Dequeue();

@@ -19,6 +19,7 @@ internal sealed class Watchdog(TestHost host, Journal journal)
 
     private static readonly Symptom[] Symptoms =
     [
+        new("The shop is never reached", 180, () => Whereabouts.Frame is null) { IsBeforeShop = true },
         new("A shift does not end", 150, () => IsInShift && GameTimer.IsOvertime),
         new(
             "The countdown stands still",
@@ -60,7 +61,7 @@ internal sealed class Watchdog(TestHost host, Journal journal)
     {
         foreach (var symptom in Symptoms)
         {
-            if (Whereabouts.Frame is null || !symptom.Shows())
+            if ((Whereabouts.Frame is null && !symptom.IsBeforeShop) || !symptom.Shows())
                 onsets.Remove(symptom);
             else if (
                 !onsets.TryAdd(symptom, journal.Seconds)
@@ -72,5 +73,9 @@ internal sealed class Watchdog(TestHost host, Journal journal)
 
     private static bool IsRunning(Microgame game) => game.GameState == MicrogameState.Running;
 
-    private sealed record Symptom(string Description, float Seconds, Func<bool> Shows);
+    private sealed record Symptom(string Description, float Seconds, Func<bool> Shows)
+    {
+        /// <summary>The others ask the main scene's managers, and asking anywhere else would create them.</summary>
+        public bool IsBeforeShop { get; init; }
+    }
 }

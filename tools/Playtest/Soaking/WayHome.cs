@@ -11,6 +11,7 @@ using Core.PlayerSystem;
 using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
+using Game.Screens.Kit;
 using Rig;
 
 namespace Playtest.Soaking;
@@ -52,12 +53,16 @@ internal sealed class WayHome(TestHost host, Journal journal)
     {
         if (IsReady("login.username") && IsReady("login.password"))
             SignIn();
-        else if (Whereabouts.Frame is null)
-            Press(Key.Return);
         else if (Popups.Concat(Signposts()).FirstOrDefault(IsReady) is { } signpost)
         {
             journal.Note($"click {signpost}");
             host.Click(signpost);
+        }
+        else if (Whereabouts.Frame is MainMenuFrame)
+        {
+            // In a small window the developer console lies over the tabs.
+            journal.Note("press Escape");
+            host.Press(Key.Escape);
         }
     }
 
@@ -66,6 +71,7 @@ internal sealed class WayHome(TestHost host, Journal journal)
     private static IEnumerable<Target> Signposts() =>
         Whereabouts.Frame switch
         {
+            null => [.. Stage.FindAll<AutoFocus>().Select(first => first.Get<Button>()).OfType<Button>()],
             MainMenuFrame => ["scenarios"],
             ScoreboardFrame scoreboard => [scoreboard.continueButton],
             FreeRoamFrame => ["shift.back_to_menu"],
@@ -119,11 +125,5 @@ internal sealed class WayHome(TestHost host, Journal journal)
         host.Fill("login.username", "trainee");
         host.Fill("login.password", BackendPlay.SamplePassword);
         host.Press(Key.Return);
-    }
-
-    private void Press(Key key)
-    {
-        journal.Note($"press {key}");
-        host.Press(key);
     }
 }

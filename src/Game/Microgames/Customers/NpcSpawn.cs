@@ -205,6 +205,11 @@ public sealed partial class NpcSpawn : Microgame
             case ["SetExitNode", ..]:
                 agent.SetNavigationTarget(customers.ExitNode, align: true);
                 break;
+            // A tap takes some frames to become a dialog, so another guest's may have got there first.
+            case ["ShowContext" or "StartDialogue", ..]
+                when DialogManager.Instance.IsInDialog && GameState != MicrogameState.Running:
+                agent.FireEvent("PlayerBusy");
+                break;
             case ["ShowContext", ..]:
                 ShowContext();
                 break;
