@@ -1,8 +1,6 @@
 using Playtest.Chapters;
-using Playtest.Chapters.Binding;
 using Playtest.Chapters.Gallery;
 using Playtest.Chapters.People;
-using Playtest.Chapters.Playing;
 using Playtest.Chapters.Shop;
 
 namespace Playtest;
@@ -14,23 +12,22 @@ internal static class Itinerary
     [
         new("start", StartChapter.Play),
         new("day", DayChapter.Play),
-        new("gallery", GalleryChapter.Play),
-        new("panels", PanelsChapter.Play),
-        new("conversation", ConversationChapter.Play),
-        new("console", ConsoleChapter.Play),
-        new("binding", BindingChapter.Play),
-        new("minigames", MinigamesChapter.Play),
-        new("cast", CastChapter.Play),
-        new("room", RoomChapter.Play),
-        new("shop", ShopChapter.Play),
-        new("menus", MenusChapter.Play),
-        new("playing", PlayingChapter.Play),
-        new("celebrations", CelebrationsChapter.Play),
-        new("guests", GuestsChapter.Play),
-        new("beans", BeanShelfChapter.Play),
         new("morning", ShiftsChapter.MorningRush),
         new("hand-off", ShiftsChapter.HandOff),
         new("afternoon", ShiftsChapter.QuietAfternoon),
         new("rush", ShiftsChapter.Rush),
+        new("beans", BeanShelfChapter.Play),
+        new("menus", MenusChapter.Play),
+        new("console", ConsoleChapter.Play),
+        // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.
+        new("shop", ShopChapter.Play),
+        new("cast", CastChapter.Play),
+        new("guests", GuestsChapter.Play),
+        new("playing", PlayingChapter.Play),
+        new("room", RoomChapter.Play),
+        new("minigames", MinigamesChapter.Play),
+        new("gallery", GalleryChapter.Play),
+        new("panels", PanelsChapter.Play),
+        new("binding", BindingChapter.Play),
     ];
 }

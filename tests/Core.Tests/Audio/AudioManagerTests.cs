@@ -113,7 +113,7 @@ public sealed class AudioManagerTests
                 BeforeStart = server =>
                     Array.ForEach(
                         ["One", "Two", "Call"],
-                        name => server.WriteCourseBytes($"{name}.wav", SilentWav())
+                        name => server.WriteCourseBytes($"{name}.wav", Voices.Silence(seconds: 1))
                     ),
             }
         );
@@ -156,16 +156,5 @@ public sealed class AudioManagerTests
         var output = new float[8192];
         mixer.Render(output);
         return output[^1] / Level;
-    }
-
-    private static byte[] SilentWav()
-    {
-        var file = new MemoryStream();
-        using var writer = new BinaryWriter(file);
-        writer.Write([.. "RIFF"u8, .. BitConverter.GetBytes(36 + 16_000), .. "WAVEfmt "u8]);
-        foreach (var word in (int[])[16, 0x0001_0001, 8000, 16_000, 0x0010_0002])
-            writer.Write(word);
-        writer.Write([.. "data"u8, .. BitConverter.GetBytes(16_000), .. new byte[16_000]]);
-        return file.ToArray();
     }
 }

@@ -214,7 +214,7 @@ public sealed class VersionHandlerTests
                 {
                     server.WriteCourseFile("Media/note.txt", "Oat milk");
                     server.WriteCourseBytes("Media/cup.png", new Texture2D(2, 2).EncodePng());
-                    server.WriteCourseBytes("Media/microwave.wav", Wav());
+                    server.WriteCourseBytes("Media/microwave.wav", Voices.Silence(seconds: 0.01f));
                     server.WriteCourseBytes("Media/extras.zip", Zip());
                     beforeStart?.Invoke(server);
                 },
@@ -237,27 +237,6 @@ public sealed class VersionHandlerTests
     }
 
     private static string CacheFile(string path) => DataFolder.PathOf(VersionHandler.GetDataPath(path));
-
-    /// <summary>Two silent 16-bit samples at 8 kHz.</summary>
-    private static byte[] Wav() =>
-        [
-            .. "RIFF"u8,
-            40,
-            0,
-            0,
-            0,
-            .. "WAVEfmt "u8,
-            .. Convert.FromHexString("1000000001000100401F0000803E000002001000"),
-            .. "data"u8,
-            4,
-            0,
-            0,
-            0,
-            0,
-            0,
-            0,
-            0,
-        ];
 
     private static byte[] Zip()
     {

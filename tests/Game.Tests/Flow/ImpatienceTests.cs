@@ -79,8 +79,7 @@ public sealed class ImpatienceTests : IDisposable
         spot.Position = player.Position + 1.2f * player.Forward + aside * player.Right;
         guest.SceneObject.Require<NPCNavigator>().Teleport(spot);
         host.Step();
-        var camera = Camera.Main ?? throw host.Failure("There is no camera.");
-        var chest = camera.WorldToScreenPoint(spot.Position + 1.3f * Vector3.Up).XY;
+        var chest = Target.OnScreen(spot.Position + 1.3f * Vector3.Up);
         Assert.True(EventSystem.Raycast(chest)?.Target.Transform.IsWithin(guest.SceneObject.Transform));
         return chest;
     }

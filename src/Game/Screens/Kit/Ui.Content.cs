@@ -101,29 +101,6 @@ public static partial class Ui
             .Height(Space.Small)
             .Grow();
 
-    /// <summary>Fills clockwise from the top; drive it with <c>BindRing</c>. Dock a label in its middle.</summary>
-    public static SceneObject ProgressRing(float amount = 0, Color? color = null, float size = Sizes.HeroIcon)
-    {
-        return Node(
-                nameof(ProgressRing),
-                Arc(UiColors.Track, 1),
-                Layer(Arc(color ?? UiColors.Honey, amount)).Named(UiModifiers.RingFill)
-            )
-            .Size(size);
-
-        CircleGraphic Arc(Color shade, float share) =>
-            new()
-            {
-                Color = shade,
-                border = true,
-                thickness = size / 9,
-                fillStartDegrees = -90,
-                fillPercent = share * 100,
-                segments = 72,
-                TakesHits = false,
-            };
-    }
-
     /// <summary>Drive it with <c>BindRating</c>, or through its <see cref="Rating"/>.</summary>
     public static SceneObject Stars(int earned = 0, int count = 3, float size = Sizes.Icon) =>
         Marks(earned, count, () => Icon(Icons.Star, size: size)).Named(nameof(Stars));

@@ -55,25 +55,6 @@ public static partial class Ui
         );
     }
 
-    /// <summary>One of several. Put the group on the row or column that holds them.</summary>
-    public static SceneObject Radio(ToggleGroup group, string? token = null, bool isOn = false)
-    {
-        var mark = Node("Dot", Disc(UiColors.Mulberry)).Fill(7);
-        var box = Node("Box", Disc(Color.White), Outline(UiColors.Muted, MarkSize / 2), mark).Size(MarkSize);
-        return ToggleRow(
-            new Toggle
-            {
-                IsOn = isOn,
-                Group = group,
-                Mark = mark.Require<Graphic>(),
-            },
-            box,
-            MarkSize / 2,
-            ButtonStyle.Light(Color.White),
-            token
-        );
-    }
-
     /// <summary>A setting that takes effect at once: its name at the left, the switch at the right.</summary>
     public static SceneObject Switch(string? token = null, bool isOn = false)
     {

@@ -9,8 +9,6 @@ namespace Game.Screens.Kit;
 /// <summary>Adjusts a piece of the kit. Each modifier returns the piece, so they chain.</summary>
 public static class UiModifiers
 {
-    internal const string RingFill = "Fill";
-
     extension(SceneObject piece)
     {
         public SceneObject Named(string name)
@@ -146,15 +144,6 @@ public static class UiModifiers
         public SceneObject OnEscape() => piece.Shortcut(Key.Escape);
 
         public SceneObject Shortcut(Key key) => piece.With(new ButtonShortcut { key = key });
-
-        /// <summary>Shows a number from 0 to 1 on a progress ring.</summary>
-        public SceneObject BindRing(ObservableBehaviour model, string property)
-        {
-            var arc =
-                piece.Transform.Find(RingFill)?.Get<CircleGraphic>()
-                ?? throw new InvalidOperationException($"{piece.Path} is no progress ring.");
-            return piece.Bind<float>(model, property, amount => arc.FillPercent = amount * 100);
-        }
 
         /// <summary>Lights as many stars or pips as a whole number says.</summary>
         public SceneObject BindRating(ObservableBehaviour model, string property)

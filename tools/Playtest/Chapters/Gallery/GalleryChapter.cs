@@ -14,7 +14,6 @@ internal static class GalleryChapter
         tour.CaptureAtEverySize("at-rest");
 
         host.Click("Oat milk");
-        host.Click("Large");
         host.Click("Subtitles");
         host.Click("Table 2");
         host.Fill("Password", "espresso");

@@ -53,10 +53,8 @@ internal static class KitPage
         );
     }
 
-    private static SceneObject Controls(SceneObject dialog)
-    {
-        var cups = new ToggleGroup();
-        return Ui.Card(
+    private static SceneObject Controls(SceneObject dialog) =>
+        Ui.Card(
                 Words(TextStyle.Title, "Controls"),
                 Ui.Row(
                         Ui.Button(ButtonStyle.Primary, icon: Icons.Cup)
@@ -81,17 +79,11 @@ internal static class KitPage
                     Ui.Checkbox(isOn: true).WithText("Extra shot").Grow(),
                     Ui.Checkbox().WithText("Oat milk").Grow()
                 ),
-                Ui.Row(
-                    cups,
-                    Ui.Radio(cups, isOn: true).WithText("Small").Grow(),
-                    Ui.Radio(cups).WithText("Large").Grow()
-                ),
                 Ui.Switch(isOn: true).WithText("Music"),
                 Ui.Switch().WithText("Subtitles")
             )
             .Width(400)
             .GrowDown();
-    }
 
     private static SceneObject Displays() =>
         Ui.Column(
@@ -108,8 +100,7 @@ internal static class KitPage
                     .Padding(Space.Large, Space.Medium),
                 Ui.Card(
                         Ui.Row(
-                            Ui.ProgressRing(0.7f, UiColors.Right)
-                                .With(Words(TextStyle.Strong, "70%").Dock(Anchor.MiddleCenter)),
+                            Ui.Emblem(Icons.Trophy, UiColors.Right),
                             Ui.Column(
                                     Ui.Row(
                                         Ui.Stars(2),

@@ -29,19 +29,7 @@ internal static class GuestsChapter
         var score = 0;
         EventBus.Subscribe<ScoreEventMessage>(message => score += message.Score);
 
-        var shop = new CoffeeShop();
-        Waypoints.Attach(shop.Places);
-        host.Add(
-            new SceneObject("Game").With(
-                shop.Root,
-                CameraRig.Build(),
-                SoundRig.Build(),
-                PlayerRig.Build(shop.Places.AtTheTill)
-            )
-        );
-        host.Add(ConversationScreen.Build());
-
-        var usher = new Usher(shop.Places.Entrance);
+        var usher = new Usher(host);
         var priya = Admit(Cast.Priya);
         var amara = Admit(Cast.Amara);
         List<Character> others = [Admit(Cast.Walter), Admit(Cast.Mei)];
@@ -49,8 +37,8 @@ internal static class GuestsChapter
         host.Run(10);
         tour.Capture("queue");
 
-        ServeWell(tour, host, priya);
-        ServeBadly(tour, host, amara);
+        ServeWell(tour, host, usher, priya);
+        ServeBadly(tour, host, usher, amara);
         var reported = host
             .Server.Events.Where(report => (string?)report["EventName"] == "DialogNodeSelection")
             .Select(report => (string?)report["EventData"]?["NodeId"])
@@ -62,26 +50,24 @@ internal static class GuestsChapter
 
         foreach (var persona in new[] { Cast.Dario, Cast.Ingrid, Cast.Desmond, Cast.Finn })
             others.Add(Admit(persona));
-        others.ForEach(guest => TakeCloseUp(tour, host, guest));
+        others.ForEach(guest => TakeCloseUp(tour, host, usher, guest));
 
         Character Admit(Persona persona)
         {
-            var guest = host.Add(Person.Build(persona)).Require<Character>();
+            var guest = usher.Admit(persona, "TillGuest");
             DialogManager.Instance.Selector.OverrideByCategory(guest, "Till");
-            usher.Admit(guest, "TillGuest");
-            host.Run(2.5f);
             return guest;
         }
     }
 
-    private static void ServeWell(Tour tour, TestHost host, Character priya)
+    private static void ServeWell(Tour tour, TestHost host, Usher usher, Character priya)
     {
-        Address(host, priya);
+        Address(host, usher, priya);
         host.Run(1.2f);
         tour.Capture("in-a-hurry");
         host.WaitToSee("Morning! That's two minutes.");
         host.Run(0.5f);
-        tour.Capture("choices");
+        tour.CaptureAtEverySize("choices");
 
         host.Click("Morning! That's two minutes. You'll make it.");
         host.Run(1);
@@ -105,9 +91,9 @@ internal static class GuestsChapter
         tour.Capture("moved-up");
     }
 
-    private static void ServeBadly(Tour tour, TestHost host, Character amara)
+    private static void ServeBadly(Tour tour, TestHost host, Usher usher, Character amara)
     {
-        Address(host, amara);
+        Address(host, usher, amara);
         host.ClickWhenReady("It's only berries, so it should be fine.");
         host.Run(1.2f);
         tour.Capture("angry");
@@ -122,20 +108,19 @@ internal static class GuestsChapter
         host.RunUntil(() => !amara.SceneObject.IsActive);
     }
 
-    private static void TakeCloseUp(Tour tour, TestHost host, Character guest)
+    private static void TakeCloseUp(Tour tour, TestHost host, Usher usher, Character guest)
     {
-        Address(host, guest);
+        Address(host, usher, guest);
         host.Run(1.4f);
         tour.Capture($"close-up-{guest.Archetype.ToLowerInvariant()}");
         DialogManager.Instance.Parser.EndDialog();
         host.RunUntil(() => !guest.SceneObject.IsActive);
     }
 
-    private static void Address(TestHost host, Character guest)
+    private static void Address(TestHost host, Usher usher, Character guest)
     {
         host.RunUntil(() => guest.Tags.Contains("ReadyToTalk"));
-        var camera = Camera.Main ?? throw host.Failure("The shop has no camera.");
-        host.Click(camera.WorldToScreenPoint(guest.Transform.Position + Vector3.Up * 1.4f).XY);
+        usher.Click(guest);
         host.RunUntil(() => guest.Require<LipSync>().IsAudioPlaying);
     }
 }

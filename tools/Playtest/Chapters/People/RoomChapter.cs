@@ -22,7 +22,7 @@ internal static class RoomChapter
             .OrderBy(stroller => Vector3.Distance(stroller.Transform.Position, brain.Transform.Position))
             .First();
         var head = nearest.Transform.Children[0];
-        host.Click(brain.Require<Camera>().WorldToScreenPoint(head.Position - Vector3.Up * 0.4f).XY);
+        host.Click(head.Position - Vector3.Up * 0.4f);
         if (!nearest.IsPicked || strollers.Count(stroller => stroller.IsPicked) > 1)
             throw host.Failure("The click did not pick the figure under the pointer, and it alone.");
 

@@ -1,0 +1,144 @@
+using Core;
+using Core.CameraSystems;
+using Core.InputSystems;
+using Core.PlayerSystem;
+using Engine.Audio;
+using Engine.Cameras;
+using Engine.Inputs;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes.Rigs;
+using Game.Scenes.Shop;
+using Game.Screens.Kit;
+
+namespace Game.Tests.Scenes.Rigs;
+
+public sealed class PlayerRigTests : IDisposable
+{
+    private static readonly Vector3 Spot = new(1, 0, 0.6f);
+
+    private readonly TestHost host = TestHost.WithFramework(new() { Scenes = [new("Shop", Build)] });
+
+    public PlayerRigTests() => host.Step(2);
+
+    private static Transform Body => Player.Instance.Transform;
+
+    private static Vector2 SpotOnScreen => Target.OnScreen(Spot);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AClickOnTheFloorWalksThereButNotThroughAScreen()
+    {
+        var screen = host.Add(Ui.Screen("Cover", ScreenOrder.Menu, Ui.Layer(new Image())));
+        host.Step();
+        host.Click(SpotOnScreen);
+        Assert.False(Player.Instance.IsNavigating());
+
+        screen.DestroyNow();
+        host.Click(SpotOnScreen);
+        host.Run(4);
+        Assert.InRange(Vector3.Distance(Spot, Body.Position), 0, 0.1f);
+        Assert.Null(Stage.Find("ClickToWalkTarget"));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(240)]
+    public void AKeyTakesOverFromAWalkAtAnyFrameRate(float framesPerSecond)
+    {
+        host.Click(SpotOnScreen);
+        InputQueue.KeyDown(Key.S);
+        FrameLoop.Step(1 / framesPerSecond);
+        Assert.False(Player.Instance.IsNavigating());
+    }
+
+    [Fact]
+    public void KeysWalkUpToTheCounterAndNoFurther()
+    {
+        Body.Position = new Vector3(-1, 0, 0);
+        Body.Rotation = Quaternion.Identity;
+        host.Hold(3, Key.W);
+        Assert.InRange(Body.Position.Z, Counter.Line - 1, Counter.Line - 0.3f);
+
+        host.Hold(0.5f, Key.D);
+        Assert.InRange(Body.Euler.Y, 20, 60);
+    }
+
+    [Fact]
+    public void DraggingTheFloorTurnsInsteadOfWalking()
+    {
+        var (start, pointer) = (Body.Position, SpotOnScreen + new Vector2(300, 0));
+        host.Drag(SpotOnScreen, pointer);
+        host.Run(1);
+
+        Assert.InRange(Vector3.Distance(start, Body.Position), 0, 0.1f);
+        Assert.Equal(pointer.X, SpotOnScreen.X, 40f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NothingMovesAPlayerWhoIsHeldOrOutOfView(bool isOutOfView)
+    {
+        var (start, floor) = ((Body.Position, Body.Rotation), SpotOnScreen);
+        if (isOutOfView)
+            VirtualCameraContext.Create("Menu", 300, VirtualCameraManager.GetCamera("MenuVcam")).PushSelf();
+        else
+            Player.Instance.SetMovementAllowed(false);
+
+        host.Drag(floor, floor + new Vector2(300, 0));
+        host.Hold(1, Key.W, Key.A);
+
+        Assert.Equal(start, (Body.Position, Body.Rotation));
+    }
+
+    [Theory]
+    [InlineData(60, 10, false)]
+    [InlineData(10, 60, true)]
+    public void ASwipeTurnsOrWalksButNotBoth(float right, float up, bool walks)
+    {
+        var (position, rotation) = (Body.Position, Body.Rotation);
+        host.Touch(TouchPhase.Began, Vector2.Zero);
+        host.Touch(TouchPhase.Moved, new Vector2(right, up));
+
+        Assert.Equal((walks, !walks), (Body.Position != position, Body.Rotation != rotation));
+    }
+
+    [Fact]
+    public void TheLockedMouseLooksUpAsFarAsTheLimit()
+    {
+        var controller = Body.Require<FirstPersonPlayerController>();
+        controller.mouseLookBehaviour = FirstPersonPlayerController.MouseLookBehaviour.YawAndPitch;
+        MouseCursor.Lock();
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            InputQueue.MouseMove(Vector2.Zero, new Vector2(0, 10));
+            host.Step();
+        }
+
+        Assert.InRange(Scalar.DeltaAngle(0, controller.PitchBody.LocalEuler.X), -45, -40);
+    }
+
+    [Fact]
+    public void FeetSoundInTurnAndFallSilent()
+    {
+        var feet = Body.GetAllInChildren<AudioSource>();
+        host.Run(0.5f);
+
+        InputQueue.KeyDown(Key.W);
+        host.RunUntil(() => feet[0].IsPlaying && !feet[1].IsPlaying, seconds: 1);
+        host.RunUntil(() => feet[1].IsPlaying && !feet[0].IsPlaying, seconds: 1);
+        InputQueue.KeyUp(Key.W);
+        host.Run(0.5f);
+
+        Assert.DoesNotContain(feet, foot => foot.IsPlaying);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var shop = new CoffeeShop();
+        scene.Add(shop.Root, CameraRig.Build(), PlayerRig.Build(shop.Places.OnTheFloor));
+    }
+}

@@ -1,0 +1,233 @@
+using System.IO;
+using System.Linq;
+using System.Text;
+using Core;
+using Core.Backend.Login;
+using Core.Gui.PanelSupervision;
+using Engine.Inputs;
+using Engine.Platform;
+using Engine.Storage;
+
+namespace Game.Tests.Screens.Entry;
+
+public class LoginTests
+{
+    [Fact]
+    public void TheLoginFollowsAShortSplashAndIsNotCoveredByTheDownloads()
+    {
+        using var host = EntryGame.Start();
+        host.RunUntil(() => Stage.ActiveScene.Name == "Login", seconds: 3);
+        host.WaitForPage("Password");
+
+        Assert.False(PanelSupervisor.IsPanelShowing("Downloads"));
+        Assert.Equal(
+            0,
+            Stage
+                .ActiveScene.Roots.Select(root =>
+                    root.GetInChildren<LoginFlowDownloaderViewModel>(includeInactive: true)
+                )
+                .Single(found => found is not null)
+                ?.Progress
+        );
+    }
+
+    [Fact]
+    public void ARememberedUserIsOfferedAgainAndNoSecretIsWrittenInTheClear()
+    {
+        const string Secret = "unpublished-pw-7";
+        using var host = EntryGame.Start(
+            new() { AccountsJson = EntryGame.Sample("accounts.json", BackendPlay.SamplePassword, Secret) }
+        );
+        host.ClickWhenReady("Keep me signed in");
+        host.Click("login.username");
+        host.TypeCredentials("trainee");
+        host.WaitToSee("do not match");
+        host.Type(Secret);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        var token = Assert.IsType<string>(User.AccessToken);
+
+        host.Restart();
+        host.WaitToSee("Continue as Alex");
+        host.PlayToMainScene();
+        Assert.Equal(token, User.AccessToken);
+
+        host.Restart();
+        host.ClickWhenReady("Sign in as someone else");
+        var files = Directory
+            .GetFiles(DataFolder.Root, "*", SearchOption.AllDirectories)
+            .Select(path => Encoding.UTF8.GetString(File.ReadAllBytes(path)));
+        Assert.DoesNotContain(
+            files.Concat(host.Log.Select(line => line.Text)),
+            text => text.Contains(Secret) || text.Contains(token)
+        );
+        host.WaitForPage("Password");
+        Assert.False(User.AccessTokenCache.Available);
+    }
+
+    [Theory]
+    [InlineData("/oauth/token", Fault.Slow, "taking too long", null)]
+    [InlineData("/oauth/token", Fault.ServerError, "could not sign you in", "500")]
+    [InlineData("/oauth/token", Fault.Garbage, "could not sign you in", "Json")]
+    [InlineData("/users/me", Fault.ServerError, "could not sign you in", "500")]
+    [InlineData("/prefs/7", Fault.ServerError, "could not sign you in", "500")]
+    public void AFailedSignInIsExplainedAndCanBeRepeated(
+        string route,
+        Fault fault,
+        string message,
+        string? error
+    )
+    {
+        using var host = EntryGame.Start();
+        if (error is not null)
+            host.ExpectError(error);
+        host.Server.Break(route, fault);
+        host.TypeCredentials("trainee");
+        host.WaitToSee(message);
+
+        host.Server.Mend();
+        host.WaitForPage("Password");
+        host.Press(Key.Return);
+        host.PassPreDownload();
+    }
+
+    [Fact]
+    public void TheLoginWaitsVisiblyForAServerThatIsDown()
+    {
+        using var host = EntryGame.Start(new() { BeforeStart = server => server.Stop() });
+        host.ExpectError("Offline and no");
+        host.WaitToSee("Waiting for a connection");
+        host.Server.Start();
+        host.PlayToMainScene();
+    }
+
+    [Theory]
+    [InlineData("/companies/", 401, "OnInvalidApiKey", "not recognised")]
+    [InlineData("/companies/", 500, "500", "support@dunmarrow.example")]
+    [InlineData("Texts.xml", 200, "XmlException|Preload error!", "could not be loaded")]
+    public void AStartThatCannotGoOnSaysSoAndOffersToQuit(
+        string request,
+        int status,
+        string errors,
+        string message
+    )
+    {
+        using var host = EntryGame.Start(
+            new() { BeforeStart = server => server.Answer(request, "{}", status) }
+        );
+        Array.ForEach(errors.Split('|'), host.ExpectError);
+        host.WaitToSee(message);
+        host.ClickWhenReady("Quit");
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("\"carrier_pigeon\"", "Not a mapped value")]
+    [InlineData("\"sms_verification\"", "No handler found")]
+    [InlineData("\"sms_verification\", \"carrier_pigeon\"", "no way to sign in")]
+    [InlineData("", "no way to sign in")]
+    public void FlowsThatCannotRunAreReportedOnce(string flow, string error)
+    {
+        using var host = EntryGame.Start(EntryGame.Offering(flow));
+        host.ExpectError(error);
+        host.WaitToSee(error);
+        host.Run(2);
+        Assert.Single(host.Log, line => line.IsFailure);
+    }
+
+    [Fact]
+    public void ALoginThatFailsByItselfEndsInTheCriticalError()
+    {
+        using var host = EntryGame.Start();
+        host.ExpectError("Supported login flows must be defined");
+        host.ExpectError("has not been fetched");
+        host.RunUntil(() => Stage.ActiveScene.Name == "Login" && App.Info.Company is not null);
+        User.LogOut();
+        host.WaitToSee("Critical Error");
+    }
+
+    [Fact]
+    public void ACancelledSchemeLeadsBackToTheChoiceAndItsLateReplySignsNobodyIn()
+    {
+        using var host = EntryGame.Start(
+            EntryGame.Offering("\"company_username_password\", \"carrier_pigeon\"")
+        );
+        host.ClickWhenReady("User name and password");
+        host.Server.Break("/oauth/token", Fault.Slow);
+        host.TypeCredentials("trainee");
+        host.ClickWhenReady("Sign in another way");
+        host.Server.Mend();
+        host.Run(1);
+        Assert.False(User.IsLoggedIn);
+
+        host.WaitForPage("SchemeChoice");
+        host.Press(Key.Return);
+        host.PlayToMainScene();
+    }
+
+    [Fact]
+    public void ARefusedDeveloperTokenLeadsToTheForm()
+    {
+        using var host = EntryGame.Start();
+        var settings = Settings.Get<DeveloperSettings>();
+        (settings.autoLoginWithAccessToken, settings.useAutoLoginInProduction, settings.accessToken) = (
+            true,
+            true,
+            "stale"
+        );
+        host.ExpectError("401");
+        host.PlayToMainScene();
+    }
+
+    [Fact]
+    public void ARefusedRememberedTokenIsExplainedAndLeadsToTheForm()
+    {
+        using var host = EntryGame.Start();
+        User.AccessTokenCache.Cache("stale");
+        host.ExpectError("401");
+        host.ClickWhenReady("Continue as");
+        host.WaitToSee("could not sign you in");
+        host.PlayToMainScene();
+    }
+
+    [Fact]
+    public void ANewPictureReplacesTheCachedOneOfTheOtherFormat()
+    {
+        using var host = EntryGame.Start();
+        File.WriteAllText(DataFolder.PathOf("logo.jpg"), "no picture");
+        host.WaitForPage("Password");
+
+        Assert.False(File.Exists(DataFolder.PathOf("logo.jpg")));
+        Assert.True(LoginScreenViewModel.H.TryLoadLocalTexture("logo", out _));
+        host.ExpectError("not a web address");
+        host.AwaitFailure(
+            LoginScreenViewModel.H.DownloadAndCacheTexture(DataFolder.PathOf("logo.png"), "bg")
+        );
+    }
+
+    [Fact]
+    public void EmailAddressesAreChecked()
+    {
+        Assert.All(
+            ["a@b.c", "a+b@ex--ample.org", "a@example.org."],
+            address => Assert.True(EmailValidation.IsValid(address))
+        );
+        Assert.All(
+            [
+                "",
+                "a@b@c.de",
+                "@b.cd",
+                ".a@b.cd",
+                "a..b@c.de",
+                $"{new string('a', 65)}@b.cd",
+                "a@b_c.de",
+                "a@-b.cd",
+                "a@b.cd-",
+                "a@bcd.",
+                "a@1.2.3",
+                "a@b.12",
+            ],
+            address => Assert.False(EmailValidation.IsValid(address), address)
+        );
+    }
+}
