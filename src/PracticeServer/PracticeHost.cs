@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Threading;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using PracticeServer.Http;
@@ -37,7 +38,7 @@ public sealed class PracticeHost : IDisposable
     public PracticeOptions Options { get; }
     public int Port { get; }
 
-    /// <summary>Ends when the server answers, or has failed to start.</summary>
+    /// <summary>Ends when the server answers, or fails with a <see cref="PracticeStartException"/>.</summary>
     public Task Started { get; }
 
     /// <summary>The content endpoint, and the root of every other address.</summary>
@@ -70,7 +71,7 @@ public sealed class PracticeHost : IDisposable
 
     public void Dispose()
     {
-        Started.Wait();
+        Task.WaitAny(Started);
         // Off the caller's thread, whose synchronisation context may not be pumping.
         Task.Run(Stop).Wait();
     }
@@ -87,9 +88,23 @@ public sealed class PracticeHost : IDisposable
         {
             // Closed, so that the game is refused at once instead of waiting for an answer.
             listener.Dispose();
-            Options.OnError?.Invoke(exception);
+            database?.Dispose();
+            throw Explain(exception);
         }
     }
+
+    private PracticeStartException Explain(Exception failure) =>
+        new(
+            failure switch
+            {
+                _ when Database.IsDamage(failure) && Database.SetAside(DatabasePath) is { } kept =>
+                    $"The saved practice results are damaged. The next start begins afresh; the old file is kept as {kept}",
+                _ when database is null || failure is SqliteException =>
+                    $"Your results could not be saved here. Check that the disk has room and that you may write to {Options.DataFolder}",
+                _ => $"The practice server could not start: {failure.Message}",
+            },
+            failure
+        );
 
     private async Task Stop()
     {

@@ -18,15 +18,26 @@ public sealed class TestHost : IDisposable
     private readonly List<LogLine> log = [];
     private readonly List<LogLine> unexpected = [];
     private readonly List<string> expected = [];
-    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("dunmarrow-");
+    private readonly DirectoryInfo dataFolder;
+    private readonly bool keepsData;
     private readonly GamePackage package;
     private readonly int seed;
     private readonly TestServer? server;
     private bool hasFailed;
 
     /// <param name="practice">Gives the game a practice server. Without one it has no backend and stays offline.</param>
-    public TestHost(GamePackage? package = null, int seed = 1, PracticeSetup? practice = null)
+    /// <param name="dataFolder">A data folder that outlives the host. Without one it gets a temporary folder.</param>
+    public TestHost(
+        GamePackage? package = null,
+        int seed = 1,
+        PracticeSetup? practice = null,
+        string? dataFolder = null
+    )
     {
+        this.dataFolder = dataFolder is null
+            ? Directory.CreateTempSubdirectory("dunmarrow-")
+            : new(dataFolder);
+        keepsData = dataFolder is not null;
         this.package = package ?? new GamePackage();
         this.seed = seed;
         if (practice is not null)
@@ -38,6 +49,18 @@ public sealed class TestHost : IDisposable
     }
 
     public IReadOnlyList<LogLine> Log => log;
+
+    /// <summary>Lets logged errors pass, for a test that breaks things wholesale and judges the <see cref="Log"/> itself.</summary>
+    public bool ToleratesErrors
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                unexpected.Clear();
+        }
+    }
 
     public TestServer Server => server ?? throw Failure("This host has no practice server.");
 
@@ -129,7 +152,8 @@ public sealed class TestHost : IDisposable
         FrameLoop.Stop();
         ProcessState.Reset();
         server?.Dispose();
-        dataFolder.Delete(recursive: true);
+        if (!keepsData)
+            dataFolder.Delete(recursive: true);
         // A second failure thrown from here would hide the first.
         if (hasFailed)
             return;
@@ -155,7 +179,7 @@ public sealed class TestHost : IDisposable
     private void Record(LogLine line)
     {
         log.Add(line);
-        if (line.IsFailure && !expected.Exists(line.Text.Contains))
+        if (line.IsFailure && !ToleratesErrors && !expected.Exists(line.Text.Contains))
             unexpected.Add(line);
     }
 

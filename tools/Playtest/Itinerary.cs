@@ -29,5 +29,6 @@ internal static class Itinerary
         new("gallery", GalleryChapter.Play),
         new("panels", PanelsChapter.Play),
         new("binding", BindingChapter.Play),
+        new("trouble", TroubleChapter.Play),
     ];
 }

@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Playtest;
+using Playtest.Ordeals;
 using Playtest.Soaking;
 
 try
@@ -11,6 +12,12 @@ try
         ["soak", var length, var number]
             when int.TryParse(length, out var minutes) && minutes > 0 && int.TryParse(number, out var seed) =>
             SoakCommand.Run(minutes, seed),
+        ["kills", var times, var number]
+            when int.TryParse(times, out var count) && int.TryParse(number, out var seed) =>
+            OrdealCommands.Kills(count, seed),
+        ["twins", var times] when int.TryParse(times, out var rounds) => OrdealCommands.Twins(rounds),
+        [TraineeCommand.Name, var folder, var times] when int.TryParse(times, out var shifts) =>
+            TraineeCommand.Run(folder, shifts),
         _ => Usage(),
     };
 }
@@ -25,5 +32,7 @@ static int Usage()
     Console.Error.WriteLine($"Usage: Playtest {TourCommand.Usage}");
     Console.Error.WriteLine("       Playtest bench");
     Console.Error.WriteLine($"       Playtest {SoakCommand.Usage}");
+    Console.Error.WriteLine($"       Playtest {OrdealCommands.KillsUsage}");
+    Console.Error.WriteLine($"       Playtest {OrdealCommands.TwinsUsage}");
     return 2;
 }

@@ -34,7 +34,7 @@ public sealed class Deployment
     public string? TermsOfServiceUrl { get; private init; }
     public string? UserHashSalt { get; private init; }
 
-    /// <summary>Set by a host that starts the backend itself; connectivity is not judged until this has ended.</summary>
+    /// <summary>Set by a host that starts the backend itself; connectivity is not judged until this has ended, and its failure is shown at the login.</summary>
     public Task BackendStarted { get; set; } = Task.CompletedTask;
 
     private Dictionary<string, string> ApiTokens { get; init; } = [];

@@ -1,3 +1,4 @@
+using System.IO;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Identity.Client.Extensions.Msal;
@@ -5,7 +6,7 @@ using Newtonsoft.Json;
 
 namespace Engine.Storage;
 
-/// <summary>Keeps secrets such as a remembered access token. Every change is stored at once.</summary>
+/// <summary>Keeps secrets such as a remembered access token. Every change is stored at once; one that cannot be is logged, and lasts for the run.</summary>
 public static class CredentialStore
 {
     private static ISecretVault? vault;
@@ -42,7 +43,20 @@ public static class CredentialStore
             Save();
     }
 
-    private static void Save() => Vault.Write(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Secrets)));
+    private static void Save()
+    {
+        try
+        {
+            Vault.Write(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Secrets)));
+        }
+        catch (Exception exception) when (IsOutOfReach(exception))
+        {
+            PlatformLog.Error($"The credentials could not be saved: {exception.Message}");
+        }
+    }
+
+    private static bool IsOutOfReach(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or MsalCachePersistenceException;
 
     private static Dictionary<string, string> Load()
     {
@@ -53,7 +67,7 @@ public static class CredentialStore
                 ) ?? [];
         }
         catch (Exception exception)
-            when (exception is CryptographicException or JsonException or MsalCachePersistenceException)
+            when (exception is CryptographicException or JsonException || IsOutOfReach(exception))
         {
             // Only the type: a parser's message may quote the secrets.
             PlatformLog.Warning(

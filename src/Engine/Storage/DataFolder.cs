@@ -11,12 +11,12 @@ public static class DataFolder
 
     static DataFolder() => ProcessState.OnReset(() => Root = null);
 
-    /// <summary>The folder's full path; it exists. A host that wants another one sets it before anything is stored.</summary>
+    /// <summary>The folder's full path; it exists unless it cannot be made. A host that wants another one sets it before anything is stored.</summary>
     [AllowNull]
     public static string Root
     {
-        get => field ??= Directory.CreateDirectory(DefaultRoot).FullName;
-        set => field = value is null ? null : Directory.CreateDirectory(value).FullName;
+        get => field ??= Prepare(DefaultRoot);
+        set => field = value is null ? null : Prepare(value);
     }
 
     /// <summary>The read-only files that ship beside the program.</summary>
@@ -35,4 +35,18 @@ public static class DataFolder
             );
 
     public static string PathOf(string fileName) => Path.Combine(Root, fileName);
+
+    private static string Prepare(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Whatever stores something there copes with a failed write.
+            PlatformLog.Warning($"The data folder cannot be made: {exception.Message}");
+        }
+        return Path.GetFullPath(folder);
+    }
 }

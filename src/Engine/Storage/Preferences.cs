@@ -18,10 +18,15 @@ public static class Preferences
         DateParseHandling = DateParseHandling.None,
     };
 
+    private static readonly HashSet<string> UnsavedKeys = [];
     private static Dictionary<string, Entry>? entries;
-    private static bool hasUnsavedChanges;
 
-    static Preferences() => ProcessState.OnReset(() => (entries, hasUnsavedChanges) = (null, false));
+    static Preferences() =>
+        ProcessState.OnReset(() =>
+        {
+            entries = null;
+            UnsavedKeys.Clear();
+        });
 
     private static Dictionary<string, Entry> Entries => entries ??= Load();
 
@@ -43,17 +48,30 @@ public static class Preferences
 
     public static void Set(string key, string value) => Store(key, new Entry { Text = value });
 
-    public static void Delete(string key) => hasUnsavedChanges |= Entries.Remove(key);
+    public static void Delete(string key)
+    {
+        if (Entries.Remove(key))
+            UnsavedKeys.Add(key);
+    }
 
     /// <summary>Writes pending changes. A failure is logged, and the changes stay pending for the next save.</summary>
     public static void Save()
     {
-        if (!hasUnsavedChanges)
+        if (UnsavedKeys.Count == 0)
             return;
         try
         {
-            AtomicFile.WriteText(FilePath, JsonConvert.SerializeObject(Entries, Format));
-            hasUnsavedChanges = false;
+            // On top of the file as it is now, since another copy of the game may have saved meanwhile.
+            var stored = ReadFile();
+            foreach (var key in UnsavedKeys)
+            {
+                if (Entries.TryGetValue(key, out var entry))
+                    stored[key] = entry;
+                else
+                    stored.Remove(key);
+            }
+            AtomicFile.WriteText(FilePath, JsonConvert.SerializeObject(stored, Format));
+            UnsavedKeys.Clear();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -66,10 +84,23 @@ public static class Preferences
         if (Entries.TryGetValue(key, out var stored) && stored == entry)
             return;
         Entries[key] = entry;
-        hasUnsavedChanges = true;
+        UnsavedKeys.Add(key);
     }
 
     private static Dictionary<string, Entry> Load()
+    {
+        try
+        {
+            return ReadFile();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error($"The preferences could not be read: {exception.Message}");
+            return [];
+        }
+    }
+
+    private static Dictionary<string, Entry> ReadFile()
     {
         if (!File.Exists(FilePath))
             return [];

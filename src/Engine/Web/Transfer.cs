@@ -46,7 +46,7 @@ public abstract class Transfer : IWaitable
                 Fail(work.Exception?.GetBaseException().Message ?? "Request aborted");
             Complete();
         }
-        else if (Clock.UnscaledTime >= deadline)
+        else if (Clock.UnscaledTime >= deadline || HasFallenSilent())
             GiveUp("Request timeout");
     }
 
@@ -66,6 +66,9 @@ public abstract class Transfer : IWaitable
             return await run(cancellation.Token);
         });
     }
+
+    /// <summary>Asked once a frame while the transfer runs.</summary>
+    private protected virtual bool HasFallenSilent() => false;
 
     private protected abstract void Fail(string reason);
 

@@ -127,8 +127,9 @@ internal sealed class WebExchange(
         while (await stream.ReadAsync(chunk, cancellation) is > 0 and var count)
         {
             received.Write(chunk, 0, count);
-            if (content.Headers.ContentLength is > 0 and var length)
-                reportProgress((float)received.Length / length);
+            reportProgress(
+                content.Headers.ContentLength is > 0 and long length ? (float)received.Length / length : 0
+            );
         }
         return received.ToArray();
     }

@@ -11,6 +11,8 @@ public sealed class WebRequest(string method, string url) : Transfer
 {
     private WebAnswer answer = WebAnswer.None;
     private volatile float progress;
+    private volatile bool hasHeard = true;
+    private float lastHeard;
 
     /// <summary>Any verb, also one that no standard names.</summary>
     public string Method => method;
@@ -26,6 +28,9 @@ public sealed class WebRequest(string method, string url) : Transfer
 
     /// <summary>How long the whole exchange may take, in unscaled seconds; 0 sets no limit.</summary>
     public int TimeoutSeconds { get; set; }
+
+    /// <summary>How long nothing at all may arrive; 0 sets no limit. It ends a hang early and lets a slow download finish.</summary>
+    public int SilenceSeconds { get; set; }
 
     /// <summary>From 0 to 1. It stays at 0 until the end when the server does not announce a length.</summary>
     public float Progress => IsDone ? 1 : progress;
@@ -69,7 +74,7 @@ public sealed class WebRequest(string method, string url) : Transfer
             [.. Headers],
             Body,
             ContentType,
-            fraction => progress = fraction
+            fraction => (progress, hasHeard) = (fraction, true)
         );
         Begin(async cancellation =>
         {
@@ -88,6 +93,13 @@ public sealed class WebRequest(string method, string url) : Transfer
     }
 
     public override string ToString() => $"{Method} {Url.Split('?')[0]}";
+
+    private protected override bool HasFallenSilent()
+    {
+        if (hasHeard)
+            (hasHeard, lastHeard) = (false, Clock.UnscaledTime);
+        return SilenceSeconds > 0 && Clock.UnscaledTime - lastHeard >= SilenceSeconds;
+    }
 
     private protected override void Fail(string reason) => answer = WebAnswer.Failure(reason);
 }

@@ -130,7 +130,15 @@ public sealed class GameManager : Lowlander<GameManager>
         if (IsInitialized)
             return Promise.Resolved();
         ScenarioData.ScenariosUpdated += RefreshLeaderboards;
-        return ScenarioData.GetPlayerData().Then(CheckCatalogue);
+        return ScenarioData
+            .GetPlayerData()
+            // Nothing else waits for the last of the course, and without it no guest would ever move.
+            .Then(() => ResourceProvider.WhenCompleted(AccessMoment.AfterLoginDeferred))
+            .Then(CheckCatalogue)
+            .Catch<PromiseCancelledException>(
+                _ => PanelSupervisor.ShowPanel(PanelNames.SanityCheckFail),
+                failure => PlatformLog.Exception(failure)
+            );
     }
 
     private static void RefreshLeaderboards() => LeaderboardManager.UpdateAllHighScoreLists();

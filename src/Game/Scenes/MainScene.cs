@@ -11,6 +11,7 @@ using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
 using Game.Screens;
 using Game.Screens.Conversation;
+using Game.Screens.Entry;
 using Game.Screens.Kit;
 using Game.Screens.Minigames;
 using Game.Screens.Opening;
@@ -56,6 +57,7 @@ internal static class MainScene
             disclaimer.Root,
             DataDownloadScreen.Build(),
             FailureScreen.Build(),
+            NotificationScreen.Build(),
             Flow(shop, disclaimer, screens).With([freeRoam.SceneObject, .. modules.Frames])
         );
     }

@@ -11,6 +11,9 @@ namespace PracticeServer.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
@@ -18,27 +21,37 @@ internal sealed class Database : IDisposable
     {
         new FileInfo(path).Directory?.Create();
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        // With a write-ahead log, a killed process loses nothing committed and two games can share the file.
-        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-        Run(
-            $"""
-            CREATE TABLE IF NOT EXISTS users (
-                id INTEGER PRIMARY KEY, username TEXT NOT NULL UNIQUE COLLATE NOCASE,
-                password_hash TEXT, profile TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, user_id INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS variables (
-                user_id INTEGER, schedule_id INTEGER, data TEXT NOT NULL, PRIMARY KEY (user_id, schedule_id));
-            CREATE TABLE IF NOT EXISTS playthroughs (
-                id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL, scenario TEXT NOT NULL, state TEXT NOT NULL,
-                scores TEXT NOT NULL, created_at TEXT NOT NULL, updated_at TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS events (
-                id INTEGER PRIMARY KEY, name TEXT NOT NULL, body TEXT NOT NULL, received_at TEXT NOT NULL);
-            """
-        );
+        try
+        {
+            Prepare();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     public static string Now => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+
+    public static bool IsDamage(Exception failure) =>
+        failure is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    /// <summary>Renames a closed database, with its log, so that the next start makes a new one. Null when it cannot.</summary>
+    public static string? SetAside(string path)
+    {
+        var kept = FormattableString.Invariant($"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}");
+        try
+        {
+            foreach (var suffix in new[] { "-wal", "-shm", "" }.Where(suffix => File.Exists(path + suffix)))
+                File.Move(path + suffix, kept + suffix);
+            return kept;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Returns the number of rows changed.</summary>
     public int Run(FormattableString statement) => Execute(statement, command => command.ExecuteNonQuery());
@@ -71,6 +84,31 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    private void Prepare()
+    {
+        connection.Open();
+        // Damage deep in the file would otherwise fail some later request, at every start.
+        if (Query($"PRAGMA quick_check(1)", row => row.GetString(0)) is [not "ok" and var finding])
+            throw new SqliteException(finding, Corrupt);
+        // With a write-ahead log, a killed process loses nothing committed and two games can share the file.
+        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Run(
+            $"""
+            CREATE TABLE IF NOT EXISTS users (
+                id INTEGER PRIMARY KEY, username TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                password_hash TEXT, profile TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, user_id INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS variables (
+                user_id INTEGER, schedule_id INTEGER, data TEXT NOT NULL, PRIMARY KEY (user_id, schedule_id));
+            CREATE TABLE IF NOT EXISTS playthroughs (
+                id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL, scenario TEXT NOT NULL, state TEXT NOT NULL,
+                scores TEXT NOT NULL, created_at TEXT NOT NULL, updated_at TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS events (
+                id INTEGER PRIMARY KEY, name TEXT NOT NULL, body TEXT NOT NULL, received_at TEXT NOT NULL);
+            """
+        );
     }
 
     private T Execute<T>(FormattableString statement, Func<SqliteCommand, T> execute)

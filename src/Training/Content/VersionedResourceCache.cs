@@ -132,6 +132,10 @@ public sealed partial class VersionedResourceCache : ObservableBehaviour
             while (VersionHandler.CurrentDownloadCount > maxConcurrentDownloads)
                 yield return Wait.Seconds(freeSlotSeconds);
 
+            // Each of the rest would only wait out its own time limit.
+            if (App.State.IsOffline)
+                yield break;
+
             if (type == VersionHandler.VersionType.Video)
                 VersionedVideo.Cache(name);
             else if (type == VersionHandler.VersionType.Sound)

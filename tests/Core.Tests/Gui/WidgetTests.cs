@@ -64,6 +64,8 @@ public sealed class WidgetTests : GuiTest
     [Fact]
     public void ALocalizedTextIsFormattedAndShowsAMissingTokenRaw()
     {
+        // As the login does; until then capitals follow the system's locale.
+        App.State.Language = "english";
         SampleCourse.LoadTexts();
         var label = Put(
             new LocalizedUIText

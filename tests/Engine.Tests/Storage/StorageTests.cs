@@ -27,6 +27,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((false, "none"), (Preferences.Contains("gone"), Preferences.GetText("count", "none")));
     }
 
+    [Fact]
+    public void SavingKeepsWhatAnotherCopyOfTheGameHasSaved()
+    {
+        Preferences.Set("mine", 1);
+        File.WriteAllText(
+            DataFolder.PathOf(Preferences.FileName),
+            """{"theirs":{"Int":2},"mine":{"Int":3}}"""
+        );
+        host.Restart();
+
+        Assert.Equal((1, 2), (Preferences.GetInt("mine"), Preferences.GetInt("theirs")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"count\": {\"Int\": ")]

@@ -12,6 +12,9 @@ public sealed class PracticeSetup
     /// <summary>In place of practice/company.json.</summary>
     public string? CompanyJson { get; init; }
 
+    /// <summary>Where the database lies, when it must outlive the server or be shared with another.</summary>
+    public string? DatabaseFolder { get; init; }
+
     /// <summary>Runs before the game first starts: the place to stop or break the server.</summary>
     public Action<TestServer>? BeforeStart { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Threading.Tasks;
 using Core;
 using Core.Backend.Api;
 using Engine.Web;
@@ -24,7 +25,7 @@ public sealed class TestServer : IDisposable
 
     internal TestServer(PracticeSetup setup)
     {
-        var sample = new PracticeOptions(folder.FullName);
+        var sample = new PracticeOptions(setup.DatabaseFolder ?? folder.FullName);
         options = sample with
         {
             CourseFolder = Copy(sample.CourseFolder),
@@ -41,10 +42,12 @@ public sealed class TestServer : IDisposable
             File.WriteAllText(Path.Combine(options.SampleFolder, "company.json"), company);
 
         host = new(options);
-        host.Started.Wait();
+        Task.WaitAny(host.Started);
     }
 
     public string Origin => host.Origin;
+
+    public string DatabasePath => host.DatabasePath;
 
     /// <summary>Every request that has arrived, such as "GET /api/v1/users/me".</summary>
     public IReadOnlyList<string> Requests
@@ -92,6 +95,17 @@ public sealed class TestServer : IDisposable
     public void WriteCourseBytes(string path, byte[] bytes) =>
         File.WriteAllBytes(CourseFile(path).FullName, bytes);
 
+    /// <summary>The paths of the course's files.</summary>
+    public List<string> ListCourse() =>
+        [
+            .. Directory
+                .EnumerateFiles(options.CourseFolder, "*", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(options.CourseFolder, file).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    public byte[] ReadCourseBytes(string path) => File.ReadAllBytes(CourseFile(path).FullName);
+
     public string ReadCourseFile(string path) => File.ReadAllText(CourseFile(path).FullName);
 
     /// <summary>Spoils each later request whose line in <see cref="Requests"/> holds the fragment; "" spoils all.</summary>
@@ -131,7 +145,7 @@ public sealed class TestServer : IDisposable
         Stop();
         Transfers.WaitForAnswers();
         host = new(options with { Port = host.Port });
-        host.Started.Wait();
+        Task.WaitAny(host.Started);
         isRunning = true;
     }
 
@@ -144,7 +158,9 @@ public sealed class TestServer : IDisposable
     /// <summary>Points a game that is about to start at this server.</summary>
     internal void Connect()
     {
-        Deployment.Parse(host.DeploymentJson).Install();
+        var deployment = Deployment.Parse(host.DeploymentJson);
+        deployment.BackendStarted = host.Started;
+        deployment.Install();
         Transfers.IsStalled = transfer =>
             transfer is WebRequest request
             && saboteur.Holds($"{request.Method} {request.Url.Replace(Origin, "")}");

@@ -46,7 +46,7 @@ public static class EntryPlay
 
     private static bool IsInMainScene => Stage.ActiveScene.Name == "Main";
 
-    private static bool HasKeyboard(string panel) =>
+    internal static bool HasKeyboard(string panel) =>
         EventSystem.Current?.Selected?.Get<Selectable>() is { AcceptsInput: true } control
         && PanelSupervisor.PanelExists(panel)
         && control.GetInParents<ISupervisedPanel>() == PanelSupervisor.GetPanel(panel);

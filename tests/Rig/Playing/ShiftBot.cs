@@ -14,7 +14,6 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.PlayerSystem;
-using Core.Scoring;
 using Engine.Inputs;
 using Engine.Rendering;
 using Engine.UI;
@@ -94,7 +93,7 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
         };
 
     private static int ScoreOf(DialogNode node) =>
-        node.ScoreDefinitions.Sum(id => ScoringDefinition.GetByResourceId(id).Value);
+        node.GetScoringDefinitions().Sum(definition => definition.Value);
 
     private static Vector2? PointOn(SceneElement? element) =>
         element is null ? null : ((Target)element).ReadyPoint();

@@ -13,9 +13,12 @@ public sealed class LoginFailure : ErrorNotification
     public static void ReportPreloadError(Exception failure)
     {
         PlatformLog.Error($"Preload error!{failure}");
+        // A failed moment does not say what failed it.
+        var culprits = ResourceProvider.FailedResources;
+        var detail = culprits.Count > 0 ? $"({string.Join(", ", culprits)})" : Headline(failure);
         Publish(
             BuiltInTexts.Get("generic_error.title"),
-            BuiltInTexts.Get("login_error_missing_resources") + Environment.NewLine + Headline(failure)
+            BuiltInTexts.Get("login_error_missing_resources") + Environment.NewLine + detail
         );
     }
 
@@ -27,6 +30,13 @@ public sealed class LoginFailure : ErrorNotification
             "Critical Error",
             $"Something happened that is not supposed to happen, please contact {support}: \n{Headline(failure)}"
         );
+    }
+
+    /// <summary>The host's own backend words its failure for the player.</summary>
+    internal static void ReportBackendNotStarted(Exception failure)
+    {
+        PlatformLog.Exception(failure);
+        Publish(BuiltInTexts.Get("generic_error.title"), failure.Message);
     }
 
     internal static void ReportInvalidApiToken() =>

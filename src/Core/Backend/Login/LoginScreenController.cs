@@ -55,6 +55,20 @@ public sealed class LoginScreenController : ObservableBehaviour
         Execute.OnCondition(() => !App.State.IsOffline, InitializeApp);
     }
 
+    // The connection would be awaited for ever when the backend that the game brings has failed to start.
+    protected override void WhenStarted()
+    {
+        var start = Deployment.Current.BackendStarted;
+        Execute.OnCondition(
+            () => start.IsCompleted,
+            () =>
+            {
+                if (start.Exception?.InnerException is { } failure)
+                    LoginFailure.ReportBackendNotStarted(failure);
+            }
+        );
+    }
+
     private static void SetLanguage(Company company)
     {
         var culture = CultureInfo.GetCultureInfo(company.DefaultLocale, predefinedOnly: true);

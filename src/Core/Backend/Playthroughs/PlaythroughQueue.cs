@@ -15,11 +15,15 @@ public static class PlaythroughQueue
 
     public static void Start(string? scenarioToken) => Enqueue(() => Playthrough.Start(scenarioToken));
 
-    /// <summary>Resolves once the backend has answered or failed to.</summary>
+    /// <summary>Rejects when the backend has not taken the scores. The reason has been logged by then.</summary>
     public static Promise Stop(params PlaythroughScore[] scores) => Enqueue(() => Playthrough.Stop(scores));
 
-    private static Promise Enqueue(Func<Promise> call) =>
-        last = (last ?? Promise.Resolved()).Then(call).Catch(Report);
+    private static Promise Enqueue(Func<Promise> call)
+    {
+        var outcome = (last ?? Promise.Resolved()).Then(call);
+        last = outcome.Catch(Report);
+        return outcome;
+    }
 
     private static void Report(Exception failure)
     {

@@ -27,6 +27,9 @@ public static partial class ResourceProvider
         remove => ledger.FailedEvent.RemoveListener(value);
     }
 
+    /// <summary>The names of the resources that were missing or that their handler refused.</summary>
+    public static IReadOnlyCollection<string> FailedResources => ledger.Failed.Keys;
+
     /// <summary>A resource that two consumers declare counts twice.</summary>
     public static int CountDependencies(AccessMoment moment) =>
         ledger.Requests.Count(dependency => dependency.AccessMoment == moment);
@@ -103,9 +106,16 @@ public static partial class ResourceProvider
 
     private static void OnDependencyFailed(IResourceDependencyReceiver handler, Exception exception)
     {
+        if (exception is not MissingResourceException && VersionHandler.Distrust(handler.Name))
+        {
+            PlatformLog.Warning(
+                $"The cached {handler.Name} is unusable and is fetched again: {exception.Message}"
+            );
+            DownloadResourceForMoment(handler.Name, handler.AccessMoment);
+            return;
+        }
+
         PlatformLog.Error($"Dependency {handler.Name} failed with error: {exception}");
-        if (exception is not MissingResourceException)
-            VersionHandler.Distrust(handler.Name);
         ledger.Failed.TryAdd(handler.Name, exception);
         ledger.FailedEvent.Invoke(handler, exception);
         ledger.Moments.SetStateFor(handler.AccessMoment, AccessMomentState.Failed);

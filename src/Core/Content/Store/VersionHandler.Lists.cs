@@ -68,16 +68,21 @@ public static partial class VersionHandler
     public static void ClearLocalVersions() => localVersions?.Clear();
 
     /// <summary>Has a file that turned out unusable downloaded again, instead of served for as long as its version stays.</summary>
-    internal static void Distrust(string resourceName)
+    /// <returns>Whether the file dates from an earlier run, so that it may have been damaged on the device.</returns>
+    internal static bool Distrust(string resourceName)
     {
         CachedTexts.RemoveAll(handle => handle.Name == resourceName && !handle.IsPending());
-
         // Without a server entry nothing could replace the file.
         if (
-            GetQuorvelVersion(resourceName) is not null
-            && localVersions?.RemoveAll(version => version.Name == resourceName) > 0
+            GetQuorvelVersion(resourceName) is null
+            || GetLocalVersionedResource(resourceName) is not { } held
         )
-            SaveVersions();
+            return false;
+
+        localVersions?.RemoveAll(version => version.Name == resourceName);
+        SaveVersions();
+        // A download puts the server's own entry into the device's list.
+        return serverVersions?.Contains(held) != true;
     }
 
     private static ResourceVersion? FindEntry(Versions? versions, string resourceName, string? language) =>

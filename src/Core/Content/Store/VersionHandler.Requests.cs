@@ -6,9 +6,8 @@ namespace Core.Utilities;
 
 public static partial class VersionHandler
 {
-    // These only end an exchange that hangs; a slow line must still get its files.
-    private const int TextTimeoutSeconds = 60;
-    private const int MediaTimeoutSeconds = 600;
+    // There is no limit on the whole download: a slow line must still get its files.
+    private const int SilenceSeconds = 15;
 
     private static readonly List<VersionedDownload> AllDownloads = [];
 
@@ -97,7 +96,7 @@ public static partial class VersionHandler
     private static void Download(VersionedResource resource, string logPrefix, Action<WebRequest> whenEnded)
     {
         var request = WebRequest.Get(GetDownloadUrl(resource));
-        request.TimeoutSeconds = resource is VersionedText ? TextTimeoutSeconds : MediaTimeoutSeconds;
+        request.SilenceSeconds = SilenceSeconds;
         var download = new VersionedDownload(resource, request);
         AllDownloads.Add(download);
         LogVerbose(logPrefix + request.Url);

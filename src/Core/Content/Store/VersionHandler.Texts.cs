@@ -46,7 +46,7 @@ public static partial class VersionHandler
 
     private static void GetTextFromDisk(VersionedText resource, bool fallbackToWeb)
     {
-        if (FindCacheFile(resource) is { } path && ReadCacheText(path) is { } cached)
+        if (FindCacheFile(resource) is { } path && ReadCacheText(path) is { Length: > 0 } cached)
             resource.SetResource(cached);
         else if (GetTextFromResources(resource) is { } builtIn)
         {

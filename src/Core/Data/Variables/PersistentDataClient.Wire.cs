@@ -22,6 +22,19 @@ public abstract partial class PersistentDataClient
 
         public List<string> Values { get; init; } = [];
 
+        internal bool IsSound =>
+            Names.Count == Values.Count
+            && (
+                TimeStamp.Length == 0
+                || DateTime.TryParseExact(
+                    TimeStamp,
+                    c_datetimeFormat,
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.None,
+                    out _
+                )
+            );
+
         private DateTime Time =>
             DateTime.ParseExact(TimeStamp, c_datetimeFormat, CultureInfo.InvariantCulture);
 

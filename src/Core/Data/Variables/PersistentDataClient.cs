@@ -249,10 +249,24 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
         Save().IgnoreFailure();
     }
 
-    private SerializableTagSet? ReadBackup() =>
-        UseOfflineBackups
-            ? ApiRequestUtility.Parse<SerializableTagSet>(Preferences.GetText(BackupKey))
-            : null;
+    private SerializableTagSet? ReadBackup()
+    {
+        if (!UseOfflineBackups)
+            return null;
+        try
+        {
+            var backup = ApiRequestUtility.Parse<SerializableTagSet>(Preferences.GetText(BackupKey));
+            return backup is { IsSound: false }
+                ? throw new JsonException("Its parts do not fit together.")
+                : backup;
+        }
+        catch (JsonException failure)
+        {
+            // Nothing ever deletes a backup, so failing on it would fail every login on this device.
+            PlatformLog.Warning($"The backup {BackupKey} is unreadable and is ignored: {failure.Message}");
+            return null;
+        }
+    }
 
     private void BackUpUnsaved()
     {

@@ -16,7 +16,10 @@ public static class DialogNodeUtils
         List<ScoringDefinition> definitions = [];
         foreach (var resourceId in node.ScoreDefinitions)
         {
-            if (ScoringDefinition.TryGetByResourceId(resourceId, out var definition))
+            if (
+                !string.IsNullOrEmpty(resourceId)
+                && ScoringDefinition.TryGetByResourceId(resourceId, out var definition)
+            )
                 definitions.Add(definition);
         }
         return definitions;

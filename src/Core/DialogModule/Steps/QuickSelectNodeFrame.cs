@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Linq;
 using Core.DialogModule.Models;
 using Core.Events;
-using Core.Scoring;
 
 namespace Core.DialogModule;
 
@@ -48,7 +47,7 @@ public class QuickSelectNodeFrame : SelectNodeFrame
         if (!timeIsUpEvent.TimeIsUp)
             return;
         var sums = SelectableNodes.ConvertAll(line =>
-            line.ScoreDefinitions.Sum(resourceId => ScoringDefinition.GetByResourceId(resourceId).Value)
+            line.GetScoringDefinitions().Sum(definition => definition.Value)
         );
         SetSelectedAlternative(sums.IndexOf(sums.Min()));
     }

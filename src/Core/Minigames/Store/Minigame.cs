@@ -103,7 +103,9 @@ public static partial class Minigame
             }
             catch (InvalidResourceException error)
             {
-                if (load.IsPending)
+                if (entry.ContainerResourceId is { } id && VersionHandler.Distrust(id))
+                    VersionedText.Get(id, fresh => Receive(entry, fresh));
+                else if (load.IsPending)
                     load.Reject(error);
                 else
                     PlatformLog.Error(error.Message);

@@ -78,7 +78,12 @@ public partial class ScenarioData
         Data.UpdateRootScenarioCategories(root, sendUpdate: false);
     }
 
-    public static void NotifyScenariosUpdated() => ScenariosUpdated?.Invoke();
+    /// <summary>A listener that fails on its own scenario's data is logged, and costs the others nothing.</summary>
+    public static void NotifyScenariosUpdated()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(ScenariosUpdated))
+            PlatformLog.Guard(listener);
+    }
 
     public Scenario? GetScenario(int scenarioId) => Scenarios.Find(scenario => scenario.Id == scenarioId);
 

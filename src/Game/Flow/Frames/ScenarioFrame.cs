@@ -3,11 +3,13 @@ using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.UI;
 using _Zembl.Scripts.UI.Leaderboards;
 using _Zembl.Scripts.UI.Scenarios;
+using Core;
 using Core.Audio;
 using Core.Backend;
 using Core.Backend.Api;
 using Core.DialogModule;
 using Core.Events;
+using Core.Events.Notifications;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
@@ -22,6 +24,7 @@ namespace _Zembl.Scripts.StoryboardFrames;
 public class ScenarioFrame : StoryboardFrame
 {
     private const string StartSound = "StartModule";
+    private const float UnsavedNoticeSeconds = 12;
 
     [Stored]
     public int scenarioId;
@@ -191,6 +194,19 @@ public class ScenarioFrame : StoryboardFrame
         ScenarioData.NotifyScenariosUpdated();
         GameManager.NumPlaythroughs++;
         // The refresh that the update has just set off may reach the backend before the score does.
-        reported.Then(LeaderboardManager.UpdateAllHighScoreLists);
+        reported.Catch(_ => TellUnsaved(endScore)).Then(LeaderboardManager.UpdateAllHighScoreLists);
+    }
+
+    // The scoreboard and the card show the score whether or not the backend has it.
+    private static void TellUnsaved(int score)
+    {
+        if (score <= 0)
+            return;
+        var notice = new ErrorNotification(
+            Texts.Get("result_unsaved.text"),
+            Texts.Get("result_unsaved.title")
+        );
+        EventBus.Publish(notice);
+        notice.Expire(UnsavedNoticeSeconds);
     }
 }

@@ -10,7 +10,6 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Navigation;
 using Core.PlayerSystem;
-using Core.Scoring;
 using Engine.Cameras;
 using Engine.Physics;
 using Game.Screens;
@@ -72,9 +71,7 @@ public sealed partial class NpcSpawn
         if (!IsMine(e))
             return;
 
-        var score = e.DialogNode.ScoreDefinitions.Sum(id =>
-            ScoringDefinition.TryGetByResourceId(id, out var definition) ? definition.Value : 0
-        );
+        var score = e.DialogNode.GetScoringDefinitions().Sum(definition => definition.Value);
         isPerfectDialogue &= score >= npcSpawnCollection?.PerfectNodeScore;
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
         hasPassedFirstNode = true;

@@ -54,9 +54,13 @@ public sealed class MinigameTimeBonusAwarder : Lowlander<MinigameTimeBonusAwarde
     private void OnBonusEnd(MinigameEvent.BonusEnd e)
     {
         StopCount();
-        if (currentCount <= 0)
-            return;
+        // Guarded, because the exercise that announces its end would never close.
+        if (currentCount > 0)
+            PlatformLog.Guard(Award, this);
+    }
 
+    private void Award()
+    {
         var points = (int)MathF.Round(Scalar.Clamp01(currentCount / maxCount) * ScoreDef.Value);
         EventBus.Publish(
             new ScoringDefinition(ScoreDef.Id, ScoreDef.Category, points).CreateEvent(

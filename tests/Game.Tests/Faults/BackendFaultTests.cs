@@ -1,0 +1,105 @@
+namespace Game.Tests.Faults;
+
+/// <summary>The whole backend fails from some point on, and is back at the next start.</summary>
+public class BackendFaultTests
+{
+    public enum Outage
+    {
+        Refusing,
+        Hanging,
+        ServerError,
+        Unauthorized,
+        Garbage,
+    }
+
+    // The login's own tests have the other failures of its two legs.
+    [Theory]
+    [InlineData(Leg.Launch, Outage.Hanging, Journey.Offline)]
+    [InlineData(Leg.Launch, Outage.Garbage, Journey.CannotStart)]
+    [InlineData(Leg.SignIn, Outage.Refusing, Journey.NotSignedIn)]
+    [InlineData(Leg.SignIn, Outage.Unauthorized, Journey.NotSignedIn)]
+    [InlineData(Leg.Course, Outage.Refusing, Journey.CannotStart)]
+    [InlineData(Leg.Course, Outage.Hanging, Journey.CannotStart)]
+    [InlineData(Leg.Course, Outage.ServerError, Journey.CannotStart)]
+    [InlineData(Leg.Course, Outage.Unauthorized, Journey.CannotStart)]
+    [InlineData(Leg.Course, Outage.Garbage, Journey.CannotStart)]
+    [InlineData(Leg.Media, Outage.Refusing, Journey.ShopClosed)]
+    [InlineData(Leg.Media, Outage.Hanging, Journey.ShopClosed)]
+    [InlineData(Leg.Media, Outage.Unauthorized, Journey.ShopClosed)]
+    [InlineData(Leg.Media, Outage.Garbage, Journey.ShopClosed)]
+    public void BeforeTheMenuThePlayerIsToldWhyItDoesNotGoOn(Leg leg, Outage outage, string message)
+    {
+        using var host = Wreck.Start(hasMedia: (leg, outage) is (Leg.Media, Outage.Hanging));
+        Assert.NotNull(JourneyInto(host, leg, outage).Walk());
+
+        // A hang passes for a lost connection until its requests time out.
+        host.WaitToSee(message, seconds: 60);
+        host.AssertNoCrash();
+        if (outage == Outage.Garbage)
+        {
+            host.Server.Start();
+            host.AssertRecovers();
+        }
+    }
+
+    [Theory]
+    [InlineData(Leg.Opening, Outage.Hanging)]
+    [InlineData(Leg.Opening, Outage.Garbage)]
+    [InlineData(Leg.Briefing, Outage.Refusing)]
+    [InlineData(Leg.Briefing, Outage.ServerError)]
+    [InlineData(Leg.Briefing, Outage.Unauthorized)]
+    [InlineData(Leg.Scoreboard, Outage.Hanging)]
+    [InlineData(Leg.Scoreboard, Outage.ServerError)]
+    [InlineData(Leg.Scoreboard, Outage.Unauthorized)]
+    [InlineData(Leg.Scoreboard, Outage.Garbage)]
+    public void LaterTheShiftIsPlayedOutAndSaidToBeUnsaved(Leg leg, Outage outage)
+    {
+        using var host = Wreck.Start();
+        Assert.Null(JourneyInto(host, leg, outage).Walk());
+
+        host.WaitToSee(Journey.Unsaved);
+        host.AssertNoCrash();
+        Assert.DoesNotContain(host.Server.Playthroughs, run => run.State == "stopped");
+    }
+
+    [Fact]
+    public void AnOutageCostsNoEarlierResultAndItsOwnIsSentWithTheNextShift()
+    {
+        using var host = Wreck.Start();
+        Assert.Null(new Journey(host).Walk());
+        Assert.False(host.Sees(Journey.Unsaved));
+        JourneyInto(host, Leg.Scoreboard, Outage.Refusing).PlayShift("morning_rush");
+
+        host.Server.Start();
+        new Journey(host).PlayShift("morning_rush");
+        host.AssertRecovers(shiftsPlayed: 3);
+    }
+
+    private static Journey JourneyInto(TestHost host, Leg from, Outage outage) =>
+        new(host)
+        {
+            BeforeLeg = leg =>
+            {
+                if (leg == from)
+                    Begin(host.Server, outage);
+            },
+        };
+
+    private static void Begin(TestServer server, Outage outage)
+    {
+        if (outage == Outage.Refusing)
+            server.Stop();
+        else if (outage == Outage.Unauthorized)
+            server.Answer("", """{"success":false,"status":"unauthorized"}""", 401);
+        else
+            server.Break(
+                "",
+                outage switch
+                {
+                    Outage.Hanging => Fault.Slow,
+                    Outage.Garbage => Fault.Garbage,
+                    _ => Fault.ServerError,
+                }
+            );
+    }
+}

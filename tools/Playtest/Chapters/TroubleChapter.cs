@@ -1,0 +1,57 @@
+using System.IO;
+using Game;
+using Rig;
+
+namespace Playtest.Chapters;
+
+/// <summary>What the player is told when the backend, the course or the database fails.</summary>
+internal static class TroubleChapter
+{
+    public static void Play(Tour tour)
+    {
+        Show("offline", Leg.Launch, server => server.Stop());
+        Show("server-error", Leg.Launch, server => server.Break("/products/", Fault.ServerError));
+        Show("course-file", Leg.SignIn, server => server.Break("Dialogs.xml", Fault.Garbage));
+        Show("shop-closed", Leg.SignIn, server => server.Break("Kernels.xml", Fault.ServerError));
+
+        var host = Open();
+        host.PlayToMenu();
+        host.Server.Stop();
+        host.StartShift("morning_rush");
+        new Journey(host).EndShift();
+        host.WaitToSee(Journey.Unsaved);
+        host.Run(2);
+        tour.CaptureAtEverySize("unsaved");
+
+        File.WriteAllText(host.Server.DatabasePath, "This is no database.");
+        host.Server.Start();
+        host.Restart();
+        host.WaitToSee(Journey.CannotStart);
+        host.Run(1);
+        tour.Capture("database");
+
+        void Show(string name, Leg from, Action<TestServer> breakServer)
+        {
+            var host = Open();
+            var journey = new Journey(host)
+            {
+                BeforeLeg = leg =>
+                {
+                    if (leg == from)
+                        breakServer(host.Server);
+                },
+            };
+            if (journey.Walk() is null)
+                throw host.Failure($"The game did not stop at \"{name}\".");
+            host.Run(1);
+            tour.Capture(name);
+        }
+
+        TestHost Open()
+        {
+            var host = tour.Open(DunmarrowGame.Package(), practice: new());
+            host.ToleratesErrors = true;
+            return host;
+        }
+    }
+}

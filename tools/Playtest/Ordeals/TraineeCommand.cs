@@ -1,0 +1,57 @@
+using System.IO;
+using System.Linq;
+using Core;
+using Game;
+using Rig;
+using Scenarios.Models;
+
+namespace Playtest.Ordeals;
+
+/// <summary>What a <see cref="GameProcess"/> runs: short shifts, headless, on a data folder and a database that outlive it.</summary>
+internal static class TraineeCommand
+{
+    public const string Name = "trainee";
+
+    /// <summary>Goes before the number of finished shifts that the game learnt of when it started.</summary>
+    public const string Found = "found ";
+
+    /// <summary>Goes before the number of finished shifts in the database, after each shift.</summary>
+    public const string Stored = "stored ";
+
+    /// <returns>The exit code: 0 only if every shift was played with no logged error.</returns>
+    public static int Run(string dataFolder, int shifts)
+    {
+        try
+        {
+            Play(dataFolder, shifts);
+            return 0;
+        }
+        catch (RigException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(string dataFolder, int shifts)
+    {
+        using var host = new TestHost(
+            DunmarrowGame.Package(),
+            practice: new() { DatabaseFolder = Path.Combine(dataFolder, "Practice") },
+            dataFolder: dataFolder
+        );
+        User.AccessTokenCache.IsEnabled = true;
+        var journey = new Journey(host) { Shifts = [] };
+        if (journey.Walk() is { } message)
+            throw host.Failure($"The player was left at \"{message}\".");
+        Console.WriteLine(
+            Found + ScenarioData.Loaded.Scenarios.Sum(scenario => scenario.PlayerData.PlayCount)
+        );
+
+        for (var i = 0; i < shifts; i++)
+        {
+            journey.PlayShift(WorkingDay.Shifts[i % WorkingDay.Shifts.Count]);
+            Console.WriteLine(Stored + host.Server.Playthroughs.Count(run => run.State == "stopped"));
+        }
+    }
+}
