@@ -5,7 +5,6 @@ internal static class CourseConsumers
 {
     public static IReadOnlyList<Type> Types { get; } =
     [
-        // One a line.
         typeof(Core.Texts),
         typeof(Core.Settings),
         typeof(Plugins.Packages.ScenarioSelection.Scripts.Logic.Surveys),

@@ -14,6 +14,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.StoryboardModule;
+using Game.Art.Audio;
 using Game.Flow;
 using Game.Screens;
 using Scenarios.Models;
@@ -23,7 +24,6 @@ namespace _Zembl.Scripts.StoryboardFrames;
 /// <summary>Plays one scenario of the catalogue: its card, its briefing, its countdown and its report to the backend.</summary>
 public class ScenarioFrame : StoryboardFrame
 {
-    private const string StartSound = "StartModule";
     private const float UnsavedNoticeSeconds = 12;
 
     [Stored]
@@ -126,7 +126,7 @@ public class ScenarioFrame : StoryboardFrame
         FlowSteps.SetHudButtonsInteractable(true);
         FlowSteps.MoveScoreBar(FlowSteps.ScoreBarPlace.Hud);
         MicrogameCollections.ForEach(collection => collection.IsActive = true);
-        AudioManager.Instance.PlayClipByName(StartSound);
+        AudioManager.Instance.PlayClipByName(Sounds.StartModule);
         GameTimer.StartTimer();
     }
 

@@ -4,6 +4,7 @@ using Core.Audio;
 using Core.Minigames;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Art.Audio;
 
 namespace _Zembl.Scripts.UI;
 
@@ -72,7 +73,7 @@ public sealed class IconAndRing : AnimatableUI
             BonusReached,
             new TweenSequence()
                 .Append(icon.Transform.TweenScale(3, 0.1f))
-                .InsertCallback(0.15f, () => AudioManager.Instance.PlayClipByName("TinyHit"))
+                .InsertCallback(0.15f, () => AudioManager.Instance.PlayClipByName(Sounds.StreakHit))
                 .Append(icon.Transform.TweenScale(1, 0.3f).Eased(EaseCurve.InOutExpo))
                 .Append(Transform.ShakePosition(Vector3.One, 1, vibrato: 10, randomness: 5))
                 .InsertCallback(0.4f, BlingMe)

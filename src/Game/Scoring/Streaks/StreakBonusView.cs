@@ -7,6 +7,7 @@ using Core.Utilities;
 using Engine.Imaging;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Art.Audio;
 
 namespace _Zembl.Scripts.UI;
 
@@ -220,7 +221,7 @@ public sealed class StreakBonusView : ObservableBehaviour
                     IconImages[i].Icon.TweenColor(wrong, Fade);
                 }
                 descriptionText?.TweenAlpha(0, Fade).Delayed(CaptionSeconds);
-                AudioManager.Instance.PlayClipByName("failBoom");
+                AudioManager.Instance.PlayClipByName(Sounds.StreakBroken);
                 Shake(1)
                     .WhenCompleted(() =>
                     {

@@ -6,12 +6,19 @@ namespace Game.Screens.Kit;
 /// <summary>Turns a layer or a modal into a panel, and opens and closes panels from buttons.</summary>
 internal static class PanelModifiers
 {
-    private const float FadeSeconds = 0.25f;
+    public const float QuickFade = 0.2f;
+    public const float SlowFade = 0.375f;
+
+    private const float UsualFade = 0.25f;
 
     extension(SceneObject piece)
     {
         /// <summary>Registers the piece under a name, as a panel that fades. It starts hidden.</summary>
-        public SceneObject AsPanel(string name, OffscreenPosition origin = OffscreenPosition.None)
+        public SceneObject AsPanel(
+            string name,
+            OffscreenPosition origin = OffscreenPosition.None,
+            float seconds = UsualFade
+        )
         {
             piece.GetOrAdd<CanvasGroup>();
             return piece
@@ -20,7 +27,7 @@ internal static class PanelModifiers
                     new FullscreenPanel
                     {
                         useTransitionFade = true,
-                        transitionDuration = FadeSeconds,
+                        transitionDuration = seconds,
                         offScreenOrigin = origin,
                     }
                 );

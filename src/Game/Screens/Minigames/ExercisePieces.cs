@@ -31,9 +31,7 @@ internal sealed class ExercisePieces
     );
 
     public static SceneObject Card(string name, float width, params ReadOnlySpan<SceneElement?> content) =>
-        Ui.Modal(width, content)
-            .Named(name)
-            .With(new FullscreenPanel { useTransitionFade = true, transitionDuration = FadeSeconds });
+        Ui.Modal(width, content).AsPanel(name, seconds: FadeSeconds);
 
     /// <summary>The kind's icon, what to do, and the question.</summary>
     public static SceneObject Header(

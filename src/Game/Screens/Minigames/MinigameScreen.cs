@@ -14,12 +14,8 @@ public static class MinigameScreen
             "Minigames",
             ScreenOrder.Minigame,
             // Faint, because each panel brings its own scrim: pins and drills show no background.
-            Ui.Layer(
-                    new Image { Color = UiColors.Plum.WithAlpha(0.2f) },
-                    new CanvasGroup(),
-                    new FullscreenPanel { useTransitionFade = true }
-                )
-                .Named(PanelNames.MinigameBackground),
+            Ui.Layer(new Image { Color = UiColors.Plum.WithAlpha(0.2f) })
+                .AsPanel(PanelNames.MinigameBackground, seconds: PanelModifiers.SlowFade),
             MultipleChoiceCard.WithTexts(pieces),
             MultipleChoiceCard.WithBigImage(pieces),
             MultipleChoiceCard.WithImages(pieces),

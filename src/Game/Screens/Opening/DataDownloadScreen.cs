@@ -20,8 +20,7 @@ internal static class DataDownloadScreen
                     Ui.Emblem(Icons.Cup, UiColors.Honey, Sizes.HeroIcon),
                     Ui.Label(TextStyle.Heading.OnDark).BindText(model, nameof(model.StatusText))
                 )
-                .Named(PanelNames.DataDownload)
-                .With(new FullscreenPanel { useTransitionFade = true })
+                .AsPanel(PanelNames.DataDownload, seconds: PanelModifiers.SlowFade)
         );
     }
 }

@@ -30,8 +30,7 @@ internal sealed class DisclaimerScreen
                         .Gap(Space.Large)
                         .Width(Sizes.WideDialog)
                 )
-                .Named(PanelNames.Disclaimer)
-                .With(new FullscreenPanel { useTransitionFade = true })
+                .AsPanel(PanelNames.Disclaimer, seconds: PanelModifiers.SlowFade)
         );
     }
 

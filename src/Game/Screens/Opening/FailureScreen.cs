@@ -22,7 +22,6 @@ internal static class FailureScreen
                             .OnClick(GameManager.QuitGame)
                     )
                 )
-                .Named(PanelNames.SanityCheckFail)
-                .With(new FullscreenPanel { useTransitionFade = true })
+                .AsPanel(PanelNames.SanityCheckFail, seconds: PanelModifiers.SlowFade)
         );
 }

@@ -39,12 +39,7 @@ internal static class TaskButtonScreen
         return Ui.Screen(
             nameof(TaskButtonScreen),
             ScreenOrder.Hud,
-            Ui.Layer(
-                    new CanvasGroup(),
-                    new FullscreenPanel { useTransitionFade = true, transitionDuration = 0.2f },
-                    button
-                )
-                .Named(PanelNames.TaskButton)
+            Ui.Layer(button).AsPanel(PanelNames.TaskButton, seconds: PanelModifiers.QuickFade)
         );
 
         SceneObject Caption(string token, Sprite icon) =>

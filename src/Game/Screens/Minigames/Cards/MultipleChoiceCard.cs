@@ -1,3 +1,4 @@
+using Game.Screens.Minigames.Behaviours;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.UI;

@@ -3,7 +3,7 @@ using Engine.Inputs;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Behaviours;
 
 /// <summary>A hotspot panel that reacts to each click, counts the attempts and shows what was missed.</summary>
 public sealed class PoppingHotspotPanel : HotspotPanel

@@ -5,7 +5,7 @@ using Core.Utilities;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Behaviours;
 
 /// <summary>An answer list that pops its answers in, counts the picks and points out the right answers that were missed.</summary>
 public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelectionView

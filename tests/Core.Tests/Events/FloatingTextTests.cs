@@ -1,0 +1,49 @@
+using System.Linq;
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Extension;
+using Core.Gui;
+using Core.Gui.Animation;
+using Core.Gui.Components;
+using Core.Gui.Layouts;
+using Core.Gui.Primitives;
+using Core.Tests.Gui;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.Inputs;
+using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Core.Tests.Events;
+
+public sealed class FloatingTextTests : GuiTest
+{
+    [Fact]
+    public void FloatingTextsKeepComingAfterTheirLayerWasOffAndStayOnScreen()
+    {
+        var handler = Put(
+            new FloatyNotificationHandler
+            {
+                defaultPrototype = Node("Text", new Text()),
+                defaultAnimationSettings = { applyMovement = false },
+            }
+        );
+        EventBus.Publish(new FloatyNotification("first"));
+        Host.Step(2);
+        handler.SceneObject.SetActive(false);
+        EventBus.Publish(new FloatyScoreNotification("second", 5, EventLocation.Screen(5, 300)));
+        handler.SceneObject.SetActive(true);
+        Host.Step(2);
+        var text = Assert.Single(handler.GetAllInChildren<Text>());
+        Assert.Contains("second +5", text.Content);
+        AssertNear(new(65, 300), text.Rect.Position.XY);
+        Host.Run(1);
+        Assert.Empty(handler.Transform.Children);
+
+        handler.debugLevel = DebugLevel.Verbose;
+        handler.SceneObject.DestroyNow();
+        EventBus.Publish(new FloatyNotification("third"));
+        Assert.False(Host.HasLogged("Received Text Notification"));
+    }
+}

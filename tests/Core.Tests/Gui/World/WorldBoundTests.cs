@@ -1,0 +1,34 @@
+using System.Linq;
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Extension;
+using Core.Gui;
+using Core.Gui.Animation;
+using Core.Gui.Components;
+using Core.Gui.Layouts;
+using Core.Gui.Primitives;
+using Core.Tests.Gui;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.Inputs;
+using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Core.Tests.Gui.World;
+
+public sealed class WorldBoundTests : GuiTest
+{
+    [Fact]
+    public void AWorldBoundElementFollowsItsTargetAndStopsAtTheEdge()
+    {
+        var target = Host.Add(new SceneObject("Target", new Transform { LocalPosition = new(0, 0, 5) }));
+        var marker = Put(
+            new BindUIElementToWorldObject { uiCamera = Host.Add(new Camera()), Target = target }
+        );
+        AssertNear(Display.Size / 2, marker.Rect.Position.XY, 0.5f);
+        target.Transform.Position = new(-50, 0, 5);
+        Host.Step();
+        AssertNear(new(0, Display.Height / 2f), marker.Rect.Position.XY, 0.5f);
+    }
+}
