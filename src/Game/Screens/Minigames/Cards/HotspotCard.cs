@@ -1,9 +1,9 @@
-using Game.Screens.Minigames.Behaviours;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Minigames.Behaviours;
 
 namespace Game.Screens.Minigames;
 

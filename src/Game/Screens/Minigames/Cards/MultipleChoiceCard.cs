@@ -1,8 +1,8 @@
-using Game.Screens.Minigames.Behaviours;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Minigames.Behaviours;
 
 namespace Game.Screens.Minigames;
 
