@@ -18,6 +18,7 @@ try
         host.SetIcon(icon);
         icon.DestroyNow();
     }
+    Precompiler.Start(typeof(DunmarrowGame).Assembly, typeof(FrameLoop).Assembly, typeof(App).Assembly);
     host.Play(DunmarrowGame.Package());
     return 0;
 }

@@ -63,7 +63,10 @@ public sealed class DesktopHost : IDisposable
             var frameStart = Stopwatch.GetTimestamp();
             FollowWindowSize();
             HandleEvents();
+            var scene = Stage.ActiveScene;
             FrameLoop.Step(seconds, draw);
+            if (scene != Stage.ActiveScene)
+                SpareMemory.Release();
             pointer.Update();
             AwaitNextFrame(frameStart);
             seconds = Math.Min((float)Stopwatch.GetElapsedTime(frameStart).TotalSeconds, LongestFrameSeconds);

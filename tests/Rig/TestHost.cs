@@ -48,7 +48,18 @@ public sealed class TestHost : IDisposable
         Start();
     }
 
+    private TestHost(Action awaitFrame)
+    {
+        (package, dataFolder) = (new GamePackage(), new DirectoryInfo(DataFolder.Root));
+        keepsData = true;
+        RunFrame = _ => awaitFrame();
+        PlatformLog.LineLogged += Record;
+    }
+
     public IReadOnlyList<LogLine> Log => log;
+
+    /// <summary>Runs one frame with the given way to draw. A benchmark puts its stopwatch here.</summary>
+    public Action<Action?> RunFrame { get; set; } = draw => FrameLoop.Step(FrameSeconds, draw);
 
     /// <summary>Lets logged errors pass, for a test that breaks things wholesale and judges the <see cref="Log"/> itself.</summary>
     public bool ToleratesErrors
@@ -80,6 +91,9 @@ public sealed class TestHost : IDisposable
         int seed = 1
     ) => new(GameStartUp.WithFramework(package ?? new GamePackage(), configure), seed, practice ?? new());
 
+    /// <summary>Plays a game that somebody else has started and steps. Such a host is neither restarted nor disposed.</summary>
+    public static TestHost Follow(Action awaitFrame) => new(awaitFrame);
+
     /// <summary>Puts a tree into the active scene.</summary>
     public SceneObject Add(SceneObject root) => Stage.ActiveScene.Add(root);
 
@@ -91,7 +105,7 @@ public sealed class TestHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            FrameLoop.Step(FrameSeconds, draw);
+            RunFrame(draw);
             FailOnUnexpectedErrors();
         }
     }

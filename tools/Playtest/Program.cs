@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Playtest;
+using Playtest.Benching;
 using Playtest.Ordeals;
 using Playtest.Soaking;
 
@@ -8,7 +9,8 @@ try
     return args switch
     {
         ["tour", var folder, .. var options] => TourCommand.Run(folder, options),
-        ["bench"] => BenchCommand.Run(),
+        ["bench", .. var options] => BenchCommand.Run(options),
+        [BareWindow.Command] => BareWindow.Run(),
         ["soak", var length, var number]
             when int.TryParse(length, out var minutes) && minutes > 0 && int.TryParse(number, out var seed) =>
             SoakCommand.Run(minutes, seed),
@@ -30,7 +32,7 @@ catch (DesktopUnavailableException failure)
 static int Usage()
 {
     Console.Error.WriteLine($"Usage: Playtest {TourCommand.Usage}");
-    Console.Error.WriteLine("       Playtest bench");
+    Console.Error.WriteLine($"       Playtest {BenchCommand.Usage}");
     Console.Error.WriteLine($"       Playtest {SoakCommand.Usage}");
     Console.Error.WriteLine($"       Playtest {OrdealCommands.KillsUsage}");
     Console.Error.WriteLine($"       Playtest {OrdealCommands.TwinsUsage}");

@@ -40,6 +40,16 @@ public sealed class GraphicsDevice : IDisposable
 
     internal TextureCache Textures { get; }
 
+    /// <summary>
+    /// A software renderer transforms vertices on the calling thread, and its other threads fill no pixel until they
+    /// are told to. Telling them in mid-frame lets the two kinds of work overlap.
+    /// </summary>
+    internal void StartFilling()
+    {
+        if (IsSoftware)
+            Gl.Flush();
+    }
+
     public void Dispose()
     {
         Textures.Dispose();

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.CompilerServices;
 using Engine.Imaging;
 using Silk.NET.OpenGL;
 using Texture = Engine.Imaging.Texture;
@@ -17,6 +17,9 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private const int FramesKeptUnused = 3600;
 
     private readonly Dictionary<Texture2D, Copy> copies = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Pixels go to the device in strips of this size, so that no second copy of a large picture is needed.</summary>
+    private readonly Pixel[] strip = new Pixel[1 << 16];
     private long frame;
 
     /// <summary>Binds a texture to a unit, which it leaves active. A missing or destroyed one reads as white.</summary>
@@ -61,7 +64,7 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private static Pixel Premultiply(Pixel pixel)
     {
         byte Scale(byte channel) => (byte)((channel * pixel.A + 127) / 255);
-        return pixel.A == 255 ? pixel : new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
+        return new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
     }
 
     private unsafe void Upload(Texture2D source, Copy copy)
@@ -86,12 +89,27 @@ internal sealed class TextureCache(GL gl) : IDisposable
         if (region.IsEmpty)
             return;
 
-        var pixels = ArrayPool<Pixel>.Shared.Rent(region.Width * region.Height);
+        var rowsPerStrip = strip.Length / region.Width;
+        for (var row = 0; row < region.Height; row += rowsPerStrip)
+            UploadStrip(
+                source,
+                new PixelRegion(
+                    region.X,
+                    region.Y + row,
+                    region.Width,
+                    Math.Min(rowsPerStrip, region.Height - row)
+                )
+            );
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void UploadStrip(Texture2D source, PixelRegion region)
+    {
         var count = 0;
         for (var y = region.Y; y < region.Y + region.Height; y++)
         {
             foreach (var pixel in source.Pixels.Slice(y * source.Width + region.X, region.Width))
-                pixels[count++] = Premultiply(pixel);
+                strip[count++] = pixel.A == 255 ? pixel : Premultiply(pixel);
         }
         gl.TexSubImage2D(
             Target,
@@ -102,9 +120,8 @@ internal sealed class TextureCache(GL gl) : IDisposable
             (uint)region.Height,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            in pixels[0]
+            in strip[0]
         );
-        ArrayPool<Pixel>.Shared.Return(pixels);
     }
 
     private void ApplySampling(Texture2D source)

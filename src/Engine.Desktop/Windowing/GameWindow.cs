@@ -118,6 +118,9 @@ public sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>Lets <see cref="Present"/> return without waiting for the display, so that a frame can be timed.</summary>
+    public void SwitchOffVerticalSync() => SDL_GL_SetSwapInterval(0);
+
     /// <summary>Shows what has been drawn.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);
 

@@ -32,6 +32,12 @@ public sealed class VirtualCamera : Component
     [Stored]
     public float damping = 0.25f;
 
+    /// <summary>
+    /// Metres, or half radians: far less than a pixel. A camera this close to its pose stops trailing, because a view
+    /// that stands quite still is drawn both better and faster.
+    /// </summary>
+    private const float CloseEnough = 2e-4f;
+
     private static readonly List<VirtualCamera> Enabled = [];
 
     private bool isInPlace;
@@ -63,7 +69,8 @@ public sealed class VirtualCamera : Component
     {
         var share = isInPlace && damping > 0 ? 1 - MathF.Exp(-seconds / damping) : 1;
         isInPlace = true;
-        if (follow.IsAlive())
+        var slack = share < 1 ? CloseEnough : 0;
+        if (follow.IsAlive() && Vector3.Distance(Transform.Position, follow.Position + followOffset) > slack)
         {
             Transform.Position = Vector3.Lerp(Transform.Position, follow.Position + followOffset, share);
         }
@@ -74,7 +81,16 @@ public sealed class VirtualCamera : Component
             if (direction.LengthSquared() is > 1e-8f and < float.PositiveInfinity)
             {
                 var aim = Quaternion.Looking(direction) * Quaternion.FromEuler(lookAtElevation, 0, 0);
-                Transform.Rotation = CameraPose.Between(Pose, Pose with { Rotation = aim }, share).Rotation;
+                var (turn, turnBack) = (
+                    (aim - Transform.Rotation).Length(),
+                    (aim + Transform.Rotation).Length()
+                );
+                if (MathF.Min(turn, turnBack) > slack)
+                {
+                    Transform.Rotation = CameraPose
+                        .Between(Pose, Pose with { Rotation = aim }, share)
+                        .Rotation;
+                }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.IO;
 using SkiaSharp;
 
 namespace Engine.Imaging;
@@ -10,24 +11,40 @@ internal static class ImageFiles
 
     public static Texture2D? Decode(ReadOnlySpan<byte> file)
     {
+        try
+        {
+            var (pixels, width) = ReadPixels(file);
+            return ToTexture(pixels, width);
+        }
+        catch (InvalidDataException failure)
+        {
+            Refuse(failure.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The slow half of decoding, which may run on any thread.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, too large or of another kind.</exception>
+    public static (Pixel[] Pixels, int Width) ReadPixels(ReadOnlySpan<byte> file)
+    {
         using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is null)
-            return Refuse("it is not an image");
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not an image");
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         if (Math.Max(width, height) > LargestSide)
-            return Refuse($"{width} x {height} pixels is too large");
+            throw new InvalidDataException($"{width} x {height} pixels is too large");
 
         using var bitmap = new SKBitmap(SkiaPixels.Format(width, height));
         var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
         if (result != SKCodecResult.Success)
-            return Refuse($"it is damaged ({result})");
-
-        var texture = new Texture2D(width, height) { Filter = TextureFilter.Mipmapped };
-        SkiaPixels.CopyTo(bitmap, texture);
-        return texture;
+            throw new InvalidDataException($"it is damaged ({result})");
+        return (SkiaPixels.ToPixels(bitmap), width);
     }
+
+    public static Texture2D ToTexture(Pixel[] pixels, int width) =>
+        new(pixels, width) { Filter = TextureFilter.Mipmapped };
+
+    public static void Refuse(string reason) => PlatformLog.Warning($"An image could not be read: {reason}.");
 
     public static byte[] EncodePng(Texture2D texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
 
@@ -39,11 +56,5 @@ internal static class ImageFiles
         using var image = SkiaPixels.ToImage(texture);
         using var data = image.Encode(format, quality);
         return data.ToArray();
-    }
-
-    private static Texture2D? Refuse(string reason)
-    {
-        PlatformLog.Warning($"An image could not be read: {reason}.");
-        return null;
     }
 }

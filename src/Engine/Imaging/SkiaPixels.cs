@@ -25,6 +25,13 @@ internal static class SkiaPixels
             texture.Width
         );
 
+    public static Pixel[] ToPixels(SKBitmap bitmap)
+    {
+        var pixels = new Pixel[bitmap.Width * bitmap.Height];
+        CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), pixels, bitmap.Width);
+        return pixels;
+    }
+
     private static void CopyFlipped(ReadOnlySpan<Pixel> from, Span<Pixel> to, int width)
     {
         for (int start = 0; start < from.Length; start += width)

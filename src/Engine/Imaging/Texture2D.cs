@@ -33,6 +33,14 @@ public sealed class Texture2D : Texture
             LiveCount++;
     }
 
+    /// <summary>Takes the array over.</summary>
+    internal Texture2D(Pixel[] pixels, int width)
+    {
+        (this.pixels, this.width, height) = (pixels, width, pixels.Length / width);
+        MarkChanged(new PixelRegion(0, 0, width, height));
+        LiveCount++;
+    }
+
     /// <summary>The textures made and not yet destroyed, the engine's own apart. It shows leaks.</summary>
     public static int LiveCount { get; private set; }
 

@@ -13,7 +13,12 @@ internal sealed class StoredCopier
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> filled = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineObject> originals = [];
+    private readonly Func<object?, object?> copyValue;
+    private readonly Func<object?, object?> redirectValue;
     private bool isRetargeting;
+
+    // Made once: naming a method at each use would allocate a delegate for every value copied.
+    public StoredCopier() => (copyValue, redirectValue) = (Copy, Redirect);
 
     /// <summary>Makes an empty object that will stand for the original in everything copied.</summary>
     public T Twin<T>(T original)
@@ -56,13 +61,14 @@ internal sealed class StoredCopier
     private void FillAll()
     {
         foreach (var original in originals)
-            CopyFields(original, copies[original], Copy);
+            CopyFields(original, copies[original], copyValue);
     }
 
     private static object CopyFields(object from, object to, Func<object?, object?> copy)
     {
-        foreach (var field in StoredFields.Of(from.GetType()))
-            field.SetValue(to, copy(field.GetValue(from)));
+        var fields = StoredFields.Of(from.GetType());
+        for (var i = 0; i < fields.Count; i++)
+            fields[i].SetValue(to, copy(fields[i].GetValue(from)));
         return to;
     }
 
@@ -72,8 +78,8 @@ internal sealed class StoredCopier
             null or string or Enum => value,
             EngineObject => copies.GetValueOrDefault(value, value),
             Delegate handler => isRetargeting ? Retarget(handler) : handler,
-            ValueType => CopyStruct(value, Copy),
-            _ => CopyObject(value, Copy),
+            ValueType => CopyStruct(value, copyValue),
+            _ => CopyObject(value, copyValue),
         };
 
     /// <summary>What a lambda captured is not content: it follows the copy but is not itself duplicated.</summary>
@@ -82,11 +88,11 @@ internal sealed class StoredCopier
         {
             null or string or Enum => value,
             Delegate handler => Retarget(handler),
-            ValueType => CopyStruct(value, Redirect),
+            ValueType => CopyStruct(value, redirectValue),
             _ when copies.TryGetValue(value, out var copy) => copy,
             _ when IsClosure(value) || (value is IList list && HoldsCopied(list)) => CopyObject(
                 value,
-                Redirect
+                redirectValue
             ),
             _ => value,
         };

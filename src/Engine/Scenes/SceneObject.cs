@@ -3,6 +3,9 @@ namespace Engine.Scenes;
 /// <summary>A node of the scene graph: a transform and the components that give it looks and behaviour.</summary>
 public sealed class SceneObject : SceneElement
 {
+    /// <summary>Empty lists for <see cref="RefreshActivity"/>: several, because a hook may switch another object.</summary>
+    private static readonly Stack<List<Component>> SpareLists = [];
+
     public const string Untagged = "Untagged";
 
     /// <summary>
@@ -117,10 +120,12 @@ public sealed class SceneObject : SceneElement
     /// <summary>Brings the subtree's activity and hooks in line with its switches and its place.</summary>
     internal void RefreshActivity()
     {
+        var affected = SpareLists.TryPop(out var spare) ? spare : [];
         // All flags first, so that the first hook already sees the whole subtree as active.
-        var affected = UpdateFlags(null);
-        if (affected is not null)
-            RunHooks(affected);
+        UpdateFlags(affected);
+        RunHooks(affected);
+        affected.Clear();
+        SpareLists.Push(affected);
     }
 
     internal static void RunHooks(List<Component> components)

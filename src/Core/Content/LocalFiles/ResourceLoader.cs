@@ -12,7 +12,8 @@ public static class ResourceLoader
     private const string FileScheme = "file://";
     private const string HttpScheme = "http://";
 
-    public static Promise<Texture2D> LoadTexture(string localPath) => Read(localPath).Then(DecodeTexture);
+    public static Promise<Texture2D> LoadTexture(string localPath) =>
+        Read(localPath).Then<Texture2D>(DecodeTexture);
 
     /// <summary>The pivot is the lower left corner.</summary>
     public static Promise<Sprite> LoadSprite(string localPath) =>
@@ -47,8 +48,22 @@ public static class ResourceLoader
         return promise;
     }
 
-    private static Texture2D DecodeTexture(WebRequest request) =>
-        request.ReadTexture() ?? throw new InvalidResourceException($"Texture invalid: {request.Url}");
+    private static Promise<Texture2D> DecodeTexture(WebRequest request)
+    {
+        var promise = new Promise<Texture2D>();
+        var decoding = new TextureDecoding(request.ResponseBytes);
+        decoding.Completed += () =>
+        {
+            if (decoding.Texture is { } texture)
+            {
+                texture.Name = request.Url;
+                promise.Resolve(texture);
+            }
+            else
+                promise.Reject(new InvalidResourceException($"Texture invalid: {request.Url}"));
+        };
+        return promise;
+    }
 
     private static Promise<WebRequest> Read(string localPath) =>
         WebRequest.Get(EnsureFileProtocol(localPath)).Send().Promise();

@@ -84,9 +84,17 @@ internal sealed class FinishPass(GraphicsDevice device, bool smoothsEdges) : IDi
         smoothsEdges ? "SMOOTH" : "PLAIN",
         "BLUR"
     );
+    private bool hasRehearsedBlur;
 
     public void Draw(RenderTarget picture, Surface target, in WorldView view, bool isScenerySmooth)
     {
+        // A driver finishes compiling a shader only when it is drawn with, which would stall the first dialog.
+        if (!hasRehearsedBlur)
+        {
+            hasRehearsedBlur = true;
+            Draw(picture, target, view with { Blur = 1 }, isScenerySmooth);
+        }
+
         ShaderProgram program = view.Blur > 0 ? finishBlurred : finishSharp;
         if (view.Blur > 0)
             BlurBackground(picture, view.Blur);

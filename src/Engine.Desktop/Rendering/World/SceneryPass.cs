@@ -89,18 +89,11 @@ internal sealed class SceneryPass(GraphicsDevice device, ShadowMap? shadows) : I
 
         shadows?.Bind(ShadowUnit);
         device.Textures.Bind(scenery.Lightmap, LightmapUnit);
-        foreach (SceneryBatch batch in scenery.Batches)
-        {
-            // Made before it is needed, so that turning round never waits for a compiler.
-            ShaderProgram program = ProgramFor(batch);
-            if (batch.Visible.IsEmpty)
-                continue;
-            program.Use(view, isScenery: true);
-            if (shadows is not null)
-                program.Set("toShadow", shadows.Projection);
-            device.Textures.Bind(batch.Texture);
-            buffer.Draw(batch.Visible);
-        }
+        // Floor and walls have few vertices and many pixels, which are filled while the props' vertices are worked on.
+        DrawBatches(scenery, view, usesLightmap: true);
+        device.StartFilling();
+        DrawBatches(scenery, view, usesLightmap: false);
+        device.StartFilling();
     }
 
     public void Dispose()
@@ -108,6 +101,22 @@ internal sealed class SceneryPass(GraphicsDevice device, ShadowMap? shadows) : I
         buffer.Dispose();
         foreach (ShaderProgram program in programs.Values)
             program.Dispose();
+    }
+
+    private void DrawBatches(Scenery scenery, in WorldView view, bool usesLightmap)
+    {
+        foreach (SceneryBatch batch in scenery.Batches)
+        {
+            // Made before it is needed, so that turning round never waits for a compiler.
+            ShaderProgram program = ProgramFor(batch);
+            if (batch.UsesLightmap != usesLightmap || batch.Visible.IsEmpty)
+                continue;
+            program.Use(view, isScenery: true);
+            if (shadows is not null)
+                program.Set("toShadow", shadows.Projection);
+            device.Textures.Bind(batch.Texture);
+            buffer.Draw(batch.Visible);
+        }
     }
 
     private ShaderProgram ProgramFor(SceneryBatch batch)

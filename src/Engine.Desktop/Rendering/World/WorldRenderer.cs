@@ -7,6 +7,7 @@ namespace Engine.Desktop.Rendering.World;
 /// <summary>Executes the <see cref="WorldDrawList"/>: shadows, scenery, solids, what blends, and the finish.</summary>
 internal sealed class WorldRenderer : IDisposable
 {
+    private readonly GraphicsDevice device;
     private readonly GL gl;
     private readonly WorldDrawList list;
     private readonly MeshCache meshes;
@@ -21,6 +22,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public WorldRenderer(GraphicsDevice device, WorldQuality quality)
     {
+        this.device = device;
         gl = device.Gl;
         list = new WorldDrawList { KeepsShadowCasters = quality.HasMovingShadows };
         meshes = new MeshCache(device);
@@ -68,6 +70,7 @@ internal sealed class WorldRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         multisampled?.Surface.CopyTo(gl, picture.Surface);
         finishPass.Draw(picture, target, view, isScenerySmooth: backdrop is { IsSmooth: true });
+        device.StartFilling();
         return true;
     }
 

@@ -47,10 +47,7 @@ public sealed class Scenery
         Lightmap.SetPixels(texels);
 
         // The dearest pixels go last, when most of what hides them has been drawn.
-        batches =
-        [
-            .. batches.OrderBy(batch => batch.Texture is not null).ThenBy(batch => batch.UsesLightmap),
-        ];
+        batches = [.. batches.OrderBy(batch => batch.Texture is not null)];
     }
 
     public ReadOnlySpan<SceneryVertex> Vertices => vertices;

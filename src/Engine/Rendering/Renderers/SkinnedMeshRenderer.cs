@@ -19,11 +19,10 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     [Stored]
     private float[] weights = [];
 
-    private Mesh? posedMesh;
-    private SurfacePoint[] morphed = [];
-    private Vertex[] posed = [];
+    // Shared, so that a figure who enters allocates nothing and every pose is worked out in memory that is cached.
+    private static Vertex[] posed = [];
+
     private Matrix4x4[] boneMatrices = [];
-    private bool weightsChanged;
 
     public IReadOnlyList<Transform> Bones => bones;
 
@@ -56,25 +55,20 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             return;
         if (weights.Length != BlendShapeCount)
             Array.Resize(ref weights, BlendShapeCount);
-        weightsChanged |= weights[index] != weight;
         weights[index] = weight;
     }
 
-    /// <summary>The mesh's vertices in world space, as the bones and weights stand now. Valid until the next call.</summary>
+    /// <summary>The mesh's vertices in world space, as the bones and weights stand now. Valid until any renderer poses again.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<Vertex> Pose()
     {
         if (mesh is null)
             return [];
-        if (posedMesh != mesh)
-            (posedMesh, posed, morphed, weightsChanged) = (
-                mesh,
-                [.. mesh.Vertices],
-                new SurfacePoint[mesh.Vertices.Length],
-                true
-            );
-        if (weightsChanged)
-            Morph(mesh);
+        if (posed.Length < mesh.Vertices.Length)
+            posed = new Vertex[BitOperations.RoundUpToPowerOf2((uint)mesh.Vertices.Length)];
+        Span<Vertex> vertices = posed.AsSpan(0, mesh.Vertices.Length);
+        mesh.Vertices.CopyTo(vertices);
+        Morph(mesh, vertices);
 
         if (boneMatrices.Length != bones.Length)
             boneMatrices = new Matrix4x4[bones.Length];
@@ -83,38 +77,33 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
         ReadOnlySpan<BoneWeights> skin = bones.Length > 0 ? mesh.Skin : [];
         Matrix4x4 unskinned = Transform.LocalToWorld;
-        for (int i = 0; i < posed.Length; i++)
+        for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly Matrix4x4 first = ref skin.IsEmpty ? ref unskinned : ref boneMatrices[skin[i].First];
-            Vector3 position = Vector3.Transform(morphed[i].Position, first);
-            Vector3 normal = Vector3.TransformNormal(morphed[i].Normal, first);
+            Vector3 position = Vector3.Transform(vertices[i].Position, first);
+            Vector3 normal = Vector3.TransformNormal(vertices[i].Normal, first);
             if (!skin.IsEmpty && skin[i].SecondShare > 0)
             {
                 ref readonly Matrix4x4 second = ref boneMatrices[skin[i].Second];
                 position = Vector3.Lerp(
                     position,
-                    Vector3.Transform(morphed[i].Position, second),
+                    Vector3.Transform(vertices[i].Position, second),
                     skin[i].SecondShare
                 );
                 normal = Vector3.Lerp(
                     normal,
-                    Vector3.TransformNormal(morphed[i].Normal, second),
+                    Vector3.TransformNormal(vertices[i].Normal, second),
                     skin[i].SecondShare
                 );
             }
-            (posed[i].Position, posed[i].Normal) = (position, normal);
+            (vertices[i].Position, vertices[i].Normal) = (position, normal);
         }
-        return posed;
+        return vertices;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Morph(Mesh source)
+    private void Morph(Mesh source, Span<Vertex> vertices)
     {
-        weightsChanged = false;
-        ReadOnlySpan<Vertex> rest = source.Vertices;
-        for (int i = 0; i < rest.Length; i++)
-            morphed[i] = new SurfacePoint(rest[i].Position, rest[i].Normal);
-
         for (int shape = 0; shape < source.BlendShapes.Length; shape++)
         {
             float share = MathF.Min(GetBlendShapeWeight(shape) / FullWeight, 1);
@@ -122,8 +111,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
                 continue;
             foreach (BlendShape.Offset offset in source.BlendShapes[shape].Offsets)
             {
-                morphed[offset.Vertex].Position += offset.Position * share;
-                morphed[offset.Vertex].Normal += offset.Normal * share;
+                vertices[offset.Vertex].Position += offset.Position * share;
+                vertices[offset.Vertex].Normal += offset.Normal * share;
             }
         }
     }

@@ -20,6 +20,9 @@ public sealed class DrawList
     private readonly List<int> indices = [];
     private readonly List<DrawBatch> batches = [];
     private readonly List<OpenBatch> open = [];
+
+    /// <summary>The indices in the order in which they were added; each open batch knows its runs of them.</summary>
+    private readonly List<int> unsorted = [];
     private int openCount;
 
     public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
@@ -35,6 +38,7 @@ public sealed class DrawList
     {
         vertices.Clear();
         indices.Clear();
+        unsorted.Clear();
         batches.Clear();
         openCount = 0;
     }
@@ -50,10 +54,11 @@ public sealed class DrawList
         batch.Min = Vector2.Min(batch.Min, mesh.Min);
         batch.Max = Vector2.Max(batch.Max, mesh.Max);
 
-        int start = batch.Indices.Count;
-        batch.Indices.AddRange(mesh.Indices);
+        int start = unsorted.Count;
+        unsorted.AddRange(mesh.Indices);
+        batch.Runs.Add(start..unsorted.Count);
         int firstVertex = vertices.Count;
-        foreach (ref int index in CollectionsMarshal.AsSpan(batch.Indices)[start..])
+        foreach (ref int index in CollectionsMarshal.AsSpan(unsorted)[start..])
             index += firstVertex;
         vertices.AddRange(mesh.Vertices);
     }
@@ -62,10 +67,12 @@ public sealed class DrawList
     {
         foreach (var batch in CollectionsMarshal.AsSpan(open)[..openCount])
         {
+            int first = indices.Count;
+            foreach (var run in batch.Runs)
+                indices.AddRange(CollectionsMarshal.AsSpan(unsorted)[run]);
             batches.Add(
-                new DrawBatch(batch.Texture, indices.Count, batch.Indices.Count, batch.Kind, batch.MaskDepth)
+                new DrawBatch(batch.Texture, first, indices.Count - first, batch.Kind, batch.MaskDepth)
             );
-            indices.AddRange(CollectionsMarshal.AsSpan(batch.Indices));
         }
         Version++;
     }
@@ -107,7 +114,7 @@ public sealed class DrawList
             open.Add(new OpenBatch());
 
         var batch = open[openCount++];
-        batch.Indices.Clear();
+        batch.Runs.Clear();
         batch.StaysPlain = false;
         (batch.Texture, batch.Kind, batch.MaskDepth) = (mesh.Texture, kind, maskDepth);
         (batch.Min, batch.Max) = (mesh.Min, mesh.Max);
@@ -116,7 +123,7 @@ public sealed class DrawList
 
     private sealed class OpenBatch
     {
-        public readonly List<int> Indices = [];
+        public readonly List<Range> Runs = [];
         public Texture? Texture;
         public bool StaysPlain;
         public BatchKind Kind;

@@ -55,6 +55,7 @@ public sealed class MeshBuilder
     /// <summary>Adds vertices with the triangles between them, whose indices count from the first of these.</summary>
     public void AddTriangles(ReadOnlySpan<MeshVertex> newVertices, ReadOnlySpan<int> newIndices)
     {
+        indices.EnsureCapacity(indices.Count + newIndices.Length);
         foreach (int index in newIndices)
             indices.Add(vertices.Count + index);
         vertices.AddRange(newVertices);

@@ -30,6 +30,7 @@ public sealed class PlacedMesh
     {
         Texture = texture;
         vertices.Clear();
+        vertices.EnsureCapacity(mesh.Vertices.Length);
         indices.Clear();
 
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

@@ -9,6 +9,9 @@ internal sealed class GraphicCache(Graphic graphic)
     private const int FramesToSettle = 3;
     private const float SmallestScale = 0.05f;
 
+    // A mesh grows step by step as it is built. It does so here, and is then copied into room of the right size.
+    private static readonly MeshBuilder Workbench = new();
+
     private readonly PlacedMesh placed = new();
     private readonly List<ClipEdge> placedClip = [];
     private Matrix4x4 placedAt;
@@ -106,15 +109,17 @@ internal sealed class GraphicCache(Graphic graphic)
         (isBuilt, isPlaced, IsVisible) = (true, false, false);
         atlasGeneration = GlyphAtlas.Generation;
         Mesh.Clear();
-        graphic.Build(Mesh);
+        Workbench.Clear();
+        graphic.Build(Workbench);
         if (!graphic.IsText && builtFor.IsScreen)
-            EdgeSmoother.Apply(Mesh, PixelScale, isTurned);
+            EdgeSmoother.Apply(Workbench, PixelScale, isTurned);
 
         foreach (var component in graphic.SceneObject.ComponentList)
         {
             if (component is MeshEffect { IsLive: true } effect)
-                effect.Modify(Mesh);
+                effect.Modify(Workbench);
         }
+        Mesh.AddTriangles(Workbench.Vertices, Workbench.Indices);
 
         Texture = graphic.MainTexture is var texture && texture != Texture2D.White ? texture : null;
         foreach (ref readonly var vertex in Mesh.Vertices)

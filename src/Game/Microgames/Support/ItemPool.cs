@@ -11,7 +11,7 @@ public sealed class ItemPool : Component
     [Stored]
     public PickType pickType;
 
-    private List<SceneObject> available = [];
+    private readonly List<SceneObject> available = [];
 
     public enum PickType
     {
@@ -27,7 +27,11 @@ public sealed class ItemPool : Component
 
     public List<SceneObject> Items => items;
 
-    public void ResetPool() => available = [.. items];
+    public void ResetPool()
+    {
+        available.Clear();
+        available.AddRange(items);
+    }
 
     public SceneObject? Take() => Pick(pickType);
 

@@ -1,6 +1,5 @@
 using _Zembl.Scripts;
 using Engine.Rendering;
-using Engine.Tweens;
 
 namespace Quorvel.Dunmarrow;
 
@@ -31,6 +30,8 @@ public sealed class CarSimulator : Component
     [Stored]
     public FloatRange spawnRate;
 
+    // Not tweens: the traffic goes on behind a resting menu, which allocates nothing.
+    private readonly List<Drive> drives = new(capacity: 4);
     private float nextSpawnTime;
     private float currentTime;
 
@@ -39,15 +40,18 @@ public sealed class CarSimulator : Component
         if (cars.Take() is not { } car)
             return;
 
+        for (var i = drives.Count - 1; i >= 0; i--)
+        {
+            if (drives[i].Car == car)
+                drives.RemoveAt(i);
+        }
+
         var isBackLane = Chance.Range(0, 2) == 0;
         var (x, from, to) = isBackLane ? (backLaneX, leftZ, rightZ) : (frontLaneX, rightZ, leftZ);
-        car.Transform.KillTweens();
         car.Transform.LocalPosition = new Vector3(x, 0, from);
         car.Get<SpriteRenderer>()?.IsMirrored = isBackLane;
         car.IsActive = true;
-        car.Transform.TweenLocalPosition(new Vector3(x, 0, to), driveTime)
-            .Eased(EaseCurve.Linear)
-            .WhenCompleted(() => car.IsActive = false);
+        drives.Add(new Drive(car, new Vector3(x, 0, from), new Vector3(x, 0, to), Clock.Time));
     }
 
     protected override void WhenCreated()
@@ -58,6 +62,7 @@ public sealed class CarSimulator : Component
 
     protected override void EachFrame()
     {
+        MoveCars();
         currentTime += Clock.Delta;
         if (currentTime < nextSpawnTime)
             return;
@@ -65,4 +70,20 @@ public sealed class CarSimulator : Component
         (currentTime, nextSpawnTime) = (0, spawnRate.RandomWithin);
         SpawnCar();
     }
+
+    private void MoveCars()
+    {
+        for (var i = drives.Count - 1; i >= 0; i--)
+        {
+            var (car, from, to, startTime) = drives[i];
+            var share = driveTime > 0 ? Scalar.Clamp01((Clock.Time - startTime) / driveTime) : 1;
+            car.Transform.LocalPosition = Vector3.Lerp(from, to, share);
+            if (share < 1)
+                continue;
+            car.IsActive = false;
+            drives.RemoveAt(i);
+        }
+    }
+
+    private readonly record struct Drive(SceneObject Car, Vector3 From, Vector3 To, float StartTime);
 }

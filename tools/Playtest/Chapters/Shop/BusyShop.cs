@@ -1,47 +1,12 @@
-using Engine.Cameras;
-using Engine.Navigation;
 using Engine.Rendering;
-using Game.Art.People;
 using Game.Art.Props;
 using Game.Scenes.Shop;
-using Playtest.Chapters.People;
-using Rig;
 
 namespace Playtest.Chapters.Shop;
 
 /// <summary>The shop at its fullest, arranged by hand.</summary>
 internal static class BusyShop
 {
-    /// <summary>The view from the till, with all eight customers walking about in it.</summary>
-    /// <returns>The transform of the camera.</returns>
-    public static Transform Open(TestHost host)
-    {
-        var shop = new CoffeeShop();
-        ShowChores(shop);
-        host.Add(shop.Root);
-        Transform till = shop.Places.AtTheTill;
-        SceneObject eye = host.Add(new VirtualCamera { fieldOfView = Places.EyeFieldOfView })
-            .SceneObject.At(
-                till.Position.X,
-                Places.EyeHeight,
-                till.Position.Z,
-                till.Euler.Y,
-                Places.EyePitch
-            );
-
-        for (int i = 0; i < Cast.Customers.Count; i++)
-        {
-            var stroller = new Stroller { Area = new Rect(-2, -2.5f, 4.5f, 3.3f) };
-            host.Add(
-                Figure
-                    .Build(Cast.Customers[i])
-                    .With(new NavigationAgent { speed = 1.5f }, stroller)
-                    .At(i * 0.7f - 2.5f, 0, 0.3f)
-            );
-        }
-        return eye.Transform;
-    }
-
     /// <summary>Messes the tables, empties two stacks, puts out cups and parks a car.</summary>
     public static void ShowChores(CoffeeShop shop)
     {

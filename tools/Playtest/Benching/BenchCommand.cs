@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+
+namespace Playtest.Benching;
+
+/// <summary>Measures the real game and prints one figure a line. docs/performance.md explains each.</summary>
+internal static class BenchCommand
+{
+    public const string Usage = "bench [start|memory|content|shop|module...] [SCENARIO]";
+
+    /// <summary>The longest module, and the one in which the player walks most.</summary>
+    private const string DefaultScenario = "quiet_afternoon";
+    private const string VirtualDisplay = "/usr/bin/xvfb-run";
+
+    private static readonly string[] Sections = ["start", "memory", "content", "shop", "module"];
+
+    public static int Run(string[] options)
+    {
+        if (OperatingSystem.IsLinux() && !HasDisplay)
+        {
+            // Offscreen, no picture is ever handed to a display, so the frames would look cheaper than they are.
+            if (File.Exists(VirtualDisplay))
+                return RunOnVirtualDisplay(options);
+            Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "offscreen");
+            SDL.SDL3.SDL_SetHintWithPriority(
+                "SDL_VIDEO_DRIVER",
+                "offscreen",
+                SDL.SDL_HintPriority.SDL_HINT_OVERRIDE
+            );
+        }
+
+        var scenario = options.Except(Sections).FirstOrDefault(DefaultScenario);
+        bool Wants(string section) => options.Contains(section) || !options.Intersect(Sections).Any();
+
+        if (Wants("start"))
+            ExecutableBench.MeasureStart();
+        if (Wants("memory"))
+            ExecutableBench.MeasureMemory(scenario);
+        if (Wants("module"))
+            FrameBench.MeasureModule(scenario);
+        if (Wants("shop"))
+            FrameBench.MeasureBusyShop();
+        if (Wants("content"))
+            ContentBench.Measure();
+        return 0;
+    }
+
+    public static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
+
+    private static bool HasDisplay =>
+        Array.Exists(
+            ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER"],
+            name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))
+        );
+
+    private static int RunOnVirtualDisplay(string[] options)
+    {
+        using var bench = Process.Start(
+            VirtualDisplay,
+            ["-a", "-s", "-screen 0 1600x900x24", ExecutableBench.PathOf("Playtest"), "bench", .. options]
+        );
+        bench.WaitForExit();
+        return bench.ExitCode;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Linq;
+using Engine.Inputs;
+using Game.Art.People;
+using Game.Scenes.People;
+using Rig;
+using static Playtest.Benching.BenchCommand;
+
+namespace Playtest.Benching;
+
+/// <summary>The figures about frames: on the menu, over a whole module, and in the shop at its busiest.</summary>
+internal static class FrameBench
+{
+    private const int Customers = 8;
+    private const int Throng = 40;
+
+    public static void MeasureModule(string scenario)
+    {
+        using var meter = new FrameMeter();
+        var host = meter.Host;
+        host.PlayToMenu();
+        // Until every car has passed once.
+        meter.Drawn(() => host.Step(10));
+        host.Run(60);
+        meter.Drawn(() => host.Run(1));
+        // A collection that runs in the background would count as allocation.
+        GC.Collect();
+        var resting = meter.Drawn(() => host.Run(12));
+        Print("idle_bytes", resting.Where(frame => !frame.UsesNetwork).Average(frame => frame.Bytes));
+        Print("idle_bytes_with_probe", resting.Average(frame => frame.Bytes));
+
+        host.OpenBriefing(scenario);
+        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
+        var frames = meter.Drawn(() => new ShiftBot(host).Play());
+        var backgroundBytes =
+            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
+        var times = Times(frames);
+        Print("frame_spread", times.Percentile(99) / times.Median());
+        Print("play_bytes", frames.Average(frame => frame.Bytes));
+        Print("play_background_bytes", (double)backgroundBytes / frames.Length);
+        Print("module_frame_ratio", times.Median() / meter.EmptyMilliseconds);
+        Print("module_frames", frames.Length);
+        Print("module_median_ms", times.Median());
+        Print("module_p99_ms", times.Percentile(99));
+        Print("module_longest_ms", times.Max());
+    }
+
+    public static void MeasureBusyShop()
+    {
+        using var meter = new FrameMeter();
+        var host = meter.Host;
+        host.PlayToMenu();
+        host.StartShift("morning_rush");
+        var guests = Enumerable.Range(0, Throng).Select(Guest).ToArray();
+        void Admit(int count)
+        {
+            foreach (var (index, guest) in guests.Index())
+                guest.IsActive = index < count;
+        }
+        foreach (var guest in guests)
+            host.Add(guest);
+
+        // Long enough for the first chores to appear and for the compiler to finish with the hot code.
+        Admit(Customers);
+        meter.Prepared(() => host.Run(10));
+        meter.Drawn(() => LookRound(host, times: 2));
+
+        var frames = meter.Drawn(() => LookRound(host, times: 6));
+        var empty = meter.EmptyMilliseconds;
+        Print("frame_ratio", Times(frames).Median() / empty);
+        Print("still_frame_ratio", Times(frames.Where(frame => !frame.HasCameraMoved)).Median() / empty);
+        Print("moving_frame_ratio", Times(frames.Where(frame => frame.HasCameraMoved)).Median() / empty);
+        Print("draw_calls", frames.Max(frame => frame.DrawCalls));
+        Print("frame_ms", Times(frames).Median());
+        Print("empty_ms", empty);
+
+        // In turns, so that both meet the same load.
+        List<double> few = [],
+            many = [];
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var (count, times) in new[] { (Customers, few), (Throng, many) })
+            {
+                Admit(count);
+                host.Run(1);
+                times.AddRange(Times(meter.Prepared(() => LookRound(host, times: 2))));
+            }
+        }
+        Print("logic_ratio", few.Median() / empty);
+        Print("crowd_growth", many.Median() / few.Median());
+        Print("logic_ms", few.Median());
+    }
+
+    private static double[] Times(IEnumerable<FrameMeter.Frame> frames) =>
+        [.. frames.Select(frame => frame.Milliseconds)];
+
+    /// <summary>One more customer, complete with face, brain and navigator, walking about in front of the till.</summary>
+    private static SceneObject Guest(int number)
+    {
+        var guest = Person.Build(
+            Cast.Customers[number % Cast.Customers.Count] with
+            {
+                Archetype = $"Extra{number}",
+            }
+        );
+        guest.Transform.Position = new Vector3(number % 8 * 0.7f - 2.5f, 0, 0.3f - number / 8 * 0.7f);
+        return guest.With(new Wanderer());
+    }
+
+    /// <summary>Turns to either side and back by the keys, for two thirds of the time, with the guests always in view.</summary>
+    private static void LookRound(TestHost host, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            host.Hold(0.25f, Key.A);
+            host.Hold(0.5f, Key.D);
+            host.Hold(0.25f, Key.A);
+            host.Run(0.7f);
+        }
+    }
+}
