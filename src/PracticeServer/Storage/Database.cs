@@ -94,6 +94,8 @@ internal sealed class Database : IDisposable
             throw new SqliteException(finding, Corrupt);
         // With a write-ahead log, a killed process loses nothing committed and two games can share the file.
         Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        // A write at every start: a read-only file would open without complaint, and fail the sign-in.
+        Run($"PRAGMA user_version = 1");
         Run(
             $"""
             CREATE TABLE IF NOT EXISTS users (

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
-using System.Linq;
 using System.Threading.Tasks;
 
 namespace Playtest.Ordeals;
@@ -12,7 +11,7 @@ internal sealed class GameProcess : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Process process;
-    private readonly Task<string> output;
+    private readonly TaskCompletionSource reachedMenu = new();
     private readonly Task<string> complaints;
 
     /// <param name="machine">Holds the data folder, and the temporary files that a killed process leaves.</param>
@@ -33,22 +32,31 @@ internal sealed class GameProcess : IDisposable
             Environment = { ["TMPDIR"] = machine.FullName, ["TMP"] = machine.FullName },
         };
         process = Process.Start(start) ?? throw new OrdealException("The game could not be started.");
-        (output, complaints) = (
-            process.StandardOutput.ReadToEndAsync(),
-            process.StandardError.ReadToEndAsync()
-        );
+        complaints = process.StandardError.ReadToEndAsync();
+        process.OutputDataReceived += (_, line) => Hear(line.Data);
+        process.BeginOutputReadLine();
     }
 
-    /// <summary>Once it has ended: the shifts that it knew of at the menu. Null when it never got there.</summary>
-    public int? Found => LastFigure(TraineeCommand.Found);
+    /// <summary>The shifts that it knew of at the menu. Null until it gets there.</summary>
+    public int? Found { get; private set; }
 
-    /// <summary>Once it has ended: the shifts that it last saw in the database. Null when it finished none.</summary>
-    public int? Stored => LastFigure(TraineeCommand.Stored);
+    /// <summary>The shifts that it last saw in the database. Null until it has finished one.</summary>
+    public int? Stored { get; private set; }
+
+    public void AwaitMenu()
+    {
+        if (Task.WaitAny([reachedMenu.Task, complaints], Patience) != 0)
+            throw new OrdealException(
+                $"A game did not reach the menu. {(complaints.IsCompleted ? complaints.Result : "")}"
+            );
+    }
 
     public void AwaitSuccess()
     {
         if (!process.WaitForExit(Patience))
             throw new OrdealException("A game did not come to an end.");
+        // Only this form also waits for the last lines of output.
+        process.WaitForExit();
         if (process.ExitCode != 0)
             throw new OrdealException($"A game failed: {complaints.Result}");
     }
@@ -69,9 +77,14 @@ internal sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
-    private int? LastFigure(string label) =>
-        output.Result.Split('\n').LastOrDefault(line => line.StartsWith(label, StringComparison.Ordinal))
-            is { } line
-            ? int.Parse(line[label.Length..], CultureInfo.InvariantCulture)
-            : null;
+    private void Hear(string? line)
+    {
+        if (line?.Split(' ') is [TraineeCommand.Stored, var stored])
+            Stored = int.Parse(stored, CultureInfo.InvariantCulture);
+        else if (line?.Split(' ') is [TraineeCommand.Found, var found])
+        {
+            Found = int.Parse(found, CultureInfo.InvariantCulture);
+            reachedMenu.SetResult();
+        }
+    }
 }

@@ -19,16 +19,17 @@ internal static class OrdealCommands
         Judge(() =>
         {
             var chance = new Random(seed);
-            var watch = Stopwatch.StartNew();
-            OnFreshMachine(machine => PlayThrough(machine, Shifts));
-            var lifetime = watch.Elapsed;
-            foreach (
-                var moments in Enumerable
-                    .Range(0, count)
-                    .Select(_ => lifetime * chance.NextDouble())
-                    .Chunk(KillsPerMachine)
-            )
-                OnFreshMachine(machine => KillAt(machine, moments));
+            var (wayIn, play) = (TimeSpan.Zero, TimeSpan.Zero);
+            OnFreshMachine(machine => (wayIn, play) = Measure(machine));
+            // By turns: the way in takes so much longer that chance alone would seldom strike a shift.
+            var moments = Enumerable
+                .Range(0, count)
+                .Select(i => new Moment(
+                    IsInPlay: i % 2 == 1,
+                    (i % 2 == 1 ? play : wayIn) * chance.NextDouble()
+                ));
+            foreach (var some in moments.Chunk(KillsPerMachine))
+                OnFreshMachine(machine => KillAt(machine, some));
         });
 
     /// <summary>Plays two copies at once on an empty data folder, and demands every shift of both.</summary>
@@ -39,20 +40,32 @@ internal static class OrdealCommands
                 OnFreshMachine(PlayTwins);
         });
 
-    private static void KillAt(DirectoryInfo machine, TimeSpan[] moments)
+    private static (TimeSpan WayIn, TimeSpan Play) Measure(DirectoryInfo machine)
+    {
+        var watch = Stopwatch.StartNew();
+        using var game = new GameProcess(machine, Shifts);
+        game.AwaitMenu();
+        var wayIn = watch.Elapsed;
+        game.AwaitSuccess();
+        return (wayIn, watch.Elapsed - wayIn);
+    }
+
+    private static void KillAt(DirectoryInfo machine, Moment[] moments)
     {
         var stored = 0;
         foreach (var moment in moments)
         {
             using var game = new GameProcess(machine, int.MaxValue);
-            game.KillAfter(moment);
+            if (moment.IsInPlay)
+                game.AwaitMenu();
+            game.KillAfter(moment.Delay);
             Demand(stored, game.Found ?? stored);
             stored = game.Stored ?? game.Found ?? stored;
             Console.WriteLine(
-                $"killed after {moment.TotalSeconds:F1} s, {(game.Found is null ? "on the way in" : "in play")}, {stored} stored"
+                $"killed {moment.Delay.TotalSeconds:F1} s after the {(moment.IsInPlay ? "menu" : "start")}, {stored} stored"
             );
         }
-        Demand(stored, PlayThrough(machine, shifts: 0));
+        Demand(stored, CountAtNextStart(machine));
     }
 
     private static void PlayTwins(DirectoryInfo machine)
@@ -61,14 +74,13 @@ internal static class OrdealCommands
             other = new(machine, Shifts);
         one.AwaitSuccess();
         other.AwaitSuccess();
-        Demand(2 * Shifts, PlayThrough(machine, shifts: 0));
+        Demand(2 * Shifts, CountAtNextStart(machine));
         Console.WriteLine($"two copies stored {2 * Shifts} shifts");
     }
 
-    /// <returns>The shifts that the game found at its start.</returns>
-    private static int PlayThrough(DirectoryInfo machine, int shifts)
+    private static int CountAtNextStart(DirectoryInfo machine)
     {
-        using var game = new GameProcess(machine, shifts);
+        using var game = new GameProcess(machine, shifts: 0);
         game.AwaitSuccess();
         return game.Found ?? 0;
     }
@@ -103,4 +115,8 @@ internal static class OrdealCommands
             return 1;
         }
     }
+
+    /// <param name="IsInPlay">Whether the delay counts from the menu instead of from the start.</param>
+    /// <param name="Delay">How long the game is left to run.</param>
+    private readonly record struct Moment(bool IsInPlay, TimeSpan Delay);
 }

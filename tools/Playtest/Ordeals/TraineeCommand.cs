@@ -13,10 +13,10 @@ internal static class TraineeCommand
     public const string Name = "trainee";
 
     /// <summary>Goes before the number of finished shifts that the game learnt of when it started.</summary>
-    public const string Found = "found ";
+    public const string Found = "found";
 
     /// <summary>Goes before the number of finished shifts in the database, after each shift.</summary>
-    public const string Stored = "stored ";
+    public const string Stored = "stored";
 
     /// <returns>The exit code: 0 only if every shift was played with no logged error.</returns>
     public static int Run(string dataFolder, int shifts)
@@ -45,13 +45,13 @@ internal static class TraineeCommand
         if (journey.Walk() is { } message)
             throw host.Failure($"The player was left at \"{message}\".");
         Console.WriteLine(
-            Found + ScenarioData.Loaded.Scenarios.Sum(scenario => scenario.PlayerData.PlayCount)
+            $"{Found} {ScenarioData.Loaded.Scenarios.Sum(scenario => scenario.PlayerData.PlayCount)}"
         );
 
         for (var i = 0; i < shifts; i++)
         {
             journey.PlayShift(WorkingDay.Shifts[i % WorkingDay.Shifts.Count]);
-            Console.WriteLine(Stored + host.Server.Playthroughs.Count(run => run.State == "stopped"));
+            Console.WriteLine($"{Stored} {host.Server.Playthroughs.Count(run => run.State == "stopped")}");
         }
     }
 }
