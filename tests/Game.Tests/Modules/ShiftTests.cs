@@ -113,7 +113,7 @@ public sealed class ShiftTests : IDisposable
             .OfType<ISupervisedPanel>()
             .Where(panel => panel.IsSupervised && panel.IsShownOrInShowTransision());
         Assert.All(showing, panel => Assert.Contains(PanelNames.MainMenu, panel.SceneObject.Path));
-        Assert.DoesNotContain(Stage.FindAll<Microgame>(), game => game is not MinigameItem && game.IsActive);
+        Assert.DoesNotContain(Stage.FindAll<Microgame>(), game => game.IsActive);
         Assert.Empty(Character.Tracker.All);
         Assert.Equal(0, Stage.FindAll<PostProcessVolume>().Single().focalLength);
         Assert.False(Fader.Instance.IsFadedOut() || GameTimer.IsRunning);

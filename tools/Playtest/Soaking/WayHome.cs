@@ -94,11 +94,7 @@ internal sealed class WayHome(TestHost host, Journal journal)
             yield return "a running countdown";
         if (Player.Instance.CanMove)
             yield return "a player who can walk";
-        foreach (
-            var game in Stage
-                .FindAll<Microgame>()
-                .Where(game => game is { IsActive: true, PointerInteractable: not null })
-        )
+        foreach (var game in Stage.FindAll<Microgame>().Where(game => game.IsActive))
             yield return $"the task '{game.SceneObject.Path}'";
         foreach (var panel in Stage.FindAll<ISupervisedPanel>())
         {

@@ -73,6 +73,7 @@ public class BehaviourModuleFrame : ScenarioFrame
         base.Exit();
         SetPlayerFree(false);
         TaskMinigames?.IsActive = false;
+        TaskMinigames?.CleanUp();
         PanelSupervisor.HidePanel(PanelNames.TaskButton);
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
         PanelSupervisor
