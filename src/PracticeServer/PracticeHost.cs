@@ -100,7 +100,7 @@ public sealed class PracticeHost : IDisposable
                 _ when Database.IsDamage(failure) && Database.SetAside(DatabasePath) is { } kept =>
                     $"The saved practice results are damaged. The next start begins afresh; the old file is kept as {kept}",
                 _ when database is null || failure is SqliteException =>
-                    $"Your results could not be saved here. Check that the disk has room and that you may write to {Options.DataFolder}",
+                    $"Your results could not be saved here. Check that the disk has room and that you may change the files in {Options.DataFolder}",
                 _ => $"The practice server could not start: {failure.Message}",
             },
             failure

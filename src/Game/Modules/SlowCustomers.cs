@@ -17,6 +17,9 @@ public sealed class SlowCustomers : BehaviourModuleFrame
 {
     private const float CUSTOMER_SPAWN_DELAY = 3;
     private const float OpeningSpawnDelay = 0.5f;
+
+    // Far more than the shop holds. The course sets the number, and an absurd one would use up the memory.
+    private const int LargestWave = 100;
     private const float BreathSeconds = 1;
     private const float BannerSeconds = 3;
     private const int RushPins = 3;
@@ -154,7 +157,7 @@ public sealed class SlowCustomers : BehaviourModuleFrame
 
     private void ScheduleWave(float secondsApart, Action spawn)
     {
-        for (var i = 0; i < dialoguesToComplete; i++)
+        for (var i = 0; i < int.Min(dialoguesToComplete, LargestWave); i++)
             After(i * secondsApart, spawn);
     }
 

@@ -85,7 +85,18 @@ public class ContentFaultTests
     [InlineData("Dialogs.xml", "<string>dialog-poor</string>", "<string></string>")]
     [InlineData("ScoringDefinitions.json", "Bonus.", "Gone.")]
     [InlineData("Scenarios.xml", "DialoguesToComplete", "Gone")]
-    public void AShiftEndsAlthoughTheCourseLacksWhatItNames(string path, string sound, string broken)
+    [InlineData(
+        "Scenarios.xml",
+        "Complete</Name><Value>",
+        "Complete</Name><Value>200000000",
+        "quiet_afternoon"
+    )]
+    public void AShiftEndsDespiteABadValue(
+        string path,
+        string sound,
+        string broken,
+        string shift = "morning_rush"
+    )
     {
         using var host = Wreck.Start(prepare: server =>
         {
@@ -93,7 +104,7 @@ public class ContentFaultTests
             server.WriteCourseFile(path, server.ReadCourseFile(path).Replace(sound, broken));
         });
 
-        Assert.Null(new Journey(host) { PlaySeconds = 60 }.Walk());
+        Assert.Null(new Journey(host) { Shifts = [shift], PlaySeconds = 60 }.Walk());
         Assert.Equal("stopped", Assert.Single(host.Server.Playthroughs).State);
     }
 
