@@ -1,3 +1,4 @@
+using Core.Backend.Login;
 using Core.Events;
 using Core.Events.Notifications;
 
@@ -43,5 +44,32 @@ public sealed class NotificationTests
         Assert.Equal(new(2, 1, 0), location.Position);
         origin.DestroyNow();
         Assert.Equal(Vector3.Zero, location.Position);
+    }
+
+    [Fact]
+    public void TheCardShowsMessagesButLeavesFloatingTextsToTheirOwnHandler()
+    {
+        using var host = TestHost.WithFramework();
+        var card = SceneObject
+            .Create("Card")
+            .With(new Engine.UI.CanvasGroup())
+            .With(new NotificationViewModel());
+        var view = card.Require<NotificationViewModel>();
+        var message = new Notification("The course is up to date.", "Downloaded");
+        host.Run(0.1f);
+
+        EventBus.Publish(message);
+        EventBus.Publish(new FloatyScoreNotification("Quick thinking", 44));
+        host.Run(0.1f);
+        Assert.Equal(
+            (message, "Downloaded", true),
+            (view.CurrentNotification, view.TitleContent, view.IsVisible)
+        );
+
+        EventBus.Publish(new ErrorNotification("No connection"));
+        Assert.Equal(("No connection", Color.Red), (view.TextContent, view.TitleBackgroundColor));
+        view.DismissNotificationCommand.Execute(null);
+        host.Run(0.1f);
+        Assert.False(view.IsVisible);
     }
 }

@@ -154,8 +154,13 @@ public sealed class NotificationViewModel : ObservableBehaviour
             TitleContent = TextContent = "";
     }
 
-    private void OnNotificationReceived(Notification message) =>
-        Show(message, defaultTitleTextColor, defaultTitleBackgroundColor);
+    // Floating texts reach every notification handler too, but they belong to the floating-text handler:
+    // a score that pops up where it was earned must not also sit in the card until it is dismissed.
+    private void OnNotificationReceived(Notification message)
+    {
+        if (message is not FloatyNotification)
+            Show(message, defaultTitleTextColor, defaultTitleBackgroundColor);
+    }
 
     private void OnErrorReceived(ErrorNotification message) => Show(message, Color.White, Color.Red);
 
