@@ -135,10 +135,13 @@ public sealed class GameManager : Lowlander<GameManager>
             // Nothing else waits for the last of the course, and without it no guest would ever move.
             .Then(() => ResourceProvider.WhenCompleted(AccessMoment.AfterLoginDeferred))
             .Then(CheckCatalogue)
-            .Catch<PromiseCancelledException>(
-                _ => PanelSupervisor.ShowPanel(PanelNames.SanityCheckFail),
-                failure => PlatformLog.Exception(failure)
-            );
+            .Catch(failure =>
+            {
+                // A moment that failed has been reported where it failed; anything else has not.
+                if (failure is not PromiseCancelledException)
+                    PlatformLog.Exception(failure);
+                PanelSupervisor.ShowPanel(PanelNames.SanityCheckFail);
+            });
     }
 
     private static void RefreshLeaderboards() => LeaderboardManager.UpdateAllHighScoreLists();
