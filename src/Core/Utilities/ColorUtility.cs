@@ -3,6 +3,8 @@ namespace Core.Utilities;
 /// <summary>Makes colours from 8-bit components and hexadecimal text.</summary>
 public static class ColorUtility
 {
+    private const float OneOver255 = 0.003921569f;
+
     public static Color From8BitRgb(int red, int green, int blue) =>
         new(
             Bit8IntColorComponentToEngineColorComponent(red),
@@ -12,7 +14,7 @@ public static class ColorUtility
         );
 
     public static float Bit8IntColorComponentToEngineColorComponent(int color255) =>
-        Scalar.Clamp01(color255 / 255f);
+        Scalar.Clamp01(int.Clamp(color255, 0, 255) * OneOver255);
 
     /// <summary>Reads RRGGBB or RRGGBBAA, with or without "#" or "0x". A shorter text gives opaque black.</summary>
     /// <exception cref="FormatException">A pair of characters is not hexadecimal.</exception>

@@ -121,6 +121,20 @@ public abstract class Observable<TObservable, TContainedType> : Observable
         return (TObservable)this;
     }
 
+    /// <summary>The two names, then each of the list in turn.</summary>
+    public TObservable DependentProperties(
+        string? propertyNameOne,
+        string? propertyNameTwo,
+        IEnumerable<string?> dependingProperties
+    )
+    {
+        AddDependentProperty(propertyNameOne);
+        AddDependentProperty(propertyNameTwo);
+        foreach (var name in dependingProperties)
+            AddDependentProperty(name);
+        return (TObservable)this;
+    }
+
     public override string ToString() => Value?.ToString() ?? "";
 
     protected virtual object? ConvertValueForEvent(TContainedType value) => value;

@@ -32,7 +32,7 @@ public sealed class TransformPropertyExposer : ObservableBehaviour
     [ObservableProperty]
     public float UniformScaleXYZ
     {
-        get => Vector3.Sum(Transform.LocalScale) / 3;
+        get => Vector3.Sum(Transform.LocalScale) * 0.33333334f;
         set
         {
             Transform.LocalScale = new(value);
