@@ -34,7 +34,11 @@ internal static class PlayerRig
         return new SceneObject(
             nameof(Player),
             new Transform { LocalPosition = place.Position, LocalRotation = place.Rotation }
-        ).With(
+        )
+        {
+            // Player-only trigger volumes look for this tag on the collider's object.
+            Tag = "Player",
+        }.With(
             eyes.SceneObject,
             left.SceneObject,
             right.SceneObject,
