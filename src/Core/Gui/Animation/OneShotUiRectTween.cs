@@ -86,7 +86,7 @@ public sealed class OneShotUiRectTween : Component
                     () => UiRect.SizeDelta.Along(axis),
                     size => UiRect.SizeDelta = UiRect.SizeDelta.With(axis, size),
                     target.SizeDelta.Along(axis),
-                    duration - delay
+                    MathF.Max(0, duration - delay)
                 )
                 .For(UiRect)
                 .Delayed(delay)

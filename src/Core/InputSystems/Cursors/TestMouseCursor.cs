@@ -1,6 +1,6 @@
+using Core;
 using Core.Attributes;
-
-namespace Core.InputSystems;
+using Core.InputSystems;
 
 /// <summary>Lets a developer try cursors by hand.</summary>
 public sealed class TestMouseCursor : Component
