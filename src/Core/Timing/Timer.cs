@@ -64,7 +64,17 @@ public sealed class Timer
         while (Enabled)
         {
             yield return Wait.Seconds(Seconds);
-            ExecuteOnTimeout();
+            try
+            {
+                ExecuteOnTimeout();
+            }
+            catch
+            {
+                // The countdown ends with the exception: a timer that reads as running could never be started again.
+                if (start == startCount)
+                    Enabled = false;
+                throw;
+            }
 
             // The action may have stopped the timer, and even started it anew.
             if (start != startCount)

@@ -50,6 +50,21 @@ public sealed class EngineEventTests
     }
 
     [Fact]
+    public void TheSplitterRaisesOnlyTheEventOfTheValueAndSkipsAnAbsentOne()
+    {
+        var splitter = new BoolEventSplitter();
+        splitter.ReceiveValue(true);
+        splitter.OnFalse.AddListener(() => calls.Add("false"));
+
+        splitter.ReceiveValue(true);
+        splitter.ReceiveValue(false);
+        splitter.OnTrue.AddListener(() => calls.Add("true"));
+        splitter.ReceiveValue(true);
+
+        Assert.Equal(["false", "true"], calls);
+    }
+
+    [Fact]
     public void TheExposerReportsEachMomentOfItsLife()
     {
         using var host = new TestHost();

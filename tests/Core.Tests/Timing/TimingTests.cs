@@ -39,6 +39,25 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void ATimerWhoseCallbackThrowsStopsAndCanBeStartedAgain()
+    {
+        host.ExpectError("spilt");
+        var timeouts = 0;
+        var timer = new Timer(
+            1,
+            () => throw new FormatException($"spilt {++timeouts}"),
+            host.Add(new DestructionNotifier()),
+            loop: true
+        );
+
+        host.Run(2.5f);
+        Assert.Equal((1, false), (timeouts, timer.Enabled));
+        timer.Start();
+        host.Run(1.1f);
+        Assert.Equal(2, timeouts);
+    }
+
+    [Fact]
     public void TheTimeControllerAnswersOnlyAfterItsWholeSequence()
     {
         host.Add(new TimeController { unlockSequence = "Ab.", isActive = true });

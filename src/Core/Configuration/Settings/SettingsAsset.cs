@@ -13,6 +13,9 @@ public abstract class SettingsAsset : Asset
 
     protected virtual bool CanBeOverridden => true;
 
+    /// <summary>Names the object after its type.</summary>
+    public virtual void Reset() => Name = GetType().Name;
+
     protected virtual int Priority => 0;
 
     /// <summary>The downloaded category that applies to this object: the type's name without "Settings".</summary>
@@ -36,9 +39,6 @@ public abstract class SettingsAsset : Asset
     public static bool CategoryNamesEquivalent(string categoryName1, string categoryName2) =>
         PrepareCategoryNameForComparison(categoryName1)
             .Equals(PrepareCategoryNameForComparison(categoryName2), StringComparison.OrdinalIgnoreCase);
-
-    /// <summary>Names the object after its type.</summary>
-    public virtual void Reset() => Name = GetType().Name;
 
     protected void NotifyModified() => Settings.NotifyModified(this);
 

@@ -6,13 +6,14 @@ namespace Core.Events;
 public sealed class BoolEventSplitter : Component
 {
     [Stored]
-    public InterfacedEngineEvent onTrue = new();
+    public InterfacedEngineEvent? onTrue;
 
     [Stored]
-    public InterfacedEngineEvent onFalse = new();
+    public InterfacedEngineEvent? onFalse;
 
-    public IEngineEvent OnTrue => onTrue;
-    public IEngineEvent OnFalse => onFalse;
+    public IEngineEvent OnTrue => onTrue ??= new();
+    public IEngineEvent OnFalse => onFalse ??= new();
 
+    /// <summary>An event that the scene does not supply is skipped.</summary>
     public void ReceiveValue(bool value) => (value ? onTrue : onFalse).SafeInvoke();
 }
