@@ -18,7 +18,7 @@ public class Notification : EventBus.EventMessage
     {
         TextContent = textContent;
         TitleContent = titleContent;
-        ActiveNotifications.Add(this);
+        OnNotificationCreated(this);
     }
 
     public string TitleContent { get; set; }
@@ -39,10 +39,19 @@ public class Notification : EventBus.EventMessage
         }
     }
 
-    public bool IsConsumed => isDismissed || IsExpired;
+    public bool IsConsumed => IsConsumedInternal();
 
     /// <summary>Raised once, at the first of dismissal and expiry.</summary>
     public IEngineEvent OnConsumed => onConsumed;
+
+    public static void OnNotificationCreated(Notification notification)
+    {
+        ActiveNotifications.Add(notification);
+        RemoveExpiredNotifications();
+    }
+
+    public static void RemoveExpiredNotifications() =>
+        ActiveNotifications.RemoveAll(notification => notification.IsExpired);
 
     public static void Purge() => Purge<Notification>();
 
@@ -52,9 +61,12 @@ public class Notification : EventBus.EventMessage
     {
         foreach (var notification in ActiveNotifications.OfType<TNotification>().ToList())
             notification.MarkExpired();
+        RemoveExpiredNotifications();
     }
 
     public void MarkExpired() => IsExpired = true;
+
+    public bool IsConsumedInternal() => isDismissed || IsExpired;
 
     public void Dismiss()
     {
