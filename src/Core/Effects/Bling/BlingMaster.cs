@@ -43,20 +43,7 @@ public sealed partial class BlingMaster : Highlander<BlingMaster>
         Vector3 position,
         bool useMousePos = false,
         EmitType shapeToSet = EmitType.UseFromParticle
-    )
-    {
-        if (GetParticlePrototype(particleName) is not { } prototype)
-        {
-            PlatformLog.Error(
-                $"Particle {particleName}not found. Named particle should be a child of the BlingMaster's transform",
-                this
-            );
-            return null;
-        }
-        var copy = new BlingParticle(prototype.Clone(Transform));
-        runningBlingParticles.Add(copy);
-        return copy.SetEmitType(shapeToSet).SetPosition(useMousePos ? PointerPosition : position).Play();
-    }
+    ) => Spawn(particleName, useMousePos ? PointerPosition : position, shapeToSet, prepare: null);
 
     public BlingParticle? PlayParticleAndFitToUiRect(
         string particleName,
@@ -65,8 +52,12 @@ public sealed partial class BlingMaster : Highlander<BlingMaster>
         ScaleMethod scaleMethod = ScaleMethod.Default,
         float scaleOffset = 0
     ) =>
-        PlayParticle(particleName, uiRect.Position, useMousePos: false, shapeToSet)
-            ?.SetAutoscale(uiRect, scaleMethod, scaleOffset);
+        Spawn(
+            particleName,
+            uiRect.Position,
+            shapeToSet,
+            copy => copy.SetAutoscale(uiRect, scaleMethod, scaleOffset)
+        );
 
     public void StopAllParticles() => runningBlingParticles.ForEach(copy => copy.Stop());
 
@@ -93,4 +84,28 @@ public sealed partial class BlingMaster : Highlander<BlingMaster>
 
     protected override void EachFrame() =>
         runningBlingParticles.RemoveAll(static copy => copy.System.IsDestroyed || copy.Tick());
+
+    private BlingParticle? Spawn(
+        string particleName,
+        Vector3 position,
+        EmitType shapeToSet,
+        Action<BlingParticle>? prepare
+    )
+    {
+        if (GetParticlePrototype(particleName) is not { } prototype)
+        {
+            PlatformLog.Error(
+                $"Particle {particleName}not found. Named particle should be a child of the BlingMaster's transform",
+                this
+            );
+            return null;
+        }
+        var copy = new BlingParticle(prototype.Clone(Transform))
+            .SetEmitType(shapeToSet)
+            .SetPosition(position);
+        // Shaped before it starts, so that not even its first burst comes out at the prototype's size.
+        prepare?.Invoke(copy);
+        runningBlingParticles.Add(copy);
+        return copy.Play();
+    }
 }
