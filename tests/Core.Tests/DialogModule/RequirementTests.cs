@@ -1,4 +1,6 @@
+using Core.Characters;
 using Core.DialogModule;
+using Core.Utilities;
 
 namespace Core.Tests.DialogModule;
 
@@ -50,6 +52,39 @@ public class RequirementTests
         first.Detach();
         Assert.False(isThree.Evaluate());
         Assert.True(host.HasLogged("Function leveleq override"));
+    }
+
+    [Theory]
+    [InlineData("mood=positive|mood=neutral", true, false)]
+    [InlineData("mood=negative", false, false)]
+    [InlineData("tag!=vip&tag=regular", true, true)]
+    [InlineData("foo=1|tag=regular", true, true)]
+    public void AParticipantAnswersForItselfWithOrWithoutMoods(
+        string expression,
+        bool withMoods,
+        bool withoutMoods
+    )
+    {
+        using var host = TestHost.WithFramework();
+        var moody = host.Add(new SceneObject("Guest").With(new Mindsets { mindsets = ["mood"] }));
+        host.Step();
+        Participant guest = new(null);
+        guest.Tags.Add("regular");
+
+        Assert.Equal(
+            withMoods,
+            Requirement.IsMetFor(guest with { Mindsets = moody.Require<Mindsets>() }, expression)
+        );
+        Assert.Equal(withoutMoods, Requirement.IsMetFor(guest, expression));
+    }
+
+    private sealed record Participant(Mindsets? Mindsets) : IDialogParticipant
+    {
+        public string Archetype => "Guest";
+
+        public Core.DialogModule.Models.Dialog? DefaultDialog { get; set; }
+
+        public TagContainer Tags { get; init; } = new();
     }
 
     private static string Shape(Requirement? requirement) =>
