@@ -41,7 +41,10 @@ public record struct Color(float R, float G, float B, float A = 1)
         color = White;
         if (text is not ['#', .. var digits])
         {
-            var named = System.Drawing.Color.FromName(text.ToString());
+            // The colour table knows only the American spelling of the greys.
+            var named = System.Drawing.Color.FromName(
+                text.ToString().Replace("grey", "gray", StringComparison.OrdinalIgnoreCase)
+            );
             if (!named.IsKnownColor || named.IsSystemColor)
                 return false;
             color = FromBytes(named.R, named.G, named.B, named.A);

@@ -69,6 +69,8 @@ public sealed class GeometryTests
     [InlineData("#3B2A3F", "3B2A3FFF")]
     [InlineData("#3B2A3F80", "3B2A3F80")]
     [InlineData("Teal", "008080FF")]
+    [InlineData("grey", "808080FF")]
+    [InlineData("LightGrey", "D3D3D3FF")]
     [InlineData("#12345", null)]
     [InlineData("3B2A3F", null)]
     public void HtmlColoursParse(string text, string? hex) =>
