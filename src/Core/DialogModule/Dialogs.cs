@@ -20,10 +20,15 @@ public static partial class Dialogs
 
     private static readonly List<Dialog> s_all = [];
 
+    // Where the first dialog of each id stands in the list, so that resolving the links of a large
+    // course does not search the whole course once for every link.
+    private static readonly Dictionary<int, int> s_firstPlaceOfId = [];
+
     static Dialogs() =>
         ProcessState.OnReset(() =>
         {
             s_all.Clear();
+            s_firstPlaceOfId.Clear();
             HasParsedVersions = false;
         });
 
@@ -98,7 +103,8 @@ public static partial class Dialogs
         AreUnique(dialog => dialog.Id, "Duplicate IDs", "Id", "  ")
         && AreUnique(dialog => dialog.Name, "Duplicate Names:", "Name", "   ");
 
-    public static Dialog? GetDialog(int id) => s_all.Find(dialog => dialog.Id == id);
+    public static Dialog? GetDialog(int id) =>
+        s_firstPlaceOfId.TryGetValue(id, out var place) ? s_all[place] : null;
 
     /// <summary>Finds a dialog by its name, or by its id and name: "7_Greeting".</summary>
     public static Dialog? GetDialog(string dialogName) =>
@@ -116,8 +122,15 @@ public static partial class Dialogs
             if (int.TryParse(marker.Groups[1].ValueSpan, CultureInfo.InvariantCulture, out var id))
                 ids.Add(id);
         }
-        if (s_all.Find(candidate => ids.Contains(candidate.Id)) is not { } dialog)
+        var first = int.MaxValue;
+        foreach (var id in ids)
+        {
+            if (s_firstPlaceOfId.TryGetValue(id, out var place))
+                first = Math.Min(first, place);
+        }
+        if (first == int.MaxValue)
             return null;
+        var dialog = s_all[first];
 
         var rest = nodeName.Replace($"D{dialog.Id}", "").Replace("M", "").Replace("K", "").Replace("F", "");
         if (!int.TryParse(rest, CultureInfo.InvariantCulture, out var number))
@@ -133,6 +146,9 @@ public static partial class Dialogs
     {
         s_all.Clear();
         s_all.AddRange(dialogs);
+        s_firstPlaceOfId.Clear();
+        for (var place = 0; place < s_all.Count; place++)
+            s_firstPlaceOfId.TryAdd(s_all[place].Id, place);
         ResolveDialogs();
     }
 
