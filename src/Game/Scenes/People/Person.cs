@@ -58,7 +58,13 @@ internal static class Person
                 isMoving = true,
             },
             // The walk clip sets the pace; the agent's own speed shows only in the last steps of a walk.
-            new NavigationAgent { speed = 1.2f, stoppingDistance = 0.15f },
+            // Unlike the stock character set-up, guests keep out of each other's way.
+            new NavigationAgent
+            {
+                speed = 1.2f,
+                stoppingDistance = 0.15f,
+                avoidsOthers = true,
+            },
             new NPCNavigator(),
             new AIAgent(),
             new PointerInteractable(),
