@@ -32,4 +32,38 @@ public sealed class ViewingTests : GuiTest
             new(camera.CalculateFrustrumHeightAtDistance(1), camera.GetDistanceToFitHeightInFrustum(2))
         );
     }
+
+    [Fact]
+    public void TheFirstCameraControllerIsKeptAndEveryOneIsHeard()
+    {
+        var (first, second) = (
+            new Controller(Host.Add(new Camera())),
+            new Controller(Host.Add(new Camera()))
+        );
+        List<Camera> heard = [];
+        CameraTracker.OnCurrentCameraChanged.AddListener(heard.Add);
+        CameraTracker.Register(first);
+        CameraTracker.Register(second);
+        second.Changed.Invoke(second.Camera);
+        Assert.Same(first.Camera, CameraTracker.Current);
+        Assert.Equal([second.Camera], heard);
+        Assert.True(Host.HasLogged("Another camera controller already registered", LogKind.Warning));
+
+        CameraTracker.Unregister(second);
+        CameraTracker.Unregister(first);
+        first.Changed.Invoke(first.Camera);
+        Assert.Null(CameraTracker.Current);
+        Assert.Single(heard);
+    }
+
+    private sealed class Controller(Camera camera) : ICameraController
+    {
+        public InterfacedEngineEvent<Camera> Changed { get; } = new();
+
+        public Camera Camera => camera;
+
+        public Camera? CurrentCamera => camera;
+
+        public IEngineEvent<Camera> OnCurrentCameraChanged => Changed;
+    }
 }

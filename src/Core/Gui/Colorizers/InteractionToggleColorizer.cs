@@ -41,6 +41,7 @@ public class InteractionToggleColorizer : InteractionListColorizer
 
     protected override void WhenEnabled()
     {
+        toggle?.ValueChanged.RemoveListener(OnToggled);
         toggle?.ValueChanged.AddListener(OnToggled);
         if (!IgnoreEvents)
             Show(SelectionState.Normal);

@@ -20,7 +20,7 @@ public sealed class FloatValueAnimation : ValueAnimation<float, EngineFloatEvent
         }
     }
 
-    public override void SetTargetValue(float target) => AnimateTo(target, Tween.To);
+    public override void SetTargetValue(float target) => AnimateTo(target, Tween.To, logContext: null);
 
     /// <summary>Holds the authored initial value.</summary>
     public sealed class FloatInitializer

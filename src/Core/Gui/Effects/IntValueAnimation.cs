@@ -23,7 +23,7 @@ public sealed class IntValueAnimation : ValueAnimation<int, EngineIntEvent>
         }
     }
 
-    public override void SetTargetValue(int target) => AnimateTo(target, Tween.To);
+    public override void SetTargetValue(int target) => AnimateTo(target, Tween.To, logContext: this);
 
     protected override void WhenStarted()
     {

@@ -51,13 +51,13 @@ public abstract class ValueAnimation<T, TEngineEvent> : Component
         set => _easingType = value;
     }
 
-    public LoopKind LoopType
+    protected LoopKind LoopType
     {
         get => _loopType;
         set => _loopType = value;
     }
 
-    public int LoopCount
+    protected int LoopCount
     {
         get => _loopCount;
         set => _loopCount = value;
@@ -113,11 +113,19 @@ public abstract class ValueAnimation<T, TEngineEvent> : Component
     }
 
     /// <summary>Redirects the running tween, or has one made.</summary>
-    protected void AnimateTo(T target, Func<Func<T>, Action<T>, T, float, ValueTween<T>> createTween)
+    /// <param name="logContext">The object that the line with the values names, if any.</param>
+    protected void AnimateTo(
+        T target,
+        Func<Func<T>, Action<T>, T, float, ValueTween<T>> createTween,
+        object? logContext
+    )
     {
         TargetValue = target;
         if (_debug)
-            Trace($"Current Value: {Value} Anim Target: {TargetValue} Duration: {_duration}");
+            PlatformLog.Message(
+                $"Current Value: {Value} Anim Target: {TargetValue} Duration: {_duration}",
+                logContext
+            );
         if (ActiveTween is { } running)
         {
             Trace("Restarting tween.");

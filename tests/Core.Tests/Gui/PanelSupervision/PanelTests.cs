@@ -163,6 +163,25 @@ public sealed class PanelTests : GuiTest
     }
 
     [Fact]
+    public void ARestartedSlideshowHidesItsSlideOnTheNextStep()
+    {
+        var show = Put(
+            new FullscreenPanelSlideshow(),
+            "Slides",
+            Node("A", new CanvasGroup(), new FullscreenPanel()),
+            Node("B", new CanvasGroup(), new FullscreenPanel())
+        );
+        show.Restart();
+        Host.Run(0.5f);
+        show.GoToSlide(1);
+        Host.Run(0.5f);
+        Assert.Equal(
+            ["B"],
+            show.Slides.Where(slide => slide.SceneObject.IsActive).Select(slide => slide.ObjectName)
+        );
+    }
+
+    [Fact]
     public void TheFirstAnswerOfTheDialogHolds()
     {
         var dialog = Put(new AcceptRejectPanel(), "Ask", new FullscreenPanel { useTransitionFade = true });

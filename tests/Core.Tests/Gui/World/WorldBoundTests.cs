@@ -30,5 +30,12 @@ public sealed class WorldBoundTests : GuiTest
         target.Transform.Position = new(-50, 0, 5);
         Host.Step();
         AssertNear(new(0, Display.Height / 2f), marker.Rect.Position.XY, 0.5f);
+
+        // Pushed aside diagonally by the padding and its longer side, so that it does not cover the target.
+        target.Transform.Position = new(0, 0, 5);
+        marker.Rect.SizeDelta = new(30, 60);
+        marker.DontObscureObject = true;
+        Host.Step();
+        AssertNear(Display.Size / 2 + new Vector2(70 * MathF.Sqrt(0.5f)), marker.Rect.Position.XY, 0.5f);
     }
 }

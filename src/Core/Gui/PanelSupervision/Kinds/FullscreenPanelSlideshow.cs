@@ -172,6 +172,8 @@ public sealed class FullscreenPanelSlideshow : Component
             return;
         PanelSupervisor.HidePanel(Slides[CurrentSlideIndex].ObjectName, null, skipAnimation: true);
         ShowSlide(StartIndex, Direction.Forwards, onComplete, instant);
+        // A slide is shown now, so the next step must hide it first.
+        IsStarted = true;
     }
 
     public void Stop() => Stop(false, null);
@@ -225,7 +227,12 @@ public sealed class FullscreenPanelSlideshow : Component
             Orientation.Vertical => OffscreenPosition.Top,
             _ => throw new ArgumentOutOfRangeException(nameof(orientation), orientation, null),
         };
-        return direction == Direction.Forwards ? forwards : forwards.Opposite();
+        return direction switch
+        {
+            Direction.Forwards => forwards,
+            Direction.Backwards => forwards.Opposite(),
+            _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
+        };
     }
 
     private OffscreenPosition OriginFromSlideActionAndDirection(SlideAction action, Direction direction)
