@@ -39,7 +39,11 @@ public sealed class ItemPool : Component
     {
         if (available.Count == 0)
             ResetPool();
-        if (available.Count == 0 || !Enum.IsDefined(type))
+        // Not Enum.IsDefined, which now and then allocates, and cars are taken behind a resting menu.
+        if (
+            available.Count == 0
+            || type is not (PickType.Random or PickType.RandomPooled or PickType.Sequential)
+        )
             return null;
 
         var item = type == PickType.Sequential ? available[0] : available.RandomElement();
