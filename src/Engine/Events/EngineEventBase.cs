@@ -11,6 +11,9 @@ public abstract class EngineEventBase
 
     public IReadOnlyList<EventListener> StoredListeners => stored;
 
+    /// <summary>Whether raising the event would reach anyone, so that a raiser can spare building its arguments.</summary>
+    public bool HasListeners => Listeners.Length > 0;
+
     /// <summary>Replaced on every change, so a listener may add and remove while the event is raised.</summary>
     private protected EventListener[] Listeners
     {

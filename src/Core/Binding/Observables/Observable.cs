@@ -90,6 +90,9 @@ public abstract class Observable<TObservable, TContainedType> : Observable
 
         InvokeChanged();
         valueChanged?.Invoke(Value);
+        // A value that changes every frame would otherwise build arguments for nobody every frame.
+        if (!owner.PropertyChanged.HasListeners)
+            return;
         owner.PropertyChanged.Invoke(owner, new(name, ConvertValueForEvent(Value)));
         for (var i = 0; i < dependentPropertyNames.Count; i++)
             owner.PropertyChanged.Invoke(owner, new(dependentPropertyNames[i], forced: false));
