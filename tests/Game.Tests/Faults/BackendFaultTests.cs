@@ -15,6 +15,8 @@ public class BackendFaultTests
     // The login's own tests have the other failures of its two legs.
     [Theory]
     [InlineData(Leg.Launch, Outage.Hanging, Journey.Offline)]
+    [InlineData(Leg.Launch, Outage.ServerError, Journey.CannotStart)]
+    [InlineData(Leg.Launch, Outage.Unauthorized, Journey.CannotStart)]
     [InlineData(Leg.Launch, Outage.Garbage, Journey.CannotStart)]
     [InlineData(Leg.SignIn, Outage.Refusing, Journey.NotSignedIn)]
     [InlineData(Leg.SignIn, Outage.Unauthorized, Journey.NotSignedIn)]
@@ -25,6 +27,7 @@ public class BackendFaultTests
     [InlineData(Leg.Course, Outage.Garbage, Journey.CannotStart)]
     [InlineData(Leg.Media, Outage.Refusing, Journey.ShopClosed)]
     [InlineData(Leg.Media, Outage.Hanging, Journey.ShopClosed)]
+    [InlineData(Leg.Media, Outage.ServerError, Journey.ShopClosed)]
     [InlineData(Leg.Media, Outage.Unauthorized, Journey.ShopClosed)]
     [InlineData(Leg.Media, Outage.Garbage, Journey.ShopClosed)]
     public void BeforeTheMenuThePlayerIsToldWhyItDoesNotGoOn(Leg leg, Outage outage, string message)
@@ -43,11 +46,17 @@ public class BackendFaultTests
     }
 
     [Theory]
+    [InlineData(Leg.Opening, Outage.Refusing)]
     [InlineData(Leg.Opening, Outage.Hanging)]
+    [InlineData(Leg.Opening, Outage.ServerError)]
+    [InlineData(Leg.Opening, Outage.Unauthorized)]
     [InlineData(Leg.Opening, Outage.Garbage)]
     [InlineData(Leg.Briefing, Outage.Refusing)]
+    [InlineData(Leg.Briefing, Outage.Hanging)]
+    [InlineData(Leg.Briefing, Outage.Garbage)]
     [InlineData(Leg.Briefing, Outage.ServerError)]
     [InlineData(Leg.Briefing, Outage.Unauthorized)]
+    [InlineData(Leg.Scoreboard, Outage.Refusing)]
     [InlineData(Leg.Scoreboard, Outage.Hanging)]
     [InlineData(Leg.Scoreboard, Outage.ServerError)]
     [InlineData(Leg.Scoreboard, Outage.Unauthorized)]

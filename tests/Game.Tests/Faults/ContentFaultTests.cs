@@ -20,15 +20,22 @@ public class ContentFaultTests
         ("Dialogs.xml", "Dialogs"),
         ("CompetenceIndex.xml", "CompetenceIndex"),
         ("Minigames/QuizCards.xml", "CompetenceIndex"),
+        ("Minigames/RecipeDrill.xml", "CompetenceIndex"),
+        ("Minigames/EspressoDrill.xml", "CompetenceIndex"),
+        ("Minigames/RushPins.xml", "CompetenceIndex"),
         ("Surveys.xml", "Surveys"),
     ];
 
     public static IEnumerable<object[]> Unusable =>
-        from file in Needed
-        from damage in new[] { Damage.Missing, Damage.Empty, Damage.CutShort }
-        // Half of an empty list of surveys is still read as one.
-        where (file.Path, damage) != ("Surveys.xml", Damage.CutShort)
-        select new object[] { file.Path, damage, file.Resource };
+        [
+            .. from file in Needed
+            from damage in new[] { Damage.Missing, Damage.Empty, Damage.CutShort }
+            // Half of an empty list of surveys is still read as one.
+            where (file.Path, damage) != ("Surveys.xml", Damage.CutShort)
+            select new object[] { file.Path, damage, file.Resource },
+            // Among its changed values is a kind of picture that does not exist.
+            ["CompetenceIndex.xml", Damage.Mutated, "CompetenceIndex"],
+        ];
 
     [Theory]
     [MemberData(nameof(Unusable))]
@@ -59,9 +66,11 @@ public class ContentFaultTests
     [InlineData("Scenarios.xml", Damage.Mutated)]
     [InlineData("Dialogs.xml", Damage.Mutated)]
     [InlineData("Kernels.xml", Damage.Mutated)]
+    [InlineData("Surveys.xml", Damage.Mutated)]
     [InlineData("Minigames/.*xml", Damage.Mutated)]
     [InlineData("Minigames/.*xml|Texts.xml", Damage.Hollow)]
     [InlineData("CompetenceIndex.xml|Kernels.xml", Damage.Hollow)]
+    [InlineData("(png|jpg|ogg|wav)$", Damage.Missing)]
     [InlineData("(png|jpg|ogg|wav)$", Damage.Empty)]
     [InlineData("(png|jpg|ogg|wav)$", Damage.CutShort)]
     [InlineData("(png|jpg|ogg|wav)$", Damage.Noise)]

@@ -21,6 +21,12 @@ public class DeviceFaultTests
     [InlineData($"{Cache}(?!Versions)", Damage.CutShort)]
     [InlineData($"{Cache}Minigames", Damage.Noise)]
     [InlineData("Preferences.json|Versions.xml|Device.key", Damage.CutShort)]
+    // One at a time, since a lost preference file leaves a stored credential unread.
+    [InlineData("Credentials.bin", Damage.CutShort)]
+    [InlineData("Credentials.bin", Damage.Noise)]
+    [InlineData("Device.key", Damage.Noise)]
+    [InlineData("Preferences.json", Damage.Noise)]
+    [InlineData("Versions.xml", Damage.Noise)]
     public void DamagedDataIsReplacedAtTheNextStartAndCostsNoProgress(string pathPattern, Damage damage)
     {
         using var host = Wreck.Start();
@@ -28,10 +34,12 @@ public class DeviceFaultTests
         Assert.Null(new Journey(host).Walk());
         host.Run(2);
 
-        foreach (var file in DataFiles().Where(file => Regex.IsMatch(file.Replace('\\', '/'), pathPattern)))
+        var damaged = DataFiles().Where(file => Regex.IsMatch(file.Replace('\\', '/'), pathPattern)).ToList();
+        Assert.NotEmpty(damaged);
+        foreach (var file in damaged)
         {
-            if (damage.Apply(File.ReadAllBytes(file)) is { } damaged)
-                File.WriteAllBytes(file, damaged);
+            if (damage.Apply(File.ReadAllBytes(file)) is { } bytes)
+                File.WriteAllBytes(file, bytes);
             else
                 File.Delete(file);
         }
