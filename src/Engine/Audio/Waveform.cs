@@ -6,10 +6,17 @@ namespace Engine.Audio;
 /// <summary>Decoded sound. It never changes, so clips and threads can share it.</summary>
 public sealed class Waveform
 {
-    private readonly float[] samples;
+    // Kept in 16 bits, half the memory of floats: a course brings a voice for every line of its dialogs.
+    private const float FullScale = 32768;
 
-    /// <param name="samples">From -1 to 1, the channels interleaved. The waveform takes the array over.</param>
+    private readonly short[] samples;
+
+    /// <param name="samples">From -1 to 1, the channels interleaved.</param>
     public Waveform(float[] samples, int channels, int sampleRate)
+        : this(Array.ConvertAll(samples, ToPcm), channels, sampleRate) { }
+
+    /// <param name="samples">Full scale is 32768, the channels interleaved. The waveform takes the array over.</param>
+    internal Waveform(short[] samples, int channels, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
@@ -53,9 +60,15 @@ public sealed class Waveform
     private float At(int frame, int channel, bool loops)
     {
         if ((uint)frame < (uint)FrameCount)
-            return samples[frame * Channels + channel];
+            return samples[frame * Channels + channel] / FullScale;
         if (!loops || FrameCount == 0)
             return 0;
-        return samples[(frame % FrameCount + FrameCount) % FrameCount * Channels + channel];
+        return samples[(frame % FrameCount + FrameCount) % FrameCount * Channels + channel] / FullScale;
     }
+
+    /// <summary>A sample from -1 to 1 in 16 bits. One that is not a number would silence everything mixed with it.</summary>
+    internal static short ToPcm(float sample) =>
+        float.IsFinite(sample)
+            ? (short)Math.Clamp(MathF.Round(sample * FullScale), short.MinValue, short.MaxValue)
+            : (short)0;
 }

@@ -19,11 +19,21 @@ internal static class OggDecoder
         try
         {
             using var reader = new VorbisReader(new MemoryStream(file));
-            var samples = new List<float>();
             var block = new float[4096 * reader.Channels];
+            // Sized by the length that the last page gives, so that a long voice is not copied while it grows.
+            var expected = reader.TotalSamples * reader.Channels;
+            var samples = new short[expected is > 0 and <= int.MaxValue / 2 ? expected : block.Length];
+            var used = 0;
             while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
-                samples.AddRange(block.AsSpan(0, count));
-            return new Waveform([.. samples], reader.Channels, reader.SampleRate);
+            {
+                if (used + count > samples.Length)
+                    Array.Resize(ref samples, Math.Max(samples.Length * 2, used + count));
+                for (var i = 0; i < count; i++)
+                    samples[used++] = Waveform.ToPcm(block[i]);
+            }
+            if (used < samples.Length)
+                Array.Resize(ref samples, used);
+            return new Waveform(samples, reader.Channels, reader.SampleRate);
         }
         catch (Exception failure) when (failure is not InvalidDataException)
         {

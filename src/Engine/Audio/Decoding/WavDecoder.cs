@@ -33,9 +33,9 @@ internal static class WavDecoder
         var read = ReaderFor(encoding, bits);
         var data = FindChunk(file[12..], "data"u8);
         var sampleSize = bits / 8;
-        var samples = new float[data.Length / sampleSize];
+        var samples = new short[data.Length / sampleSize];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = read(data[(i * sampleSize)..]);
+            samples[i] = Waveform.ToPcm(read(data[(i * sampleSize)..]));
         return new Waveform(samples, channels, sampleRate);
     }
 
@@ -63,9 +63,7 @@ internal static class WavDecoder
             (IntegerEncoding, 16) => bytes => ReadInt16LittleEndian(bytes) / 32768f,
             (IntegerEncoding, 24) => bytes => (bytes[0] | ReadInt16LittleEndian(bytes[1..]) << 8) / 8388608f,
             (IntegerEncoding, 32) => bytes => ReadInt32LittleEndian(bytes) / 2147483648f,
-            // One sample that is not a number would silence everything mixed with it.
-            (FloatEncoding, 32) => bytes =>
-                ReadSingleLittleEndian(bytes) is var sample && float.IsFinite(sample) ? sample : 0,
+            (FloatEncoding, 32) => bytes => ReadSingleLittleEndian(bytes),
             _ => throw new InvalidDataException($"its encoding ({encoding}, {bits} bits) is not supported"),
         };
 }
