@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Core;
 using Engine.Desktop;
 using Engine.Platform;
@@ -6,12 +7,15 @@ using Game;
 using Game.Art;
 using PracticeServer;
 
+Task<PracticeHost?>? backend = null;
+var isBackendClaimed = false;
 try
 {
     Application.CommandLine = Environment.GetCommandLineArgs();
     CredentialStore.MayUseKeyring = true;
     using var log = LogFile.Open();
-    using var practiceServer = ConnectBackend();
+    // Found or started while the window opens: either takes about as long as the other.
+    backend = Task.Run(ConnectBackend);
     using var host = new DesktopHost();
     if (Brand.LoadIcon() is { } icon)
     {
@@ -19,6 +23,8 @@ try
         icon.DestroyNow();
     }
     Precompiler.Start(typeof(DunmarrowGame).Assembly, typeof(FrameLoop).Assembly, typeof(App).Assembly);
+    using var practiceServer = backend.GetAwaiter().GetResult();
+    isBackendClaimed = true;
     host.Play(DunmarrowGame.Package());
     return 0;
 }
@@ -26,6 +32,12 @@ catch (Exception failure) when (failure is DesktopUnavailableException or Deploy
 {
     Console.Error.WriteLine(failure.Message);
     return 1;
+}
+finally
+{
+    // Without a window the game never gets as far as taking the server over.
+    if (!isBackendClaimed && backend is { IsCompletedSuccessfully: true, Result: { } unclaimed })
+        unclaimed.Dispose();
 }
 
 // Without a deployment file the game brings its own backend, which starts while the window opens.
