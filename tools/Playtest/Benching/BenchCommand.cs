@@ -33,6 +33,9 @@ internal static class BenchCommand
         var scenario = options.Except(Sections).FirstOrDefault(DefaultScenario);
         bool Wants(string section) => options.Contains(section) || !options.Intersect(Sections).Any();
 
+        // First, as at a real login: the heaps that the later sections leave behind make every collection slower.
+        if (Wants("content"))
+            ContentBench.Measure();
         if (Wants("start"))
             ExecutableBench.MeasureStart();
         if (Wants("memory"))
@@ -41,8 +44,6 @@ internal static class BenchCommand
             FrameBench.MeasureModule(scenario);
         if (Wants("shop"))
             FrameBench.MeasureBusyShop();
-        if (Wants("content"))
-            ContentBench.Measure();
         return 0;
     }
 
