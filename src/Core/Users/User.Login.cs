@@ -63,6 +63,7 @@ public sealed partial class User
     public static void LogOut()
     {
         AccessTokenCache.IsEnabled = false;
+        AccessTokenCache.Clear();
         ApiRequestDefinition.ClearAllCachedResponses();
         DropVariables();
 

@@ -78,6 +78,7 @@ public sealed class VariableTests : IDisposable
     [Theory]
     [InlineData("01/01/2001 00:00:00.000", 1)]
     [InlineData("31/12/2999 00:00:00.000", 5)]
+    [InlineData("the day after tomorrow", 1)]
     public void OnlyANewerBackupWinsAndIsUploaded(string time, int expected)
     {
         Preferences.Set(BackupKey, $$"""{"TimeStamp":"{{time}}","Names":["Kept"],"Values":["5"]}""");
