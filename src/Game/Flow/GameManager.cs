@@ -129,6 +129,7 @@ public sealed class GameManager : Lowlander<GameManager>
     {
         if (IsInitialized)
             return Promise.Resolved();
+        ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
         ScenarioData.ScenariosUpdated += RefreshLeaderboards;
         return ScenarioData
             .GetPlayerData()

@@ -149,7 +149,11 @@ public class ScenarioFrame : StoryboardFrame
 
     protected virtual void SetSubscriptions(bool subscribe) { }
 
-    protected override void WhenStarted() => ScenarioData.ScenariosUpdated += ConnectScenario;
+    protected override void WhenStarted()
+    {
+        ScenarioData.ScenariosUpdated -= ConnectScenario;
+        ScenarioData.ScenariosUpdated += ConnectScenario;
+    }
 
     protected override void WhenDestroyed()
     {
