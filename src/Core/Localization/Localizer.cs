@@ -37,7 +37,8 @@ public static class Localizer
         }
     }
 
-    private static bool PruningFilter(ILocalizable entry) => entry is EngineObject { IsDestroyed: true };
+    private static bool PruningFilter(ILocalizable? entry) =>
+        entry is null or EngineObject { IsDestroyed: true };
 
     private static CultureInfo CultureOf(string languageName)
     {

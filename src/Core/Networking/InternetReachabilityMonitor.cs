@@ -116,6 +116,12 @@ public sealed class InternetReachabilityMonitor : Component
     {
         HasTestedConnectivity = true;
         if (isReachable != IsInternetReachable)
+        {
             IsInternetReachable = pingSuccess = isReachable;
+            OnInternetReachabilityChanged(isReachable);
+        }
     }
+
+    /// <summary>Nobody listens yet: readers poll the two flags.</summary>
+    private static void OnInternetReachabilityChanged(bool isInternetProbablyReachable) { }
 }

@@ -45,6 +45,7 @@ public static class WebRequestPromiseExtensions
 
         private void Finish()
         {
+            request.Completed -= Finish;
             if (request.IsNetworkError || request.IsHttpError)
                 Reject(new EngineWebException(request));
             else

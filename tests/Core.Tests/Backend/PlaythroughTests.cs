@@ -65,6 +65,17 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void AStartDuringARepeatedStopOpensANewPlaythroughAndSendsNoSecondStop()
+    {
+        FailAStop(Fault.ServerError, "500");
+        var repeated = Playthrough.Stop(Scores(15));
+        host.Await(Playthrough.Start("hand_off"));
+        host.Await(repeated);
+        host.Await(Playthrough.Stop(Scores(20)));
+        Assert.Equal([("stopped", 15), ("stopped", 20)], Stored());
+    }
+
+    [Fact]
     public void EventsAreStampedAndNeedASchedule()
     {
         Analytics.FireScheduleEvent("TooEarly");

@@ -105,11 +105,13 @@ public sealed class RequestTests
     }
 
     [Fact]
-    public void ValuesCannotChangeTheShapeOfAUrl()
+    public void ValuesCannotChangeTheShapeOfAUrlAndOnlyNamedMembersMakeTheBody()
     {
+        var patch = new PatchUserRequest { UserId = "a/b?c#d", UserName = "kim" };
+        Assert.Equal("/users/a%2Fb%3Fc%23d", patch.GetPopulatedRequestUrl());
         Assert.Equal(
-            "/users/a%2Fb%3Fc%23d",
-            new PatchUserRequest { UserId = "a/b?c#d" }.GetPopulatedRequestUrl()
+            "{\n  \"anonymous\": false,\n  \"username\": \"kim\",\n  \"password\": null,\n  \"password_confirmation\": null\n}",
+            patch.GetRequestBody().ReplaceLineEndings("\n")
         );
         Assert.Equal(
             "/leaderboards/high_score?scenario_ids=1,2%26x&scope=department&length=5",

@@ -33,11 +33,13 @@ public static class Playthrough
                 ? pending
                 : Refuse($"A playthrough is already being started in another Scenario {pendingId}");
 
-        if (current?.FailedStop is { } failedStop)
+        if (current is { FailedStop: { } failedStop } over)
         {
-            // That run is over. It gets a last chance, and the new run a playthrough of its own.
+            // That run is over. It gets a last chance, unless a repeated stop is still on its way,
+            // and the new run a playthrough of its own.
             current = null;
-            API.Request(failedStop, StartAndStopTimeout).Catch(LogFailure);
+            if (over.Stopping is not { IsPending: true })
+                API.Request(failedStop, StartAndStopTimeout).Catch(LogFailure);
         }
         else if (current is not null)
         {

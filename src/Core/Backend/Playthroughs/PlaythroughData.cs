@@ -17,17 +17,14 @@ public sealed class PlaythroughData(int id, PlaythroughData.LifetimeState state)
         Stopped,
     }
 
+    [JsonProperty("scenario")]
+    public string ScenarioToken { get; set; } = "";
+
     [JsonProperty("id")]
     public int Id { get; } =
         id > 0
             ? id
             : throw new ArgumentOutOfRangeException(nameof(id), "must not be equal or less than zero");
-
-    [JsonProperty("state")]
-    public LifetimeState State { get; set; } = state;
-
-    [JsonProperty("scenario")]
-    public string ScenarioToken { get; set; } = "";
 
     [JsonProperty("scenario_id")]
     public int ScenarioId { get; set; }
@@ -43,6 +40,9 @@ public sealed class PlaythroughData(int id, PlaythroughData.LifetimeState state)
 
     [JsonProperty("updated_at")]
     public DateTime UpdatedAt { get; set; }
+
+    [JsonProperty("state")]
+    public LifetimeState State { get; set; } = state;
 
     [JsonProperty("scores")]
     public List<PlaythroughScore>? Scores { get; set; }

@@ -8,20 +8,25 @@ public sealed class VersionedSprite(string name, string? language, Action<Sprite
     : VersionedResource<Sprite>(name, language, callback)
 {
     public static void Get(string name, Action<Sprite?>? callback) =>
-        new VersionedTextureConverter(callback).GetSprite(name);
+        new VersionedTextureConverter().GetSprite(name, callback);
 
     public static Promise<Sprite> Get(string name) => VersionHandler.AsPromise<Sprite>(name, Get);
 
     public static void Cache(string name) => VersionedTexture.Cache(name);
 
     /// <summary>One sprite request, served through a texture request.</summary>
-    private sealed class VersionedTextureConverter(Action<Sprite?>? spriteCallback)
+    public sealed class VersionedTextureConverter
     {
-        // Without a receiver the store decodes no texture, which nobody would own.
-        public void GetSprite(string name) =>
-            VersionedTexture.Get(name, spriteCallback is null ? null : ConvertTexture);
+        private Action<Sprite?>? spriteCallback;
 
-        private void ConvertTexture(Texture2D? texture) =>
+        // Without a receiver the store decodes no texture, which nobody would own.
+        public void GetSprite(string name, Action<Sprite?>? callback)
+        {
+            spriteCallback = callback;
+            VersionedTexture.Get(name, callback is null ? null : ConvertTexture);
+        }
+
+        public void ConvertTexture(Texture2D? texture) =>
             spriteCallback?.Invoke(texture is null ? null : new Sprite(texture) { Name = texture.Name });
     }
 }

@@ -12,7 +12,8 @@ public static class ResourceLoader
     private const string FileScheme = "file://";
     private const string HttpScheme = "http://";
 
-    public static Promise<Texture2D> LoadTexture(string localPath) =>
+    /// <summary>A texture always keeps its pixels, so <paramref name="nonReadable"/> changes nothing.</summary>
+    public static Promise<Texture2D> LoadTexture(string localPath, bool nonReadable = false) =>
         Read(localPath).Then<Texture2D>(DecodeTexture);
 
     /// <summary>The pivot is the lower left corner.</summary>
@@ -54,7 +55,7 @@ public static class ResourceLoader
         var decoding = new TextureDecoding(request.ResponseBytes);
         decoding.Completed += () =>
         {
-            if (decoding.Texture is { } texture)
+            if (decoding.Texture is { Width: > 0, Height: > 0 } texture)
             {
                 texture.Name = request.Url;
                 promise.Resolve(texture);

@@ -27,7 +27,7 @@ public static partial class VersionHandler
         if (FindCacheFile(resource) is { } path)
         {
             LogVerbose($"Get texture from disk: {path}");
-            HandOverCached(resource, () => ResourceLoader.LoadTexture(path));
+            HandOverCached(resource, () => ResourceLoader.LoadTexture(path, false));
         }
         else if (GetTextureFromResources(resource) is { } builtIn)
             HandOver(resource, builtIn);

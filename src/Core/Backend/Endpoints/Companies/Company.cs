@@ -7,6 +7,9 @@ namespace Core.Backend.Api.Model;
 [ApiResponseData("/companies/current")]
 public sealed partial class Company : CompanyStub
 {
+    [JsonProperty("supported_locales"), JsonConverter(typeof(KeyValueListConverter))]
+    public Dictionary<string, string> SupportedLocales { get; set; } = [];
+
     [JsonProperty("default_locale")]
     public string DefaultLocale { get; set; } = "";
 
@@ -66,9 +69,6 @@ public sealed partial class Company : CompanyStub
 
     [JsonProperty("adfs_client_id")]
     public string AdfsClientId { get; set; } = "";
-
-    [JsonProperty("supported_locales"), JsonConverter(typeof(KeyValueListConverter))]
-    public Dictionary<string, string> SupportedLocales { get; set; } = [];
 
     [JsonProperty("privacy_policy_formats")]
     private readonly Dictionary<string, string> privacyPolicyFormats = [];
