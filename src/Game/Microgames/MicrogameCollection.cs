@@ -1,4 +1,5 @@
 using _Zembl.Scripts.UI;
+using Core.Attributes;
 using Core.Events;
 using Core.Extension;
 using Core.PropertyBindingSystem;
@@ -102,6 +103,7 @@ public class MicrogameCollection : ObservableBehaviour, IMicrogameCollection
         Microgames.ForEach(game => game.End());
     }
 
+    [MethodButton]
     public void SpawnOne() => Spawn();
 
     /// <param name="scoreDef">Takes the place of the collection's own definition.</param>
@@ -131,6 +133,7 @@ public class MicrogameCollection : ObservableBehaviour, IMicrogameCollection
         return game;
     }
 
+    [MethodButton]
     protected void SpawnAll()
     {
         foreach (var game in Microgames)

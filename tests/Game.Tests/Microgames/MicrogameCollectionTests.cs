@@ -88,6 +88,25 @@ public sealed class MicrogameCollectionTests
         Assert.Equal((3, 1, false), (started, completed, drill.IsPlaying));
     }
 
+    [Fact]
+    public void AnOverriddenCardCollectionRunsTheOverrideAtEveryPressEvenWithNoCards()
+    {
+        using var host = TestHost.WithFramework();
+        var cards = new _Zembl.Scripts.Microgames.Minigames.MinigameCollection();
+        host.Add(new SceneObject("Cards").With(cards));
+        cards.Initialize();
+        var refusals = 0;
+        (cards.OverrideBehaviour, cards.IsActive) = (() => refusals++, true);
+        host.Step();
+
+        cards.Spawn();
+        cards.Spawn();
+
+        Assert.Equal(0, cards.MinigamePool?.Count);
+        Assert.Equal(2, refusals);
+        Assert.False(cards.AnyRunning);
+    }
+
     private sealed class Chore : Microgame
     {
         public override Vector3 Position => Vector3.Zero;

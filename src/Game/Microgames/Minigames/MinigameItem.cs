@@ -18,13 +18,15 @@ public sealed class MinigameItem : Microgame
 
     public override void Run()
     {
-        if (minigameCollection is not { } cards || minigame is null)
+        if (minigameCollection is not { } cards)
             return;
         if (cards.OverrideBehaviour is { } instead)
         {
             instead();
             return;
         }
+        if (minigame is null)
+            return;
 
         GameState = MicrogameState.Running;
         new MinigameRound(minigame)

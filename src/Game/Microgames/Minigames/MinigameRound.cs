@@ -38,7 +38,7 @@ internal sealed class MinigameRound(MinigameElementBase element)
     public required Action WhenQuit { get; init; }
 
     public static bool IsFaultless(MinigameElementResult result) =>
-        MathF.Abs(result.CorrectPercent - FullMarks) < Tolerance;
+        MathF.Abs(result.CorrectPercent - FullMarks) <= Tolerance;
 
     public void Play()
     {
