@@ -177,6 +177,7 @@ public sealed class KernelTests : IDisposable
     [InlineData("AIConditionProperty", "Mood == 1|Mood == 3.0|else", "Mood == 3.0")]
     [InlineData("AIConditionProperty", "Mood >= 2.5|Mood >= 3.5|else", "Mood >= 3.5")]
     [InlineData("AIConditionProperty", "Mood==3|Open != True|Label == shops|else", "Label == shops")]
+    [InlineData("AIConditionProperty", "Label != shops|Label != sh==ops|else", "Label != sh==ops")]
     [InlineData("AIConditionPlayerCanInteract", "yes|no", "yes")]
     [InlineData("AIConditionPlayerInConversation", "yes|no", "no")]
     public void ConditionsPickTheirExitWhateverTheDevicesDecimalSign(

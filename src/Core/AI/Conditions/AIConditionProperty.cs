@@ -23,7 +23,9 @@ public sealed class AIConditionProperty : AICondition
         )
             return false;
 
-        var value = rest.Replace(comparison, "").Trim();
+        // Only the operator itself goes: a written text may hold the same signs.
+        var value = rest.Remove(rest.IndexOf(comparison + " ", StringComparison.Ordinal), comparison.Length)
+            .Trim();
         if (KernelFormat.TryParseNumber(value, out var number))
             return Holds(comparison, number, Agent.GetFloatProperty(PropertyType, property));
         if (comparison is "==" or "!=" && bool.TryParse(value, out var flag))

@@ -12,6 +12,10 @@ public abstract class AIEvent : AISequenceItem
     [XmlIgnore]
     public AIEventState? EventState { get; set; }
 
+    /// <summary>What its last tick found, inversion included.</summary>
+    [XmlIgnore]
+    public bool IsActive { get; private set; }
+
     /// <summary>When above 0, the event rests after that many successes.</summary>
     [XmlIgnore]
     public int NumFired { get; set; }
@@ -28,7 +32,7 @@ public abstract class AIEvent : AISequenceItem
 
     public override void Exit() => EventState?.OwnerEvent = null;
 
-    public override Status Tick() => Evaluate() ? Status.Success : Status.Failed;
+    public override Status Tick() => (IsActive = Evaluate()) ? Status.Success : Status.Failed;
 
     public virtual bool CheckIsActive() => false;
 

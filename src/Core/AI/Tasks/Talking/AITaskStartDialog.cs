@@ -16,6 +16,7 @@ public sealed class AITaskStartDialog : AITask
 
     public override void Enter()
     {
+        dialogStarted = false;
         if (Agent.Get<Character>() is not { } character)
         {
             PlatformLog.Error($"Missing required component: {typeof(Character).FullName}", Agent);
