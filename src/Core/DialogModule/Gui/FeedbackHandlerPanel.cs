@@ -9,15 +9,15 @@ namespace Core.Gui;
 /// <summary>Shows each <see cref="FeedbackEventMessage"/> for a while. A newer message replaces the shown one.</summary>
 public class FeedbackHandlerPanel : ObservablePanel
 {
-    private readonly StringObservable titleText = new();
-    private readonly StringObservable feedbackText = new();
-    private readonly ColorObservable color = new(Color.White);
-
     private Color defaultColor = Color.White;
     private string? nextTitleTextString;
     private string? nextTextString;
     private Color nextColor = Color.White;
     private float hideFeedbackTime;
+
+    private readonly StringObservable titleText = new();
+    private readonly StringObservable feedbackText = new();
+    private readonly ColorObservable color = new(Color.White);
 
     [ObservableProperty]
     public string? TitleText
