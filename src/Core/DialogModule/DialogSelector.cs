@@ -95,7 +95,7 @@ public class DialogSelector
             return fixedDialog;
 
         var candidates = dialogs.FindAll(dialog =>
-            dialog.NPCs.Count(npc => Same(npc.Name, participant.Archetype)) == 1
+            dialog.NPCs is [var npc] && Same(npc.Name, participant.Archetype)
         );
         if (HighestRanked(candidates, participant) is not { } best)
         {
