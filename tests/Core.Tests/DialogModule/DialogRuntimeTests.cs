@@ -204,13 +204,21 @@ public sealed class DialogRuntimeTests : IDisposable
                 Dialog(1, "Plain", Role),
                 Dialog(2, "Other", Role),
                 Dialog(3, "Vip", Role, Requires("tag=vip", isExclusive: true)),
-                Dialog(4, "Foreign", "Student")
+                Dialog(4, "Foreign", "Student"),
+                WithRole(Dialog(5, "Pair", "Student"), Role)
             )
             .Done();
         Dialogs.All[0].TimesStartedCount = 1;
+        // A dialog for two is never handed to one of them, though it has been played least.
         Assert.Equal("Other", Manager.Selector.GetBestDialogFor(walter)?.Name);
         walter.Tags.Add("vip");
         Assert.Equal("Vip", Manager.Selector.GetBestDialogFor(walter)?.Name);
+    }
+
+    private static XElement WithRole(XElement dialog, string npc)
+    {
+        dialog.Element("NPCs")!.Add(new XElement("NPC", new XAttribute("name", npc)));
+        return dialog;
     }
 
     [Fact]
