@@ -209,8 +209,10 @@ public sealed class DialogRuntimeTests : IDisposable
             )
             .Done();
         Dialogs.All[0].TimesStartedCount = 1;
-        // A dialog for two is never handed to one of them, though it has been played least.
         Assert.Equal("Other", Manager.Selector.GetBestDialogFor(walter)?.Name);
+        // A dialog for two is never handed to one of them, though it has been played least.
+        Dialogs.All[1].TimesStartedCount = 2;
+        Assert.Equal("Plain", Manager.Selector.GetBestDialogFor(walter)?.Name);
         walter.Tags.Add("vip");
         Assert.Equal("Vip", Manager.Selector.GetBestDialogFor(walter)?.Name);
     }
