@@ -14,7 +14,7 @@ public sealed class MinigameStoreTests : IDisposable
         <InfoMinigameElement><UniqueName>Hidden</UniqueName><OptionalData>
           <OptionalDataBool><Name>NonSelectable</Name><Value>true</Value></OptionalDataBool>
         </OptionalData></InfoMinigameElement>
-        <MultipleChoiceTextMinigameElement><UniqueName>Twin</UniqueName></MultipleChoiceTextMinigameElement>
+        <MultipleChoiceTextMinigameElement><UniqueName>Twin</UniqueName><ResourceId>Twin</ResourceId></MultipleChoiceTextMinigameElement>
         """;
 
     private readonly TestHost host = TestHost.Online(

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Core.Events;
 using Core.Extension;
 using Engine.Tweens;
@@ -31,10 +32,15 @@ public class HotspotPanel : MinigameContextPanel<HotspotMinigameElement, Hotspot
         hotspotSelectionView.OnBackgroundClicked.AddListener(OnBackgroundClicked);
     }
 
-    protected override bool ValidateElement(HotspotMinigameElement? element, out string error)
+    protected override bool ValidateElement(
+        [NotNullWhen(true)] HotspotMinigameElement? element,
+        out string error
+    )
     {
+        if (!base.ValidateElement(element, out error))
+            return false;
         error =
-            element is not { Answers.Count: > 0 } ? "Elment has no answers"
+            element.Answers.Count == 0 ? "Elment has no answers"
             : element.Answers.Exists(answer => answer.Hotspot is null) ? "every answer must have a shape"
             : "";
         return error.Length == 0;

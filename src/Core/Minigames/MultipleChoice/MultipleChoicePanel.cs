@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Core.Data.Model;
 using Core.Events;
@@ -64,10 +65,15 @@ public class MultipleChoicePanel
             includeInactive: true
         );
 
-    protected override bool ValidateElement(MultipleChoiceMinigameElement? element, out string error)
+    protected override bool ValidateElement(
+        [NotNullWhen(true)] MultipleChoiceMinigameElement? element,
+        out string error
+    )
     {
+        if (!base.ValidateElement(element, out error))
+            return false;
         error =
-            element is not { Answers.Count: > 0 } ? "must have at least one answer"
+            element.Answers.Count == 0 ? "must have at least one answer"
             : CountCorrect(element) == 0 ? "must have at least one correct answer"
             : "";
         return error.Length == 0;

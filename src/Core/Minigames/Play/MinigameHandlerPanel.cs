@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Core.Events;
 using Core.Events.Messaging;
 using Core.Gui;
@@ -27,7 +28,7 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
 
     ISupervisedPanel? IMinigameContext.Panel => Supervised;
 
-    protected virtual bool ValidateElement(TMinigameElement? element, out string error)
+    protected virtual bool ValidateElement([NotNullWhen(true)] TMinigameElement? element, out string error)
     {
         error = element is null ? "Null element" : "";
         return element is not null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Core.Events;
 using Core.PropertyBindingSystem;
@@ -46,11 +47,16 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
 
     protected override void OnAwake() => submitButton.Clicked.AddListener(ScoreRanking);
 
-    protected override bool ValidateElement(RankingMinigameElement? element, out string error)
+    protected override bool ValidateElement(
+        [NotNullWhen(true)] RankingMinigameElement? element,
+        out string error
+    )
     {
-        error = element?.Answers.Count switch
+        if (!base.ValidateElement(element, out error))
+            return false;
+        error = element.Answers.Count switch
         {
-            null or 0 => "has no answers",
+            0 => "has no answers",
             1 => "must have at least two answers",
             _ => "",
         };

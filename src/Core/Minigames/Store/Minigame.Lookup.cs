@@ -7,7 +7,10 @@ public static partial class Minigame
     private static bool IsSameName(string? first, string second) =>
         string.Equals(first, second, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The loaded elements. Unique names ignore case and resource ids do not.</summary>
+    /// <summary>
+    /// The loaded elements. Unique names ignore case and resource ids do not. A typed lookup judges only the first
+    /// match, and finds nothing when that is of another kind.
+    /// </summary>
     public static class Elements
     {
         public static IEnumerable<MinigameElementBase> All
@@ -41,8 +44,9 @@ public static partial class Minigame
 
         public static TMinigame? Get<TMinigame>(string uniqueNameOrResourceId)
             where TMinigame : MinigameElementBase =>
-            GetByUniqueName<TMinigame>(uniqueNameOrResourceId)
-            ?? GetByResourceId<TMinigame>(uniqueNameOrResourceId);
+            GetByUniqueName(uniqueNameOrResourceId) is { } byName
+                ? As<TMinigame>(byName, "uniqueName", uniqueNameOrResourceId)
+                : GetByResourceId<TMinigame>(uniqueNameOrResourceId);
 
         private static TMinigame? As<TMinigame>(MinigameElementBase? match, string key, string value)
             where TMinigame : MinigameElementBase
