@@ -39,17 +39,21 @@ public sealed class PointOfInterest : Component
 
     protected override void EachFrame()
     {
-        if (!playerVirtualCamera.IsAlive())
+        if (!playerVirtualCamera.IsAlive() || context is not { IsDestroyed: false })
             return;
         var isNear =
             Vector3.DistanceSquared(playerVirtualCamera.Transform.Position, Transform.Position)
             < farRadius * farRadius;
-        if (isNear == active)
-            return;
-        active = isNear;
-        if (active)
-            context?.PushSelf();
-        else
-            context?.PopSelf();
+        // Tested against the stack, so that a context cleared away by others comes back while near.
+        if (isNear && !context.IsOnStack)
+        {
+            active = true;
+            context.PushSelf();
+        }
+        else if (!isNear && active)
+        {
+            active = false;
+            context.PopSelf();
+        }
     }
 }

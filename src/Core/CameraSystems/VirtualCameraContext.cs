@@ -141,7 +141,12 @@ public sealed partial class VirtualCameraContext
     private void Iterate(IterationDelegate visit)
     {
         foreach (var camera in VirtualCameras)
-            states[camera] = visit(camera, states[camera]);
+        {
+            // Switching one camera may take another's object with it.
+            if (!camera.IsDestroyed)
+                states[camera] = visit(camera, states[camera]);
+        }
+        DropDestroyed();
     }
 
     private void DropDestroyed()

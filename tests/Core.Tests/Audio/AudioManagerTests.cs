@@ -31,6 +31,26 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void TheGuardSpansEveryChannelMuteSilencesNamesAndAShortLoopTakesAnySilentSource()
+    {
+        using var host = TestHost.WithFramework();
+        var (audio, mixer) = (AddAudio(host), AudioMixer.Open());
+        audio.PlayMusic("Tune");
+        Assert.Null(audio.Play(AudioClipCatalog.GetLocalClip("Tune")));
+
+        audio.MuteAll = true;
+        Assert.Null(audio.PlayClipByName("Room"));
+        foreach (var name in (string[])["A", "B", "C"])
+            Assert.NotNull(audio.Play(Steady(name)));
+        Assert.Null(audio.Play(Steady("D")));
+
+        audio.PlayForSeconds(Steady("E"), seconds: 0.5f, volume: 0.5f);
+        Assert.Equal(4.5, Heard(mixer), 0.01);
+        host.Run(0.6f);
+        Assert.Equal(4, Heard(mixer), 0.01);
+    }
+
+    [Fact]
     public void LoopsFadeOnTheirOwnChannelsAndARestartOutlivesAFadeOut()
     {
         using var host = TestHost.WithFramework();

@@ -110,6 +110,13 @@ public sealed class CameraContextTests : IDisposable
             host.Step();
             Assert.Same(shown, brain.LiveCamera);
         }
+
+        eyes.Transform.Position = Vector3.Right * 2;
+        host.Step();
+        // A frame change clears the stack while the player stays near.
+        VirtualCameraContext.ClearStack();
+        host.Step();
+        Assert.Same(sight, brain.LiveCamera);
     }
 
     private static Transform At(float x, float z) => new() { LocalPosition = new(x, 0, z) };

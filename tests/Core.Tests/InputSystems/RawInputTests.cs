@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.ConsoleSystem;
 using Core.InputSystems;
 using Engine.Imaging;
@@ -96,15 +97,38 @@ public sealed class RawInputTests : IDisposable
     }
 
     [Fact]
-    public void APictureOnePixelHighScalesBilinearly()
+    public void APictureOnePixelHighScalesByNearestAndBilinearly()
     {
-        var texture = new Texture2D(2, 1);
-        texture.SetColors([Color.Black, Color.White]);
+        var (nearest, blended) = (new Texture2D(2, 1), new Texture2D(2, 1));
+        nearest.SetColors([Color.Black, Color.White]);
+        blended.SetColors([Color.Black, Color.White]);
 
-        CursorAsset.TextureScaler.Bilinear(texture, 4, 3);
+        CursorAsset.TextureScaler.Point(nearest, 4, 3);
+        CursorAsset.TextureScaler.Bilinear(blended, 4, 3);
 
-        Assert.Equal(0.75f, texture.GetPixel(3, 2).R, 0.01f);
+        Assert.Equal((4, 3), (blended.Width, blended.Height));
+        Assert.Equal(
+            [0, 0, 1, 1, 0, 0.25f, 0.5f, 0.75f],
+            [
+                .. Enumerable.Range(0, 4).Select(x => MathF.Round(nearest.GetPixel(x, 2).R, 2)),
+                .. Enumerable.Range(0, 4).Select(x => MathF.Round(blended.GetPixel(x, 2).R, 2)),
+            ]
+        );
     }
+
+    [Theory]
+    [InlineData(32, 4, "0-8 8-16 16-24 24-32")]
+    [InlineData(32, 1, "0-32")]
+    [InlineData(10, 4, "0-2 2-4 4-6 6-10")]
+    [InlineData(2, 8, "0-1 1-2")]
+    public void TheScalerSharesRowsOutAndTheCallerTakesTheLast(int rows, int processors, string expected) =>
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                CursorAsset.TextureScaler.Slices(rows, processors).Select(part => $"{part.start}-{part.end}")
+            )
+        );
 
     private sealed class Toy : Component, ITouchInputHandler
     {
