@@ -7,14 +7,15 @@ public static partial class RandomHelper
     /// <summary>Chooses among elements in proportion to their weights. With nothing to choose it gives the default.</summary>
     public interface IWeightedSelector<TElem>
     {
-        float TotalWeight { get; }
-        int Count { get; }
         IWeightedSelector<TElem> With(TElem element, float weight);
         IWeightedSelector<TElem> With(IEnumerable<TElem> elements, float weight);
         TElem? Select();
 
         /// <summary>One choice after another, for as long as there is something to choose.</summary>
         IEnumerable<TElem> Results();
+
+        float TotalWeight { get; }
+        int Count { get; }
 
         TElem? SelectWithout(params IEnumerable<TElem> excluded);
 
