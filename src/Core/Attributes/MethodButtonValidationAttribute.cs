@@ -11,6 +11,10 @@ public sealed class MethodButtonValidationAttribute(
     string[] validationNames
 ) : Attribute
 {
+    public readonly string validationName = validationName;
+
+    public readonly string[] validationNames = validationNames;
+
     public MethodButtonValidationAttribute(string validationName)
         : this(true, validationName, []) { }
 

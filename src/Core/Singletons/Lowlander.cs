@@ -138,8 +138,10 @@ public abstract class Lowlander<T> : Landerbase
 
     private static T Create()
     {
-        var holder = SceneObject.Create($"[Highlander] {typeof(T).FullName}");
+        var holder = SceneObject.Create(typeof(T).Name);
         var instance = (T)holder.Add(typeof(T));
+        // Named after the creation hook has run, so the name holds even when that hook renames the object.
+        holder.Name = $"[Highlander] {typeof(T).FullName}";
         PlatformLog.Message(
             $"[Highlander] An instance of {typeof(T).FullName} is needed in the scene,\nso '{holder.Name}' was created."
         );

@@ -17,6 +17,12 @@ public sealed class HighlanderTests
         Assert.False(Till.Exists);
         Assert.Equal($"[Highlander] {typeof(Till).FullName}", Till.Instance.SceneObject.Name);
         Assert.Same(Till.Instance, Till.Instance);
+
+        // Named after its creation hook, which renames the object.
+        Assert.Equal(
+            $"[Highlander] {typeof(HighlanderDebug).FullName}",
+            HighlanderDebug.Instance.SceneObject.Name
+        );
     }
 
     [Fact]

@@ -38,8 +38,9 @@ public static partial class Settings
             PlatformLog.Error(
                 $"Found setting {name} but couldn't match to the current language or 'default'"
             );
-            foreach (var other in setting.Languages)
-                PlatformLog.Message($"has lang: {other.Language}");
+            PlatformLog.Message(
+                $"has lang: {string.Join(", ", setting.Languages.Select(other => other.Language))}"
+            );
             return false;
         }
 
