@@ -43,6 +43,9 @@ public sealed partial class PropertyBinder : Component
 
     public string BindingPropertyName => bindingPropertyName;
 
+    // Content saved without a mapper gets an empty one.
+    private ValueChangeEventMapper ChangeEventMapper => valueChangeEventMapper ??= new();
+
     private bool IsVerbose => debugLevel.Allow(DebugLevel.Verbose);
 
     /// <summary>The listener for the view model's property-changed event.</summary>
@@ -150,7 +153,7 @@ public sealed partial class PropertyBinder : Component
 
         if (IsVerbose)
             Trace($"{(eventArgs.HasValue ? "Using event value: " : "Using property getter : ")}{value}");
-        valueChangeEventMapper.MapChange(value, property.PropertyType, eventArgs.Forced, this);
+        ChangeEventMapper.MapChange(value, property.PropertyType, eventArgs.Forced, this);
     }
 
     private void Refresh(string reason)
@@ -179,7 +182,7 @@ public sealed partial class PropertyBinder : Component
         }
 
         var value = getter(component);
-        valueChangeEventMapper.MapChange(value, property.PropertyType, force: true, this);
+        ChangeEventMapper.MapChange(value, property.PropertyType, force: true, this);
         if (IsVerbose)
             Trace(Log.Message(this, $"Refresh-Value: [{$"{value}".C(C.White)}] (Unconverted)"));
 

@@ -64,6 +64,16 @@ public sealed class PropertyBinderTests : IDisposable
         Assert.Equal([4], shown);
     }
 
+    [Fact]
+    public void ABinderStoredWithoutAMapperMakesItsOwn()
+    {
+        var binder = Bind(nameof(Order.Cups));
+        binder.valueChangeEventMapper = null!;
+        order.Cups = 3;
+
+        Assert.Equal(ConversionTarget.Integer, binder.valueChangeEventMapper.ConversionTarget);
+    }
+
     private PropertyBinder Bind(string property, string component = nameof(Order))
     {
         var binder = new PropertyBinder
