@@ -17,6 +17,7 @@ public sealed class InternetReachabilityMonitor : Component
     private const int ProbeTimeoutSeconds = 2;
     private const string TestFileText = "Microsoft Connect Test";
 
+    private readonly Pause pause = new();
     private bool pingSuccess;
     private bool isFirstPing = true;
     private bool isSiteReachable;
@@ -75,7 +76,7 @@ public sealed class InternetReachabilityMonitor : Component
         yield return StartRoutine(GoogleTest());
         yield return StartRoutine(MicrosoftConnectivityTest());
         SetIsInternetReachable(isSiteReachable || isTestFileReachable);
-        yield return Wait.RealSeconds(
+        yield return pause.For(
             IsInternetReachable
                 ? c_internetCheckIntervalSecondsWhileConnected
                 : c_internetCheckIntervalSecondsWhileOffline
@@ -124,4 +125,18 @@ public sealed class InternetReachabilityMonitor : Component
 
     /// <summary>Nobody listens yet: readers poll the two flags.</summary>
     private static void OnInternetReachabilityChanged(bool isInternetProbablyReachable) { }
+
+    /// <summary>The wait between two checks, made once: behind a resting menu nothing else allocates.</summary>
+    private sealed class Pause : IWaitable
+    {
+        private float end;
+
+        public bool IsDone => Clock.UnscaledTime >= end;
+
+        public Pause For(float seconds)
+        {
+            end = Clock.UnscaledTime + seconds;
+            return this;
+        }
+    }
 }
