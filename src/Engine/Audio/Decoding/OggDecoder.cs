@@ -10,6 +10,9 @@ internal static class OggDecoder
     private const int PageFlagsOffset = 5;
     private const int LastPageFlag = 4;
 
+    // Far beyond what the lowest bit rate packs into a byte, so only a false length is ever cut.
+    private const int MostSamplesPerByte = 64;
+
     public static Waveform Decode(byte[] file)
     {
         // The library plays a truncated file as far as it goes, without a word.
@@ -20,9 +23,13 @@ internal static class OggDecoder
         {
             using var reader = new VorbisReader(new MemoryStream(file));
             var block = new float[4096 * reader.Channels];
-            // Sized by the length that the last page gives, so that a long voice is not copied while it grows.
-            var expected = reader.TotalSamples * reader.Channels;
-            var samples = new short[expected is > 0 and <= int.MaxValue / 2 ? expected : block.Length];
+            // Sized by the length that the last page gives, so that a long voice is not copied while it grows,
+            // but no larger than such a file could hold: a damaged page may claim any length.
+            var expected = Math.Min(
+                reader.TotalSamples * reader.Channels,
+                Math.Min((long)file.Length * MostSamplesPerByte, Array.MaxLength)
+            );
+            var samples = new short[expected > 0 ? expected : block.Length];
             var used = 0;
             while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
             {
