@@ -12,8 +12,6 @@ public sealed partial class CursorAsset
     /// </summary>
     public static class TextureScaler
     {
-        private static readonly Lock mutex = new();
-
         public static void Point(Texture2D texture, int newWidth, int newHeight) =>
             ThreadedScale(texture, newWidth, newHeight, useBilinear: false);
 
@@ -37,13 +35,20 @@ public sealed partial class CursorAsset
         {
             var scaling = new Scaling(texture, newWidth, newHeight, useBilinear);
             var slices = Slices(newHeight, Environment.ProcessorCount);
-            foreach (var rows in slices.SkipLast(1))
-                new Thread(scaling.Run) { IsBackground = true }.Start(rows);
+            Thread[] workers = [.. slices.SkipLast(1).Select(rows => Start(scaling, rows))];
             scaling.Run(slices[^1]);
-            scaling.AwaitAll(slices.Count);
+            foreach (var worker in workers)
+                worker.Join();
 
             texture.Reallocate(newWidth, newHeight);
             texture.SetColors(scaling.NewColors);
+        }
+
+        private static Thread Start(Scaling scaling, ThreadData rows)
+        {
+            var thread = new Thread(() => scaling.Run(rows)) { IsBackground = true };
+            thread.Start();
+            return thread;
         }
 
         /// <summary>A half-open range of result rows.</summary>
@@ -66,26 +71,16 @@ public sealed partial class CursorAsset
             private readonly float ratioY = useBilinear
                 ? (texture.Height - 1f) / newHeight
                 : (float)texture.Height / newHeight;
-            private int finishCount;
 
             public Color[] NewColors { get; } = new Color[newWidth * newHeight];
 
-            public void Run(object? part)
+            public void Run(ThreadData rows)
             {
-                var rows = (ThreadData)part!;
                 for (var y = rows.start; y < rows.end; y++)
                 {
                     for (var x = 0; x < w2; x++)
                         NewColors[y * w2 + x] = useBilinear ? Blend(x, y) : Nearest(x, y);
                 }
-                lock (mutex)
-                    finishCount++;
-            }
-
-            public void AwaitAll(int parts)
-            {
-                while (Volatile.Read(ref finishCount) < parts)
-                    Thread.Sleep(1);
             }
 
             private Color Nearest(int x, int y) => texColors[w * (int)(ratioY * y) + (int)(ratioX * x)];
