@@ -49,6 +49,7 @@ internal static class MainScene
                 new GameManager(),
                 new TimeController()
             ),
+            ApplicationTrainingRig.Build(),
             CelebrationRig.Build(),
             ConversationScreen.Build(),
             MinigameScreen.Build(),

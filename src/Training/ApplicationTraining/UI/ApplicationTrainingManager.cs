@@ -21,7 +21,7 @@ namespace ApplicationTraining.UI;
 public sealed partial class ApplicationTrainingManager : Highlander<ApplicationTrainingManager>
 {
     /// <summary>The course's resource of recorded applications.</summary>
-    public const string ResourceName = "ApplicationSystems";
+    public const string ResourceName = ApplicationSystemsContent.ResourceName;
 
     [Stored]
     public Color validControlColor = new(1, 0, 0, 0.8f);
@@ -141,7 +141,7 @@ public sealed partial class ApplicationTrainingManager : Highlander<ApplicationT
         ApplicationSystems? systems;
         try
         {
-            systems = ApplicationSystemsReader.Read(text);
+            systems = ApplicationSystemsContent.Read(text);
         }
         catch (Exception error) when (error is XmlException or InvalidOperationException)
         {
