@@ -1,7 +1,6 @@
 using System.Linq;
 using ApplicationTraining.Model;
 using Core.Utilities;
-using Engine.Imaging;
 
 namespace ApplicationTraining.Logic;
 

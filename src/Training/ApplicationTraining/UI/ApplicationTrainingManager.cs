@@ -1,7 +1,6 @@
 using System.Xml;
 using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
-using Core.DialogModule;
 using Core.Events;
 using Core.InputSystems;
 using Core.Utilities;
@@ -9,7 +8,6 @@ using Engine.Audio;
 using Engine.Imaging;
 using Engine.UI;
 using Scenarios;
-using Scenarios.Models;
 
 namespace ApplicationTraining.UI;
 
