@@ -19,7 +19,7 @@ internal static class TroubleChapter
         host.Server.Stop();
         host.StartShift("morning_rush");
         new Journey(host).EndShift();
-        host.WaitToSee(Journey.Unsaved);
+        host.WaitToSee(Journey.Pending);
         host.Run(2);
         tour.CaptureAtEverySize("unsaved");
 

@@ -102,6 +102,16 @@ public static class Playthrough
             );
     }
 
+    /// <summary>
+    /// Lets go of this playthrough's run once its failed stop is kept elsewhere, so that the next start does not
+    /// send that stop again. A run whose stop has not failed is kept.
+    /// </summary>
+    public static void HandOver(int playthroughId)
+    {
+        if (current is { FailedStop: not null } run && run.Data.Id == playthroughId)
+            current = null;
+    }
+
     private static Promise Refuse(string reason) => Promise.Rejected(new PlaythroughException(reason));
 
     private static void LogFailure(Exception failure) => PlatformLog.Exception(failure);
