@@ -133,6 +133,9 @@ public sealed class PlaythroughCacheTests : IDisposable
         var stored = Assert.Single(host.Server.Playthroughs);
         Assert.Equal("stopped", stored.State);
         Assert.Equal([640, 75], stored.Scores.Select(line => line.Total));
+        // The backend's run was let go of, so the next start is not taken for it.
+        host.Await(Playthrough.Start("hand_off"));
+        Assert.Equal(2, host.Server.Playthroughs.Count);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal static class TroubleChapter
         new Journey(host).EndShift();
         host.WaitToSee(Journey.Pending);
         host.Run(2);
-        tour.CaptureAtEverySize("unsaved");
+        tour.CaptureAtEverySize("result-pending");
 
         File.WriteAllText(host.Server.DatabasePath, "This is no database.");
         host.Server.Start();

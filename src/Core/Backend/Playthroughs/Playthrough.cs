@@ -103,12 +103,12 @@ public static class Playthrough
     }
 
     /// <summary>
-    /// Lets go of this playthrough's run once its failed stop is kept elsewhere, so that the next start does not
-    /// send that stop again. A run whose stop has not failed is kept.
+    /// Lets go of this playthrough's run once its result is kept elsewhere, so that the next start neither sends its
+    /// failed stop again nor takes the run for its own. A run whose stop is on its way is kept.
     /// </summary>
     public static void HandOver(int playthroughId)
     {
-        if (current is { FailedStop: not null } run && run.Data.Id == playthroughId)
+        if (current is { } run && run.Data.Id == playthroughId && run.Stopping is not { IsPending: true })
             current = null;
     }
 

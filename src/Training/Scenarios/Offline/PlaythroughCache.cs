@@ -86,6 +86,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             if (App.State.IsOffline || ended.PlaythroughId <= 0 || ended.PlaythroughId != Playthrough.Id)
             {
                 ArchiveRun(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
+                Playthrough.HandOver(ended.PlaythroughId);
                 return;
             }
             Playthrough
