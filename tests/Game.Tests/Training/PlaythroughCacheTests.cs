@@ -80,21 +80,29 @@ public sealed class PlaythroughCacheTests : IDisposable
         Assert.Equal(1, RushScenario.PlayerData.Tries);
     }
 
-    [Fact]
-    public void AFailedStopKeepsTheRunsOwnScenarioAndPlaythroughWhichAloneIsStoppedLater()
+    [Theory]
+    [InlineData(Fault.ServerError, "500")]
+    [InlineData(Fault.Slow, "timeout")]
+    public void AFailedStopKeepsTheRunsOwnScenarioAndPlaythroughWhichAloneIsStoppedLater(
+        Fault fault,
+        string error
+    )
     {
-        host.ExpectError("500");
+        host.ExpectError(error);
         var start = Playthrough.Start(Rush);
         Cache.BeginRun(start);
         ScenarioSupervisor.Instance.Scenario = RushScenario;
         host.Await(start);
         var playthroughId = Playthrough.Id;
-        host.Server.Break("PATCH", Fault.ServerError);
+        host.Server.Break("PATCH", fault);
+        if (fault == Fault.Slow)
+            host.ReleaseClock();
 
         Cache.StopPlaythroughOrArchiveIfNotOffline([], true, 100, 90, 800);
         // The next run is chosen while the stop is on its way.
         ScenarioSupervisor.Instance.Scenario = ScenarioData.Loaded.GetScenario("hand_off");
         host.RunUntil(() => notices.Count > 0);
+        host.HoldClock();
         host.Server.Mend();
 
         var record = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
