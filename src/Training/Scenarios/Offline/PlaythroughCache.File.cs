@@ -62,6 +62,8 @@ public sealed partial class PlaythroughCache
     /// <summary>Writes the list. A failure is logged, and the list in memory stays.</summary>
     public void SaveToDisk()
     {
+        // A save before the first read would write over what the file holds.
+        Init();
         try
         {
             if (isFileUnreadable)
