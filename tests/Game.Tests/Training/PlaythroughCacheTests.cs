@@ -160,6 +160,15 @@ public sealed class PlaythroughCacheTests : IDisposable
             Reloaded().PlayerData.UnresolvedPlaythroughRecords.Select(record => record.Score)
         );
         Assert.Empty(host.Server.Playthroughs);
+        Assert.Equal(0, RushScenario.PlayerData.Tries);
+    }
+
+    [Fact]
+    public void ASaveBeforeAnyReadKeepsWhatTheFileHolds()
+    {
+        File.WriteAllText(FilePath, PlainFile());
+        Reloaded().SaveToDisk();
+        Assert.Single(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
     }
 
     [Fact]
