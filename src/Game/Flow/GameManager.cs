@@ -133,8 +133,10 @@ public sealed class GameManager : Lowlander<GameManager>
         ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
         ScenarioData.ScenariosUpdated += RefreshLeaderboards;
         // Runs kept on the device go first, so that the progress and the leaderboards that follow include them.
+        // An upload that fails keeps its runs for the next sign-in, and holds nothing back.
         return PlaythroughCache
             .Instance.UploadUnresolvedGames()
+            .Catch(failure => PlatformLog.Exception(failure))
             .Then(ScenarioData.GetPlayerData)
             // Nothing else waits for the last of the course, and without it no guest would ever move.
             .Then(() => ResourceProvider.WhenCompleted(AccessMoment.AfterLoginDeferred))

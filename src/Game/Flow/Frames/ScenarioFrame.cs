@@ -9,7 +9,6 @@ using Core.Backend;
 using Core.Backend.Api;
 using Core.DialogModule;
 using Core.Events;
-using Core.Events.Notifications;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
