@@ -2,6 +2,9 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Xml.Linq;
+using ApplicationTraining.Logic;
+using ApplicationTraining.Model;
+using Core;
 using Engine.Inputs;
 using SkiaSharp;
 
@@ -196,6 +199,47 @@ public sealed class TillContentTests
         ];
         Assert.NotEmpty(named);
         Assert.All(named, name => Assert.Single(files[name]));
+    }
+
+    [Fact]
+    public void TheGameReadsEveryProcessAndFindsTheScreensAnchorsAndPopupsItNames()
+    {
+        using var host = TestHost.WithFramework();
+        var read = Assert.Single(ApplicationSystemsReader.Read(SampleCourse.Read(ContentFile))!);
+
+        Assert.Equal(Processes.Select(Id), read.Processes.Select(process => process.ResourceId));
+        Assert.DoesNotContain(host.Log, line => line.Kind is LogKind.Warning or LogKind.Error);
+        foreach (var process in read.Processes)
+        {
+            var milestone = Assert.IsType<ApplicationProcessStepPhaseMilestone>(process.Steps[0].Phases[0]);
+            Assert.NotEmpty(milestone.GetText());
+            Assert.NotEmpty(process.Title.Value);
+            foreach (var step in process.Steps)
+                AssertFindsWhatItShows(read, step);
+        }
+    }
+
+    private static void AssertFindsWhatItShows(ApplicationSystem system, ApplicationProcessStep step)
+    {
+        var image = ApplicationSystemUtilities.GetApplicationImage(system, step.ImageResourceId);
+        Assert.NotNull(image);
+        var opened = step
+            .Phases.OfType<ApplicationProcessStepPhasePopup>()
+            .Select(phase => (phase.AnchorResourceId, phase.PopupStepResourceId))
+            .Concat(
+                step.Phases.OfType<ApplicationProcessStepPhase>()
+                    .SelectMany(phase => phase.RequiredEvents.Concat(phase.OptionalEvents))
+                    .SelectMany(applicationEvent => applicationEvent.Actions)
+                    .Where(action => action.ActionType == ActionType.ShowPopup)
+                    .Select(action => (action.ControlResourceId, action.Value))
+            );
+        foreach (var (anchor, popup) in opened)
+        {
+            Assert.NotNull(ApplicationSystemUtilities.GetImageAnchor(image, anchor));
+            Assert.NotNull(ApplicationSystemUtilities.GetPopupProcessStep(step, popup));
+        }
+        foreach (var popup in step.Popups)
+            AssertFindsWhatItShows(system, popup);
     }
 
     private static string Id(XElement element) => (string)element.Element("ResourceId")!;
