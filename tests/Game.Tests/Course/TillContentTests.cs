@@ -155,6 +155,66 @@ public sealed class TillContentTests
         }
     }
 
+    /// <summary>A popup is drawn at the scale of its screen, so at its anchor it must fit inside that screen.</summary>
+    [Fact]
+    public void EveryPopupOpensWithinItsScreen()
+    {
+        var images = system.Element("Images")!.Elements("ApplicationImage").ToDictionary(Id);
+        var opened = 0;
+        foreach (var step in Processes.Descendants("ApplicationProcessStep"))
+        {
+            var phases = step.Element("Phases")!.Elements().ToList();
+            var popups = phases
+                .Where(phase => phase.Name == "ApplicationProcessStepPhasePopup")
+                .Select(phase =>
+                    (
+                        (string)phase.Element("AnchorResourceId")!,
+                        (string)phase.Element("PopupStepResourceId")!
+                    )
+                )
+                .Concat(
+                    phases
+                        .Descendants("ApplicationAction")
+                        .Where(action => (string?)action.Element("ActionType") == "ShowPopup")
+                        .Select(action =>
+                            ((string)action.Element("ControlResourceId")!, (string)action.Element("Value")!)
+                        )
+                );
+            foreach (var (anchorId, popupId) in popups)
+            {
+                var screen = images[(string)step.Element("ImageResourceId")!];
+                var popupStep = step.Element("Popups")!.Elements().Single(popup => Id(popup) == popupId);
+                var (width, height) = SizeOf(screen);
+                var (popupWidth, popupHeight) = SizeOf(images[(string)popupStep.Element("ImageResourceId")!]);
+                var anchor = screen.Element("Anchors")!.Elements().Single(element => Id(element) == anchorId);
+                float x = Fraction(anchor, "Left") * width,
+                    y = Fraction(anchor, "Top") * height;
+                var (left, top) = (string)anchor.Element("Alignment")! switch
+                {
+                    "TopLeft" => (x, y),
+                    "TopRight" => (x - popupWidth, y),
+                    "BottomLeft" => (x, y - popupHeight),
+                    "BottomRight" => (x - popupWidth, y - popupHeight),
+                    _ => (x - popupWidth / 2f, y - popupHeight / 2f),
+                };
+                bool inside =
+                    left >= 0 && top >= 0 && left + popupWidth <= width && top + popupHeight <= height;
+                Assert.True(inside, $"{popupId} spills out of {Id(screen)}.");
+                opened++;
+            }
+        }
+        Assert.NotEqual(0, opened);
+    }
+
+    private (int Width, int Height) SizeOf(XElement image)
+    {
+        using var codec = SKCodec.Create(files[(string)image.Element("ImageVersionName")!].Single());
+        return (codec.Info.Width, codec.Info.Height);
+    }
+
+    private static float Fraction(XElement element, string edge) =>
+        float.Parse(element.Element("Rect")!.Element(edge)!.Value, CultureInfo.InvariantCulture);
+
     [Fact]
     public void EveryHotkeyIsAJudgedKey()
     {

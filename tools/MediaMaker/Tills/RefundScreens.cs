@@ -118,7 +118,7 @@ internal static class RefundScreens
                 sketch.Text(
                     "Order 0141  ·  08:11  ·  card ending 4417",
                     ContentLeft,
-                    Top + 40,
+                    Top + 32,
                     24,
                     TillInk.Ink,
                     weight: FontWeight.Bold
@@ -126,11 +126,11 @@ internal static class RefundScreens
                 sketch.Text(
                     "Tick what goes back. Only what was wrong.",
                     ContentLeft,
-                    Top + 72,
+                    Top + 60,
                     18,
                     TillInk.Muted
                 );
-                sketch.Card(ContentLeft, Top + 96, Width, 176, TillInk.Cream, 14);
+                sketch.Card(ContentLeft, Top + 80, Width, 176, TillInk.Cream, 14);
                 (string Id, string Item, string Note, string Price, bool Ticked)[] lines =
                 [
                     ("latte", "Latte", "Oat milk", "3.50", latteTicked),
@@ -138,7 +138,7 @@ internal static class RefundScreens
                 ];
                 foreach (var (row, line) in lines.Index())
                 {
-                    var at = SKRect.Create(ContentLeft + 8, Top + 108 + row * 80, Width - 16, 72);
+                    var at = SKRect.Create(ContentLeft + 8, Top + 92 + row * 80, Width - 16, 72);
                     if (line.Ticked)
                         sketch.Fill(at.Left, at.Top, at.Width, at.Height, TillInk.Selected, 10);
                     sketch.CheckBox(
@@ -165,7 +165,7 @@ internal static class RefundScreens
                         $"The line {line.Item} of the order."
                     );
                 }
-                float y = Top + 304;
+                float y = Top + 284;
                 sketch.Text("Reason", ContentLeft, y, 20, TillInk.Ink, weight: FontWeight.SemiBold);
                 sketch.Dropdown(
                     "refund_reason",
@@ -174,7 +174,7 @@ internal static class RefundScreens
                     reason ?? "Choose a reason",
                     "Why the money goes back."
                 );
-                sketch.Anchor("reason_anchor", ContentLeft, y + 96, AnchorCorner.TopLeft);
+                sketch.Anchor("reason_anchor", ContentLeft, y + 94, AnchorCorner.TopLeft);
                 sketch.Text(
                     "Money goes back to",
                     ContentLeft + 460,
@@ -206,28 +206,19 @@ internal static class RefundScreens
             "refund_reasons",
             "Refund reasons",
             420,
-            372,
+            296,
             sketch =>
             {
                 Choices(
                     sketch,
                     420,
-                    372,
+                    296,
                     "reason",
                     "Gives the reason:",
                     "Wrong drink made",
                     "Guest changed mind",
                     "Spilt or dropped",
                     "Not up to standard"
-                );
-                sketch.Button(
-                    "reason_cancel",
-                    SKRect.Create(8, 304, 404, 60),
-                    "Cancel",
-                    Look.Plain,
-                    "Closes the list without a choice.",
-                    key: "Esc",
-                    size: 18
                 );
             }
         );

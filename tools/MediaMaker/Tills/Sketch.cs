@@ -154,9 +154,10 @@ internal sealed class Sketch(SKCanvas canvas)
         );
         if (text.Length > 0)
             Text(text, at.Left + 16, at.MidY, 22, TillInk.Ink);
-        if (focused)
+        // An empty box gets no caret, so that text typed into it later does not sit on one.
+        if (focused && text.Length > 0)
         {
-            float caret = at.Left + 18 + (text.Length > 0 ? Measure(text, 22) : 0);
+            float caret = at.Left + 20 + Measure(text, 22);
             Line(caret, at.MidY - 13, caret, at.MidY + 13, TillInk.Ink, 2);
         }
         Note(id, name, ControlKind.Textbox, at, description);
