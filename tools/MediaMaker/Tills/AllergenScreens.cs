@@ -217,7 +217,7 @@ internal static class AllergenScreens
             "Back to order",
             Look.Dark,
             "Goes back to the order screen.",
-            key: "Esc"
+            key: "F1"
         );
     }
 

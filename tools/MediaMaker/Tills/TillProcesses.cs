@@ -432,7 +432,7 @@ internal static class TillProcesses
                     Prompt(
                         "May contain means it is not safe for her daughter. Say so, and promise nothing that the card doesn't."
                     ),
-                    Click("Go back to the order: Back to order, or Esc.", "card_back", ["Escape"], Continue())
+                    Click("Go back to the order: Back to order, or F1.", "card_back", ["F1"], Continue())
                 )
             )
         );
