@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Xml.Linq;
+using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core;
 using Core.Events;
@@ -196,6 +197,26 @@ public sealed class ManagerTests
         Assert.Equal(2, updates);
         Assert.NotNull(manager.GetSystem("shop-till"));
         Assert.Null(manager.GetSystem("till-app"));
+    }
+
+    [Fact]
+    public void TheSampleCourseKeepsEveryProcessAndFindsEveryPicture()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        var systems = ApplicationSystemsContent.Read(host.Server.ReadCourseFile("ApplicationSystems.xml"))!;
+        var processes = systems.Sum(system => system.Processes.Count);
+        var pictures = Texture2D.LiveCount;
+        var isChecked = false;
+
+        ApplicationPictureCheck.Run(systems, () => true, () => isChecked = true);
+        host.RunUntil(() => isChecked, seconds: 60);
+
+        Assert.True(processes >= 5, $"{processes} processes");
+        Assert.True(host.Server.CountRequests("ApplicationTraining/Till") > 10);
+        Assert.Equal(processes, systems.Sum(system => system.Processes.Count));
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains("is left out"));
+        Assert.Equal(pictures, Texture2D.LiveCount);
     }
 
     private static string Screen(string id, string picture) =>
