@@ -58,7 +58,7 @@ public sealed class MinigameTimer : Highlander<MinigameTimer>
     /// <summary>Starts counting down from the given seconds; a speed-up still in force goes on.</summary>
     public void StartTimer(float seconds, Action? onTimeOutCallback)
     {
-        if (Get<TwoStatePanel>() is { } view)
+        if (Get<ISupervisedPanel>() is { } view)
             view.Show();
         else
             PlatformLog.Error("No timer in the scene, starting without view");
@@ -73,7 +73,7 @@ public sealed class MinigameTimer : Highlander<MinigameTimer>
     public void ResumeTimer() => running = true;
 
     /// <summary>Hides the view; the countdown goes on.</summary>
-    public void HideTimer() => Get<TwoStatePanel>()?.Hide();
+    public void HideTimer() => Get<ISupervisedPanel>()?.Hide();
 
     /// <summary>Counts down faster by the factor until the timer has lost the given seconds more than it would have.</summary>
     public void ReduceTime(float seconds, float reduceFactor)
