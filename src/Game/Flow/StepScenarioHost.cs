@@ -16,6 +16,9 @@ internal sealed class StepScenarioHost : Component
 {
     private readonly List<SceneObject> cast = [];
 
+    /// <summary>Whoever the host has put in the shop for the dialogs, until they have gone again.</summary>
+    public IReadOnlyList<SceneObject> People => cast;
+
     /// <summary>The people of a dialog, built afresh and placed at the location's spawn point.</summary>
     public ScenarioDialogData DialogDataFor(Dialog dialog)
     {

@@ -87,6 +87,13 @@ public sealed class MinigameTimer : Highlander<MinigameTimer>
 
     public float GetTimeSpent() => totalSeconds - secondsRemaining;
 
+    /// <summary>The countdown runs on the view's object, so hiding the view must leave that object active.</summary>
+    protected override void OnAwake()
+    {
+        if (Get<ISupervisedPanel>() is { } view)
+            view.DeactivateOnHide = false;
+    }
+
     protected override void EachFrame()
     {
         if (!running)
