@@ -5,9 +5,12 @@ using Core.DialogModule;
 using Core.DialogModule.Gui;
 using Core.DialogModule.Models;
 using Core.Gui.PanelSupervision;
+using Core.Minigames;
 using Engine.UI;
 using Game.Screens;
+using Game.Screens.Kit;
 using Scenarios.Models;
+using Training.Results;
 using Training.Scenarios;
 
 namespace Rig;
@@ -72,6 +75,35 @@ public static class StepPlay
             }
         }
 
+        /// <summary>The selection, the overlay and the summary are screens of their own; until they are in the game, empty ones stand in.</summary>
+        public void AddStepStandIns()
+        {
+            foreach (
+                var name in (string[])
+                    [
+                        ScenarioNames.SelectionPanel,
+                        ScenarioNames.OverlayPanel,
+                        ScenarioNames.ScoreSummaryPanel,
+                    ]
+            )
+            {
+                if (PanelSupervisor.PanelExists(name))
+                    continue;
+                var panel = Ui.Layer().AsPanel(name);
+                if (name == ScenarioNames.ScoreSummaryPanel)
+                    panel.With(new ScenarioScoreSummaryPanel());
+                host.Add(Ui.Screen($"{name} stand-in", ScreenOrder.Menu, panel));
+            }
+            if (!StreakBonus.BonusViews.Any(row => row.Identifier == ScenarioNames.MinigameStreak))
+                host.Add(
+                    new SceneObject("Streaks stand-in").With(
+                        new StreakBonus(),
+                        new SceneObject("Row").With(new StandInRow())
+                    )
+                );
+            host.Step();
+        }
+
         /// <summary>Picks the best or the worst line on offer, or reads on past a reflection.</summary>
         public void ChooseLine(bool best = true)
         {
@@ -97,5 +129,21 @@ public static class StepPlay
             host.Click(best ? choices.MaxBy(scoreOf)! : choices.MinBy(scoreOf)!);
             host.Run(0.5f);
         }
+    }
+
+    /// <summary>Takes the place of the streak row that minigames advance, while the game has none.</summary>
+    private sealed class StandInRow : Component, IStreakBonusView
+    {
+        public string Identifier => ScenarioNames.MinigameStreak;
+
+        public void SetCallback(Action bonusReachedCallback) { }
+
+        public void Progress() { }
+
+        public void Rewind(bool showEffect, bool resetTotalCounter) { }
+
+        public void Show() { }
+
+        public void Hide() { }
     }
 }

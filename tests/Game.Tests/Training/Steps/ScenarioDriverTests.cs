@@ -13,7 +13,10 @@ public sealed class ScenarioDriverTests : IDisposable
     private readonly Queue<(float Percent, bool IsForceQuit)> results = [];
     private readonly List<MinigameElementBase> played = [];
     private readonly StreakRow row = new();
-    private readonly EventBus.DelegatedReplyRequestHandler<MinigameElementBase, MinigameElementResult> minigames;
+    private readonly EventBus.DelegatedReplyRequestHandler<
+        MinigameElementBase,
+        MinigameElementResult
+    > minigames;
     private readonly ScenarioSupervisor supervisor;
     private readonly ScenarioDriver driver;
 
@@ -23,7 +26,10 @@ public sealed class ScenarioDriverTests : IDisposable
         driver = host.Add(new ScenarioDriver());
         host.Add(new SceneObject("Streaks").With(new StreakBonus(), new SceneObject("HotSpot").With(row)));
         host.Add(new MinigameTimer());
-        minigames = new(_ => true, request => Answer((IReplyRequest<MinigameElementBase, MinigameElementResult>)request));
+        minigames = new(
+            _ => true,
+            request => Answer((IReplyRequest<MinigameElementBase, MinigameElementResult>)request)
+        );
         minigames.Enlist();
         host.Step();
     }
@@ -61,7 +67,12 @@ public sealed class ScenarioDriverTests : IDisposable
     [Fact]
     public void AContainerPlaysItsElementsInOrderAndFinishesOnce()
     {
-        MinigameElementBase[] elements = [new InfoMinigameElement(), new InfoMinigameElement(), new InfoMinigameElement()];
+        MinigameElementBase[] elements =
+        [
+            new InfoMinigameElement(),
+            new InfoMinigameElement(),
+            new InfoMinigameElement(),
+        ];
         foreach (var _ in elements)
             results.Enqueue((100, false));
         var finished = 0;

@@ -34,7 +34,7 @@ public sealed class StepScenarioTests : IDisposable
     public StepScenarioTests()
     {
         host.PlayToMenu();
-        AddStandIns();
+        host.AddStepStandIns();
         ScenarioSupervisor.Instance.OnCompleted.AddListener(endings.Add);
     }
 
@@ -162,45 +162,5 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Null(Rig.ShiftBot.OpenExercise);
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext));
         Assert.False(Driver.IsActive);
-    }
-
-    /// <summary>The selection, the overlay and the summary are screens of their own; until they are in the game, empty ones stand in.</summary>
-    private void AddStandIns()
-    {
-        foreach (
-            var name in (string[])
-                [ScenarioNames.SelectionPanel, ScenarioNames.OverlayPanel, ScenarioNames.ScoreSummaryPanel]
-        )
-        {
-            if (PanelSupervisor.PanelExists(name))
-                continue;
-            var panel = Ui.Layer().AsPanel(name);
-            if (name == ScenarioNames.ScoreSummaryPanel)
-                panel.With(new ScenarioScoreSummaryPanel());
-            host.Add(Ui.Screen($"{name} stand-in", ScreenOrder.Menu, panel));
-        }
-        if (!StreakBonus.BonusViews.Any(row => row.Identifier == ScenarioNames.MinigameStreak))
-            host.Add(
-                new SceneObject("Streaks stand-in").With(
-                    new StreakBonus(),
-                    new SceneObject("Row").With(new StandInRow())
-                )
-            );
-        host.Step();
-    }
-
-    private sealed class StandInRow : Component, IStreakBonusView
-    {
-        public string Identifier => ScenarioNames.MinigameStreak;
-
-        public void SetCallback(Action bonusReachedCallback) { }
-
-        public void Progress() { }
-
-        public void Rewind(bool showEffect, bool resetTotalCounter) { }
-
-        public void Show() { }
-
-        public void Hide() { }
     }
 }

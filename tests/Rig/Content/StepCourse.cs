@@ -1,7 +1,7 @@
-namespace Game.Tests.Training.Steps;
+namespace Rig;
 
 /// <summary>The sample course with a few small step scenarios and their dialogs added, for tests that play them.</summary>
-internal static class StepCourse
+public static class StepCourse
 {
     /// <summary>At the till: a guest's question, then a minigame.</summary>
     public const string Till = "test_till";
