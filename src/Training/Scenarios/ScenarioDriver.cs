@@ -187,6 +187,8 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                 ScenarioOverlay.Instance.HideTopBar();
                 var dialogDriver = SceneObject.Add(new ScenarioStepDialogDriver { Step = dialogStep });
                 CurrentDriver = dialogDriver;
+                dialogDriver.OnCompleted.AddListener(SpawnNext);
+                Execute.Delayed(StepStartDelay, dialogDriver.StartStep);
                 break;
             case ScenarioStepVideo video when PlayVideo is { } play:
                 play(video.VideoName, OnceForThisRun(SpawnNext));
@@ -197,26 +199,28 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             case ScenarioStepMultipleChoiceBasket basket when StartMultipleChoiceBasket is { } askBasket:
                 askBasket(basket.ResourceId, OnceForThisRun(SpawnNext));
                 break;
-            case ScenarioStepMinigameElement element:
-                PlayMinigame(FindElement(element.ElementId), SpawnNext);
+            case ScenarioStepMinigameElement { ElementId: var elementId }:
+                if (FindElement(elementId) is not { } element)
+                {
+                    Skip(scenario, $"names the minigame '{elementId}', which does not exist");
+                    return;
+                }
+                PlayMinigame(element, SpawnNext);
                 break;
-            case ScenarioStepMinigameContainer container:
-                PlayContainer(FindContainer(container.ContainerId), SpawnNext, 0);
+            case ScenarioStepMinigameContainer { ContainerId: var containerId }:
+                if (FindContainer(containerId) is not { } container)
+                {
+                    Skip(scenario, $"names the minigame container '{containerId}', which does not exist");
+                    return;
+                }
+                PlayContainer(container, SpawnNext, 0);
                 break;
             default:
-                // A step that cannot be played here would hold the run for ever.
-                PlatformLog.Warning(
-                    $"Step {CurrentStepIndex + 1} of the scenario '{scenario.ResourceId}' is a "
-                        + $"{CurrentStep?.GetType().Name ?? "missing step"}, which cannot be played here; it is skipped."
+                Skip(
+                    scenario,
+                    $"is a {CurrentStep?.GetType().Name ?? "missing step"}, which cannot be played here"
                 );
-                SpawnNext();
                 return;
-        }
-
-        if (CurrentDriver is { } started)
-        {
-            started.OnCompleted.AddListener(SpawnNext);
-            Execute.Delayed(StepStartDelay, started.StartStep);
         }
     }
 
@@ -294,6 +298,15 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             called = true;
             action();
         };
+    }
+
+    /// <summary>A step that cannot be played would hold the run for ever, so it is named and passed over.</summary>
+    private void Skip(Scenario scenario, string fault)
+    {
+        PlatformLog.Warning(
+            $"Step {CurrentStepIndex + 1} of the scenario '{scenario.ResourceId}' {fault}; it is skipped."
+        );
+        SpawnNext();
     }
 
     private void Finish()

@@ -9,6 +9,9 @@ public static class StepCourse
     /// <summary>At the bar: a colleague's question whose careless answer fails the run, then a container.</summary>
     public const string Bar = "test_bar";
 
+    /// <summary>Steps that cannot be played: a video, a minigame and a dialog that do not exist.</summary>
+    public const string Broken = "test_broken";
+
     /// <summary>What the colleague says when the careless answer fails the run.</summary>
     public const string FailureLine = "Stop! Never reach into a grinder that is still plugged in.";
 
@@ -51,10 +54,20 @@ public static class StepCourse
             <MinigameContainerStep><ContainerId>EspressoDrill</ContainerId></MinigameContainerStep>
           </Steps>
         </Scenario>
+        <Scenario>
+          <ResourceId>{Broken}</ResourceId><Id>903</Id><ScenarioToken>{Broken}</ScenarioToken>
+          <Name>{Name("Loose ends")}</Name><Description>{Name("Nothing here can be played.")}</Description>
+          <StartLocation>Cellar</StartLocation>
+          <Steps>
+            <VideoStep><VideoName>Welcome</VideoName></VideoStep>
+            <MinigameElementStep><ElementId>no-such-card</ElementId></MinigameElementStep>
+            <DialogStep><DialogId>999</DialogId></DialogStep>
+          </Steps>
+        </Scenario>
         """;
 
     private const string Category = """
-        <ScenarioCategory><ResourceId>test_steps</ResourceId><Id>90</Id><ScenarioIds><int>901</int><int>902</int></ScenarioIds></ScenarioCategory>
+        <ScenarioCategory><ResourceId>test_steps</ResourceId><Id>90</Id><ScenarioIds><int>901</int><int>902</int><int>903</int></ScenarioIds></ScenarioCategory>
         """;
 
     private static string Line(

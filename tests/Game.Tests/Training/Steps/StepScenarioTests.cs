@@ -117,6 +117,8 @@ public sealed class StepScenarioTests : IDisposable
             host.PlayStepScenario(until: isThere);
             Assert.True(isThere(), moment);
             Driver.StopScenario(failScenario: false);
+            // A second press of the way out must not report the run twice.
+            Driver.StopScenario(failScenario: false);
             host.Run(2);
             AssertNothingLeft();
         }
@@ -148,6 +150,22 @@ public sealed class StepScenarioTests : IDisposable
         host.StartStepScenario(StepCourse.Till);
         host.PlayStepScenario();
         Assert.True(endings[^1]);
+    }
+
+    [Fact]
+    public void StepsThatCannotBePlayedAreNamedAndPassedOver()
+    {
+        host.StartStepScenario(StepCourse.Broken);
+        host.PlayStepScenario();
+
+        Assert.Equal([true], endings);
+        Assert.True(host.HasLogged("does not contain the location 'Cellar'"));
+        Assert.True(host.HasLogged("a step 'Welcome' of a kind"));
+        Assert.True(host.HasLogged("names the minigame 'no-such-card', which does not exist"));
+        Assert.True(host.HasLogged("The dialog 999 of a scenario step does not exist"));
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
     }
 
     private static Scenario Find(string id) => ScenarioData.Data!.GetScenarioByResourceId(id)!;
