@@ -53,6 +53,7 @@ internal static class MainScene
             ),
             ApplicationTrainingRig.Build(),
             CelebrationRig.Build(),
+            StepScenarioRig.Build(),
             ConversationScreen.Build(),
             MinigameScreen.Build(),
             screens.Root,
