@@ -7,6 +7,7 @@ using Core.Events;
 using Core.Events.Notifications;
 using Core.Interaction;
 using Core.Scoring;
+using Core.Utilities;
 using Engine.Audio;
 using Engine.Inputs;
 using Engine.UI;
@@ -25,7 +26,7 @@ internal sealed class PhaseBench : IDisposable
 {
     public const string Step = "counter";
 
-    public readonly TestHost Host = TestHost.WithFramework();
+    public readonly TestHost Host;
     public readonly List<ScoreEventMessage> Scores = [];
     public readonly List<FloatyScoreNotification> Floaties = [];
     public readonly AppTrainingPlayControl Player;
@@ -33,8 +34,14 @@ internal sealed class PhaseBench : IDisposable
     private readonly Action<ScoreEventMessage> onScore;
     private readonly Action<FloatyScoreNotification> onFloaty;
 
-    public PhaseBench(string phases, params string[] extraControls)
+    /// <param name="courseFiles">Gives the bench a practice server that serves these course files, and waits for its list.</param>
+    public PhaseBench(string phases, Action<TestServer>? courseFiles = null)
     {
+        Host = courseFiles is null
+            ? TestHost.WithFramework()
+            : TestHost.Online(practice: new() { BeforeStart = courseFiles });
+        if (courseFiles is not null)
+            Host.RunUntil(() => VersionHandler.HasFetchedVersions);
         SampleCourse.LoadTexts();
         var text = Document(
             $"""
@@ -44,7 +51,7 @@ internal sealed class PhaseBench : IDisposable
                 "c",
                 0.55f,
                 0.3f
-            )}{Button("d", 0.8f, 0.05f)}{string.Concat(extraControls)}</Controls>
+            )}{Button("d", 0.8f, 0.05f)}</Controls>
               </ApplicationImage></Images>
               <Processes>{Process("serve", ApplicationScript.Step(Step, phases, image: "screen"))}</Processes>
             </ApplicationSystem>
