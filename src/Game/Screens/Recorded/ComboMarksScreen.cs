@@ -18,11 +18,11 @@ public static class ComboMarksScreen
         var row = Ui.Row().Gap(Space.Tiny).Named(Name);
         for (var place = 0; place < places; place++)
         {
-            var on = Ui.Emblem(Icons.Check, UiColors.Right, Sizes.Icon).Named("Lit");
-            var off = Ui.Node("Unlit", Ui.Rounded(UiColors.Track, Sizes.ControlRadius)).Size(Sizes.Icon);
+            var on = Ui.Emblem(Icons.Check, UiColors.Right, Sizes.Icon).Named("Lit").Fill();
+            var off = Ui.Node("Unlit", Ui.Rounded(UiColors.Track, Sizes.ControlRadius)).Fill();
             lit.Add(on);
             unlit.Add(off);
-            row.AddChild(Ui.Layer(off, on.Inactive()).Named($"Place{place + 1}"));
+            row.AddChild(Ui.Node($"Place{place + 1}", off, on.Inactive()).Size(Sizes.Icon));
         }
         var particle = Ui.Icon(Icons.Star, UiColors.Honey, Sizes.SmallIcon).Named("ComboParticle");
         return row.With(
