@@ -85,10 +85,7 @@ public abstract class ApplicationProcessStepPhaseBaseBehaviour : Component
         var picture = PlayControl?.Transform as LayoutRect;
         if (picture is null)
             return;
-        var screen = picture.GetScreenRect();
-        var pointer = Input.MousePosition;
-        first.X = Fraction(pointer.X - screen.X, screen.Width);
-        first.Y = Fraction(pointer.Y - screen.Y, screen.Height);
+        (first.X, first.Y) = FirstClickData.PlaceIn(picture.GetScreenRect(), Input.MousePosition);
     }
 
     /// <summary>Sends the record when the run counts for certification, and starts a fresh one in any case.</summary>
@@ -98,8 +95,4 @@ public abstract class ApplicationProcessStepPhaseBaseBehaviour : Component
             Analytics.FireScheduleEvent(Analytics.ApplicationTrainingClick, currentClickData);
         ResetClickEventData();
     }
-
-    // A picture without area has no inside: every point counts as its lower left.
-    private static double Fraction(float offset, float length) =>
-        length > 0 ? Math.Clamp(offset / length, 0, 1) : 0;
 }

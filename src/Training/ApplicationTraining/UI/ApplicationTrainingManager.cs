@@ -1,5 +1,4 @@
 using Core.Events;
-using Core.Extension;
 using Core.Utilities;
 using Engine.Audio;
 using Engine.Imaging;
@@ -16,21 +15,25 @@ public sealed class ApplicationTrainingManager : Highlander<ApplicationTrainingM
     public Sprite? calloutBorder;
 
     [Stored]
-    public Color calloutCorrectColor = Color.Black.WithAlpha(0);
+    public Color calloutCorrectColor = Color.Clear;
 
     [Stored]
-    public Color calloutIncorrectColor = Color.Black.WithAlpha(0);
+    public Color calloutIncorrectColor = Color.Clear;
 
     [Stored]
     public AudioClip? buttonClickSound;
 
-    /// <summary>Raised with the name given to <see cref="FireEvent"/>.</summary>
     [Stored]
-    public EngineStringEvent OnCustomEvent = new();
+    public EngineStringEvent onCustomEvent = new();
+
+    [Stored]
+    public EngineStringEvent onWaitingForCustomEvent = new();
+
+    /// <summary>Raised with the name given to <see cref="FireEvent"/>.</summary>
+    public IEngineEvent<string> OnCustomEvent => onCustomEvent;
 
     /// <summary>Raised with the name that a phase has started to wait for.</summary>
-    [Stored]
-    public EngineStringEvent OnWaitingForCustomEvent = new();
+    public IEngineEvent<string> OnWaitingForCustomEvent => onWaitingForCustomEvent;
 
     public Sprite? CalloutBorder => calloutBorder;
 
@@ -42,7 +45,7 @@ public sealed class ApplicationTrainingManager : Highlander<ApplicationTrainingM
     public AudioClip? ButtonClickSound => buttonClickSound;
 
     /// <summary>The entry by which scene content signals a named event to the phase that waits for it.</summary>
-    public void FireEvent(string eventName) => OnCustomEvent.SafeInvoke(eventName);
+    public void FireEvent(string eventName) => onCustomEvent.Invoke(eventName);
 
-    public void FireWaitingForEvent(string eventName) => OnWaitingForCustomEvent.SafeInvoke(eventName);
+    public void FireWaitingForEvent(string eventName) => onWaitingForCustomEvent.Invoke(eventName);
 }
