@@ -232,6 +232,22 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void LeavingDuringAKeyCheckChargesNothingAndLeavesNoCheckBehind()
+    {
+        using var bench = new PhaseBench(Interactive(Hotkey("Return")) + Interactive(Hotkey("Tab")));
+        var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Host.Press(Key.Q);
+        phase.Destroy();
+        bench.Host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 2);
+        Assert.Empty(bench.Points);
+
+        bench.Start<ApplicationProcessStepPhaseBehaviour>(phase: 1);
+        bench.Press(Key.Q);
+        Assert.Equal([Wrong], bench.Points);
+    }
+
+    [Fact]
     public void AnOptionalEventRunsWithoutEndingThePhaseAndCountsOnce()
     {
         using var bench = new PhaseBench(Interactive(On("b"), optional: On("d")));
