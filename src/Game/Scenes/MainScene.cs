@@ -16,6 +16,7 @@ using Game.Screens.Kit;
 using Game.Screens.Minigames;
 using Game.Screens.Opening;
 using Game.Screens.Overlays;
+using Game.Screens.Recorded;
 using Quorvel.Dunmarrow;
 using Training.Scenarios.Offline;
 
@@ -52,6 +53,8 @@ internal static class MainScene
                 new TimeController()
             ),
             ApplicationTrainingRig.Build(),
+            AppTrainingScreens.Player(),
+            MouseHintScreen.Build(),
             CelebrationRig.Build(),
             StepScenarioRig.Build(),
             ConversationScreen.Build(),
