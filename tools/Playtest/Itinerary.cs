@@ -18,6 +18,7 @@ internal static class Itinerary
         new("rush", ShiftsChapter.Rush),
         new("beans", BeanShelfChapter.Play),
         new("steps", StepsChapter.Play),
+        new("till", TillTrainingChapter.Play),
         new("menus", MenusChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),

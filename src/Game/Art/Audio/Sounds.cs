@@ -32,6 +32,9 @@ public static class Sounds
     public const string MenuMusic = "MenuMusic";
     public const string ShopMurmur = "ShopMurmur";
 
+    /// <summary>Rings when a recorded screen shows where to click; it sounds as the badge's second chime.</summary>
+    public const string ShowHint = "ShowHint";
+
     private const string ResourcePrefix = "Game.Art.Audio.Clips.";
 
     /// <summary>What a browsing man says to himself. <c>MediaMaker voices</c> makes these.</summary>
@@ -56,7 +59,14 @@ public static class Sounds
     public static AudioClip Clip(string name) => new(name, Waveforms[name]);
 
     public static AudioCollectionAsset Collection() =>
-        new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
+        new()
+        {
+            clipEntries =
+            [
+                .. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name))),
+                new AudioClipEntry(new AudioClip(ShowHint, Waveforms[BadgeSecond])),
+            ],
+        };
 
     private static Waveform Decode(string resource)
     {

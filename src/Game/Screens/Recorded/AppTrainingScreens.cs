@@ -30,10 +30,14 @@ public static class AppTrainingScreens
             }
         );
         var panel = new AppTrainingPlayPanel { contentTransform = (LayoutRect)content.Transform };
-        var stage = Ui.Node("Stage", content)
-            .Fill()
-            .Padding(new Insets(Space.Medium, HeaderHeight + Space.Small, Space.Medium, Space.Medium))
-            .Clipped();
+        var stage = new SceneObject(
+            "Stage",
+            new LayoutRect().Stretch(
+                new Insets(Space.Medium, HeaderHeight + Space.Small, Space.Medium, Space.Medium)
+            )
+        )
+            .With(new RectMask(), content)
+            .Unmanaged();
         ((LayoutRect)content.Transform).Stretch();
         var leave =
             onLeave
@@ -57,19 +61,21 @@ public static class AppTrainingScreens
                 Ui.Button(ButtonStyle.Secondary, "apptraining.leave", Icons.Exit).OnClick(leave)
             )
             .Gap(Space.Small)
-            .Padding(Space.Small)
-            .Height(HeaderHeight)
-            .Dock(Anchor.TopCenter, 0)
-            .AsPanel(AppTrainingPlayPanel.ContainerPanelName);
+            .Padding(Space.Small);
+        var headerPanel = Band(header, AppTrainingPlayPanel.ContainerPanelName);
+        var customEvent = new CustomEventButton();
+        var eventButton = Ui.Button(ButtonStyle.Primary)
+            .BindText(customEvent, nameof(customEvent.Label))
+            .BindActive(customEvent, nameof(customEvent.IsWaiting))
+            .OnClick(customEvent.Press)
+            .Dock(Anchor.BottomCenter, Space.Large);
         var callout = Ui.Card(
                 UiColors.Plum,
                 Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.CalloutText)),
                 Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.CalloutContinueText))
             )
-            .Padding(Space.Small)
-            .Height(HeaderHeight)
-            .Dock(Anchor.TopCenter, 0)
-            .AsPanel(AppTrainingPlayPanel.CalloutPanelName);
+            .Padding(Space.Small);
+        var calloutPanel = Band(callout, AppTrainingPlayPanel.CalloutPanelName);
         var close = Ui.Button(ButtonStyle.Primary, "apptraining.prompt_close")
             .OnEnter()
             .OnClick(() => panel.HidePrompt(false))
@@ -77,15 +83,42 @@ public static class AppTrainingScreens
         var prompt = Ui.Modal(
                 Sizes.Dialog,
                 Ui.Label(TextStyle.Body).BindText(panel, nameof(panel.PromptText)),
+                // While the prompt must still be read, a bar runs down in the place of its button.
+                Ui.ProgressBar()
+                    .BindFill(panel, nameof(panel.PromptTimer))
+                    .BindActive(panel, nameof(panel.CanClosePrompt), invert: true),
                 Ui.Actions(close)
             )
             .AsPanel(AppTrainingPlayPanel.PromptPanelName);
-        return Ui.Screen(
-            "Application training screen",
-            ScreenOrder.Minigame,
-            Ui.Backdrop(UiColors.Plum, stage, header, callout, prompt)
-                .With(panel)
-                .AsPanel(AppTrainingPlayPanel.PanelName)
-        );
+        var player = Ui.Backdrop(UiColors.Plum, stage, headerPanel, calloutPanel, eventButton, prompt)
+            .With(panel)
+            .AsPanel(AppTrainingPlayPanel.PanelName);
+        // Only a callout takes the header's place, so the header comes with the player.
+        player
+            .Require<FullscreenPanel>()
+            .transitionEvents.onShowStart.AddListener(() =>
+            {
+                if (panel.CalloutCount == 0)
+                    PanelSupervisor.ShowPanel(
+                        AppTrainingPlayPanel.ContainerPanelName,
+                        null,
+                        skipAnimation: true
+                    );
+            });
+        return Ui.Screen("Application training screen", ScreenOrder.Minigame, player).With(customEvent);
+    }
+
+    /// <summary>
+    /// A panel over the whole player, as panels are, that holds the piece across its top, a header's height high.
+    /// </summary>
+    private static SceneObject Band(SceneObject piece, string panelName)
+    {
+        var rect = piece.Require<LayoutRect>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * Space.Medium, HeaderHeight), Vector2.Zero);
+        return new SceneObject(panelName, new LayoutRect().Stretch())
+            .With(piece)
+            .Unmanaged()
+            .AsPanel(panelName);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class AppTrainingPlayControl : Component
     private readonly Dictionary<string, SceneObject> controls = [];
     private readonly Dictionary<string, AppTrainingPlayControl> popups = [];
     private readonly List<SceneObject> allControls = [];
+    private readonly List<ApplicationProcessStepPhaseBaseBehaviour> staleBehaviours = [];
 
     private bool hasFocus;
     private AppTrainingPlayControl? popupPlayControl;
@@ -97,6 +98,9 @@ public sealed partial class AppTrainingPlayControl : Component
     /// <summary>The popups open on this control, by their step id.</summary>
     public IReadOnlyDictionary<string, AppTrainingPlayControl> Popups => popups;
 
+    /// <summary>The control whose phase takes the trainee's answers now: the active popup, or else this control.</summary>
+    public AppTrainingPlayControl FocusedControl => ActivePopup() ?? this;
+
     /// <summary>The picture shown, if any.</summary>
     public Sprite? CurrentSprite => currentSprite;
 
@@ -129,6 +133,11 @@ public sealed partial class AppTrainingPlayControl : Component
         HasFocus = true;
         CurrentStep = step;
         currentPhase = null;
+        // The old step's behaviour stays until the new step's first phase replaces it, but it is no longer the
+        // running one: it neither checks keys nor moves this control on when it finishes.
+        if (CurrentPhaseBehaviour is { } old)
+            staleBehaviours.Add(old);
+        CurrentPhaseBehaviour = null;
         applicationImage = ApplicationSystemUtilities.GetApplicationImage(
             ApplicationTrainingManager.Instance.CurrentSystem,
             step.ImageResourceId
@@ -209,8 +218,7 @@ public sealed partial class AppTrainingPlayControl : Component
     /// <summary>Shows the solution of the active phase: the active popup's when one is active.</summary>
     public void ShowHint()
     {
-        var active = ActivePopup() ?? this;
-        active.CurrentPhaseBehaviour?.ShowHint();
+        FocusedControl.CurrentPhaseBehaviour?.ShowHint();
     }
 
     public void Reset() { }
@@ -225,6 +233,7 @@ public sealed partial class AppTrainingPlayControl : Component
             ClosePopup(id);
         CurrentPhaseBehaviour?.Destroy();
         CurrentPhaseBehaviour = null;
+        DestroyStaleBehaviours();
     }
 
     /// <summary>The view of a control: the child named by its id without its slashes, or none.</summary>
@@ -544,6 +553,7 @@ public sealed partial class AppTrainingPlayControl : Component
             OnHintUpdated.SafeInvoke(task);
         CurrentPhaseBehaviour?.Destroy();
         CurrentPhaseBehaviour = null;
+        DestroyStaleBehaviours();
         var behaviour = BehaviourFor(phase);
         if (behaviour is null)
         {
@@ -564,6 +574,13 @@ public sealed partial class AppTrainingPlayControl : Component
         }
         else
             behaviour.OnFinish.AddListener(() => OnPhaseFinished(behaviour));
+    }
+
+    private void DestroyStaleBehaviours()
+    {
+        foreach (var stale in staleBehaviours)
+            stale.Destroy();
+        staleBehaviours.Clear();
     }
 
     private void OnPhaseFinished(ApplicationProcessStepPhaseBaseBehaviour behaviour)

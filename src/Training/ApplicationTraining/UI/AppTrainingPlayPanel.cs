@@ -437,9 +437,11 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
         if (shown is null)
             return;
         shown.Show();
-        if (old is not null && currentStepIndex + 1 < steps.Count)
+        if (old is not null)
         {
-            old.SetStep(steps[currentStepIndex + 1], null, false);
+            if (currentStepIndex + 1 < steps.Count)
+                old.SetStep(steps[currentStepIndex + 1], null, false);
+            // Also before the last step, or the old step would cover the new one and take its clicks.
             old.Hide();
         }
         currentPlayControl = shown;
