@@ -19,6 +19,7 @@ internal static class Itinerary
         new("beans", BeanShelfChapter.Play),
         new("steps", StepsChapter.Play),
         new("till", TillTrainingChapter.Play),
+        new("till-menus", TillMenusChapter.Play),
         new("menus", MenusChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),

@@ -54,6 +54,7 @@ internal static class MainScene
             ),
             ApplicationTrainingRig.Build(),
             AppTrainingScreens.Player(),
+            AppTrainingMenus.Build(),
             MouseHintScreen.Build(),
             CelebrationRig.Build(),
             StepScenarioRig.Build(),

@@ -64,7 +64,7 @@ public sealed class CustomEventButton : ObservableBehaviour
     private void OnWaiting(string eventName)
     {
         waitingFor = eventName;
-        Label = Texts.TryGet(TokenPrefix + eventName, out var text) ? text : eventName;
+        Label = Texts.Contains(TokenPrefix + eventName) ? Texts.Get(TokenPrefix + eventName) : eventName;
         IsWaiting = true;
     }
 

@@ -23,9 +23,7 @@ public sealed class AppTrainingModuleControl : ObservableBehaviour
     [Stored]
     public Transform? lockTransform;
 
-    [Stored]
-    public Image? picture;
-
+    private readonly SpriteObservable _picture = new();
     private readonly BoolObservable _isLocked = new();
     private readonly FloatObservable _selectedAlpha = new();
     private readonly FloatObservable _backgroundAlpha = new();
@@ -41,6 +39,14 @@ public sealed class AppTrainingModuleControl : ObservableBehaviour
     public Scenario? Scenario { get; private set; }
 
     public bool IsSelected => currentlySelected;
+
+    /// <summary>The module's picture, once it has arrived.</summary>
+    [ObservableProperty]
+    public Sprite? Picture
+    {
+        get => _picture;
+        private set => _picture.Set(this, value, nameof(Picture));
+    }
 
     [ObservableProperty]
     public bool IsLocked
@@ -98,8 +104,8 @@ public sealed class AppTrainingModuleControl : ObservableBehaviour
 
     private void UpdateSprite(Sprite? sprite)
     {
-        if (!IsDestroyed && picture is not null)
-            picture.Sprite = sprite;
+        if (!IsDestroyed)
+            Picture = sprite;
     }
 
     private void Apply(float x)

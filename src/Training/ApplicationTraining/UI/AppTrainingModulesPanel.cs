@@ -180,7 +180,7 @@ public sealed partial class AppTrainingModulesPanel : ObservableBehaviour
     {
         Category = category;
         var name = category.Name.Value;
-        CurrentPath = Texts.Get(CategoriesToken) + "/" + (Texts.TryGet(name, out var text) ? text : name);
+        CurrentPath = Texts.Get(CategoriesToken) + "/" + (Texts.Contains(name) ? Texts.Get(name) : name);
         if (modulesScroll is not null)
             modulesScroll.HorizontalPosition = 0;
         ShowModules();

@@ -1,0 +1,32 @@
+using ApplicationTraining.UI;
+using Core.CameraSystems;
+using Core.Gui.PanelSupervision;
+using Scenarios.Models;
+using Training.Scenarios;
+
+namespace Game.Tests.Training.ApplicationTraining.Player;
+
+public sealed class TrainingMenuTests
+{
+    [Fact]
+    public void AModulePickedFromTheMenusPlaysOnTheTillsScreenAndCountsOnItsHighscores()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+
+        host.ClickWhenReady("menu.till_training");
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        Assert.True(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
+        Assert.True(host.PlayProcess(mistakes: 1));
+
+        host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
+        host.Run(2);
+        var module = ScenarioData.Data!.GetScenarioByResourceId("till_oat_latte")!;
+        Assert.True(module.PlayerData.Highscore > 0);
+        Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
+        host.WaitToSee($"{module.PlayerData.Highscore} points");
+    }
+}
