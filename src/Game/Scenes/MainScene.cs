@@ -40,7 +40,7 @@ internal static class MainScene
         // A piece may use those before it as soon as it is created, and any other once it starts.
         scene.Add(
             GameTheme.Build(),
-            SoundRig.Build(),
+            SoundRig.Build(Sounds.TillTrainingCollection()),
             FadeScreen.Build(fadesInByItself: false),
             shop.Root,
             CameraRig.Build(),

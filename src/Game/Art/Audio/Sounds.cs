@@ -59,14 +59,11 @@ public static class Sounds
     public static AudioClip Clip(string name) => new(name, Waveforms[name]);
 
     public static AudioCollectionAsset Collection() =>
-        new()
-        {
-            clipEntries =
-            [
-                .. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name))),
-                new AudioClipEntry(new AudioClip(ShowHint, Waveforms[BadgeSecond])),
-            ],
-        };
+        new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
+
+    /// <summary>The clips that the till training asks the catalogue for by name.</summary>
+    public static AudioCollectionAsset TillTrainingCollection() =>
+        new() { clipEntries = [new AudioClipEntry(new AudioClip(ShowHint, Waveforms[BadgeSecond]))] };
 
     private static Waveform Decode(string resource)
     {

@@ -1,6 +1,8 @@
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
+using System.Linq;
 using Core.Events;
+using Engine.UI;
 using Core.Gui.PanelSupervision;
 using Game.Screens;
 
@@ -42,6 +44,43 @@ public sealed class ProcessPlayerTests
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName));
         Assert.False(AppTrainingMouseHint.Instance.ShowHint);
+    }
+
+    [Fact]
+    public void TwoStepsThatShareAPictureKeepItUntilTheLastLetsGo()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        var manager = ApplicationTrainingManager.Instance;
+        var system = manager.GetSystem("dunmarrow_till")!;
+        manager.CurrentSystem = system;
+        var step = system.Processes.Find(process => process.ResourceId == "oat_latte")!.Steps[0];
+        var content = host.ProcessPlayer.contentTransform!.SceneObject;
+        PanelSupervisor.ShowPanel(AppTrainingPlayPanel.PanelName);
+        AppTrainingPlayControl[] controls =
+        [
+            .. Enumerable.Range(1, 2).Select(index =>
+            {
+                var holder = new SceneObject($"Shared{index}", new LayoutRect());
+                content.AddChild(holder);
+                var control = holder.Add(new AppTrainingPlayControl());
+                control.SetStep(step, null, false);
+                return control;
+            }),
+        ];
+        host.RunUntil(() => controls.All(control => control.IsReady), 10, "both pictures");
+        var texture = controls[0].CurrentSprite!.Texture;
+        Assert.Same(texture, controls[1].CurrentSprite!.Texture);
+
+        controls[0].Unload();
+        host.Step(2);
+        Assert.False(texture.IsDestroyed);
+        Assert.NotNull(controls[1].CurrentSprite);
+
+        controls[1].Unload();
+        host.Step(2);
+        Assert.True(texture.IsDestroyed);
     }
 
     private static TestHost StartedAt(string process, out List<bool> ends)
