@@ -13,6 +13,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Scenarios.Models;
 using Training.Certification;
+using Training.Scenarios;
 
 namespace ScenarioSelection.UI;
 
@@ -237,7 +238,7 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
         if (Scenario.CanPlayWithHelp)
             ShowPlayPopup();
         else
-            ScenarioStarter.Start(Scenario, certify: true);
+            ScenarioSupervisor.Instance.StartScenario(Scenario, certify: true);
     }
 
     public void ShowPlayPopup()
@@ -271,14 +272,14 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
     {
         HidePlayPopup(true);
         if (Scenario is not null)
-            ScenarioStarter.Start(Scenario, certify: false);
+            ScenarioSupervisor.Instance.StartScenario(Scenario, certify: false);
     }
 
     public void OnClickPlayWithoutHelp()
     {
         HidePlayPopup(true);
         if (Scenario is not null)
-            ScenarioStarter.Start(Scenario, certify: true);
+            ScenarioSupervisor.Instance.StartScenario(Scenario, certify: true);
     }
 
     public void OnLockedModuleClicked()

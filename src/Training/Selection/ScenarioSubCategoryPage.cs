@@ -2,6 +2,7 @@ using System.Linq;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Scenarios.Models;
+using Training.Scenarios;
 using Training.Selection;
 
 namespace ScenarioSelection.UI;
@@ -175,7 +176,7 @@ public sealed class ScenarioSubCategoryPage : ObservableBehaviour
 
     private ScenarioCategoryTab TabTemplate(int index, int count)
     {
-        if (count == 1 || ScenarioStarter.UseSquareTabs)
+        if (count == 1 || (ScenarioSupervisor.Exists && ScenarioSupervisor.Instance.UseSquareTabs))
             return squareTabTemplate;
         if (index == 0)
             return firstArrowTabTemplate;
