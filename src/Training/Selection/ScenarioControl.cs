@@ -247,6 +247,7 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
             return;
         var withHelp = ShouldShowPlayWithHelp(Scenario);
         playWithHelpButton.IsInteractable = withHelp;
+        playWithHelpButton.Get<Selectable>()?.IsInteractable = withHelp;
         playWithHelpButton.SceneObject.GetOrAdd<CanvasGroup>().Alpha = withHelp ? 1 : DisabledAlpha;
         playPopup.TweenScale(1, PopupTime).Eased(EaseCurve.OutCubic);
         playPopupBackground.TweenAlpha(1, PopupTime).Eased(EaseCurve.OutCubic);
