@@ -79,11 +79,11 @@ public static class SelectionScript
     public static string Sample() =>
         Catalogue(
             [
-                Scenario(101, "Nut allergy", Steps(Dialog(1), Minigame("m1")), WithHelp()),
-                Scenario(102, "Gluten question", Steps(Dialog(1))),
-                Scenario(103, "Milk swap", Steps(Dialog(1), Dialog(2))),
-                Scenario(104, "Wrong drink", Steps(Dialog(1)), WithHelp()),
-                Scenario(105, "Cold coffee", Steps(Dialog(2))),
+                Scenario(101, "Nut allergy", Steps(Dialog(101), Minigame("m1")), WithHelp()),
+                Scenario(102, "Gluten question", Steps(Dialog(101))),
+                Scenario(103, "Milk swap", Steps(Dialog(101), Dialog(102))),
+                Scenario(104, "Wrong drink", Steps(Dialog(101)), WithHelp()),
+                Scenario(105, "Cold coffee", Steps(Dialog(102))),
                 Scenario(106, "Clean the steam wand", Steps(Minigame("m2"))),
                 Scenario(107, "Wipe the tables", Steps(Minigame("m3"))),
                 Scenario(108, "Pull a shot", Steps(Minigame("m4"))),
