@@ -26,7 +26,8 @@ internal sealed class SelectionMenu : IDisposable
         Host.Add(AllCertifiedScreen.Build());
         Host.Step();
         PanelSupervisor.ShowPanel(SelectionScreen.PanelName);
-        ScenarioData.NotifyScenariosUpdated();
+        // As the game does once the menu is there: merge the progress, which sets the locks and builds the menu.
+        Host.Await(ScenarioData.GetPlayerData());
         Settle();
     }
 
