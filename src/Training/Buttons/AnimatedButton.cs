@@ -52,5 +52,11 @@ public sealed class AnimatedButton : Component
 
     private void Released(PointerData? pointer) => ScaleTo(hoverScale, clickTime);
 
-    private void ScaleTo(float scale, float time) => (buttonRect ?? Transform).TweenScale(scale, time);
+    // A quick press must not be overtaken by the hover's longer tween.
+    private void ScaleTo(float scale, float time)
+    {
+        var rect = buttonRect ?? Transform;
+        rect.KillTweens();
+        rect.TweenScale(scale, time);
+    }
 }

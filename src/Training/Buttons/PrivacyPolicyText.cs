@@ -16,8 +16,18 @@ public sealed class PrivacyPolicyText : Component
         if (App.Info.Company is not { } company)
             return;
 
+        string url;
+        try
+        {
+            url = company.GetPrivacyPolicyUrlForLocale(App.State.Language);
+        }
+        catch (InvalidOperationException missing)
+        {
+            PlatformLog.Warning(missing.Message, this);
+            return;
+        }
+
         // The address comes from the backend, and a web request would also read a local file.
-        var url = company.GetPrivacyPolicyUrlForLocale(App.State.Language);
         if (
             !Uri.TryCreate(url, UriKind.Absolute, out var address)
             || address.Scheme is not ("http" or "https")
