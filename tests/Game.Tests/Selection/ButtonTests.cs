@@ -72,6 +72,25 @@ public sealed class ButtonTests
         Assert.Equal(FontStyles.UpperCase, button.GetInChildren<Text>()?.Styles);
     }
 
+    [Fact]
+    public void ABadgePopsInAndHandsItsPointsOnAfterItsDelay()
+    {
+        using var host = TestHost.WithFramework();
+        var medal = new SceneObject("Medal", new LayoutRect()).With(new Image { Color = Color.Clear });
+        var badge = new ScenarioBadge { completedBadge = medal.Transform };
+        host.Add(new SceneObject("Badge", new LayoutRect()).With(badge, medal));
+        var handed = new List<int>();
+
+        badge.Score(250, null, 1.2f, handed.Add);
+        Assert.True(badge.HasCompleted);
+        host.Run(1.1f);
+        Assert.Empty(handed);
+        host.Run(0.2f);
+        Assert.Equal([250], handed);
+        host.Run(0.6f);
+        Assert.Equal((1f, 1f), (medal.Transform.LocalScale.X, medal.Require<Image>().Color.A));
+    }
+
     [Theory]
     [InlineData("{course}/Company/privacy-policy.txt", true)]
     [InlineData("file:///etc/hostname", false)]

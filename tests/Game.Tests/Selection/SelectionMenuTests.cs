@@ -161,4 +161,24 @@ public sealed class SelectionMenuTests
             (block.PercentComplete, block.PercentCompleteColor)
         );
     }
+
+    [Fact]
+    public void TheTilesFoldAwayUnderTheirArrowAndComeBack()
+    {
+        using var menu = new SelectionMenu();
+        menu.Open("Hygiene");
+        var block = Page.CurrentCategory!;
+
+        menu.Host.Click("selection.fold");
+        menu.Settle();
+        Assert.True(block.IsCollapsed);
+        Assert.False(block.scenariosContainer.SceneObject.IsActive);
+        Assert.Equal(90, block.collapseButton!.LocalEuler.Z, 0.1f);
+
+        menu.Host.Click("selection.fold");
+        menu.Settle();
+        Assert.True(block.scenariosContainer.SceneObject.IsActive);
+        Assert.Equal(1, block.contentCanvasGroup!.Alpha, 0.001f);
+        Assert.True(menu.Host.Sees("Wipe the tables"));
+    }
 }
