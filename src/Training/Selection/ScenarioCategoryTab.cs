@@ -120,6 +120,7 @@ public sealed class ScenarioCategoryTab : ObservableBehaviour
 
     protected override void WhenCreated()
     {
+        // A tab made under a hidden page is created only when the page shows, after its width was given.
         if (minWidth == 0)
             SetMinWidth(DefaultMinWidth);
         if (BackgroundColor == default)

@@ -104,7 +104,9 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
     private readonly IntObservable points = new();
     private readonly SpriteObservable scenarioImage = new();
     private readonly BoolObservable isLocked = new();
-    private readonly FloatObservable lockedAlpha = new();
+
+    // A tile made under a hidden menu is created late, so the alpha starts at 1 rather than being set then.
+    private readonly FloatObservable lockedAlpha = new(1);
     private readonly BoolObservable isCertified = new();
 
     private ScenarioCertificationControl? certificationBadge;
@@ -323,8 +325,6 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
     void IHoverHandler.WhenPointerEntered(PointerData pointer) => OnPointerEnter();
 
     void IHoverHandler.WhenPointerExited(PointerData pointer) => OnPointerExit();
-
-    protected override void WhenCreated() => LockedAlpha = 1;
 
     protected override void WhenStarted()
     {
