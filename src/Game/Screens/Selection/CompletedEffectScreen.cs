@@ -13,6 +13,8 @@ internal static class CompletedEffectScreen
     private const float TrophySize = 160;
     private const float MediumStar = 56;
     private const float SmallStar = 32;
+    private const float WordsLift = 96;
+    private const float StarMargin = 64;
 
     public static SceneObject Build()
     {
@@ -24,7 +26,7 @@ internal static class CompletedEffectScreen
             .Dock(Anchor.MiddleCenter, 0);
         var words = Ui.Label(TextStyle.Display.OneLine.OnDark)
             .Named("Words")
-            .Dock(Anchor.BottomCenter, Space.Huge * 3);
+            .Dock(Anchor.BottomCenter, WordsLift);
         var shadow = new Shadow();
         var outline = new Outline();
         words.With(shadow, outline);
@@ -63,7 +65,7 @@ internal static class CompletedEffectScreen
     private static SceneObject Star(Anchor anchor, float size)
     {
         var star = Ui.Icon(Icons.Star, UiColors.Honey, size)
-            .Dock(anchor, Space.Huge * 2)
+            .Dock(anchor, StarMargin)
             .With(new CanvasGroup());
         var rect = star.Require<LayoutRect>();
         var panel = new TwoStatePanel

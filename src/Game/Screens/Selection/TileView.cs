@@ -24,12 +24,15 @@ internal static class TileView
     private const float PictureHeight = 136;
     private const float StampSize = 72;
     private const float PopupWidth = 248;
+    private const float NoticeWidth = 264;
+    private const float StarSize = 20;
+    private const int MostStars = 5;
 
     public static SceneObject Template()
     {
         var stars = Ui.Row().Gap(Space.Tiny);
-        for (var i = 0; i < ScenarioProgressStars; i++)
-            stars.AddChild(Ui.Icon(Icons.Star, UiColors.Track, Sizes.SmallIcon + Space.Tiny));
+        for (var i = 0; i < MostStars; i++)
+            stars.AddChild(Ui.Icon(Icons.Star, UiColors.Track, StarSize));
         var starsPanel = new StarsPanel
         {
             stars = [.. stars.GetAllInChildren<Image>()],
@@ -61,7 +64,7 @@ internal static class TileView
                 new CanvasGroup { Alpha = 0 },
                 Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
                     .Dock(Anchor.BottomCenter, Space.Small)
-                    .Width(Width - Space.Large)
+                    .Width(NoticeWidth)
             )
             .Named("Locked notice");
         lockNotice.Require<CanvasGroup>().BlocksHits = false;
@@ -138,8 +141,6 @@ internal static class TileView
             .Padding(Space.Medium)
             .Gap(Space.Small);
     }
-
-    private const int ScenarioProgressStars = 5;
 
     /// <summary>The round stamp of a certified scenario, with its picture inside.</summary>
     public static ScenarioCertificationControl StampTemplate()
