@@ -10,7 +10,10 @@ using Engine.UI;
 
 namespace ScenarioSelection.UI;
 
-/// <summary>The full-screen celebration played when the trainee has certified every scenario.</summary>
+/// <summary>
+/// The full-screen celebration played when the trainee has certified every scenario. It hides its own object between
+/// plays, so it needs an object of its own.
+/// </summary>
 public sealed class ScenariosCompletedEffect : Component, IInitializable
 {
     public const string CertifiedAllToken = "certified_all";
@@ -70,7 +73,7 @@ public sealed class ScenariosCompletedEffect : Component, IInitializable
     public void Initialize()
     {
         SceneObject.SetActive(false);
-        canvasGroup = Require<CanvasGroup>();
+        canvasGroup = SceneObject.GetOrAdd<CanvasGroup>();
         confetti?.Stop();
         scaleObjects.ForEach(scaled => scaled.SceneObject.SetActive(false));
     }
@@ -78,7 +81,7 @@ public sealed class ScenariosCompletedEffect : Component, IInitializable
     /// <summary>Plays the effect with the text and calls back when it has faded out.</summary>
     public void PlayModulesCompletedEffect(string text, Action? onComplete)
     {
-        canvasGroup ??= Require<CanvasGroup>();
+        canvasGroup ??= SceneObject.GetOrAdd<CanvasGroup>();
         textComponent?.Content = text;
         SceneObject.SetActive(true);
         confetti?.Stop();

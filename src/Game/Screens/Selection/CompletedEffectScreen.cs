@@ -64,9 +64,7 @@ internal static class CompletedEffectScreen
 
     private static SceneObject Star(Anchor anchor, float size)
     {
-        var star = Ui.Icon(Icons.Star, UiColors.Honey, size)
-            .Dock(anchor, StarMargin)
-            .With(new CanvasGroup());
+        var star = Ui.Icon(Icons.Star, UiColors.Honey, size).Dock(anchor, StarMargin).With(new CanvasGroup());
         var rect = star.Require<LayoutRect>();
         var panel = new TwoStatePanel
         {

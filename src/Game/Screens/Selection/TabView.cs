@@ -39,15 +39,19 @@ internal static class TabView
             .Transform.Children[shape is Shape.Middle or Shape.Last ? 2 : 1]
             .SceneObject.BindText(tab, nameof(tab.CategoryName));
 
-        var ground = Ui.Layer(Ui.Rounded(UiColors.Sand, Radius(shape)))
-            .BindColor(tab, nameof(tab.BackgroundColor));
-        ground.Require<Graphic>().TakesHits = false;
-        var button = Ui.Pressable(ButtonStyle.Light(Color.White), tab, ground, content)
+        var button = Ui.Pressable(ButtonStyle.Light(UiColors.Sand), tab, content)
             .Named($"{shape} tab")
             .Padding(0)
             .Height(Sizes.Control)
             .Align(Anchor.MiddleCenter)
             .OnClick(() => tab.OnTabClicked());
+        // The colour is the control's tint, so that hover and press still show on a selected tab.
+        var control = button.Require<Button>();
+        button.Bind<Color>(
+            tab,
+            nameof(tab.BackgroundColor),
+            ground => control.Colors = ButtonStyle.Light(ground).Colors
+        );
         button.Bind<float>(
             tab,
             nameof(tab.TabWidth),
@@ -57,6 +61,4 @@ internal static class TabView
     }
 
     private static SceneObject Arrow() => Ui.Icon(Icons.ChevronRight, UiColors.Muted, Sizes.SmallIcon);
-
-    private static float Radius(Shape shape) => shape == Shape.Square ? Space.Tiny : Sizes.ControlRadius;
 }
