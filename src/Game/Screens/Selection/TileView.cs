@@ -83,7 +83,7 @@ internal static class TileView
         var stampParent = Ui.Node("Certification")
             .Size(StampSize)
             .Unmanaged()
-            .Dock(Anchor.TopRight, Space.Small);
+            .Dock(Anchor.TopRight, Space.Medium);
         var tile = new ScenarioControl
         {
             starsPanel = starsPanel,
