@@ -8,7 +8,7 @@ namespace Game.Screens.Selection;
 /// <summary>The category page: a card for each top-level category, with its totals and an icon per sub-category.</summary>
 internal static class CategoryPageView
 {
-    public const float CardWidth = 368;
+    public const float CardWidth = 328;
     public const float CardHeight = 248;
 
     private const int Columns = 3;
