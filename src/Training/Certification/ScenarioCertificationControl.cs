@@ -5,6 +5,7 @@ using Engine.Imaging;
 using Engine.Tweens;
 using Engine.UI;
 using Scenarios.Models;
+using ScenarioSelection.UI;
 
 namespace Training.Certification;
 
@@ -32,7 +33,7 @@ public sealed class ScenarioCertificationControl : ObservableBehaviour
     {
         if (string.IsNullOrEmpty(scenario.Image))
             return;
-        VersionedSprite.Get(
+        ScenarioPictures.Get(
             scenario.Image,
             sprite =>
             {

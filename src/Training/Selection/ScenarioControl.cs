@@ -194,7 +194,7 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
         UpdateData();
         IsLocked = scenario.IsLocked;
         if (!string.IsNullOrEmpty(scenario.Image))
-            VersionedSprite.Get(scenario.Image, UpdateSprite);
+            ScenarioPictures.Get(scenario.Image, UpdateSprite);
         if (scenario.PlayerData.IsCertified())
             AddCertificationBadge();
         ShowUpdates();

@@ -103,4 +103,24 @@ public sealed class TileTests
         );
         Assert.Equal(500, Tile("Wipe the tables").Points);
     }
+
+    [Fact]
+    public void TurningTheTabsLeavesNoPictureBehind()
+    {
+        using var menu = new SelectionMenu();
+        menu.Open("Guests");
+        menu.Host.Click("Complaints");
+        menu.Settle();
+        var textures = Engine.Imaging.Texture2D.LiveCount;
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            menu.Host.Click("Allergies");
+            menu.Settle();
+            menu.Host.Click("Complaints");
+            menu.Settle();
+        }
+        Assert.Equal(textures, Engine.Imaging.Texture2D.LiveCount);
+        Assert.NotNull(Tile("Wrong drink").ScenarioImage);
+    }
 }
