@@ -1,11 +1,9 @@
 using System.IO;
 using System.Linq;
 using System.Runtime.CompilerServices;
-using System.Text.RegularExpressions;
 using Engine.Storage;
 using Engine.Web;
 using Game;
-using Scenarios.Models;
 
 namespace Rig;
 
@@ -13,7 +11,7 @@ namespace Rig;
 /// Runs the engine headless on a stepped clock. An error in the log that was not announced with
 /// <see cref="ExpectError"/> fails the next step, or the disposal.
 /// </summary>
-public sealed partial class TestHost : IDisposable
+public sealed class TestHost : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
@@ -195,25 +193,9 @@ public sealed partial class TestHost : IDisposable
     private void Record(LogLine line)
     {
         log.Add(line);
-        if (
-            line.IsFailure
-            && !ToleratesErrors
-            && !expected.Exists(line.Text.Contains)
-            && !IsStepScenarioWithoutFrame(line)
-        )
+        if (line.IsFailure && !ToleratesErrors && !expected.Exists(line.Text.Contains))
             unexpected.Add(line);
     }
-
-    [GeneratedRegex(@"\(ID:(\d+)\) is not in this project\.$")]
-    private static partial Regex WithoutFrame { get; }
-
-    /// <summary>
-    /// The game reports every scenario that no frame plays, though a step scenario is played by the scenario
-    /// driver and never has one.
-    /// </summary>
-    private static bool IsStepScenarioWithoutFrame(LogLine line) =>
-        WithoutFrame.Match(line.Text) is { Success: true } match
-        && ScenarioData.Data?.GetScenario(int.Parse(match.Groups[1].Value)) is { Steps: not [] };
 
     private void FailOnUnexpectedErrors()
     {
