@@ -62,12 +62,15 @@ public static class SelectionScript
             new XElement("ScenarioIds", scenarioIds.Select(scenario => new XElement("int", scenario)))
         );
 
-    /// <summary>The sample course's shifts, which have no category, and these scenarios in these categories.</summary>
+    /// <summary>The sample course's shifts, which have no category, and these scenarios in these categories, in place of its own.</summary>
     public static string Catalogue(IEnumerable<XElement> scenarios, params XElement[] categories)
     {
         var document = XDocument.Parse(SampleCourse.Read("Scenarios.xml"));
         var root = document.Root ?? throw new RigException("The sample catalogue is empty.");
-        root.Element("Scenarios")?.Add(scenarios);
+        var list =
+            root.Element("Scenarios") ?? throw new RigException("The sample catalogue has no scenarios.");
+        list.Elements("Scenario").Where(scenario => scenario.Element("Steps") is not null).Remove();
+        list.Add(scenarios);
         root.Element("Categories")?.ReplaceNodes(categories);
         return document.ToString();
     }

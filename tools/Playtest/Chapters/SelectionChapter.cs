@@ -17,34 +17,27 @@ internal static class SelectionChapter
 
     public static void Play(Tour tour)
     {
-        var host = tour.Open(
-            Game.DunmarrowGame.Package(),
-            practice: new() { Course = { ["Scenarios.xml"] = SelectionScript.Sample() } }
-        );
-        // Step scenarios have no frame of the shop's, which the catalogue check reports.
-        host.ExpectError("is not in this project");
+        var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
         host.OpenShiftList();
         host.ClickWhenReady(ScenariosPage.StepScenarios);
-        if (!PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName))
-            PanelSupervisor.ShowPanel(SelectionScreen.PanelName);
         host.WaitForPanel(SelectionScreen.PanelName);
         Settle(tour, host, "selection-topics");
 
         host.Click("Guests");
         host.Run(Transition);
         AtEverySize(tour, host, "selection-tabs");
-        host.Hover(Tile("Nut allergy"));
-        host.Click(Tile("Nut allergy").playButton);
+        host.Hover(Tile("milk_allergy"));
+        host.Click(Tile("milk_allergy").playButton);
         host.Run(Transition);
         tour.Capture("selection-play-popup");
         host.Hover(new System.Numerics.Vector2(4, 4));
         host.Run(3.5f);
 
-        host.Click("Complaints");
+        host.Click("At the hand-off");
         host.Run(Transition);
-        Certify("Wrong drink", 100);
-        Certify("Cold coffee", 90);
+        Certify("taken_drink", 100);
+        Certify("small_child", 90);
         Reshow(host);
         host.Run(0.6f);
         tour.Capture("selection-stamp");
@@ -56,10 +49,10 @@ internal static class SelectionChapter
 
         host.Press(Engine.Inputs.Key.Escape);
         host.Run(Transition);
-        host.Click("Quality");
+        host.Click("On the team");
         host.Run(Transition);
         AtEverySize(tour, host, "selection-locked");
-        Certify("Pull a shot", 80);
+        Certify("first_hour", 80);
         Reshow(host);
         host.Run(0.4f);
         tour.Capture("selection-unlocking");
@@ -78,13 +71,15 @@ internal static class SelectionChapter
         ScenarioAllCertifiedPanel.UseCertificate = false;
     }
 
-    private static ScenarioControl Tile(string name) =>
-        Stage.FindAll<ScenarioControl>().Find(tile => tile.ScenarioName == name)
-        ?? throw new RigException($"No tile '{name}' is shown.");
+    private static ScenarioControl Tile(string resourceId) =>
+        Stage.FindAll<ScenarioControl>().Find(tile => tile.Scenario?.ResourceId == resourceId)
+        ?? throw new RigException($"No tile '{resourceId}' is shown.");
 
-    private static void Certify(string name, int percent)
+    private static void Certify(string resourceId, int percent)
     {
-        var scenario = ScenarioData.Loaded.Scenarios.Find(each => each.GetName() == name)!;
+        var scenario =
+            ScenarioData.Loaded.GetScenarioByResourceId(resourceId)
+            ?? throw new RigException($"No scenario '{resourceId}'.");
         scenario.UpdatePlayerData(5, 0, percent * 10, percent);
         foreach (var each in ScenarioData.Loaded.Scenarios)
             each.PlayerData.CheckScenarioLock();

@@ -1,0 +1,39 @@
+using System.Linq;
+using _Zembl.Scripts;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.CameraSystems;
+using Core.Gui.PanelSupervision;
+using Game.Menus;
+using Game.Screens;
+using Game.Screens.Menu;
+using Game.Screens.Selection;
+using static Game.Tests.Selection.SelectionMenu;
+
+namespace Game.Tests.Selection;
+
+public sealed class RoadTests
+{
+    [Fact]
+    public void TheMainMenuLeadsToTheSituationsAndBack()
+    {
+        using var host = TestHost.Online(
+            DunmarrowGame.Package(),
+            practice: new() { Course = { ["Scenarios.xml"] = SelectionScript.Sample() } }
+        );
+        host.PlayToMenu();
+        host.OpenShiftList();
+        ScoreEventReceiver.IsActive = true;
+
+        host.ClickWhenReady(ScenariosPage.StepScenarios);
+        host.WaitForPanel(SelectionScreen.PanelName);
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.MainMenu));
+        Assert.False(ScoreEventReceiver.IsActive);
+        Assert.Equal(["Guests", "Hygiene", "Quality"], Cards.Select(card => card.CategoryName ?? ""));
+
+        host.ClickWhenReady(SelectionScreen.Quit);
+        host.WaitForFrame<MainMenuFrame>();
+        host.WaitForPanel(PanelNames.MainMenu);
+        Assert.False(PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName));
+        Assert.False(VirtualCameraContext.Exists(SelectionRoad.MenuCameraContext));
+    }
+}
