@@ -7,6 +7,7 @@ using Game.Menus;
 using Game.Screens;
 using Game.Screens.Menu;
 using Game.Screens.Selection;
+using Training.Scenarios;
 using static Game.Tests.Selection.SelectionMenu;
 
 namespace Game.Tests.Selection;
@@ -35,5 +36,29 @@ public sealed class RoadTests
         host.WaitForPanel(PanelNames.MainMenu);
         Assert.False(PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName));
         Assert.False(VirtualCameraContext.Exists(SelectionRoad.MenuCameraContext));
+    }
+
+    [Fact]
+    public void ATileStartsItsScenarioInTheShopForCertification()
+    {
+        using var host = TestHost.Online(DunmarrowGame.Package());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.StepScenarios);
+        host.WaitForPanel(SelectionScreen.PanelName);
+        host.ClickWhenReady("Guests");
+        host.Run(1);
+
+        var tile = Tile("A milk allergy");
+        host.ClickWhenReady(tile.playButton);
+        host.Run(1);
+        host.ClickWhenReady(
+            tile.GetAllInChildren<Engine.UI.Button>()
+                .First(button => button.ObjectName == TileView.WithoutHelp)
+        );
+        host.WaitForStep(0);
+        Assert.Same(tile.Scenario, ScenarioSupervisor.Instance.Scenario);
+        Assert.True(ScenarioSupervisor.Instance.Certify);
+        host.RunUntil(() => !PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName), seconds: 2);
     }
 }
