@@ -61,4 +61,19 @@ public sealed class RoadTests
         Assert.True(ScenarioSupervisor.Instance.Certify);
         host.RunUntil(() => !PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName), seconds: 2);
     }
+
+    [Fact]
+    public void TheSupervisorCelebratesOnTheScreenOfTheCelebrationAndStaysItself()
+    {
+        using var host = TestHost.Online(DunmarrowGame.Package());
+        host.PlayToMenu();
+        var supervisor = ScenarioSupervisor.Instance;
+
+        supervisor.PlayCompletedEffect("Every situation certified");
+        host.Run(1);
+        Assert.True(host.Sees("Every situation certified"));
+        host.Run(5);
+        Assert.True(supervisor.SceneObject.IsActiveInHierarchy);
+        Assert.Null(supervisor.Get<ScenarioSelection.UI.ScenariosCompletedEffect>());
+    }
 }
