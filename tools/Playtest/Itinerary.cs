@@ -21,6 +21,7 @@ internal static class Itinerary
         new("till", TillTrainingChapter.Play),
         new("till-menus", TillMenusChapter.Play),
         new("menus", MenusChapter.Play),
+        new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.
