@@ -52,7 +52,9 @@ public sealed partial class ScenarioStepDialogDriver
     {
         yield return Wait.Until(() => !AudioManager.Instance.IsPlayingDialogPhrase);
         DialogManager.Instance.PauseDialog();
-        var location = ScenarioLocation.GetLocationNamed(ScenarioDriver.Instance.CurrentScenario?.StartLocation);
+        var location = ScenarioLocation.GetLocationNamed(
+            ScenarioDriver.Instance.CurrentScenario?.StartLocation
+        );
         var delay = NoCameraDelay;
         if (location?.ProcessVirtualCamera is { } camera)
         {

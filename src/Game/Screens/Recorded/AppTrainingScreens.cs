@@ -4,6 +4,7 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
+using Training.Scenarios;
 
 namespace Game.Screens.Recorded;
 
@@ -44,6 +45,12 @@ public static class AppTrainingScreens
             ?? (
                 () =>
                 {
+                    // Inside a step scenario, leaving the process leaves the scenario, which ends the process.
+                    if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
+                    {
+                        ScenarioSupervisor.Instance.AbortModule();
+                        return;
+                    }
                     panel.ExitProcess();
                     PanelSupervisor.HidePanel(AppTrainingPlayPanel.PanelName);
                 }

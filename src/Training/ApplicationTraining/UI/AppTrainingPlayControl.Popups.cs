@@ -16,7 +16,7 @@ public sealed partial class AppTrainingPlayControl
         var popupStep = ApplicationSystemUtilities.GetPopupProcessStep(step, popupResourceId);
         if (popupStep is null)
         {
-            PlatformLog.Error($"Could not find popup: {popupResourceId} in step: {step?.ResourceId}", this);
+            PlatformLog.Warning($"Could not find popup: {popupResourceId} in step: {step?.ResourceId}", this);
             return;
         }
         var anchorImage = applicationImage;

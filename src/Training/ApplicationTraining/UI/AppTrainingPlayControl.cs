@@ -627,11 +627,12 @@ public sealed partial class AppTrainingPlayControl : Component
         }
     }
 
+    /// <summary>The control views: the direct children that carry one, which popups and backdrops do not.</summary>
     private IEnumerable<AppTrainingImageElementControl> Views()
     {
-        foreach (var view in allControls)
+        foreach (var child in Transform.Children)
         {
-            if (!view.IsDestroyed && view.Get<AppTrainingImageElementControl>() is { } control)
+            if (!child.SceneObject.IsDestroyed && child.Get<AppTrainingImageElementControl>() is { } control)
                 yield return control;
         }
     }

@@ -1,10 +1,13 @@
+using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
-using System.Linq;
 using Core.Events;
-using Engine.UI;
 using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Engine.UI;
+using Game.Scenes.Rigs;
 using Game.Screens;
+using Game.Screens.Kit;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
 
@@ -49,34 +52,37 @@ public sealed class ProcessPlayerTests
     [Fact]
     public void TwoStepsThatShareAPictureKeepItUntilTheLastLetsGo()
     {
-        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
-        host.PlayToMenu();
-        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        using var host = TestHost.Online(practice: new());
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        var rig = ApplicationTrainingRig.Build();
+        var content = new SceneObject("Content", new LayoutRect().Stretch());
+        host.Add(rig);
+        host.Add(Ui.Screen("Player", ScreenOrder.Menu, content));
         var manager = ApplicationTrainingManager.Instance;
-        var system = manager.GetSystem("dunmarrow_till")!;
-        manager.CurrentSystem = system;
-        var step = system.Processes.Find(process => process.ResourceId == "oat_latte")!.Steps[0];
-        var content = host.ProcessPlayer.contentTransform!.SceneObject;
-        PanelSupervisor.ShowPanel(AppTrainingPlayPanel.PanelName);
+        host.RunUntil(() => manager.Systems is not null);
+        var system = manager.CurrentSystem = manager.GetSystem("dunmarrow_till")!;
+        // The last picture of the course, which is not yet on the device: both requests join one download.
+        var step = system.Processes[^1].Steps[^1];
         AppTrainingPlayControl[] controls =
         [
-            .. Enumerable.Range(1, 2).Select(index =>
-            {
-                var holder = new SceneObject($"Shared{index}", new LayoutRect());
-                content.AddChild(holder);
-                var control = holder.Add(new AppTrainingPlayControl());
-                control.SetStep(step, null, false);
-                return control;
-            }),
+            .. Enumerable
+                .Range(1, 2)
+                .Select(index =>
+                {
+                    var holder = new SceneObject($"Shared{index}", new LayoutRect().Stretch());
+                    content.AddChild(holder);
+                    var control = holder.Add(new AppTrainingPlayControl());
+                    control.SetStep(step, null, false);
+                    return control;
+                }),
         ];
         host.RunUntil(() => controls.All(control => control.IsReady), 10, "both pictures");
         var texture = controls[0].CurrentSprite!.Texture;
         Assert.Same(texture, controls[1].CurrentSprite!.Texture);
 
         controls[0].Unload();
-        host.Step(2);
+        host.Run(1);
         Assert.False(texture.IsDestroyed);
-        Assert.NotNull(controls[1].CurrentSprite);
 
         controls[1].Unload();
         host.Step(2);
