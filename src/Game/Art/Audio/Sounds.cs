@@ -38,9 +38,6 @@ public static class Sounds
     public const string MenuMusic = "MenuMusic";
     public const string ShopMurmur = "ShopMurmur";
 
-    /// <summary>Rings when a recorded screen shows where to click; it sounds as the badge's second chime.</summary>
-    public const string ShowHint = "ShowHint";
-
     private const string ResourcePrefix = "Game.Art.Audio.Clips.";
 
     /// <summary>What a browsing man says to himself. <c>MediaMaker voices</c> makes these.</summary>
@@ -67,9 +64,20 @@ public static class Sounds
     public static AudioCollectionAsset Collection() =>
         new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
 
-    /// <summary>The clips that the till training asks the catalogue for by name.</summary>
+    /// <summary>The clips that the till training asks the catalogue for by name: its hint rings as the badge's second chime.</summary>
     public static AudioCollectionAsset TillTrainingCollection() =>
-        new() { clipEntries = [new AudioClipEntry(new AudioClip(ShowHint, Waveforms[BadgeSecond]))] };
+        new()
+        {
+            clipEntries =
+            [
+                new AudioClipEntry(
+                    new AudioClip(
+                        ApplicationTraining.UI.AppTrainingImageElementControl.HintClipName,
+                        Waveforms[BadgeSecond]
+                    )
+                ),
+            ],
+        };
 
     private static Waveform Decode(string resource)
     {
