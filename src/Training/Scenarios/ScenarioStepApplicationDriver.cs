@@ -63,7 +63,9 @@ public sealed class ScenarioStepApplicationDriver : ScenarioStepDriver
             {
                 if (evt.Completed && !IsDestroyed)
                     FireCompleted();
-                PanelSupervisor.HidePanel(ScenarioNames.AppTrainingPanel, MoveBackIfNeeded);
+                // Not on the hide's completion: a player hidden already, as when the run is left, completes no hide.
+                PanelSupervisor.HidePanel(ScenarioNames.AppTrainingPanel, null);
+                MoveBackIfNeeded();
             }
         );
     }
@@ -109,9 +111,9 @@ public sealed class ScenarioStepApplicationDriver : ScenarioStepDriver
             brain.defaultBlend = blend;
     }
 
-    private void MoveBackIfNeeded()
+    private static void MoveBackIfNeeded()
     {
-        if (Location?.ProcessVirtualCamera is not null)
+        if (VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext))
             MoveBackFromProcessCamera();
     }
 

@@ -48,7 +48,7 @@ public static class AppTrainingScreens
                     // Inside a step scenario, leaving the process leaves the scenario, which ends the process.
                     if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
                     {
-                        ScenarioSupervisor.Instance.AbortModule();
+                        ScenarioDriver.Instance.StopScenario(failScenario: false);
                         return;
                     }
                     panel.ExitProcess();

@@ -29,4 +29,26 @@ public sealed class TrainingMenuTests
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         host.WaitToSee($"{module.PlayerData.Highscore} points");
     }
+
+    [Fact]
+    public void LeavingAModuleMidwayBringsBackTheMenusAndLeavesNoViewOfTheTillBehind()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        host.ClickWhenReady("menu.till_training");
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        host.PlayProcess(until: () => host.ProcessPlayer.CurrentStepIndex == 1);
+
+        host.ClickWhenReady("apptraining.leave");
+        host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + ScenarioStepApplicationDriver.CameraBlendSeconds + 1);
+
+        Assert.False(ScenarioDriver.Instance.IsActive);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
+        Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+    }
 }
