@@ -68,7 +68,6 @@ public class LoginTests
     [Theory]
     [InlineData("/oauth/token", Fault.Slow, "taking too long", null)]
     [InlineData("/oauth/token", Fault.ServerError, "could not sign you in", "500")]
-    [InlineData("/oauth/token", Fault.Garbage, "could not sign you in", "Json")]
     [InlineData("/users/me", Fault.ServerError, "could not sign you in", "500")]
     [InlineData("/prefs/7", Fault.ServerError, "could not sign you in", "500")]
     public void AFailedSignInIsExplainedAndCanBeRepeated(
@@ -84,6 +83,29 @@ public class LoginTests
         host.Server.Break(route, fault);
         host.TypeCredentials("trainee");
         host.WaitToSee(message);
+
+        host.Server.Mend();
+        host.WaitForPage("Password");
+        host.Press(Key.Return);
+        host.PassPreDownload();
+    }
+
+    [Theory]
+    [InlineData(200, "<{ not what you asked for", "status 200")]
+    [InlineData(400, """{"success":false,"status":"bad_request","message":"No."}""", "status 400")]
+    [InlineData(401, """{"success":false,"status":"unauthorized","message":"No."}""", "status 401")]
+    public void ASignInThatTheServerAnswersAndRefusesSaysSoAndLogsTheStatus(
+        int status,
+        string body,
+        string logged
+    )
+    {
+        using var host = EntryGame.Start();
+        host.ExpectError(logged);
+        host.Server.Answer("/oauth/token", body, status);
+        host.TypeCredentials("trainee");
+        host.WaitToSee("answered, but did not sign you in");
+        Assert.False(host.Sees("connection"));
 
         host.Server.Mend();
         host.WaitForPage("Password");
@@ -175,19 +197,32 @@ public class LoginTests
             true,
             "stale"
         );
-        host.ExpectError("401");
         host.PlayToMainScene();
     }
 
     [Fact]
-    public void ARefusedRememberedTokenIsExplainedAndLeadsToTheForm()
+    public void ARefusedRememberedTokenIsForgottenQuietlyAndLeadsToTheForm()
     {
         using var host = EntryGame.Start();
         User.AccessTokenCache.Cache("stale");
-        host.ExpectError("401");
-        host.ClickWhenReady("Continue as");
-        host.WaitToSee("could not sign you in");
+        User.AccessTokenCache.UserFirstName = "Alex";
+        host.ClickWhenReady("Continue as Alex");
+        host.WaitForPage("Password");
+
+        Assert.False(host.Sees("could not sign you in"));
+        Assert.Equal((false, ""), (User.AccessTokenCache.Available, User.AccessTokenCache.UserFirstName));
         host.PlayToMainScene();
+    }
+
+    [Fact]
+    public void ARememberedTokenWithoutItsNameIsNotOffered()
+    {
+        using var host = EntryGame.Start();
+        User.AccessTokenCache.Cache("no name");
+        host.WaitForPage("Password");
+
+        Assert.False(host.Sees("Continue as"));
+        Assert.False(User.AccessTokenCache.Available);
     }
 
     [Fact]
