@@ -12,6 +12,8 @@ namespace Game.Tests.Screens.Entry;
 
 public class LoginTests
 {
+    private const string CriticalError = "Something happened that should not have";
+
     [Fact]
     public void TheLoginFollowsAShortSplashAndIsNotCoveredByTheDownloads()
     {
@@ -152,9 +154,10 @@ public class LoginTests
     {
         using var host = EntryGame.Start(EntryGame.Offering(flow));
         host.ExpectError(error);
-        host.WaitToSee(error);
+        host.WaitToSee(CriticalError);
         host.Run(2);
-        Assert.Single(host.Log, line => line.IsFailure);
+        Assert.Single(host.Log, line => line.IsFailure && line.Text.Contains(error));
+        Assert.False(host.Sees(error));
     }
 
     [Fact]
@@ -165,7 +168,22 @@ public class LoginTests
         host.ExpectError("has not been fetched");
         host.RunUntil(() => Stage.ActiveScene.Name == "Login" && App.Info.Company is not null);
         User.LogOut();
-        host.WaitToSee("Critical Error");
+        host.WaitToSee(CriticalError);
+    }
+
+    [Fact]
+    public void AStagingServerThatIsNotThereIsToldInPlainWords()
+    {
+        const string Nowhere = "http://127.0.0.1:9/api";
+        using var host = EntryGame.Start(
+            new() { StagingApiRoot = Nowhere },
+            () => Application.CommandLine = ["dunmarrow", "env=staging"]
+        );
+        host.ExpectError("127.0.0.1:9");
+        host.WaitToSee(CriticalError);
+
+        Assert.False(host.Sees("127.0.0.1") || host.Sees("http") || host.Sees("Critical Error"));
+        host.ClickWhenReady("Quit");
     }
 
     [Fact]
