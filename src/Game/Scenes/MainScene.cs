@@ -51,7 +51,9 @@ internal static class MainScene
                 new PlaythroughCache(),
                 new TimeController()
             ),
+            ApplicationTrainingRig.Build(),
             CelebrationRig.Build(),
+            StepScenarioRig.Build(),
             ConversationScreen.Build(),
             MinigameScreen.Build(),
             screens.Root,
