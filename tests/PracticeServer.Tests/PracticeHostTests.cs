@@ -270,7 +270,7 @@ public sealed class PracticeHostTests : IDisposable
     public async Task TotalsOutsideWhatTheScenarioCanGiveAreRefusedAndLeaveTheRunOpen()
     {
         await host.Started;
-        // 100 points, two bonus flags and three steps, each of which may earn a combo: 600 at most.
+        // A step scenario's 100 points, two bonus flags and three steps, each of which may earn a combo: 600 at most.
         File.WriteAllText(
             Path.Combine(host.Options.CourseFolder, "Scenarios.xml"),
             """
@@ -286,7 +286,8 @@ public sealed class PracticeHostTests : IDisposable
         foreach (
             var (scenario, refused, taken) in new[]
             {
-                ("rush", new[] { -1, 1001, 99_999_999 }, 1000),
+                // A shift's best runs pass its MaxScore of 1000.
+                ("rush", new[] { -1, 10_001, 99_999_999 }, 10_000),
                 ("steps", [-5, 601], 600),
             }
         )

@@ -107,6 +107,12 @@ internal sealed class Course(string folder)
         /// <summary>What the game adds for each bonus flag of a step scenario, and for each combo.</summary>
         public const int BonusPoints = 100;
 
+        /// <summary>
+        /// A timed shift has no cap: its guests keep coming until the clock runs out, and a good run goes past the
+        /// MaxScore at which it earns every star. Its limit only keeps out what no run comes near.
+        /// </summary>
+        public const int ShiftHeadroom = 10;
+
         /// <summary>The bonus flags that are set.</summary>
         public int Bonuses { get; init; }
 
@@ -118,6 +124,7 @@ internal sealed class Course(string folder)
         /// bonuses out, plus each bonus that it offers and its combos. The length of a combo is the game's to set,
         /// and each step answers once, so no run earns more combos than it has steps.
         /// </summary>
-        public long Ceiling => MaxScore + (long)BonusPoints * (Bonuses + Steps);
+        public long Ceiling =>
+            Steps > 0 ? MaxScore + (long)BonusPoints * (Bonuses + Steps) : (long)MaxScore * ShiftHeadroom;
     }
 }
