@@ -35,6 +35,9 @@ internal static class SoundsCommand
         Save($"{StepStem}2", Cues.Step(110), peak: 0.08f);
         Save(MenuMusic, MenuTune.Compose(), peak: 0.26f);
         Save(ShopMurmur, Murmur.Compose(), peak: 0.13f);
+        // Last, so that the sounds above keep their chance draws.
+        Save(HintButton, Cues.Chime(0.05f, 81, 88), peak: 0.22f);
+        Save(Collect, Cues.Sparkle(88, 91, 93), peak: 0.26f);
     }
 
     private static void Save(string name, Track track, float peak)

@@ -1,0 +1,32 @@
+using Core.DialogModule.Gui;
+using Core.Gui.PanelSupervision;
+using Engine.UI;
+
+namespace ScenarioSelection;
+
+/// <summary>
+/// The question whether to leave the running scenario. It covers the dialog while it is asked, and gives it back when
+/// the trainee stays; the confirming control calls the overlay's close.
+/// </summary>
+public sealed class ExitScenarioPromptPanel : Component
+{
+    public const string DialogPanelName = DialogPanel.PanelName;
+
+    private bool dialogPanelWasShowing;
+
+    public void ExitScenarioPressed()
+    {
+        Get<TwoStatePanel>()?.Show();
+        var dialog = PanelSupervisor.GetPanel(DialogPanelName);
+        dialogPanelWasShowing = dialog?.State is TransitionState.Shown or TransitionState.ShowTransition;
+        dialog?.Hide();
+    }
+
+    public void ExitScenarioAborted()
+    {
+        Get<TwoStatePanel>()?.Hide();
+        if (dialogPanelWasShowing)
+            PanelSupervisor.ShowPanel(DialogPanelName, onComplete: null);
+        dialogPanelWasShowing = false;
+    }
+}
