@@ -18,6 +18,7 @@ using Game.Art.People;
 using Game.Screens;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
+using StreakBonus = _Zembl.Scripts.UI.StreakBonus;
 
 namespace Game.Tests.Modules;
 

@@ -5,6 +5,7 @@ using Core;
 using Core.Minigames;
 using Core.Scoring;
 using Game.Screens.Hud;
+using StreakBonus = _Zembl.Scripts.UI.StreakBonus;
 
 namespace Game.Tests.Scoring;
 

@@ -13,6 +13,7 @@ using Core.PlayerSystem;
 using Engine.Cameras;
 using Engine.Physics;
 using Game.Screens;
+using StreakBonus = _Zembl.Scripts.UI.StreakBonus;
 
 namespace _Zembl.Scripts.Microgames.Npc;
 
