@@ -2,7 +2,7 @@ using Core.DialogModule.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
 
-namespace ScenarioSelection;
+namespace Training.Hud;
 
 /// <summary>
 /// The question whether to leave the running scenario. It covers the dialog while it is asked, and gives it back when

@@ -3,7 +3,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Scenarios;
 
-namespace ScenarioSelection;
+namespace Training.Hud;
 
 /// <summary>The row of milestone markers of an application process. It scrolls so that the current one is at its start.</summary>
 public sealed class ScenarioMilestoneBar : Component

@@ -4,7 +4,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Scenarios;
 
-namespace ScenarioSelection;
+namespace Training.Hud;
 
 /// <summary>One marker of the milestone bar. The active one opens a gap, its hint anchor, where the hint button sits.</summary>
 public sealed class ScenarioMilestoneControl : ObservableBehaviour

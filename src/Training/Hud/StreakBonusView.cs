@@ -9,13 +9,13 @@ using Engine.Imaging;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace ScenarioSelection;
+namespace Training.Hud;
 
 /// <summary>
 /// A row of icons that counts correct answers in a step scenario: each one lights the next icon, a wrong one flashes
 /// the row and empties it, and the last icon plays the bonus and calls its owner back.
 /// </summary>
-public sealed class StreakBonusView : ObservableBehaviour
+public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
 {
     public const string TinyHitClip = "tinyhit";
     public const string RocketPopClip = "rocketpop";
@@ -64,6 +64,8 @@ public sealed class StreakBonusView : ObservableBehaviour
     }
 
     public string Indentifier => indentifier;
+
+    string IStreakBonusView.Identifier => indentifier;
 
     [ObservableProperty]
     public Sprite? IconSprite

@@ -2,7 +2,7 @@ using System.Linq;
 using Engine.UI;
 using Game.Screens.Kit;
 using Scenarios;
-using ScenarioSelection;
+using Training.Hud;
 
 namespace Game.Tests.StepHud;
 

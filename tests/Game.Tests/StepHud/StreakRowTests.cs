@@ -3,7 +3,7 @@ using Core;
 using Core.Minigames;
 using Engine.UI;
 using Game.Scenes.Rigs;
-using ScenarioSelection;
+using Training.Hud;
 
 namespace Game.Tests.StepHud;
 
