@@ -18,6 +18,7 @@ internal static class Itinerary
         new("rush", ShiftsChapter.Rush),
         new("beans", BeanShelfChapter.Play),
         new("menus", MenusChapter.Play),
+        new("step-hud", StepHudChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.

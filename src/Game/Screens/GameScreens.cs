@@ -4,6 +4,8 @@ using Game.Screens.Menu;
 using Game.Screens.Messages;
 using Game.Screens.Overlays;
 using Game.Screens.Results;
+using Game.Screens.StepScenario;
+using Training.Hud;
 
 namespace Game.Screens;
 
@@ -14,6 +16,7 @@ internal sealed class GameScreens
     public GameScreens(Action startFreeRoam)
     {
         var results = new ScoreScreen();
+        var exitScenario = new ExitScenarioPromptPanel();
         (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
 
         Root = new SceneObject("Screens").With(
@@ -32,7 +35,9 @@ internal sealed class GameScreens
             results.Root,
             BadgeScreen.Build(),
             FloatingTextScreen.Build(),
-            Scorekeeper.Build()
+            Scorekeeper.Build(),
+            ScenarioOverlayScreen.Build(exitScenario),
+            ExitScenarioScreen.Build(exitScenario)
         );
     }
 

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Training.Hud;
 
 /// <summary>
-/// The question whether to leave the running scenario. It covers the dialog while it is asked, and gives it back when
+/// The question whether to leave the running scenario, on the panel that shows it. It covers the dialog while it is asked, and gives it back when
 /// the trainee stays; the confirming control calls the overlay's close.
 /// </summary>
 public sealed class ExitScenarioPromptPanel : Component
@@ -16,7 +16,7 @@ public sealed class ExitScenarioPromptPanel : Component
 
     public void ExitScenarioPressed()
     {
-        Get<TwoStatePanel>()?.Show();
+        Get<ISupervisedPanel>()?.Show();
         var dialog = PanelSupervisor.GetPanel(DialogPanelName);
         dialogPanelWasShowing = dialog?.State is TransitionState.Shown or TransitionState.ShowTransition;
         dialog?.Hide();
@@ -24,7 +24,7 @@ public sealed class ExitScenarioPromptPanel : Component
 
     public void ExitScenarioAborted()
     {
-        Get<TwoStatePanel>()?.Hide();
+        Get<ISupervisedPanel>()?.Hide();
         if (dialogPanelWasShowing)
             PanelSupervisor.ShowPanel(DialogPanelName, onComplete: null);
         dialogPanelWasShowing = false;

@@ -52,6 +52,8 @@ public sealed class ScenarioMilestoneBar : Component
             match = IndexOf(milestone, 0);
         currentIndex = match;
 
+        // The markers may have been made this frame: their widths come from the layout.
+        Layout.Flush();
         float before = 0;
         for (int i = 0; i < milestones.Count; i++)
         {

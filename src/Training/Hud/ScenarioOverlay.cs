@@ -191,11 +191,13 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
         ScenarioDriver.Instance.StopScenario(false);
     }
 
-    protected override void OnAwake()
+    protected override void OnAwake() => HideHintAtOnce();
+
+    // Not at wake: the supervisor may come later in the scene, and a scene without one runs no scenario.
+    protected override void OnStart()
     {
-        if (hintPanel is not null)
-            hintPanel.LocalScale = Vector3.Zero;
-        isHintPanelShowing = false;
+        if (!ScenarioSupervisor.Exists)
+            return;
         var supervisor = ScenarioSupervisor.Instance;
         certifyListener = supervisor
             .CreateListener(source => source.Certify)
@@ -207,6 +209,12 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
     {
         certifyListener?.Release();
         certifyListener = null;
+    }
+
+    private void HideHintAtOnce()
+    {
+        isHintPanelShowing = false;
+        hintPanel?.LocalScale = Vector3.Zero;
     }
 
     private void MoveHintButtonToMilestone()

@@ -196,6 +196,9 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
     {
         base.WhenStarted();
         EventBus.Subscribe<ScoreEventMessage>(OnScore);
+        // A scene without a supervisor runs no step scenario, and must not be given one.
+        if (!ScenarioSupervisor.Exists)
+            return;
         var run = Supervisor;
         run.OnCorrectStep.AddListener(OnCorrectStep);
         run.OnIncorrectStep.AddListener(OnIncorrectStep);

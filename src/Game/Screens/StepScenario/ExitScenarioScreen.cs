@@ -1,0 +1,32 @@
+using Core.Interaction;
+using Engine.UI;
+using Game.Screens.Kit;
+using Training.Hud;
+
+namespace Game.Screens.StepScenario;
+
+/// <summary>Asks before a step scenario is left. While it is asked, the dialog steps aside.</summary>
+internal static class ExitScenarioScreen
+{
+    public static SceneObject Build(ExitScenarioPromptPanel prompt)
+    {
+        var stay = Ui.Button(ButtonStyle.Secondary, "scenario.stay")
+            .OnEscape()
+            .OnClick(prompt.ExitScenarioAborted);
+        var leave = Ui.Button(ButtonStyle.Primary, "scenario.leave", Icons.Exit)
+            .OnEnter()
+            .Closes(ScenarioOverlayScreen.ExitPrompt)
+            .OnClick(() => ScenarioOverlay.Instance.Close());
+        var modal = Ui.Modal(
+                Sizes.Dialog,
+                new PopIn(),
+                new PointerInteractable(),
+                Ui.Label(TextStyle.Title, "scenario.quit_title"),
+                Ui.Label(TextStyle.Body, "scenario.quit_body"),
+                Ui.Actions(stay, leave)
+            )
+            .AsPanel(ScenarioOverlayScreen.ExitPrompt)
+            .With(prompt);
+        return Ui.Screen("Exit scenario screen", ScreenOrder.Popup, modal);
+    }
+}
