@@ -17,7 +17,9 @@ public sealed class ExitScenarioPromptPanel : Component
     public void ExitScenarioPressed()
     {
         Get<ISupervisedPanel>()?.Show();
-        var dialog = PanelSupervisor.GetPanel(DialogPanelName);
+        var dialog = PanelSupervisor.PanelExists(DialogPanelName)
+            ? PanelSupervisor.GetPanel(DialogPanelName)
+            : null;
         dialogPanelWasShowing = dialog?.State is TransitionState.Shown or TransitionState.ShowTransition;
         dialog?.Hide();
     }

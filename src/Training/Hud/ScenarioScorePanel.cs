@@ -308,7 +308,10 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
             return;
         }
         int index = Supervisor.CompletedSteps - 1;
-        if (PanelSupervisor.IsPanelShowing(CinematicTopPanel))
+        if (
+            PanelSupervisor.PanelExists(CinematicTopPanel)
+            && PanelSupervisor.IsPanelShowing(CinematicTopPanel)
+        )
         {
             if (index % 2 != 0)
                 color = Lighter(color);
