@@ -142,11 +142,11 @@ public sealed class PracticeHost : IDisposable
         if (Options.Middleware is { } middleware)
             web.Use(middleware);
         var router = new Router(web, Options, accounts);
-        new CompanyRoutes(company).Map(router);
+        new CompanyRoutes(company, course).Map(router);
         new UserRoutes(accounts).Map(router);
         new VariableRoutes(data, company).Map(router);
         new PlaythroughRoutes(playthroughs, course, company).Map(router);
-        new LeaderboardRoutes(accounts, playthroughs, company).Map(router);
+        new LeaderboardRoutes(accounts, playthroughs, course, company).Map(router);
         new AnalyticsRoutes(data, Options.AnalyticsKey).Map(router);
         new ContentRoutes(course, company).Map(router);
         ProbeRoutes.Map(router);

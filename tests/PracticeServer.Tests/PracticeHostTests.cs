@@ -80,6 +80,60 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task TheProductNamesTheCourseScenariosAndTheLeaderboardKeepsToThoseAsked()
+    {
+        // After the colleagues' runs are seeded, so that they have played only the first scenario.
+        await host.Started;
+        File.WriteAllText(
+            Path.Combine(host.Options.CourseFolder, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios>
+              <Scenario><Id>12</Id><ScenarioToken>rush</ScenarioToken><MaxScore>1000</MaxScore>
+                <Name><Elements><Element><Language>english</Language><Value>Rush hour</Value></Element></Elements></Name></Scenario>
+              <Scenario><Id>31</Id><ScenarioToken>allergy</ScenarioToken><MaxScore>100</MaxScore></Scenario>
+            </Scenarios></ScenarioData>
+            """
+        );
+        var token = await SignIn("trainee");
+        Assert.Contains(
+            """scenarios":[{"id":12,"token":"rush","title":"Rush hour"},{"id":31,"token":"allergy","title":"allergy"}]""",
+            (await Send("GET", "/api/v1/products/current")).Body
+        );
+        var allergy = await StartAnswer(token, "allergy");
+        Assert.Equal(31, allergy.GetProperty("scenario_id").GetInt32());
+        await Report(token, allergy.GetProperty("id").GetInt32(), 80);
+        await Report(token, await Start(token), 500);
+
+        foreach (
+            var (query, mine, entries, total) in new[]
+            {
+                ("scenario_ids=31&length=0", 80, 0, 1),
+                ("scenario=allergy&length=5", 80, 1, 1),
+                ("scenario_ids=12,%2031&length=50", 580, 9, 9),
+                ("scenario=rush&length=50", 500, 9, 9),
+            }
+        )
+        {
+            var board = JsonElement.Parse(
+                (await Send("GET", $"/api/v1/leaderboards/high_score?scope=company&{query}", token)).Body
+            );
+            Assert.Equal(
+                (mine, entries, total),
+                (
+                    board.GetProperty("my_entry").GetProperty("value").GetInt32(),
+                    board.GetProperty("entries").GetArrayLength(),
+                    board.GetProperty("total_entries").GetInt32()
+                )
+            );
+        }
+        var nothing = (
+            await Send("GET", "/api/v1/leaderboards/high_score?scope=company&length=5&scenario_ids=99", token)
+        ).Body;
+        Assert.Contains("""scenario_ids":["99"]""", nothing);
+        Assert.Contains("""total_entries":0,"entries":[],"my_entry":null""", nothing);
+    }
+
+    [Fact]
     public async Task OneUserCannotReachAnothersDataOrAnAnonymousName()
     {
         var (owner, other) = (await SignIn("trainee"), await SignIn("newcomer"));
@@ -158,6 +212,7 @@ public sealed class PracticeHostTests : IDisposable
         400
     )]
     [InlineData("GET", "/api/v1/leaderboards/high_score?scope=planet&length=5", null, 400)]
+    [InlineData("GET", "/api/v1/leaderboards/high_score?scope=company&length=5&scenario_ids=1;2", null, 400)]
     [InlineData("POST", "/prod/scheduleevent", """{"EventName":"Score"}""", 401)]
     [InlineData("GET", Content + "..%2Fsecret.txt", null, 404)]
     [InlineData("GET", Content + "..%5Csecret.txt", null, 404)]
@@ -207,20 +262,20 @@ public sealed class PracticeHostTests : IDisposable
         return JsonElement.Parse(answer.Body).GetProperty("access_token").ToString();
     }
 
-    private async Task<int> Start(string token) =>
-        JsonElement
-            .Parse(
-                (
-                    await Send(
-                        "POST",
-                        "/api/v1/playthroughs",
-                        token,
-                        """{"playthrough":{"scenario":"rush"}}"""
-                    )
-                ).Body
-            )
-            .GetProperty("id")
-            .GetInt32();
+    private async Task<int> Start(string token, string scenario = "rush") =>
+        (await StartAnswer(token, scenario)).GetProperty("id").GetInt32();
+
+    private async Task<JsonElement> StartAnswer(string token, string scenario) =>
+        JsonElement.Parse(
+            (
+                await Send(
+                    "POST",
+                    "/api/v1/playthroughs",
+                    token,
+                    $$$"""{"playthrough":{"scenario":"{{{scenario}}}"}}"""
+                )
+            ).Body
+        );
 
     private Task<(int Status, string Body)> Report(string token, int id, int total) =>
         Send(

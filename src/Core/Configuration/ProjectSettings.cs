@@ -19,6 +19,13 @@ public sealed class ProjectSettings : SettingsAsset
     [Stored]
     public List<string> twoMoodCompanies = [];
 
+    /// <summary>The two keys, Base64 of 32 bytes each, of the file that keeps results the backend did not take.</summary>
+    [Stored]
+    public string offlineFileCryptKey = "";
+
+    [Stored]
+    public string offlineFileAuthKey = "";
+
     public ContentSource ContentSource => contentSource;
 
     public string TermsOfServiceUrl => termsOfServiceUrl;

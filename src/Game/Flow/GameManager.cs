@@ -20,6 +20,7 @@ using Game.Flow;
 using Game.Screens;
 using Plugins.Packages.ScenarioSelection.Scripts.Logic;
 using Scenarios.Models;
+using Training.Scenarios.Offline;
 
 namespace _Zembl.Scripts;
 
@@ -131,8 +132,12 @@ public sealed class GameManager : Lowlander<GameManager>
             return Promise.Resolved();
         ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
         ScenarioData.ScenariosUpdated += RefreshLeaderboards;
-        return ScenarioData
-            .GetPlayerData()
+        // Runs kept on the device go first, so that the progress and the leaderboards that follow include them.
+        // An upload that fails keeps its runs for the next sign-in, and holds nothing back.
+        return PlaythroughCache
+            .Instance.UploadUnresolvedGames()
+            .Catch(failure => PlatformLog.Exception(failure))
+            .Then(ScenarioData.GetPlayerData)
             // Nothing else waits for the last of the course, and without it no guest would ever move.
             .Then(() => ResourceProvider.WhenCompleted(AccessMoment.AfterLoginDeferred))
             .Then(CheckCatalogue)

@@ -17,6 +17,7 @@ using Game.Screens.Minigames;
 using Game.Screens.Opening;
 using Game.Screens.Overlays;
 using Quorvel.Dunmarrow;
+using Training.Scenarios.Offline;
 
 namespace Game.Scenes;
 
@@ -47,6 +48,7 @@ internal static class MainScene
                 new GameTimer(),
                 new DialogManager(),
                 new GameManager(),
+                new PlaythroughCache(),
                 new TimeController()
             ),
             CelebrationRig.Build(),

@@ -1,18 +1,57 @@
+using System.Globalization;
 using PracticeServer.Http;
 using PracticeServer.Sample;
 using PracticeServer.Storage;
 
 namespace PracticeServer.Routes;
 
-/// <summary>Ranks the people in the caller's part of the company by the sum of their high scores.</summary>
-internal sealed class LeaderboardRoutes(Accounts accounts, Playthroughs playthroughs, SampleCompany sample)
+/// <summary>
+/// Ranks the people in the caller's part of the company by the sum of their high scores, over the whole course or
+/// over the scenarios that the query names by token ("scenario") or by id ("scenario_ids", joined by commas).
+/// </summary>
+internal sealed class LeaderboardRoutes(
+    Accounts accounts,
+    Playthroughs playthroughs,
+    Course course,
+    SampleCompany sample
+)
 {
     public void Map(Router router) =>
         router.ForUser(
             "GET",
             "/leaderboards/high_score",
-            (call, me) => Board(me, call.Text("scope"), call.Number("length"))
+            (call, me) =>
+            {
+                var (ids, tokens) = Selection(
+                    call.OptionalText("scenario"),
+                    call.OptionalText("scenario_ids")
+                );
+                return Board(me, call.Text("scope"), call.Number("length"), ids, tokens);
+            }
         );
+
+    /// <summary>Null tokens when the query names no scenario. An id that the course lacks selects nothing.</summary>
+    private (string[] Ids, HashSet<string>? Tokens) Selection(string? token, string? idList)
+    {
+        if (string.IsNullOrWhiteSpace(token) && string.IsNullOrWhiteSpace(idList))
+            return ([], null);
+        var ids = (idList ?? "")
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(id =>
+                int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                    ? number
+                    : throw Refusal.Malformed("'scenario_ids' must be whole numbers joined by commas.")
+            )
+            .ToHashSet();
+        var tokens = course
+            .Scenarios()
+            .Where(scenario => ids.Contains(scenario.Id))
+            .Select(scenario => scenario.Token)
+            .ToHashSet(StringComparer.Ordinal);
+        if (!string.IsNullOrWhiteSpace(token))
+            tokens.Add(token.Trim());
+        return ([.. ids.Select(id => id.ToString(CultureInfo.InvariantCulture))], tokens);
+    }
 
     private static string UnitOf(Account account, string scope) =>
         scope switch
@@ -31,10 +70,13 @@ internal sealed class LeaderboardRoutes(Accounts accounts, Playthroughs playthro
             ? new(0, "Anonymous", "colleague", "", true)
             : new(other.Id, other.FirstName, other.LastName, other.Department, other.Anonymous);
 
-    private object Board(Account me, string scope, int length)
+    private object Board(Account me, string scope, int length, string[] ids, HashSet<string>? tokens)
     {
         var unit = UnitOf(me, scope);
-        var runs = playthroughs.Finished().ToLookup(run => run.UserId);
+        var runs = playthroughs
+            .Finished()
+            .Where(run => tokens is null || tokens.Contains(run.Scenario))
+            .ToLookup(run => run.UserId);
         var entries = accounts
             .All()
             .Where(account => UnitOf(account, scope) == unit && runs.Contains(account.Id))
@@ -56,6 +98,7 @@ internal sealed class LeaderboardRoutes(Accounts accounts, Playthroughs playthro
         {
             Category = "high_score",
             Scope = scope,
+            ScenarioIds = ids,
             sample.ScheduleId,
             TotalEntries = entries.Count,
             Entries = entries.Take(length),

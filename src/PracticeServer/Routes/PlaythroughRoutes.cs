@@ -28,14 +28,14 @@ internal sealed class PlaythroughRoutes(Playthroughs playthroughs, Course course
 
     private object Start(Account me, string scenario)
     {
-        var index = course.Scenarios().FindIndex(known => known.Token == scenario);
-        if (index < 0)
-            throw Refusal.NotFound("The course has no such scenario.");
+        var known =
+            course.Scenarios().Find(known => known.Token == scenario)
+            ?? throw Refusal.NotFound("The course has no such scenario.");
         return new
         {
             Id = playthroughs.Start(me.Id, scenario),
             Scenario = scenario,
-            ScenarioId = index + 1,
+            ScenarioId = known.Id,
             sample.ScheduleId,
             UserId = me.Id,
             CreatedAt = Database.Now,

@@ -40,7 +40,11 @@ internal sealed class Course(string folder)
             )
         );
 
-    /// <summary>The catalogue's scenarios. A broken catalogue has none; the game reports it when it loads the file.</summary>
+    /// <summary>
+    /// The catalogue's scenarios, timed and step-driven alike, with the ids that the catalogue gives them; one
+    /// without an id is numbered by its place. A broken catalogue has none; the game reports it when it loads
+    /// the file.
+    /// </summary>
     public List<Scenario> Scenarios()
     {
         try
@@ -48,10 +52,18 @@ internal sealed class Course(string folder)
             using var reader = XmlReader.Create(new MemoryStream(Read("Scenarios.xml") ?? []));
             return
             [
-                .. from scenario in XDocument.Load(reader).Descendants("Scenario")
-                let token = scenario.Element("ScenarioToken")?.Value.Trim()
+                .. from entry in XDocument
+                    .Load(reader)
+                    .Descendants("Scenario")
+                    .Select((element, index) => (element, index))
+                let token = entry.element.Element("ScenarioToken")?.Value.Trim()
                 where !string.IsNullOrEmpty(token)
-                select new Scenario(token, (int?)scenario.Element("MaxScore") ?? 0),
+                select new Scenario(
+                    (int?)entry.element.Element("Id") ?? entry.index + 1,
+                    token,
+                    (int?)entry.element.Element("MaxScore") ?? 0,
+                    TitleOf(entry.element) ?? token
+                ),
             ];
         }
         catch (Exception exception) when (exception is XmlException or FormatException or OverflowException)
@@ -68,5 +80,14 @@ internal sealed class Course(string folder)
             StringComparer.Ordinal
         );
 
-    public sealed record Scenario(string Token, int MaxScore);
+    private static string? TitleOf(XElement scenario) =>
+        scenario.Element("Name")?.Descendants("Value").FirstOrDefault()?.Value.Trim() is { Length: > 0 } title
+            ? title
+            : null;
+
+    /// <param name="Id">The scenario's number, by which leaderboards are asked for.</param>
+    /// <param name="Token">The scenario's token, by which playthroughs and progress name it.</param>
+    /// <param name="MaxScore">The most points a run can give.</param>
+    /// <param name="Title">The name that the catalogue gives it first, or the token.</param>
+    public sealed record Scenario(int Id, string Token, int MaxScore, string Title);
 }

@@ -76,6 +76,28 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void AQueuedStopThatFailsHandsOverItsRunWhichTheNextStartDoesNotSendAgain()
+    {
+        var kept = new List<int>();
+        host.ExpectError("500");
+        host.Server.Break("POST", Fault.ServerError);
+        PlaythroughQueue.Start(Rush);
+        host.AwaitFailure(PlaythroughQueue.Stop(kept.Add, Scores(5)[0]));
+        host.Server.Mend();
+
+        host.Await(Playthrough.Start(Rush));
+        var first = Playthrough.Id;
+        host.Server.Break("PATCH", Fault.ServerError);
+        host.AwaitFailure(PlaythroughQueue.Stop(kept.Add, Scores(10)[0]));
+        host.Server.Mend();
+        PlaythroughQueue.Start(Rush);
+        host.Await(PlaythroughQueue.Stop(kept.Add, Scores(20)[0]));
+
+        Assert.Equal([-1, first], kept);
+        Assert.Equal(["started", "stopped"], host.Server.Playthroughs.Select(run => run.State));
+    }
+
+    [Fact]
     public void EventsAreStampedAndNeedASchedule()
     {
         Analytics.FireScheduleEvent("TooEarly");

@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace Game.Tests.Faults;
 
 /// <summary>The whole backend fails from some point on, and is back at the next start.</summary>
@@ -61,27 +63,37 @@ public class BackendFaultTests
     [InlineData(Leg.Scoreboard, Outage.ServerError)]
     [InlineData(Leg.Scoreboard, Outage.Unauthorized)]
     [InlineData(Leg.Scoreboard, Outage.Garbage)]
-    public void LaterTheShiftIsPlayedOutAndSaidToBeUnsaved(Leg leg, Outage outage)
+    public void LaterTheShiftIsPlayedOutAndSaidToBeSentLater(Leg leg, Outage outage)
     {
         using var host = Wreck.Start();
         Assert.Null(JourneyInto(host, leg, outage).Walk());
 
-        host.WaitToSee(Journey.Unsaved);
+        host.WaitToSee(Journey.Pending);
         host.AssertNoCrash();
         Assert.DoesNotContain(host.Server.Playthroughs, run => run.State == "stopped");
     }
 
-    [Fact]
-    public void AnOutageCostsNoEarlierResultAndItsOwnIsSentWithTheNextShift()
+    // A shift that never got a playthrough is given one; one whose stop was lost is stopped. Neither is sent twice.
+    [Theory]
+    [InlineData(Leg.Briefing, Outage.ServerError)]
+    [InlineData(Leg.Scoreboard, Outage.Refusing)]
+    [InlineData(Leg.Scoreboard, Outage.Hanging)]
+    public void AnOutageCostsNoResultAndItsOwnIsSentAtTheNextSignIn(Leg leg, Outage outage)
     {
         using var host = Wreck.Start();
         Assert.Null(new Journey(host).Walk());
-        Assert.False(host.Sees(Journey.Unsaved));
-        JourneyInto(host, Leg.Scoreboard, Outage.Refusing).PlayShift("morning_rush");
+        Assert.False(host.Sees(Journey.Pending));
+        JourneyInto(host, leg, outage).PlayShift("morning_rush");
+        host.WaitToSee(Journey.Pending);
 
         host.Server.Start();
         new Journey(host).PlayShift("morning_rush");
+        Assert.Equal(2, host.Server.Playthroughs.Count(run => run.State == "stopped"));
         host.AssertRecovers(shiftsPlayed: 3);
+        Assert.Equal(
+            [Journey.Score, Journey.Score, Journey.Score],
+            host.Server.Playthroughs.Where(run => run.State == "stopped").Select(run => run.Scores[0].Total)
+        );
     }
 
     private static Journey JourneyInto(TestHost host, Leg from, Outage outage) =>

@@ -23,7 +23,7 @@ public sealed class Journey(TestHost host)
     public const string ShopClosed = "We could not open the shop";
 
     /// <summary>A notice beside the scoreboard, which does not end the journey.</summary>
-    public const string Unsaved = "This result was not saved";
+    public const string Pending = "Your result will be sent later";
 
     private const float PatienceSeconds = 90;
     private const float GlanceSeconds = 0.25f;

@@ -19,9 +19,9 @@ internal static class TroubleChapter
         host.Server.Stop();
         host.StartShift("morning_rush");
         new Journey(host).EndShift();
-        host.WaitToSee(Journey.Unsaved);
+        host.WaitToSee(Journey.Pending);
         host.Run(2);
-        tour.CaptureAtEverySize("unsaved");
+        tour.CaptureAtEverySize("result-pending");
 
         File.WriteAllText(host.Server.DatabasePath, "This is no database.");
         host.Server.Start();

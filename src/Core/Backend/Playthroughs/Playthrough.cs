@@ -102,6 +102,16 @@ public static class Playthrough
             );
     }
 
+    /// <summary>
+    /// Lets go of this playthrough's run once its result is kept elsewhere, so that the next start neither sends its
+    /// failed stop again nor takes the run for its own. A run whose stop is on its way is kept.
+    /// </summary>
+    public static void HandOver(int playthroughId)
+    {
+        if (current is { } run && run.Data.Id == playthroughId && run.Stopping is not { IsPending: true })
+            current = null;
+    }
+
     private static Promise Refuse(string reason) => Promise.Rejected(new PlaythroughException(reason));
 
     private static void LogFailure(Exception failure) => PlatformLog.Exception(failure);

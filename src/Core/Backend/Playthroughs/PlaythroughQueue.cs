@@ -18,6 +18,23 @@ public static class PlaythroughQueue
     /// <summary>Rejects when the backend has not taken the scores. The reason has been logged by then.</summary>
     public static Promise Stop(params PlaythroughScore[] scores) => Enqueue(() => Playthrough.Stop(scores));
 
+    /// <summary>
+    /// Like the plain stop, but a run whose stop fails is handed to <paramref name="keep"/>, with the id of its
+    /// playthrough (-1 when its start failed), before any later call of the queue runs; it is not sent from here again.
+    /// </summary>
+    public static Promise Stop(Action<int> keep, params PlaythroughScore[] scores) =>
+        Enqueue(() =>
+        {
+            var playthroughId = Playthrough.Id;
+            return Playthrough
+                .Stop(scores)
+                .TapError(_ =>
+                {
+                    keep(playthroughId);
+                    Playthrough.HandOver(playthroughId);
+                });
+        });
+
     private static Promise Enqueue(Func<Promise> call)
     {
         var outcome = (last ?? Promise.Resolved()).Then(call);

@@ -9,7 +9,6 @@ using Core.Backend;
 using Core.Backend.Api;
 using Core.DialogModule;
 using Core.Events;
-using Core.Events.Notifications;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
@@ -18,14 +17,13 @@ using Game.Art.Audio;
 using Game.Flow;
 using Game.Screens;
 using Scenarios.Models;
+using Training.Scenarios.Offline;
 
 namespace _Zembl.Scripts.StoryboardFrames;
 
 /// <summary>Plays one scenario of the catalogue: its card, its briefing, its countdown and its report to the backend.</summary>
 public class ScenarioFrame : StoryboardFrame
 {
-    private const float UnsavedNoticeSeconds = 12;
-
     [Stored]
     public int scenarioId;
 
@@ -184,7 +182,12 @@ public class ScenarioFrame : StoryboardFrame
 
     private void StopPlaythroughWithCurrentScore()
     {
+        var scenario = Scenario;
+        var score = endScore;
+        // A stop that the backend does not confirm is kept on the device and sent at the next sign-in, which also
+        // tells the player so.
         var reported = PlaythroughQueue.Stop(
+            playthroughId => KeepUnconfirmed(scenario, playthroughId, score),
             new PlaythroughScore
             {
                 ScoreCategory = "score",
@@ -198,19 +201,20 @@ public class ScenarioFrame : StoryboardFrame
         ScenarioData.NotifyScenariosUpdated();
         GameManager.NumPlaythroughs++;
         // The refresh that the update has just set off may reach the backend before the score does.
-        reported.Catch(_ => TellUnsaved(endScore)).Then(LeaderboardManager.UpdateAllHighScoreLists);
+        reported.Then(LeaderboardManager.UpdateAllHighScoreLists).IgnoreFailure();
     }
 
-    // The scoreboard and the card show the score whether or not the backend has it.
-    private static void TellUnsaved(int score)
-    {
-        if (score <= 0)
-            return;
-        var notice = new ErrorNotification(
-            Texts.Get("result_unsaved.text"),
-            Texts.Get("result_unsaved.title")
+    /// <summary>
+    /// The archived record gives the backend what the stop would have: the points for the high score, and the points
+    /// out of the scenario's maximum for the percentage.
+    /// </summary>
+    private static void KeepUnconfirmed(Scenario scenario, int playthroughId, int score) =>
+        PlaythroughCache.Instance.ArchiveRun(
+            scenario,
+            playthroughId,
+            completed: true,
+            numSteps: scenario.MaxScore,
+            numCorrectSteps: score,
+            score: score
         );
-        EventBus.Publish(notice);
-        notice.Expire(UnsavedNoticeSeconds);
-    }
 }

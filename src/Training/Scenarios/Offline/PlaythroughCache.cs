@@ -1,20 +1,71 @@
+using System.IO;
+using System.Linq;
+using Core;
+using Core.Backend;
 using Core.Backend.Api;
 using Core.Utilities;
 using Engine.Promises;
+using Engine.Storage;
+using Scenarios.Models;
 
 namespace Training.Scenarios.Offline;
 
 /// <summary>
-/// Keeps the results of step-scenario runs that the backend did not take, in an encrypted file on the device,
-/// and uploads them when it can.
+/// Keeps the results of runs that the backend did not take, per user and module, in an encrypted file on the device,
+/// and uploads them when it can: each becomes a playthrough on the backend, and those that fail stay for the next try.
 /// </summary>
-public sealed class PlaythroughCache : Highlander<PlaythroughCache>
+public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
 {
+    public const string FileName = "OfflinePlayerData.xml";
+
+    private const int RequestTimeoutSeconds = 10;
+
+    private Run? run;
+    private Promise? upload;
+
+    /// <summary>Every entry, as read from and written to the file.</summary>
+    public List<CachedPlayerData> PlayerDataList { get; private set; } = [];
+
+    /// <summary>The signed-in user's entry in this module, made when missing.</summary>
+    public CachedPlayerData PlayerData
+    {
+        get
+        {
+            Init();
+            if (Find(User.Id) is { } entry)
+                return entry;
+            var made = new CachedPlayerData
+            {
+                Player = new() { Id = User.Id },
+                ModuleName = App.Info.ModuleName,
+            };
+            PlayerDataList.Add(made);
+            return made;
+        }
+    }
+
+    /// <summary>False while nobody is signed in; otherwise whether the user has an entry in this module.</summary>
+    public bool HasPlayer()
+    {
+        if (User.Id == -1)
+            return false;
+        Init();
+        return Find(User.Id) is not null;
+    }
+
     /// <summary>
     /// Marks the start of a run with the backend's answer to its playthrough start (none when it starts none),
     /// so that a later archive of that run takes its own playthrough id.
     /// </summary>
-    public void BeginRun(Promise? playthroughStart) { }
+    public void BeginRun(Promise? playthroughStart)
+    {
+        var started = new Run();
+        run = started;
+        if (playthroughStart is null)
+            return;
+        // A failed start has been logged where it failed; the run then has no playthrough.
+        started.Settled = playthroughStart.Then(() => started.PlaythroughId = Playthrough.Id).Catch(_ => { });
+    }
 
     /// <summary>The end of every run: stops the playthrough with the scores, or archives the run when that fails.</summary>
     public void StopPlaythroughOrArchiveIfNotOffline(
@@ -23,16 +74,167 @@ public sealed class PlaythroughCache : Highlander<PlaythroughCache>
         int numSteps,
         int numCorrectSteps,
         int score
-    ) { }
+    )
+    {
+        // Taken now: by the time a stop has failed, the supervisor may be playing the next run.
+        var scenario = ScenarioSupervisor.Instance.Scenario;
+        var ended = run ?? new Run { PlaythroughId = Playthrough.Id };
+        run = null;
+        ended.Settled.Then(() =>
+        {
+            // Without a playthrough of its own, or once another run holds the backend's, there is nothing to stop.
+            if (App.State.IsOffline || ended.PlaythroughId <= 0 || ended.PlaythroughId != Playthrough.Id)
+            {
+                ArchiveRun(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
+                Playthrough.HandOver(ended.PlaythroughId);
+                return;
+            }
+            Playthrough
+                .Stop(scoreDatas)
+                .Catch(_ =>
+                {
+                    ArchiveRun(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
+                    Playthrough.HandOver(ended.PlaythroughId);
+                });
+        });
+    }
 
+    /// <summary>Archives a run of the supervisor's current scenario.</summary>
     public void ArchivePlaythrough(
         int playthroughId,
         bool completed,
         int numSteps,
         int numCorrectSteps,
         int score
-    ) { }
+    ) =>
+        ArchiveRun(
+            ScenarioSupervisor.Instance.Scenario,
+            playthroughId,
+            completed,
+            numSteps,
+            numCorrectSteps,
+            score
+        );
 
-    /// <summary>Uploads the signed-in user's archived runs; those that fail stay for the next attempt.</summary>
-    public Promise UploadUnresolvedGames() => Promise.Resolved();
+    /// <summary>
+    /// Archives a run of any scenario, saves the file and tells the player that the result will be sent later.
+    /// <paramref name="playthroughId"/> is not above 0 when the backend has no playthrough for the run.
+    /// </summary>
+    public void ArchiveRun(
+        Scenario? scenario,
+        int playthroughId,
+        bool completed,
+        int numSteps,
+        int numCorrectSteps,
+        int score
+    )
+    {
+        var record = new PlaythroughRecord
+        {
+            Id = playthroughId,
+            ScenarioId = scenario?.Id ?? 0,
+            ScenarioToken = scenario?.ScenarioToken,
+            Score = completed ? score : 0,
+            CorrectQuestions = numCorrectSteps,
+            PercentCorrect = completed && numSteps != 0 ? numCorrectSteps * 100 / numSteps : 0,
+            NumQuestions = numSteps,
+        };
+        record.GetScores(forceRebuild: true);
+        PlatformLog.Message($"Caching Playthrough\n{record}", this);
+        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        SaveToDisk();
+        PendingResultNotice.Publish();
+    }
+
+    /// <summary>
+    /// Uploads the signed-in user's archived runs, all at once; those that fail stay for the next attempt. While an
+    /// upload is under way another call joins it, so that no run is sent twice.
+    /// </summary>
+    public Promise UploadUnresolvedGames()
+    {
+        if (upload is { IsPending: true })
+            return upload;
+        var entry = PlayerData;
+        var records = entry.UnresolvedPlaythroughRecords.ToList();
+        if (records.Count == 0)
+            return Promise.Resolved();
+
+        PlatformLog.Warning($"Uploading {records.Count} playthroughs to the server", this);
+        var failed = new HashSet<PlaythroughRecord>(ReferenceEqualityComparer.Instance);
+        var sends = records.Select(record =>
+            Upload(record)
+                .Catch(failure =>
+                {
+                    PlatformLog.Warning($"Could not upload a playthrough: {failure.Message}\n{record}", this);
+                    failed.Add(record);
+                })
+        );
+        return upload = Promise
+            .All(sends.ToList())
+            .Then(() =>
+            {
+                var sent = records.ToHashSet(ReferenceEqualityComparer.Instance);
+                entry.UnresolvedPlaythroughRecords =
+                [
+                    .. records.Where(failed.Contains),
+                    .. entry.UnresolvedPlaythroughRecords.Where(record => !sent.Contains(record)),
+                ];
+                SaveToDisk();
+            });
+    }
+
+    /// <summary>Stops the record's playthrough with its scores.</summary>
+    public Promise SendStopPlaythrough(PlaythroughRecord record) =>
+        API.Request(
+                new ModifyPlaythroughRequest(
+                    new PlaythroughData(record.Id, PlaythroughData.LifetimeState.Stopped)
+                    {
+                        ScenarioToken = record.ScenarioToken ?? "",
+                        Scores = record.GetScores(forceRebuild: true),
+                    }
+                ),
+                RequestTimeoutSeconds
+            )
+            .WithoutValue();
+
+    /// <summary>Creates a playthrough for a record that has none, keeps its id in the record, and stops it.</summary>
+    public Promise SendStartAndStopPlaythrough(PlaythroughRecord record) =>
+        API.Request(new CreatePlaythroughRequest(record.ScenarioToken), RequestTimeoutSeconds)
+            .Then(answer =>
+            {
+                record.Id = answer.Response.Id;
+                return SendStopPlaythrough(record);
+            });
+
+    private Promise Upload(PlaythroughRecord record)
+    {
+        if (string.IsNullOrEmpty(record.ScenarioToken))
+            return Promise.Resolved();
+        var sent = record.HasStartedPlaythrough
+            ? SendStopPlaythrough(record)
+            : SendStartAndStopPlaythrough(record);
+        // Recorded once the backend has it, so that a failed upload that is tried again counts only once.
+        return sent.Then(() =>
+            ScenarioData
+                .Data?.GetScenario(record.ScenarioToken)
+                ?.UpdatePlayerData(
+                    record.CorrectQuestions,
+                    record.NumQuestions - record.CorrectQuestions,
+                    record.Score,
+                    record.PercentCorrect
+                )
+        );
+    }
+
+    private CachedPlayerData? Find(int userId) =>
+        PlayerDataList.Find(entry => entry.Player.Id == userId && entry.ModuleName == App.Info.ModuleName);
+
+    /// <summary>One run of the supervisor, from its start to its end.</summary>
+    private sealed class Run
+    {
+        /// <summary>-1 until its start has brought one, and for good when that failed.</summary>
+        public int PlaythroughId { get; set; } = -1;
+
+        public Promise Settled { get; set; } = Promise.Resolved();
+    }
 }

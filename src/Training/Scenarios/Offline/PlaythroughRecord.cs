@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text;
+using System.Xml.Serialization;
+using Core.Backend.Api;
+
+namespace Training.Scenarios.Offline;
+
+/// <summary>One archived run, waiting to be reported to the backend.</summary>
+public sealed record PlaythroughRecord
+{
+    private const int ColumnWidth = 40;
+    private const string ScoresRule = "------------------------- Scores ---------------------------\n";
+    private const int ClosingRuleLength = 61;
+
+    private List<PlaythroughScore> scores = [];
+
+    /// <summary>The backend playthrough's id; not above 0 while the backend has none for this run.</summary>
+    public int Id { get; set; }
+
+    public int ScenarioId { get; set; }
+
+    public string? ScenarioToken { get; set; }
+
+    /// <summary>With bonuses; 0 for a run that did not complete.</summary>
+    public int Score { get; set; }
+
+    /// <summary>A certified run stores its percentage here.</summary>
+    public int CorrectQuestions { get; set; }
+
+    public int PercentCorrect { get; set; }
+
+    /// <summary>A certified run stores 100 here.</summary>
+    public int NumQuestions { get; set; }
+
+    [XmlIgnore]
+    public bool HasStartedPlaythrough => Id > 0;
+
+    /// <summary>
+    /// The scores that stop its playthrough: the points, which count for the high score, and the correct answers,
+    /// which count for the percentage.
+    /// </summary>
+    public List<PlaythroughScore> GetScores(bool forceRebuild)
+    {
+        if (scores.Count > 0 && !forceRebuild)
+            return scores;
+        return scores = [
+            new()
+            {
+                ScoreCategory = "score",
+                Total = Score,
+                Max = 0,
+                AffectsHighScore = true,
+            },
+            new()
+            {
+                ScoreCategory = "correct_answers",
+                Total = CorrectQuestions,
+                Max = NumQuestions,
+                AffectsPercentage = true,
+            },
+        ];
+    }
+
+    /// <summary>All stored members are equal; the scores are not compared, as they follow from those.</summary>
+    public bool Equal(PlaythroughRecord? other) =>
+        other is not null
+        && (Id, ScenarioId, Score, CorrectQuestions, PercentCorrect, NumQuestions)
+            == (
+                other.Id,
+                other.ScenarioId,
+                other.Score,
+                other.CorrectQuestions,
+                other.PercentCorrect,
+                other.NumQuestions
+            )
+        && string.Equals(ScenarioToken, other.ScenarioToken, StringComparison.Ordinal);
+
+    /// <summary>The form in which the log shows it.</summary>
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        Line("Id: ", Id);
+        Line("HasStartedPlaythrough: ", HasStartedPlaythrough);
+        Line("ScenarioId: ", ScenarioId);
+        Line("ScenarioToken: ", ScenarioToken);
+        Line("Score: ", Score);
+        Line("CorrectQuestions: ", CorrectQuestions);
+        Line("PercentCorrect: ", PercentCorrect);
+        Line("NumQuestions: ", NumQuestions);
+        text.Append(ScoresRule);
+        Row("token", "total", "max", "affects_high_score", "affects_percentage", "affects_none");
+        foreach (var score in scores)
+            Row(
+                score.ScoreCategory,
+                score.Total,
+                score.Max,
+                score.AffectsHighScore,
+                score.AffectsPercentage,
+                score.AffectsNone
+            );
+        return text.Append('-', ClosingRuleLength).ToString();
+
+        void Line(string label, object? value) =>
+            text.Append(label).Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append('\n');
+
+        void Row(params object[] cells)
+        {
+            foreach (var cell in cells)
+                text.Append(
+                    (Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "").PadRight(ColumnWidth)
+                );
+            text.Append('\n');
+        }
+    }
+}
