@@ -3,6 +3,7 @@ using MediaMaker.Branding;
 using MediaMaker.Cards;
 using MediaMaker.Exercises;
 using MediaMaker.Sounds;
+using MediaMaker.Tills;
 using MediaMaker.Voices;
 
 // One command for each kind of media. Each writes its files below the root of the repository.
@@ -14,6 +15,7 @@ Dictionary<string, Action> commands = new()
     ["exercises"] = ExercisePicturesCommand.Run,
     ["brand"] = BrandCommand.Run,
     ["background"] = BackgroundCommand.Run,
+    ["tills"] = TillsCommand.Run,
 };
 
 if (args is not [var name] || !commands.TryGetValue(name, out var command) || !File.Exists("Dunmarrow.slnx"))

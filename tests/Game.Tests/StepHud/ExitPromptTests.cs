@@ -1,7 +1,7 @@
 using Core.DialogModule.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Game.Screens.StepScenario;
+using Game.Screens.Steps;
 
 namespace Game.Tests.StepHud;
 
@@ -15,24 +15,24 @@ public sealed class ExitPromptTests
         PanelSupervisor.ShowPanel(DialogPanel.PanelName);
         host.Run(1);
 
-        host.Press(Key.Escape);
+        host.Click("Leave scenario");
         host.Run(1);
-        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioOverlayScreen.ExitPrompt));
+        Assert.True(PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
         Assert.False(PanelSupervisor.IsPanelShowing(DialogPanel.PanelName));
 
         host.Click("scenario.stay");
         host.Run(1);
-        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioOverlayScreen.ExitPrompt));
+        Assert.False(PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
         Assert.True(PanelSupervisor.IsPanelShowing(DialogPanel.PanelName));
 
         // Without a dialog before it, staying leaves none behind.
         PanelSupervisor.HidePanel(DialogPanel.PanelName);
         host.Run(1);
-        host.Press(Key.Escape);
+        host.Click("Leave scenario");
         host.Run(1);
         host.Press(Key.Escape);
         host.Run(1);
         Assert.False(PanelSupervisor.IsPanelShowing(DialogPanel.PanelName));
-        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioOverlayScreen.ExitPrompt));
+        Assert.False(PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
     }
 }

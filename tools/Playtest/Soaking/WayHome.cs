@@ -23,8 +23,8 @@ internal sealed class WayHome(TestHost host, Journal journal)
     private const float GlanceSeconds = 0.5f;
     private const float SettlingSeconds = 3;
 
-    // The menu takes clicks while it fades, so its pop-ups may be open anywhere.
-    // A step scenario is left through its prompt, and its summary leads back to the selection.
+    // The menu takes clicks while it fades, so its pop-ups may be open anywhere. A step scenario is played in the
+    // menu's frame: it is left through its prompt, and its summary leads back to the selection.
     private static readonly Target[] Popups =
     [
         "menu.stay",

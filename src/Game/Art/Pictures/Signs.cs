@@ -8,41 +8,12 @@ namespace Game.Art.Pictures;
 /// <summary>Everything in the shop that has words on it.</summary>
 internal static class Signs
 {
-    public static Texture2D CoffeeMenu() =>
-        Menu(
-            "Coffee",
-            Doodles.Cup,
-            Honey,
-            ("Espresso", "2.40"),
-            ("Americano", "2.80"),
-            ("Flat white", "3.30"),
-            ("Cappuccino", "3.40"),
-            ("Latte", "3.50")
-        );
+    public static Texture2D CoffeeMenu() => Menu("Coffee", Doodles.Cup, Honey, ShopMenu.Coffee);
 
     public static Texture2D TeaMenu() =>
-        Menu(
-            "Not coffee",
-            Doodles.Leaf,
-            Sage,
-            ("Pot of tea", "2.60"),
-            ("Chai latte", "3.50"),
-            ("Hot chocolate", "3.40"),
-            ("Lemonade", "2.90"),
-            ("Oat or soy milk", "free")
-        );
+        Menu("Not coffee", Doodles.Leaf, Sage, [.. ShopMenu.NotCoffee, ShopMenu.MilkChange]);
 
-    public static Texture2D BakeryMenu() =>
-        Menu(
-            "Bakery",
-            Doodles.Muffin,
-            Blush,
-            ("Croissant", "2.50"),
-            ("Cinnamon bun", "3.10"),
-            ("Berry muffin", "2.90"),
-            ("Carrot cake", "3.80"),
-            ("Cookie", "1.90")
-        );
+    public static Texture2D BakeryMenu() => Menu("Bakery", Doodles.Muffin, Blush, ShopMenu.Bakery);
 
     /// <summary>The shop's name and mark, six times as wide as it is high.</summary>
     public static Texture2D Name(Color ground) =>
@@ -120,12 +91,7 @@ internal static class Signs
             }
         );
 
-    private static Texture2D Menu(
-        string title,
-        string doodle,
-        Color accent,
-        params (string Name, string Price)[] items
-    ) =>
+    private static Texture2D Menu(string title, string doodle, Color accent, MenuItem[] items) =>
         Easel.Paint(
             512,
             448,

@@ -1,6 +1,7 @@
 using Core.Interaction;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Steps;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;
@@ -15,18 +16,23 @@ internal static class ExitScenarioScreen
             .OnClick(prompt.ExitScenarioAborted);
         var leave = Ui.Button(ButtonStyle.Primary, "scenario.leave", Icons.Exit)
             .OnEnter()
-            .Closes(ScenarioOverlayScreen.ExitPrompt)
+            .Closes(StepScenarioScreens.ExitPrompt)
             .OnClick(() => ScenarioOverlay.Instance.Close());
         var modal = Ui.Modal(
                 Sizes.Dialog,
                 new PopIn(),
                 new PointerInteractable(),
-                Ui.Label(TextStyle.Title, "scenario.quit_title"),
-                Ui.Label(TextStyle.Body, "scenario.quit_body"),
+                Ui.Label(TextStyle.Title, "scenario.leave_title"),
+                Ui.Label(TextStyle.Body, "scenario.leave_body"),
                 Ui.Actions(stay, leave)
             )
-            .AsPanel(ScenarioOverlayScreen.ExitPrompt)
+            .AsPanel(StepScenarioScreens.ExitPrompt)
             .With(prompt);
-        return Ui.Screen("Exit scenario screen", ScreenOrder.Popup, modal);
+        return Ui.Screen(
+            "Exit scenario screen",
+            ScreenOrder.Popup,
+            new ExitPromptOnEscape { promptName = StepScenarioScreens.ExitPrompt, prompt = prompt },
+            modal
+        );
     }
 }

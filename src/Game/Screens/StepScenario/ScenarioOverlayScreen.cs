@@ -2,6 +2,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Steps;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;
@@ -12,8 +13,6 @@ namespace Game.Screens.StepScenario;
 /// </summary>
 internal static class ScenarioOverlayScreen
 {
-    public const string ExitPrompt = "ExitScenarioPrompt";
-
     private const float TileHeight = 12;
     private const float IndicatorSize = 8;
 
@@ -79,7 +78,6 @@ internal static class ScenarioOverlayScreen
                     .Dock(Anchor.TopLeft),
                 Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
                     .Named("Leave scenario")
-                    .OnEscape()
                     .OnClick(exitPrompt.ExitScenarioPressed)
                     .Dock(Anchor.TopRight),
                 StreakRow.Build().Dock(Anchor.TopRight, Sizes.Control + Space.Large)
@@ -88,7 +86,7 @@ internal static class ScenarioOverlayScreen
         var events = panel.Require<FullscreenPanel>().Events;
         events.OnShowStart.AddStored(title.Refresh);
         // The run may end while the question is open.
-        events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(ExitPrompt));
+        events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
         return Ui.Screen("Scenario overlay screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.NarrowestScreen);
     }
 
