@@ -60,6 +60,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
     private readonly StringObservable numStepsCorrect = new();
     private readonly FloatObservable panelWidth = new();
     private readonly IntObservable score = new();
+    private readonly BoolObservable hasSteps = new();
     private readonly List<Image> stepImages = [];
     private int realScore;
     private int currentStep;
@@ -100,6 +101,14 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
     {
         get => score;
         set => score.Set(this, value, nameof(Score));
+    }
+
+    /// <summary>The run has answers that score, so the strip has tiles to show.</summary>
+    [ObservableProperty]
+    public bool HasSteps
+    {
+        get => hasSteps;
+        set => hasSteps.Set(this, value, nameof(HasSteps));
     }
 
     public IReadOnlyList<Image> StepImages => stepImages;
@@ -253,6 +262,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
                 stepsContainer.SceneObject.AddChild(tile);
             stepImages.Add(image);
         }
+        HasSteps = count > 0;
     }
 
     private void UpdateCounter() =>

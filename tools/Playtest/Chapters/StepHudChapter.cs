@@ -1,60 +1,33 @@
+using Core.DialogModule;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
+using Engine.Inputs;
 using Engine.UI;
-using Game.Screens;
 using Game.Screens.StepScenario;
 using Rig;
 using Scenarios;
+using Scenarios.Models;
 using Training.Hud;
+using Training.Scenarios;
 
 namespace Playtest.Chapters;
 
-/// <summary>The overlay of a step scenario, its hint and milestones, its streak row and the way out, driven by hand.</summary>
+/// <summary>
+/// The overlay of a step scenario during a dialog and a minigame, its streak row and its summary in a real run; then
+/// the hint and milestones of an application step and the way out, driven by hand.
+/// </summary>
 internal static class StepHudChapter
 {
+    private const string MilkAllergy = "milk_allergy";
     private const float Transition = 1;
 
     public static void Play(Tour tour)
     {
         var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
-        PanelSupervisor.HidePanel(PanelNames.MainMenu);
-        var overlay = ScenarioOverlay.Instance;
-        overlay.Show();
-        host.Run(Transition);
-        AtThreeSizes(tour, host, "step-overlay");
-
-        overlay.ShowTopBar();
-        overlay.SetMilestones([
-            new ScenarioMilestone { Text = "Open the order" },
-            new ScenarioMilestone { Text = "Add the allergy note", HasHint = true },
-            new ScenarioMilestone { Text = "Take payment" },
-        ]);
-        overlay.UpdateHint("The allergy note sits under the drink, in the second tab.");
-        overlay.SetMilestone("Add the allergy note");
-        host.Run(2.5f);
-        overlay.ShowHint();
-        host.Run(Transition);
-        AtThreeSizes(tour, host, "step-hint-and-milestones");
-        overlay.HideHint();
-        overlay.HideTopBar();
-
-        StreakBonus.ProgressFor(StreakRow.HotSpot);
-        StreakBonus.ProgressFor(StreakRow.HotSpot);
-        host.Run(0.6f);
-        tour.Capture("step-streak");
-        StreakBonus.ProgressFor(StreakRow.HotSpot);
-        host.Run(3.4f);
-        tour.Capture("step-streak-bonus");
-        host.Run(4);
-
-        host.Press(Engine.Inputs.Key.Escape);
-        host.Run(Transition);
-        AtThreeSizes(tour, host, "step-exit-prompt");
-        host.Press(Engine.Inputs.Key.Escape);
-        host.Run(Transition);
-        overlay.Hide();
-        host.Run(Transition);
+        host.AddStepStandIns();
+        PlayARun(tour, host);
+        ShowByHand(tour, host);
     }
 
     /// <summary>The sizes that a step scenario must fit: the usual window, a small laptop's and the smallest.</summary>
@@ -68,5 +41,71 @@ internal static class StepHudChapter
         }
         Display.Resize(1280, 720);
         host.Step();
+    }
+
+    private static void PlayARun(Tour tour, TestHost host)
+    {
+        host.StartStepScenario(MilkAllergy);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        host.Run(3);
+        AtThreeSizes(tour, host, "step-overlay-in-a-dialog");
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is not null);
+        host.Run(1.5f);
+        AtThreeSizes(tour, host, "step-overlay-over-a-minigame");
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is null);
+        host.Run(0.6f);
+        tour.Capture("step-streak");
+        host.PlayStepScenario();
+        host.Run(Transition * 5);
+        AtThreeSizes(tour, host, "step-summary");
+    }
+
+    private static void ShowByHand(Tour tour, TestHost host)
+    {
+        PanelSupervisor.HidePanel(ScenarioNames.ScoreSummaryPanel);
+        host.Run(Transition);
+        // An application step, which this course does not have: its answers and milestones are played by hand.
+        var run = ScenarioSupervisor.Instance;
+        run.StartScenarioOverride = (_, _) => run.SetMaxNumCorrect(6);
+        run.StartScenario(ScenarioData.Data!.GetScenarioByResourceId(MilkAllergy)!, certify: true);
+        run.StartScenarioOverride = null;
+        var overlay = ScenarioOverlay.Instance;
+        overlay.Show();
+        overlay.ShowTopBar();
+        overlay.SetMilestones([
+            new ScenarioMilestone { Text = "Open the order" },
+            new ScenarioMilestone { Text = "Add the allergy note", HasHint = true },
+            new ScenarioMilestone { Text = "Take payment" },
+        ]);
+        host.Step();
+        overlay.UpdateHint("The allergy note sits under the drink, in the second tab.");
+        overlay.SetMilestone("Add the allergy note");
+        host.Run(2.5f);
+        run.CompleteStep(true);
+        host.Run(0.6f);
+        run.IncorrectAnswer();
+        run.CompleteStep(true);
+        host.Run(0.6f);
+        overlay.ShowHint();
+        run.CompleteStep(true);
+        host.Run(Transition);
+        AtThreeSizes(tour, host, "step-hint-and-milestones");
+        overlay.HideHint();
+        overlay.HideTopBar();
+
+        StreakBonus.SetCallbackFor(StreakRow.HotSpot, () => { });
+        for (int i = 0; i < 3; i++)
+            StreakBonus.ProgressFor(StreakRow.HotSpot);
+        host.Run(3.4f);
+        tour.Capture("step-streak-bonus");
+        host.Run(4);
+
+        host.Click("Leave scenario");
+        host.Run(Transition);
+        AtThreeSizes(tour, host, "step-exit-prompt");
+        host.Press(Key.Escape);
+        host.Run(Transition);
+        overlay.Hide();
+        host.Run(Transition);
     }
 }

@@ -9,7 +9,8 @@ namespace Game.Screens.StepScenario;
 
 /// <summary>
 /// The layer over a running step scenario: its name, the step strip and score at the top left, the way out at the top
-/// right, the milestone bar of an application step with the hint on it, and the streak row.
+/// right, the milestone bar of an application step with the hint on it, and the streak row. It lies above the cinematic
+/// bars and below the conversation and the minigames, whose cards it never covers.
 /// </summary>
 internal static class ScenarioOverlayScreen
 {
@@ -46,6 +47,8 @@ internal static class ScenarioOverlayScreen
                 overlay,
                 title,
                 Ui.Column(
+                        // Not on the strip, which it hides while there are no tiles.
+                        scorePanel,
                         Ui.Card(
                                 UiColors.Plum,
                                 Ui.Row(
@@ -87,7 +90,8 @@ internal static class ScenarioOverlayScreen
         events.OnShowStart.AddStored(title.Refresh);
         // The run may end while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
-        return Ui.Screen("Scenario overlay screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.NarrowestScreen);
+        return Ui.Screen("Scenario overlay screen", ScreenOrder.Conversation - 5, panel)
+            .NeedsWidth(Sizes.NarrowestScreen);
     }
 
     /// <summary>As wide as its markers, from the left edge of its mask, so that scrolling it moves them past.</summary>
@@ -104,9 +108,10 @@ internal static class ScenarioOverlayScreen
     {
         var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
+        // The strip moves it under the next tile, outside the layout.
         var indicator = Ui.Node("Next step", new Pill { Color = UiColors.Honey, TakesHits = false })
-            .Size(IndicatorSize)
             .Unmanaged();
+        indicator.Require<LayoutRect>().Pin(Anchor.BottomLeft, new Vector2(IndicatorSize));
         var panel = scorePanel = new ScenarioScorePanel
         {
             stepsContainer = tiles.Require<LayoutRect>(),
@@ -118,14 +123,15 @@ internal static class ScenarioOverlayScreen
             nameof(panel.PanelWidth),
             width => tiles.Require<LayoutElement>().PreferredWidth = width
         );
+        // A run of dialogs and minigames alone has no answers to show here.
         return Ui.Row(
-                panel,
                 Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps"),
-                Ui.Node("Strip", new RectMask()).With(tiles, indicator).Height(TileHeight + IndicatorSize),
+                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize),
                 Ui.Spacer(),
                 Ui.Label(TextStyle.Strong.OneLine.OnDark).BindText(panel, nameof(panel.NumStepsCorrect))
             )
-            .Gap(Space.Small);
+            .Gap(Space.Small)
+            .BindActive(panel, nameof(panel.HasSteps));
     }
 
     private static SceneObject HintPanel(ScenarioOverlay overlay) =>
