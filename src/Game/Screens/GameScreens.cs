@@ -4,7 +4,9 @@ using Game.Screens.Menu;
 using Game.Screens.Messages;
 using Game.Screens.Overlays;
 using Game.Screens.Results;
+using Game.Screens.Selection;
 using Game.Screens.StepScenario;
+using ScenarioSelection.UI;
 using Training.Hud;
 
 namespace Game.Screens;
@@ -17,10 +19,15 @@ internal sealed class GameScreens
     {
         var results = new ScoreScreen();
         var exitScenario = new ExitScenarioPromptPanel();
+        var selection = SelectionScreen.Build();
+        var menu = selection.GetInChildren<ScenarioSelectionControl>(includeInactive: true);
         (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
 
         Root = new SceneObject("Screens").With(
             MainMenuScreen.Build(startFreeRoam),
+            selection,
+            AllCertifiedScreen.Build(),
+            CompletedEffectScreen.Build(),
             SettingsScreen.Build(),
             QuitScreens.Game(),
             QuitScreens.Module(),
@@ -37,7 +44,8 @@ internal sealed class GameScreens
             FloatingTextScreen.Build(),
             Scorekeeper.Build(),
             ScenarioOverlayScreen.Build(exitScenario),
-            ExitScenarioScreen.Build(exitScenario)
+            ExitScenarioScreen.Build(exitScenario),
+            ScenarioSummaryScreen.Build(menu)
         );
     }
 

@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
 using Game.Scenes.Rigs;
@@ -22,6 +23,13 @@ internal static class HudBench
 
     public static ScenarioSupervisor Supervisor => ScenarioSupervisor.Instance;
 
+    /// <summary>Also on an object that rests hidden, as panels do.</summary>
+    public static T Find<T>()
+        where T : class =>
+        Stage
+            .AllRoots.Select(root => root.GetInChildren<T>(includeInactive: true))
+            .First(found => found is not null)!;
+
     /// <summary>Starts a run of the given number of scoring answers, without the driver.</summary>
     public static Scenario Start(TestHost host, int answers, bool certify = true, Scenario? scenario = null)
     {
@@ -45,7 +53,8 @@ internal static class HudBench
             new SceneObject("Run").With(new ScenarioSupervisor(), new ScenarioDriver()),
             ConversationScreen.Build(),
             ScenarioOverlayScreen.Build(exit),
-            ExitScenarioScreen.Build(exit)
+            ExitScenarioScreen.Build(exit),
+            ScenarioSummaryScreen.Build(menu: null)
         );
         EventSystem.Create();
     }
