@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.DialogModule;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
@@ -7,6 +8,7 @@ using Game.Screens.StepScenario;
 using Rig;
 using Scenarios;
 using Scenarios.Models;
+using ScenarioSelection.UI;
 using Training.Hud;
 using Training.Scenarios;
 
@@ -25,7 +27,6 @@ internal static class StepHudChapter
     {
         var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
-        host.AddStepStandIns();
         PlayARun(tour, host);
         ShowByHand(tour, host);
     }
@@ -45,6 +46,15 @@ internal static class StepHudChapter
 
     private static void PlayARun(Tour tour, TestHost host)
     {
+        // As from its tile: the highscores follow the category that the menu has open.
+        var scenario = ScenarioData.Data!.GetScenarioByResourceId(MilkAllergy)!;
+        var category = ScenarioData
+            .Data.GetAllCategories()
+            .First(topic => topic.Scenarios.Contains(scenario));
+        Stage
+            .AllRoots.Select(root => root.GetInChildren<ScenarioSelectionControl>(includeInactive: true))
+            .First(menu => menu is not null)!
+            .SelectCategory(category);
         host.StartStepScenario(MilkAllergy);
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
         host.Run(3);
@@ -56,8 +66,27 @@ internal static class StepHudChapter
         host.Run(0.6f);
         tour.Capture("step-streak");
         host.PlayStepScenario();
-        host.Run(Transition * 5);
-        AtThreeSizes(tour, host, "step-summary");
+        host.Run(Transition * 6);
+        AtThreeSizes(tour, host, "step-summary-certified");
+        host.Click("Switch highscores");
+        host.Run(Transition);
+        tour.Capture("step-summary-department-highscores");
+
+        host.Click("summary.restart_help");
+        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the run with help");
+        host.WaitForStep(0);
+        host.PlayStepScenario();
+        host.Run(Transition * 4);
+        AtThreeSizes(tour, host, "step-summary-with-help");
+        host.Click("summary.restart");
+        host.Run(Transition);
+        tour.Capture("step-play-again");
+        host.Click("play_again.certify");
+        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the run again");
+        host.WaitForStep(0);
+        host.PlayStepScenario(right: false);
+        host.Run(Transition * 4);
+        tour.Capture("step-summary-failed");
     }
 
     private static void ShowByHand(Tour tour, TestHost host)

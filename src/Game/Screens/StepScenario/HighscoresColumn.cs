@@ -11,7 +11,7 @@ namespace Game.Screens.StepScenario;
 /// <summary>The highscores of the category's scenarios, for the company or the shop, with the button that switches them.</summary>
 internal static class HighscoresColumn
 {
-    private const float Width = 440;
+    private const float Width = 400;
 
     public static SceneObject Build(ScenarioSelectionControl? menu)
     {

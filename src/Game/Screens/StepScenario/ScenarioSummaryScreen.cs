@@ -19,26 +19,30 @@ namespace Game.Screens.StepScenario;
 internal static class ScenarioSummaryScreen
 {
     private const int StarCount = 5;
-    private const float StarSize = 56;
-    private const float ResultsWidth = 520;
+    private const float StarSize = 48;
+    private const float ResultsWidth = 480;
+    private const float StampScale = 0.6f;
     private const float TileHeight = 16;
 
     /// <param name="menu">The selection whose category the highscores follow.</param>
     public static SceneObject Build(ScenarioSelectionControl? menu)
     {
         var summary = new ScenarioScoreSummaryPanel();
-        var stars = Enumerable.Range(0, StarCount).Select(_ => Star()).ToArray();
+        var earned = new SceneObject[StarCount];
+        var stars = Enumerable.Range(0, StarCount).Select(i => Star(out earned[i])).ToArray();
         var score = Ui.Label(TextStyle.Number with { Size = 36 })
             .BindText(summary, nameof(summary.TotalScore));
         var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Result steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
         var badges = Ui.Row().Gap(Space.Small).Named("Badges");
         var stamp = Ui.Node("Stamp place").Size(Sizes.HeroIcon).Unmanaged();
+        // The stamp lands at the size the results give it, smaller than on a tile.
+        stamp.Transform.LocalScale = new Vector3(StampScale);
         var failure = Ui.Label(TextStyle.Body);
         var failureNote = Ui.Tile(
                 UiColors.Pale(UiColors.Wrong),
                 Ui.Icon(Icons.Warning, UiColors.Wrong),
-                failure
+                Ui.Column(Ui.Label(TextStyle.Strong, "summary.failed"), failure).Gap(Space.Tiny).Grow()
             )
             .Named("Failure")
             .Gap(Space.Small)
@@ -48,7 +52,7 @@ internal static class ScenarioSummaryScreen
             .BindInteractable(summary, nameof(summary.ButtonsEnabled));
         var survey = MiniSurvey(summary);
 
-        summary.stars = [.. stars.Select(star => star.Require<LayoutRect>())];
+        summary.stars = [.. earned.Select(star => star.Require<LayoutRect>())];
         summary.totalScoreUiRect = score.Require<LayoutRect>();
         summary.finishedSound = Sounds.Clip(Sounds.ScoreboardShow);
         summary.finishedPerfectSound = Sounds.Clip(Sounds.BadgeShow);
@@ -69,6 +73,8 @@ internal static class ScenarioSummaryScreen
         summary.playWithHelpButton = withHelp;
 
         var results = Ui.Column(
+                // Pressed onto the corner of the results, over the stars it was earned by.
+                stamp.Dock(Anchor.TopRight, Space.Small),
                 Ui.Label(TextStyle.Title)
                     .Centered()
                     .BindText(summary, nameof(summary.ModuleName))
@@ -129,8 +135,7 @@ internal static class ScenarioSummaryScreen
                         .OnEnter()
                         .OnClick(summary.RestartModule)
                         .BindInteractable(summary, nameof(summary.ButtonsEnabled))
-                ),
-                stamp.Dock(Anchor.TopRight, Space.Large)
+                )
             )
             .Gap(Space.Large)
             .Padding(Space.Huge);
@@ -142,10 +147,11 @@ internal static class ScenarioSummaryScreen
             .NeedsWidth(Sizes.NarrowestScreen);
     }
 
-    private static SceneObject Star()
+    /// <summary>An outline that stays, with the star that the summary pops into it.</summary>
+    private static SceneObject Star(out SceneObject earned)
     {
-        var star = Ui.Icon(Icons.Star, UiColors.Honey, StarSize);
-        return Ui.Node("Star", Ui.Layer(Ui.Icon(Icons.StarOutline, UiColors.Line, StarSize)), star)
+        earned = Ui.Icon(Icons.Star, UiColors.Honey, StarSize).Fill();
+        return Ui.Node("Star", Ui.Icon(Icons.StarOutline, UiColors.Line, StarSize).Fill(), earned)
             .Size(StarSize);
     }
 
