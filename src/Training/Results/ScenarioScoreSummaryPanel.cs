@@ -194,10 +194,15 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     private static ScenarioSupervisor Supervisor => ScenarioSupervisor.Instance;
 
+    private static bool IsSelectionShowing =>
+        PanelSupervisor.PanelExists(ScenarioNames.SelectionPanel)
+        && PanelSupervisor.IsPanelShowing(ScenarioNames.SelectionPanel);
+
     /// <summary>Opens the summary of the supervisor's last run.</summary>
     public void ShowScoreSummary()
     {
-        if (showingSummary)
+        // The summary of a run comes a moment after its end; a trainee already back in the selection has moved on.
+        if (showingSummary || IsSelectionShowing)
             return;
         showingSummary = true;
         AudioManager.Instance.StopAllSounds();
@@ -287,6 +292,39 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     public void SendMiniSurveyFeedback() => EmptyMiniSurvey();
 
     public void UpdateTotalScore(int score) => TotalScore += score;
+
+    /// <summary>Also closes a summary that is left another way: a new run, or the selection opened from elsewhere.</summary>
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        if (ScenarioSupervisor.Exists)
+            Supervisor.OnStarted.AddListener(CloseUnseen);
+        if (PanelSupervisor.PanelExists(ScenarioNames.SelectionPanel))
+            PanelSupervisor
+                .GetPanel(ScenarioNames.SelectionPanel)
+                ?.Events.OnShowStart.AddListener(CloseUnseen);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (ScenarioSupervisor.Exists)
+            Supervisor.OnStarted.RemoveListener(CloseUnseen);
+        if (PanelSupervisor.PanelExists(ScenarioNames.SelectionPanel))
+            PanelSupervisor
+                .GetPanel(ScenarioNames.SelectionPanel)
+                ?.Events.OnShowStart.RemoveListener(CloseUnseen);
+        base.WhenDestroyed();
+    }
+
+    private void CloseUnseen()
+    {
+        if (!showingSummary && !PanelSupervisor.IsPanelShowing(PanelName))
+            return;
+        showingSummary = false;
+        PanelSupervisor.HidePanel(PanelName, onComplete: null);
+        if (PanelSupervisor.PanelExists(PlayAgainPanelName))
+            PanelSupervisor.HidePanel(PlayAgainPanelName, onComplete: null);
+    }
 
     private bool IsCertifiedNow(Scenario scenario) =>
         scenario.PlayerData.IsCertified(ScoreUtility.StarsFromPercentage(correctPercentage));
