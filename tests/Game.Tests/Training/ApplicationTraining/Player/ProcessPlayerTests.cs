@@ -89,15 +89,16 @@ public sealed class ProcessPlayerTests
         Assert.True(texture.IsDestroyed);
     }
 
+    /// <summary>Starts the till module of the process, whose scenario plays it on the till's screen.</summary>
     private static TestHost StartedAt(string process, out List<bool> ends)
     {
         var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
-        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        host.AddStepStandIns();
         List<bool> seen = ends = [];
         EventBus.Subscribe<ApplicationProcessComplete>(message => seen.Add(message.Completed));
-        host.ProcessPlayer.StartProcess(process, "");
-        PanelSupervisor.ShowPanel(AppTrainingPlayPanel.PanelName);
+        host.StartStepScenario($"till_{process}");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
         return host;
     }
 }

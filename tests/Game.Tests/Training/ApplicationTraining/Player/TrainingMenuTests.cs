@@ -20,7 +20,7 @@ public sealed class TrainingMenuTests
         host.ClickWhenReady("apptraining.menu.play");
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
         Assert.True(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
-        Assert.True(host.PlayProcess(mistakes: 1));
+        Assert.True(host.PlayProcess());
 
         host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
         host.Run(2);
