@@ -2,7 +2,6 @@ using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
 using Game;
-using Game.Screens;
 using Rig;
 
 namespace Playtest.Chapters;
@@ -14,15 +13,15 @@ internal static class TillTrainingChapter
     {
         var host = tour.Open(DunmarrowGame.Package(), new());
         host.PlayToMenu();
-        PanelSupervisor.HidePanel(PanelNames.MainMenu);
-        host.Run(0.5f);
+        host.AddStepStandIns();
         HashSet<string> seen = [];
         foreach (
             var process in new[] { "oat_latte", "split_bill", "refund_drink", "waste_log", "allergen_lookup" }
         )
         {
-            host.ProcessPlayer.StartProcess(process, "");
-            PanelSupervisor.ShowPanel(AppTrainingPlayPanel.PanelName);
+            // Each process plays as its module does: a scenario of one step on the till's screen.
+            host.StartStepScenario($"till_{process}");
+            host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
             host.PlayProcess(
                 mistakes: 2,
                 until: () =>
@@ -45,8 +44,8 @@ internal static class TillTrainingChapter
                     return false;
                 }
             );
-            PanelSupervisor.HidePanel(AppTrainingPlayPanel.PanelName);
-            host.Run(1);
+            host.RunUntil(() => !Training.Scenarios.ScenarioDriver.Instance.IsActive, 20, "the end of the module");
+            host.Run(2);
         }
     }
 }
