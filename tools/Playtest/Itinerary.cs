@@ -17,6 +17,7 @@ internal static class Itinerary
         new("afternoon", ShiftsChapter.QuietAfternoon),
         new("rush", ShiftsChapter.Rush),
         new("beans", BeanShelfChapter.Play),
+        new("steps", StepsChapter.Play),
         new("menus", MenusChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),

@@ -164,8 +164,11 @@ public sealed class GameManager : Lowlander<GameManager>
             .Instance.AllFrames.OfType<ScenarioFrame>()
             .Select(frame => frame.ScenarioId)
             .ToHashSet();
+        // A scenario of steps is played by the step-scenario run, which needs no frame.
         foreach (
-            var scenario in ScenarioData.Loaded.Scenarios.Where(scenario => !playable.Contains(scenario.Id))
+            var scenario in ScenarioData.Loaded.Scenarios.Where(scenario =>
+                !playable.Contains(scenario.Id) && scenario.Steps.Count == 0
+            )
         )
             PlatformLog.Error(
                 $"The scenario {scenario.GetName()} (ID:{scenario.Id}) is not in this project."

@@ -52,6 +52,7 @@ internal static class MainScene
                 new TimeController()
             ),
             CelebrationRig.Build(),
+            StepScenarioRig.Build(),
             ConversationScreen.Build(),
             MinigameScreen.Build(),
             screens.Root,

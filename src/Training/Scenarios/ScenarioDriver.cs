@@ -1,8 +1,17 @@
+using System.Collections;
+using System.Linq;
+using Core;
+using Core.CameraSystems;
+using Core.DialogModule;
 using Core.DialogModule.Models;
+using Core.Events;
+using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Utilities;
+using Engine.Routines;
 using Scenarios;
 using Scenarios.Models;
+using Training.Hud;
 
 namespace Training.Scenarios;
 
@@ -12,6 +21,35 @@ namespace Training.Scenarios;
 /// </summary>
 public sealed class ScenarioDriver : Highlander<ScenarioDriver>
 {
+    /// <summary>Seconds between a step driver's creation and the start of its step.</summary>
+    public const float StepStartDelay = 1;
+
+    /// <summary>Seconds that the loading panel stays after the last download.</summary>
+    public const float LoadingPanelLinger = 1.5f;
+
+    /// <summary>Seconds between checks for downloads still running.</summary>
+    public const float DownloadPollInterval = 0.5f;
+
+    /// <summary>Seconds that a perfect minigame result stays on screen; any other stays longer.</summary>
+    public const float PerfectResultPause = 2;
+
+    public const float ResultPause = 2.5f;
+
+    /// <summary>Above this a minigame counts as answered correctly.</summary>
+    public const float CorrectMinigamePercent = 99;
+
+    /// <summary>Below this a minigame breaks the streak.</summary>
+    public const float FailedMinigamePercent = 50;
+
+    private const string ProcessTag = "start_process:";
+
+    /// <summary>Which run a pending wait belongs to; a stop or a new start leaves the older ones without effect.</summary>
+    private int runNumber;
+
+    private bool isStopped = true;
+    private Routine? caching;
+    private ISupervisedPanel? answeredMinigamePanel;
+
     static ScenarioDriver() =>
         ProcessState.OnReset(() =>
         {
@@ -36,6 +74,9 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
     /// <summary>From the start until the last step has completed.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>The run has started and has neither completed nor been stopped.</summary>
+    public bool IsActive => !isStopped;
+
     public int CurrentStepIndex { get; private set; } = -1;
 
     public ScenarioStep? CurrentStep { get; private set; }
@@ -45,17 +86,328 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
     /// <summary>What the step-build listeners said of each step, in step order.</summary>
     public IReadOnlyList<ScenarioStepEventData> StepEvents { get; private set; } = [];
 
-    public void StartScenario(Scenario scenario, Action completedScenarioAction) { }
+    public void StartScenario(Scenario scenario, Action completedScenarioAction)
+    {
+        runNumber++;
+        isStopped = false;
+        CurrentScenario = scenario;
+        scenario.PlayerData.PlayCount++;
+        completedAction = completedScenarioAction;
+        CurrentStepIndex = -1;
+        CurrentStep = null;
+        IsRunning = true;
 
-    public void StopScenario(bool failScenario) { }
+        List<ScenarioStepEventData> stepEvents = [];
+        foreach (var step in scenario.Steps)
+        {
+            var data = new ScenarioStepEventData { ScenarioStep = step };
+            EventBus.Publish(new ScenarioEvent.Step.Build(data));
+            stepEvents.Add(data);
+        }
+        StepEvents = stepEvents;
 
-    public void SpawnNext() { }
+        var supervisor = ScenarioSupervisor.Instance;
+        (supervisor.DialogSteps, supervisor.CorrectDialogSteps) = (0, 0);
+        ScenarioOverlay.Instance.SetMilestones([.. stepEvents.SelectMany(data => data.Milestones)]);
+        supervisor.SetMaxNumCorrect(stepEvents.Sum(data => data.MaxNumCorrect));
 
-    public void PlayMinigame(MinigameElementBase? minigameToPlay, Action whenFinished) { }
+        caching?.Stop();
+        caching = StartRoutine(Cache(scenario, runNumber));
+    }
 
-    public void PlayContainer(MinigameContainer? container, Action whenDone, int i) { }
+    /// <summary>Leaves the running scenario: as failed (a dialog's "fail") or as abandoned (the overlay's close).</summary>
+    public void StopScenario(bool failScenario)
+    {
+        // A second stop, or one after the end, would report the run again.
+        if (isStopped)
+            return;
+        isStopped = true;
+        runNumber++;
+        caching?.Stop();
+        caching = null;
 
-    public int GetMaxNumCorrects(Dialog d) => 0;
+        HideIfThere(ScenarioNames.MonitorPanel);
+        HideIfThere(ScenarioNames.LoadingPanel);
+        if (IsRunning)
+            ScenarioOverlay.Instance.Hide();
+        if (failScenario)
+            ScenarioSupervisor.Instance.FailModule();
+        else
+            ScenarioSupervisor.Instance.AbortModule();
 
+        if (CurrentDriver is { } driver)
+        {
+            driver.OnCompleted.RemoveListener(SpawnNext);
+            driver.Stop();
+            driver.Cleanup();
+            driver.Destroy();
+            CurrentDriver = null;
+        }
+        if (VirtualCameraContext.TryGet(ScenarioNames.ProcessCameraContext, out var processView))
+        {
+            VirtualCameraContext.Remove(processView);
+            processView.Destroy();
+        }
+        EventBus.Publish(new MinigameQuitMessage());
+        if (answeredMinigamePanel is { } panel)
+            panel.HideP().IgnoreFailure();
+        answeredMinigamePanel = null;
+        if (MinigameTimer.Exists)
+        {
+            MinigameTimer.Instance.PauseTimer();
+            MinigameTimer.Instance.HideTimer();
+        }
+    }
+
+    /// <summary>Moves to the next step; also what every step calls when it is done.</summary>
+    public void SpawnNext()
+    {
+        if (isStopped || CurrentScenario is not { } scenario)
+            return;
+
+        CurrentStepIndex++;
+        if (CurrentStepIndex >= scenario.Steps.Count)
+        {
+            Finish();
+            return;
+        }
+
+        if (CurrentDriver is { } previous)
+        {
+            previous.OnCompleted.RemoveListener(SpawnNext);
+            previous.Cleanup();
+            previous.Destroy();
+            CurrentDriver = null;
+        }
+
+        CurrentStep = scenario.Steps[CurrentStepIndex];
+        switch (CurrentStep)
+        {
+            case ScenarioStepDialog dialogStep:
+                ScenarioOverlay.Instance.HideTopBar();
+                var dialogDriver = SceneObject.Add(new ScenarioStepDialogDriver { Step = dialogStep });
+                CurrentDriver = dialogDriver;
+                dialogDriver.OnCompleted.AddListener(SpawnNext);
+                Execute.Delayed(StepStartDelay, dialogDriver.StartStep);
+                break;
+            case ScenarioStepVideo video when PlayVideo is { } play:
+                play(video.VideoName, OnceForThisRun(SpawnNext));
+                break;
+            case ScenarioStepMultipleChoice question when StartMultipleChoice is { } ask:
+                ask(question.ResourceId, OnceForThisRun(SpawnNext));
+                break;
+            case ScenarioStepMultipleChoiceBasket basket when StartMultipleChoiceBasket is { } askBasket:
+                askBasket(basket.ResourceId, OnceForThisRun(SpawnNext));
+                break;
+            case ScenarioStepMinigameElement { ElementId: var elementId }:
+                if (FindElement(elementId) is not { } element)
+                {
+                    Skip(scenario, $"names the minigame '{elementId}', which does not exist");
+                    return;
+                }
+                PlayMinigame(element, SpawnNext);
+                break;
+            case ScenarioStepMinigameContainer { ContainerId: var containerId }:
+                if (FindContainer(containerId) is not { } container)
+                {
+                    Skip(scenario, $"names the minigame container '{containerId}', which does not exist");
+                    return;
+                }
+                PlayContainer(container, SpawnNext, 0);
+                break;
+            default:
+                Skip(
+                    scenario,
+                    $"is a {CurrentStep?.GetType().Name ?? "missing step"}, which cannot be played here"
+                );
+                return;
+        }
+    }
+
+    /// <summary>Plays one minigame; a perfect one advances the streak, a poor one breaks it.</summary>
+    public void PlayMinigame(MinigameElementBase? minigameToPlay, Action whenFinished)
+    {
+        if (minigameToPlay is null)
+        {
+            PlatformLog.Warning(
+                $"A minigame step of '{CurrentScenario?.ResourceId}' names no known minigame; it is skipped."
+            );
+            whenFinished();
+            return;
+        }
+
+        var run = runNumber;
+        Minigamer
+            .Play(minigameToPlay)
+            .Then(result =>
+            {
+                if (run == runNumber)
+                    HandleResult(result, whenFinished);
+                else
+                    result.Panel?.HideP().IgnoreFailure();
+            })
+            .Catch(failure => PlatformLog.Exception(failure));
+    }
+
+    /// <summary>Plays the container's elements from the i-th on, in order, then calls whenDone.</summary>
+    public void PlayContainer(MinigameContainer? container, Action whenDone, int i)
+    {
+        if (container is null)
+        {
+            PlatformLog.Warning(
+                $"A minigame step of '{CurrentScenario?.ResourceId}' names no known container; it is skipped."
+            );
+            whenDone();
+            return;
+        }
+        if (i >= container.Elements.Count)
+            whenDone();
+        else
+            PlayMinigame(container.Elements[i], () => PlayContainer(container, whenDone, i + 1));
+    }
+
+    /// <summary>The step-build message needs nothing of the driver itself.</summary>
     public void OnScenarioStep(ScenarioEvent.Step.Build message) { }
+
+    protected override void OnAwake() => EventBus.Subscribe<ScenarioEvent.Step.Build>(OnScenarioStep);
+
+    protected override void OnOnDestroy() => EventBus.Unsubscribe<ScenarioEvent.Step.Build>(OnScenarioStep);
+
+    private Action? completedAction;
+
+    private static void HideIfThere(string panelName)
+    {
+        if (PanelSupervisor.PanelExists(panelName))
+            PanelSupervisor.HidePanel(panelName);
+    }
+
+    private static MinigameElementBase? FindElement(string id) =>
+        Minigame.GetMinigameByResourceId(id) ?? Minigame.Elements.GetByUniqueName(id);
+
+    private static MinigameContainer? FindContainer(string id) => Minigame.Containers.GetByUniqueName(id);
+
+    /// <summary>A host's done action that counts once, and only while its own run goes on.</summary>
+    private Action OnceForThisRun(Action action)
+    {
+        var run = runNumber;
+        var called = false;
+        return () =>
+        {
+            if (called || run != runNumber)
+                return;
+            called = true;
+            action();
+        };
+    }
+
+    /// <summary>A step that cannot be played would hold the run for ever, so it is named and passed over.</summary>
+    private void Skip(Scenario scenario, string fault)
+    {
+        PlatformLog.Warning(
+            $"Step {CurrentStepIndex + 1} of the scenario '{scenario.ResourceId}' {fault}; it is skipped."
+        );
+        SpawnNext();
+    }
+
+    private void Finish()
+    {
+        isStopped = true;
+        completedAction?.Invoke();
+        HideIfThere(ScenarioNames.MonitorPanel);
+        IsRunning = false;
+        if (CurrentDriver is { } last)
+        {
+            last.OnCompleted.RemoveListener(SpawnNext);
+            last.Cleanup();
+            Execute.OnEndOfFrame(last.Destroy);
+            CurrentDriver = null;
+        }
+    }
+
+    private void HandleResult(MinigameElementResult result, Action whenFinished)
+    {
+        var timer = MinigameTimer.Instance;
+        if (result.IsForceQuit)
+        {
+            timer.PauseTimer();
+            timer.HideTimer();
+            result.Panel?.HideP().IgnoreFailure();
+            return;
+        }
+
+        var supervisor = ScenarioSupervisor.Instance;
+        supervisor.MinigameSteps++;
+        if (result.CorrectPercent > CorrectMinigamePercent)
+            supervisor.CorrectMinigameSteps++;
+        supervisor.UpdatePercentage();
+        timer.PauseTimer();
+        if (DebugFilter.Allow(DebugLevel.Verbose))
+            PlatformLog.Message(
+                Log.Message(
+                    this,
+                    $"Used {timer.GetTimeSpent()} sec , time left is {timer.GetTimeLeft()} sec."
+                ),
+                this
+            );
+
+        var isPerfect = MathF.Abs(result.CorrectPercent - 100) <= 0.1f;
+        answeredMinigamePanel = result.Panel;
+        var run = runNumber;
+        Execute
+            .Promise.Wait(isPerfect ? PerfectResultPause : ResultPause)
+            .Then(() =>
+            {
+                if (run != runNumber)
+                    return;
+                answeredMinigamePanel = null;
+                result.Panel?.HideP().IgnoreFailure();
+                if (isPerfect)
+                    StreakBonus.ProgressFor(ScenarioNames.MinigameStreak);
+                else if (result.CorrectPercent < FailedMinigamePercent)
+                    StreakBonus.RewindFor(ScenarioNames.MinigameStreak);
+                timer.HideTimer();
+                whenFinished();
+            });
+    }
+
+    private IEnumerator Cache(Scenario scenario, int run)
+    {
+        PanelSupervisor.ShowPanel(ScenarioNames.LoadingPanel);
+        foreach (var step in scenario.Steps)
+        {
+            if (!CacheStep(step))
+                continue;
+            while (VersionHandler.CurrentDownloadCount > 0)
+                yield return Wait.Seconds(DownloadPollInterval);
+        }
+        yield return Wait.Seconds(LoadingPanelLinger);
+        caching = null;
+        PanelSupervisor.HidePanel(
+            ScenarioNames.LoadingPanel,
+            () =>
+            {
+                if (run == runNumber)
+                    SpawnNext();
+            }
+        );
+    }
+
+    /// <summary>Starts the downloads that a step needs, and tells whether it had any to start.</summary>
+    private static bool CacheStep(ScenarioStep step)
+    {
+        switch (step)
+        {
+            case ScenarioStepVideo video:
+                VersionedVideo.Cache(video.VideoName);
+                return true;
+            case ScenarioStepDialog dialogStep:
+                if (Dialogs.GetDialog(dialogStep.DialogId) is not { } dialog)
+                    return false;
+                foreach (var node in dialog.GetAllNodes().Where(node => node.Links.Count == 0))
+                    VersionedAudioClip.Cache(node.GetAudioFilename());
+                return true;
+            default:
+                return false;
+        }
+    }
 }

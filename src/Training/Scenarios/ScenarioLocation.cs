@@ -1,5 +1,6 @@
 using Core.Utilities;
 using Engine.Cameras;
+using Engine.Rendering;
 
 namespace Training.Scenarios;
 
@@ -37,9 +38,36 @@ public sealed class ScenarioLocation : Component
     /// <summary>Where people stand for a dialog.</summary>
     public Transform? DialogLocation => dialogLocation;
 
-    public static ScenarioLocation? GetLocationNamed(string? name) => null;
+    /// <summary>The marker of that name, or none, with a warning that lists the names there are.</summary>
+    public static ScenarioLocation? GetLocationNamed(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (scenarioLocations.TryGetValue(name, out var location))
+            return location;
+        PlatformLog.Warning(
+            $"The loaded scene does not contain the location '{name}'. Please check the location name is written "
+                + "correctly or that the scene loaded is the correct one. The available locations right now are: "
+                + string.Join(", ", scenarioLocations.Keys)
+        );
+        return null;
+    }
 
-    public static bool HasLocationNamed(string? name) => false;
+    public static bool HasLocationNamed(string? name) =>
+        name is not null && scenarioLocations.ContainsKey(name);
 
-    public static string[] ValidScenarioLocationNames() => [];
+    public static string[] ValidScenarioLocationNames() => [.. scenarioLocations.Keys];
+
+    /// <summary>The first marker of a name keeps it; markers are not seen while playing.</summary>
+    protected override void WhenStarted()
+    {
+        Get<Renderer>()?.IsEnabled = false;
+        scenarioLocations.TryAdd(SceneObject.Name, this);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (scenarioLocations.TryGetValue(SceneObject.Name, out var registered) && registered == this)
+            scenarioLocations.Remove(SceneObject.Name);
+    }
 }

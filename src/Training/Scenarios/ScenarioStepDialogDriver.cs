@@ -1,5 +1,19 @@
+using System.Collections;
+using Core;
+using Core.Audio;
+using Core.CameraSystems;
 using Core.DialogModule;
+using Core.DialogModule.Models;
+using Core.Events;
+using Core.Extension;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Navigation;
+using Core.PlayerSystem;
 using Core.Scoring;
+using Core.Utilities;
+using Engine.Navigation;
+using Engine.Routines;
 using Scenarios.Models;
 
 namespace Training.Scenarios;
@@ -10,11 +24,33 @@ namespace Training.Scenarios;
 /// </summary>
 public sealed class ScenarioStepDialogDriver : ScenarioStepDriver
 {
+    public const string FailTag = "fail";
+
+    private const float FadeDuration = 1;
+    private const float FadedPause = 1;
+    private const float WalkPause = 1;
+    private const float UncoveredPause = 0.5f;
+    private const float CompletionDelay = 0.5f;
+    private const float BarsHideDelay = 0.01f;
+
     private static string? failureFeedback;
+
+    private ScenarioDialogData? currentDialogData;
+    private bool isShowingReflection;
+    private bool isSubscribed;
+    private bool hasFadedOut;
+    private bool hasReportedEnd;
 
     static ScenarioStepDialogDriver() => ProcessState.OnReset(() => failureFeedback = null);
 
+    /// <summary>The step to play; set by the scenario driver.</summary>
     public ScenarioStepDialog? Step { get; set; }
+
+    /// <summary>The host's data for this step's dialog, once asked for.</summary>
+    public ScenarioDialogData? CurrentDialogData => currentDialogData;
+
+    /// <summary>A reflection is on screen and not yet read.</summary>
+    public bool IsShowingReflection => isShowingReflection;
 
     /// <summary>The line whose tag failed the last run, once; the score summary shows it.</summary>
     public static string? GetFailureFeedbackAndClear()
@@ -24,17 +60,184 @@ public sealed class ScenarioStepDialogDriver : ScenarioStepDriver
         return feedback;
     }
 
-    public override void StartStep() { }
+    public override void StartStep()
+    {
+        SetSubscriptions(true);
+        PanelSupervisor.ShowPanel(ScenarioNames.CinematicTopPanel);
+        PanelSupervisor.ShowPanel(ScenarioNames.CinematicBottomPanel);
+        StartRoutine(Play());
+    }
 
-    public override void Cleanup() { }
+    /// <summary>Lets go of the bus, hands the people back, and puts the cinematic bars away.</summary>
+    public override void Cleanup()
+    {
+        SetSubscriptions(false);
+        StopAllRoutines();
+        ReportEnd();
+        if (hasFadedOut)
+        {
+            hasFadedOut = false;
+            Fader.Instance.FadeIn(FadeDuration);
+        }
+        // The driver is destroyed right after this, which would cancel a delayed call of its own.
+        Execute.Delayed(BarsHideDelay, static () => HideBars());
+    }
 
-    public override void Stop() { }
+    public override void Stop()
+    {
+        if (DialogManager.Instance.IsInDialog)
+            DialogManager.Instance.EndDialog();
+    }
 
-    public void DialogEndHandler(DialogEvent.End message) { }
+    public void DialogEndHandler(DialogEvent.End message)
+    {
+        ReportEnd();
+        Execute.Delayed(CompletionDelay, FireCompleted);
+    }
 
-    public void DialogTagHandler(DialogTagEvent message) { }
+    public void DialogTagHandler(DialogTagEvent message)
+    {
+        if (!message.Tag.Equals(FailTag, StringComparison.OrdinalIgnoreCase))
+            return;
+        failureFeedback = message.DialogNode.GetPhrase();
+        if (DebugFilter.Allow(DebugLevel.Info))
+            PlatformLog.Message(Log.Message(this, $"failureFeedback: {failureFeedback}"), this);
+        ScenarioDriver.Instance.StopScenario(true);
+    }
 
-    public void OnDialogReflection(DialogReflectionEvent message) { }
+    public void OnDialogReflection(DialogReflectionEvent message)
+    {
+        isShowingReflection = true;
+        message.Read.AddOneTimeListener(() => isShowingReflection = false);
+    }
 
-    public void DialogScoreHandler(ScoreEventMessage message) { }
+    /// <summary>Counts the dialog's scores towards the percentage, where the scenario asks for that.</summary>
+    public void DialogScoreHandler(ScoreEventMessage message)
+    {
+        var supervisor = ScenarioSupervisor.Instance;
+        var id = message.Definition.Id;
+        if (
+            supervisor.Scenario is not { DialogAffectsPercentage: true }
+            || id.Contains("ApplicationTraining", StringComparison.Ordinal)
+            || id.Contains("Combo", StringComparison.Ordinal)
+        )
+            return;
+        supervisor.DialogSteps++;
+        if (message.Score >= 0)
+            supervisor.CorrectDialogSteps++;
+        supervisor.UpdatePercentage();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        SetSubscriptions(false);
+        if (DebugFilter.Allow(DebugLevel.Verbose))
+            PlatformLog.Message(Log.Message(this, "Destroying!"), this);
+    }
+
+    private static DebugLevel DebugFilter => App.DebugLevel;
+
+    private static void HideBars()
+    {
+        var skipAnimation =
+            PanelSupervisor.PanelExists(ScenarioNames.OverlayPanel)
+            && PanelSupervisor.GetPanel(ScenarioNames.OverlayPanel)
+                is { State: TransitionState.HideTransition };
+        PanelSupervisor.HidePanel(ScenarioNames.CinematicTopPanel, null, skipAnimation);
+        PanelSupervisor.HidePanel(ScenarioNames.CinematicBottomPanel, null, skipAnimation);
+    }
+
+    private static bool HasActiveAgent(Component character) =>
+        character.Get<NavigationAgent>() is { IsActiveAndEnabled: true };
+
+    private void SetSubscriptions(bool subscribe)
+    {
+        if (isSubscribed == subscribe)
+            return;
+        isSubscribed = subscribe;
+        EventBus.SetSubscribed<DialogEvent.End>(subscribe, DialogEndHandler);
+        EventBus.SetSubscribed<DialogTagEvent>(subscribe, DialogTagHandler);
+        EventBus.SetSubscribed<DialogReflectionEvent>(subscribe, OnDialogReflection);
+        EventBus.SetSubscribed<ScoreEventMessage>(subscribe, DialogScoreHandler);
+    }
+
+    /// <summary>Hands the people back to the host exactly once, however the step ends.</summary>
+    private void ReportEnd()
+    {
+        if (hasReportedEnd || currentDialogData is not { } data)
+            return;
+        hasReportedEnd = true;
+        data.OnEndDialog?.Invoke(data);
+    }
+
+    private IEnumerator Play()
+    {
+        var monitor = PanelSupervisor.PanelExists(ScenarioNames.MonitorPanel)
+            ? PanelSupervisor.GetPanel(ScenarioNames.MonitorPanel)
+            : null;
+        if (monitor is not { State: TransitionState.Shown })
+        {
+            hasFadedOut = true;
+            Fader.Instance.FadeOut(FadeDuration);
+        }
+        yield return Wait.Seconds(FadedPause);
+
+        if (Dialogs.GetDialog(Step?.DialogId ?? 0) is not { } dialog)
+        {
+            PlatformLog.Warning(
+                $"The dialog {Step?.DialogId} of a scenario step does not exist; the step is skipped."
+            );
+            Uncover(monitor);
+            FireCompleted();
+            yield break;
+        }
+        if (ScenarioDriver.GetScenarioDialogData is not { } provider)
+        {
+            PlatformLog.Error("No dialog data provider is set, so the dialog step cannot start.");
+            yield break;
+        }
+
+        var data = currentDialogData = provider(dialog);
+        var location = ScenarioLocation.GetLocationNamed(
+            ScenarioDriver.Instance.CurrentScenario?.StartLocation
+        );
+        var meetingPoint = location?.DialogLocation;
+        foreach (var character in data.Characters)
+        {
+            if (meetingPoint is not null && HasActiveAgent(character))
+                character.Get<NPCNavigator>()?.MoveTo(meetingPoint, true);
+        }
+        var walker = data.Characters is [var only] && HasActiveAgent(only) ? only.Get<NPCNavigator>() : null;
+        if (
+            data.Characters is [var one]
+            && one.Get<NPCNavigator>() is { } navigator
+            && Player.Exists
+            && meetingPoint is not null
+            && meetingPoint != location?.SpawnLocation
+            && VirtualCameraManager.GetCurrentActiveVirtualCamera() is { } view
+        )
+            navigator.LookAt(view.Transform, true, true);
+        yield return Wait.Seconds(WalkPause);
+
+        data.OnStartDialog?.Invoke(data);
+        Uncover(monitor);
+        yield return Wait.Seconds(UncoveredPause);
+
+        if (walker is not null && meetingPoint is not null)
+            yield return Wait.Until(walker.IsAtDestination);
+        DialogManager.Instance.StartDialog(dialog, data.Characters);
+    }
+
+    private void Uncover(ISupervisedPanel? monitor)
+    {
+        if (monitor is not { State: not TransitionState.Hidden })
+        {
+            hasFadedOut = false;
+            Fader.Instance.FadeIn(FadeDuration);
+        }
+        else
+        {
+            PanelSupervisor.HidePanel(ScenarioNames.MonitorPanel);
+        }
+    }
 }

@@ -1,8 +1,23 @@
+using System.Linq;
+using Core;
+using Core.Audio;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.CameraSystems;
+using Core.DialogModule;
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Core.Utilities;
 using Engine.Audio;
+using Engine.Cameras;
 using Scenarios.Models;
+using ScenarioSelection.UI;
+using Training.Hud;
+using Training.Results;
+using Training.Scenarios.Offline;
 
 namespace Training.Scenarios;
 
@@ -12,12 +27,35 @@ namespace Training.Scenarios;
 /// </summary>
 public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 {
+    /// <summary>The schedule variable that says the all-certified effect has been shown.</summary>
+    public const string ShownCertifiedAllVariable = "shownCertifiedAll";
+
+    public const string ComboDefinitionId = "Scenario.Combo";
+    public const int ComboBonus = 100;
+    public const int BonusPoints = 100;
+
+    /// <summary>Below this many seconds per correct step, on average, a run earns the quick bonus.</summary>
+    public const float QuickSecondsPerStep = 5;
+
+    private const string DefaultCharacterName = "Alex";
+    private const float ScoreScreenDelay = 0.5f;
+    private const int CameraPriority = 200;
+    private const int SelectionCameraPriority = 100;
+
     private readonly BoolObservable certify = new();
     private readonly IntObservable totalScore = new();
     private readonly IntObservable correctPercentage = new(100);
     private readonly StringObservable characterName = new();
     private readonly StringObservable moduleDescription = new();
     private readonly StringObservable moduleTitle = new();
+
+    private int numCorrectSteps;
+    private int numIncorrectSteps;
+    private bool hasUsedHint;
+    private bool hasUsedHintThisStep;
+    private bool hasFailedThisStep;
+    private float lastTime;
+    private bool isSubscribed;
 
     /// <summary>Correct steps in a row that earn a combo bonus.</summary>
     [Stored]
@@ -26,6 +64,10 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     /// <summary>Played when a scenario starts.</summary>
     [Stored]
     public AudioClip? startModuleSound;
+
+    /// <summary>Played when every scenario has been certified.</summary>
+    [Stored]
+    public ScenariosCompletedEffect? completionEffect;
 
     /// <summary>Replaces the default start: hiding the selection, the start sound, the driver, the overlay and the camera.</summary>
     public Action<Scenario, bool>? StartScenarioOverride;
@@ -71,6 +113,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         set => certify.Set(this, value, nameof(Certify));
     }
 
+    /// <summary>The points published during the run, combo bonuses included; the end-of-run bonuses are not.</summary>
     [ObservableProperty]
     public int TotalScore
     {
@@ -78,6 +121,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         set => totalScore.Set(this, value, nameof(TotalScore));
     }
 
+    /// <summary>0 to 100; 100 before the first answer.</summary>
     [ObservableProperty]
     public int CorrectPercentage
     {
@@ -107,24 +151,67 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     }
 
     /// <summary>The running scenario, or the last one after its end.</summary>
-    public Scenario? Scenario { get; set; }
+    public Scenario? Scenario
+    {
+        get;
+        set
+        {
+            field = value;
+            ModuleDescription = value?.Description.Value;
+            ModuleTitle = value?.GetName();
+        }
+    }
 
+    /// <summary>How each counted step went, in order.</summary>
     public List<StepChoice> StepChoices { get; private set; } = [];
 
-    public int NumCorrectSteps { get; set; }
+    public int NumCorrectSteps
+    {
+        get => numCorrectSteps;
+        set
+        {
+            if (value != 0)
+            {
+                var elapsed = Clock.Time - lastTime;
+                if (DebugFilter.Allow(DebugLevel.Verbose))
+                    PlatformLog.Message(Log.Message(this, $"ADDING USED TIME: {elapsed}"), this);
+                UsedTime += elapsed;
+            }
+            numCorrectSteps = value;
+            lastTime = Clock.Time;
+            AdvanceCombo();
+            UpdatePercentage();
+        }
+    }
 
-    public int NumIncorrectSteps { get; set; }
+    /// <summary>A wrong answer takes one step off the combo; it does not reset it.</summary>
+    public int NumIncorrectSteps
+    {
+        get => numIncorrectSteps;
+        set
+        {
+            if (DebugFilter.Allow(DebugLevel.Verbose))
+                PlatformLog.Message(Log.Message(this, $"INCORRECT SET TO: {value}"), this);
+            numIncorrectSteps = value;
+            ComboCount = int.Max(ComboCount - 1, 0);
+            UpdatePercentage();
+        }
+    }
 
     public int NumHintSteps { get; set; }
 
+    /// <summary>Scored dialog lines, counted only where the scenario lets dialogs affect the percentage.</summary>
     public int DialogSteps { get; set; }
 
+    /// <summary>Scored dialog lines that cost nothing.</summary>
     public int CorrectDialogSteps { get; set; }
 
     public int MinigameSteps { get; set; }
 
+    /// <summary>Minigames answered above 99 %.</summary>
     public int CorrectMinigameSteps { get; set; }
 
+    /// <summary>The correct answers the scenario can give.</summary>
     public int MaxNumCorrect { get; private set; }
 
     public int NumStepsLeft { get; private set; }
@@ -133,8 +220,10 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     public int MaxCombo => maxCombo;
 
+    /// <summary>Seconds spent on the correct answers.</summary>
     public float UsedTime { get; private set; }
 
+    /// <summary>No dialog line of the run cost points.</summary>
     public bool PerfectDialog { get; set; }
 
     /// <summary>Read and cleared by the score summary.</summary>
@@ -143,71 +232,423 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     /// <summary>Makes the selection's category page use square tabs.</summary>
     public bool UseSquareTabs { get; set; }
 
+    /// <summary>A dialog is running.</summary>
     public bool EvaluatingPerfectDialog { get; private set; }
+
+    /// <summary>A hint was taken during the run.</summary>
+    public bool HasUsedHint => hasUsedHint;
 
     /// <summary>The module record of the latest run.</summary>
     public LogModuleData? CurrentData { get; private set; }
 
     /// <summary>A hint was taken or a wrong answer given in the current step.</summary>
-    public bool HasClickedThisStep => false;
+    public bool HasClickedThisStep => hasUsedHintThisStep || hasFailedThisStep;
 
     public int CompletedSteps => NumCorrectSteps + NumIncorrectSteps + NumHintSteps;
 
-    public void StartScenario(Scenario scen, bool certify) { }
+    protected override bool IsEditorObserverListVisible => true;
 
-    public void CompleteStep(bool correct) { }
+    private static bool IsLoggedIn => User.Id > 0;
 
-    public void IncorrectAnswer() { }
+    public void StartScenario(Scenario scen, bool certify)
+    {
+        Scenario = scen;
+        hasUsedHint = false;
+        PerfectDialog = false;
+        ComboCount = 0;
+        // Everything the percentage is made of is cleared before the setters below work it out again, and so
+        // are the step's own flags: a run left in the middle of a step must not cost the next run its first answer.
+        (hasUsedHintThisStep, hasFailedThisStep) = (false, false);
+        (NumHintSteps, DialogSteps, CorrectDialogSteps, MinigameSteps, CorrectMinigameSteps) = (
+            0,
+            0,
+            0,
+            0,
+            0
+        );
+        NumCorrectSteps = 0;
+        NumIncorrectSteps = 0;
+        TotalScore = 0;
+        UsedTime = 0;
+        CurrentData = new LogModuleData { Start = DateTime.Now };
+        Certify = certify;
+        StepChoices.Clear();
 
-    public void UseHint() { }
+        var start = string.IsNullOrEmpty(scen.ScenarioToken) ? null : Playthrough.Start(scen.ScenarioToken);
+        PlaythroughCache.Instance.BeginRun(start);
 
-    public void CorrectAnswer() { }
+        if (StartScenarioOverride is { } startOverride)
+            startOverride(scen, certify);
+        else
+            StartByDefault();
 
-    public void CompleteMinigameStep(bool correct) { }
+        PerfectDialog = scen.Steps.OfType<ScenarioStepDialog>().Any();
+        OnStarted.Invoke();
+    }
 
-    public void StartProcess() { }
+    public void CompleteStep(bool correct)
+    {
+        if (correct)
+            OnCorrectClicked.Invoke();
+        if (!HasClickedThisStep)
+        {
+            if (correct)
+            {
+                NumCorrectSteps++;
+                StepChoices.Add(StepChoice.Correct);
+                OnCorrectStep.Invoke();
+            }
+            else
+            {
+                IncorrectAnswer();
+            }
+        }
+        (hasUsedHintThisStep, hasFailedThisStep) = (false, false);
+        NumStepsLeft--;
+    }
 
-    public void UpdatePercentage() { }
+    public void IncorrectAnswer()
+    {
+        OnIncorrectClicked.Invoke();
+        if (HasClickedThisStep)
+            return;
+        NumIncorrectSteps++;
+        hasFailedThisStep = true;
+        StepChoices.Add(StepChoice.Incorrect);
+        OnIncorrectStep.Invoke();
+    }
 
-    public void SetMaxNumCorrect(int maxCorrect) { }
+    public void UseHint()
+    {
+        OnHintClicked.Invoke();
+        if (!HasClickedThisStep)
+        {
+            NumHintSteps++;
+            StepChoices.Add(StepChoice.Hint);
+            OnHintStep.Invoke();
+        }
+        hasUsedHintThisStep = true;
+        hasUsedHint = true;
+        UpdatePercentage();
+    }
 
-    public int CalculateNoHelpBonus() => 0;
+    /// <summary>Counts a correct answer outside the per-step accounting.</summary>
+    public void CorrectAnswer() => NumCorrectSteps++;
 
-    public int CalculateQuickBonus() => 0;
+    public void CompleteMinigameStep(bool correct)
+    {
+        MinigameSteps++;
+        if (correct)
+            CorrectMinigameSteps++;
+        UpdatePercentage();
+    }
 
-    public int CalculateDialogBonus() => 0;
+    /// <summary>An application process shows its first question: the time for its answer starts now.</summary>
+    public void StartProcess() => lastTime = Clock.Time;
 
-    public int CalculateAllCorrectBonus() => 0;
+    public void UpdatePercentage()
+    {
+        var answered = NumCorrectSteps + NumIncorrectSteps + NumHintSteps + MinigameSteps;
+        var dialogSteps = Scenario is { DialogAffectsPercentage: true } ? DialogSteps : 0;
+        if (answered + dialogSteps == 0)
+        {
+            CorrectPercentage = 100;
+            return;
+        }
+        var correct = NumCorrectSteps + CorrectDialogSteps + CorrectMinigameSteps;
+        CorrectPercentage = (int)((float)correct / (answered + DialogSteps) * 100);
+    }
 
-    public int CalculateBonus() => 0;
+    public void SetMaxNumCorrect(int maxCorrect) => (MaxNumCorrect, NumStepsLeft) = (maxCorrect, maxCorrect);
 
-    public void OnScenarioCompleted() { }
+    public int CalculateNoHelpBonus() =>
+        Scenario is { HasNoHelpBonus: true } && !hasUsedHint ? BonusPoints : 0;
 
-    public void FailModule() { }
+    public int CalculateQuickBonus()
+    {
+        if (Scenario is not { HasQuickBonus: true })
+            return 0;
+        if (DebugFilter.Allow(DebugLevel.Verbose))
+            PlatformLog.Message(Log.Message(this, $"USED TIME: {UsedTime}"), this);
+        var isQuick = NumCorrectSteps == 0 ? PerfectDialog : UsedTime / NumCorrectSteps < QuickSecondsPerStep;
+        return isQuick ? BonusPoints : 0;
+    }
 
-    public void AbortModule() { }
+    public int CalculateDialogBonus() =>
+        Scenario is { HasPerfectDialogBonus: true } && PerfectDialog ? BonusPoints : 0;
 
-    public void EndModule(bool showScores) { }
+    public int CalculateAllCorrectBonus() =>
+        Scenario is { HasAllCorrectBonus: true } && NumIncorrectSteps == 0 ? BonusPoints : 0;
 
-    public void CheckShowScoreScreen() { }
+    public int CalculateBonus() =>
+        CalculateNoHelpBonus() + CalculateQuickBonus() + CalculateDialogBonus() + CalculateAllCorrectBonus();
 
-    public void ShowScoreScreen() { }
+    /// <summary>The driver's completion: sends the results and ends the run.</summary>
+    public void OnScenarioCompleted()
+    {
+        SendResults();
+        ScenarioOverlay.Instance.Hide();
+        OnCompleted.Invoke(true);
+        CurrentData?.End = DateTime.Now;
+        EndModule(true);
+    }
 
-    public void ShowScenarioSelection() { }
+    public void FailModule()
+    {
+        StopWithoutScores();
+        OnCompleted.Invoke(false);
+        EndModule(true);
+    }
 
-    public void HideScenarioSelection() { }
+    public void AbortModule()
+    {
+        StopWithoutScores();
+        AudioManager.Instance.StopAllSounds();
+        OnCompleted.Invoke(false);
+        EndModule(false);
+    }
 
-    public void PlayCompletedEffect(string text) { }
+    public void EndModule(bool showScores)
+    {
+        if (DialogManager.Instance.IsInDialog)
+            DialogManager.Instance.EndDialog();
+        if (ScenarioData.Data is { } catalogue)
+        {
+            foreach (var scenario in catalogue.Scenarios)
+                scenario.PlayerData.CheckScenarioLock();
+        }
+        if (PanelSupervisor.PanelExists(ScenarioNames.AppTrainingPanel))
+            PanelSupervisor.HidePanel(ScenarioNames.AppTrainingPanel);
+        ScenarioOverlay.Instance.Hide();
+        if (showScores)
+            CheckShowScoreScreen();
+        else
+            ShowScenarioSelection();
+    }
 
-    public void SetName(string charName) { }
+    public void CheckShowScoreScreen()
+    {
+        var everyoneCertified =
+            ScenarioData.Data is { Scenarios: [_, ..] scenarios }
+            && scenarios.All(scenario => scenario.PlayerData.IsCertified());
+        if (everyoneCertified && User.Variables?.Schedule.GetBool(ShownCertifiedAllVariable) == false)
+        {
+            User.Variables.Schedule.SetBool(ShownCertifiedAllVariable, true);
+            CompletionEffect.PlayModulesCompletedEffect(Texts.Get("certified_all"), ShowScoreScreen);
+        }
+        else if (OnShowScoreScreen is { } showScoreScreen)
+        {
+            showScoreScreen();
+        }
+        else
+        {
+            ShowScoreScreen();
+        }
+    }
 
-    public void ScoreHandler(ScoreEventMessage message) { }
+    public void ShowScoreScreen() =>
+        Execute.Delayed(
+            ScoreScreenDelay,
+            static () =>
+                PanelSupervisor
+                    .GetPanel(ScenarioNames.ScoreSummaryPanel)
+                    ?.SceneObject.Get<ScenarioScoreSummaryPanel>()
+                    ?.ShowScoreSummary()
+        );
 
-    public void PerfectDialogHandler(object sender) { }
+    public void ShowScenarioSelection()
+    {
+        if (OnShowScenarioSelection is { } show)
+            show();
+        else
+            PanelSupervisor.ShowPanel(ScenarioNames.SelectionPanel);
 
-    public int NumStepsTotal() => 0;
+        if (VirtualCameraContext.TryGet(ScenarioNames.ScenarioCameraContext, out var scenarioView))
+        {
+            VirtualCameraContext.Remove(scenarioView);
+            scenarioView.Destroy(deactivate: true);
+        }
+        if (
+            !VirtualCameraContext.Exists(ScenarioNames.SelectionCameraContext)
+            && VirtualCameraManager.TryGetCamera(ScenarioNames.SelectionCamera, out var menuCamera)
+        )
+        {
+            VirtualCameraContext.Push(
+                VirtualCameraContext.Create(
+                    ScenarioNames.SelectionCameraContext,
+                    SelectionCameraPriority,
+                    menuCamera
+                )
+            );
+        }
+    }
 
-    public bool IsOnlyDialog() => true;
+    public void HideScenarioSelection()
+    {
+        if (OnHideScenarioSelection is { } hide)
+            hide();
+        else
+            PanelSupervisor.HidePanel(ScenarioNames.SelectionPanel);
+    }
 
-    public int GetPossibleMaxPercentage() => 100;
+    /// <summary>Plays the completion effect with the text and nothing after it.</summary>
+    public void PlayCompletedEffect(string text) => CompletionEffect.PlayModulesCompletedEffect(text, null);
+
+    public void SetName(string charName) => CharacterName = charName;
+
+    public void ScoreHandler(ScoreEventMessage message) => TotalScore += message.Score;
+
+    /// <summary>Watches the dialog scores of the run: one that costs points spoils the perfect dialog.</summary>
+    public void PerfectDialogHandler(object sender)
+    {
+        if (
+            EvaluatingPerfectDialog
+            && sender is ScoreEventMessage { Score: < 0 } message
+            && !message.Definition.Id.Contains("ApplicationTraining.", StringComparison.Ordinal)
+        )
+            PerfectDialog = false;
+    }
+
+    public int NumStepsTotal() => NumCorrectSteps + NumIncorrectSteps + DialogSteps + MinigameSteps;
+
+    public bool IsOnlyDialog() => NumCorrectSteps + NumIncorrectSteps + MinigameSteps == 0;
+
+    public int GetPossibleMaxPercentage()
+    {
+        var possible = NumStepsLeft + NumCorrectSteps;
+        var all = possible + NumIncorrectSteps;
+        return all == 0 ? 100 : (int)((float)possible / all * 100);
+    }
+
+    protected override void OnStart()
+    {
+        StepChoices = [];
+        SetSubscriptions(true);
+        CorrectPercentage = 100;
+        CharacterName = DefaultCharacterName;
+    }
+
+    protected override void OnOnDestroy() => SetSubscriptions(false);
+
+    private ScenariosCompletedEffect CompletionEffect =>
+        completionEffect ??=
+            Stage.Find<ScenariosCompletedEffect>() ?? SceneObject.Add(new ScenariosCompletedEffect());
+
+    private void SetSubscriptions(bool subscribe)
+    {
+        if (isSubscribed == subscribe)
+            return;
+        isSubscribed = subscribe;
+        EventBus.SetSubscribed<ScoreEventMessage>(subscribe, ScoreHandler);
+        EventBus.SetSubscribed<DialogEvent.Start>(subscribe, OnDialogStarted);
+        EventBus.SetSubscribed<DialogEvent.End>(subscribe, OnDialogEnded);
+        EventBus.SetSubscribed<ScoreEventMessage>(subscribe, PerfectDialogHandler);
+        EventBus.SetSubscribed<DialogEvent.NodeSelectionRequired>(subscribe, OnQuestionAsked);
+    }
+
+    private void OnDialogStarted(DialogEvent.Start message) => EvaluatingPerfectDialog = true;
+
+    private void OnDialogEnded(DialogEvent.End message) => EvaluatingPerfectDialog = false;
+
+    private void OnQuestionAsked(DialogEvent.NodeSelectionRequired message) => lastTime = Clock.Time;
+
+    private void AdvanceCombo()
+    {
+        ComboCount = (ComboCount + 1) % (maxCombo + 1);
+        if (ComboCount != maxCombo)
+            return;
+        var combo = new ScoringDefinition(ComboDefinitionId, "points", ComboBonus);
+        EventBus.Publish(new ScoreEventMessage(combo, EventLocation.ScreenClick()));
+        EventBus.Publish(
+            new FloatyScoreNotification(Texts.Get("bonus_score"), ComboBonus, EventLocation.ScreenClick())
+        );
+        ComboCount = 0;
+    }
+
+    private void StartByDefault()
+    {
+        HideScenarioSelection();
+        AudioManager.Instance.Play(startModuleSound);
+        var driver = ScenarioDriver.Instance;
+        driver.StartScenario(Scenario!, OnScenarioCompleted);
+        ScenarioOverlay.Instance.Show();
+
+        var locationName = driver.CurrentScenario?.StartLocation;
+        var location = string.IsNullOrEmpty(locationName)
+            ? null
+            : ScenarioLocation.GetLocationNamed(locationName);
+        if (VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext))
+            return;
+        var camera = location?.AssociatedVirtualCamera ?? FallbackCamera();
+        if (camera is not null)
+            VirtualCameraContext.Push(
+                VirtualCameraContext.Create(ScenarioNames.ScenarioCameraContext, CameraPriority, camera)
+            );
+    }
+
+    private static VirtualCamera? FallbackCamera() =>
+        Stage
+            .Scenes.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<VirtualCamera>(true))
+            .FirstOrDefault(camera => camera.SceneObject.Name == ScenarioNames.FallbackScenarioCamera);
+
+    private void SendResults()
+    {
+        var score = 0;
+        if (Certify && Scenario is { } scenario)
+        {
+            score = TotalScore + CalculateBonus();
+            scenario.UpdatePlayerData(
+                NumCorrectSteps,
+                NumIncorrectSteps + NumHintSteps,
+                score,
+                CorrectPercentage
+            );
+            CurrentData?.PercentCorrect = CorrectPercentage;
+            CurrentData?.Points = score;
+            CurrentData?.NoHelpMedal = CalculateNoHelpBonus() > 0;
+            CurrentData?.QuickMedal = CalculateQuickBonus() > 0;
+            CurrentData?.PerfectDialogMedal = CalculateDialogBonus() > 0;
+        }
+        if (!IsLoggedIn)
+            return;
+        if (Certify)
+        {
+            List<PlaythroughScore> scores =
+            [
+                new()
+                {
+                    ScoreCategory = "score",
+                    Total = score,
+                    Max = 0,
+                    AffectsHighScore = true,
+                },
+                new()
+                {
+                    ScoreCategory = "correct_answers",
+                    Total = CorrectPercentage,
+                    Max = 100,
+                    AffectsPercentage = true,
+                },
+            ];
+            PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline(
+                scores,
+                true,
+                100,
+                CorrectPercentage,
+                score
+            );
+        }
+        else
+        {
+            PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline([], true, 0, 0, 0);
+        }
+    }
+
+    /// <summary>Nobody signed in: nothing is sent and nothing archived.</summary>
+    private static void StopWithoutScores()
+    {
+        if (IsLoggedIn)
+            PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline([], false, 0, 0, 0);
+    }
 }

@@ -57,4 +57,31 @@ public sealed class ReplayLeakTests
             Assert.True(records <= 1, $"The {gauge.Name} keep growing: {string.Join(", ", counts)}");
         }
     }
+
+    [Fact]
+    public void NothingKeepsGrowingOverStepScenarios()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: StepCourse.Practice());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+
+        List<int[]> readings = [];
+        for (var replay = 0; replay < Replays / 2; replay++)
+        {
+            host.StartStepScenario(StepCourse.Till, help: replay % 3 == 1);
+            host.PlayStepScenario(right: replay % 4 != 1);
+            global::Training.Scenarios.ScenarioSupervisor.Instance.ShowScenarioSelection();
+            host.Run(8);
+            readings.Add([.. Gauges.Select(gauge => gauge.Count())]);
+        }
+
+        foreach (var (index, gauge) in Gauges.Index())
+        {
+            int[] counts = [.. readings.Select(reading => reading[index])];
+            var records = Enumerable
+                .Range(Replays / 4, Replays / 4)
+                .Count(replay => counts[replay] > counts[..replay].Max());
+            Assert.True(records <= 1, $"The {gauge.Name} keep growing: {string.Join(", ", counts)}");
+        }
+    }
 }

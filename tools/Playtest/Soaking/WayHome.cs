@@ -23,8 +23,9 @@ internal sealed class WayHome(TestHost host, Journal journal)
     private const float GlanceSeconds = 0.5f;
     private const float SettlingSeconds = 3;
 
-    // The menu takes clicks while it fades, so its pop-ups may be open anywhere.
-    private static readonly Target[] Popups = ["menu.stay", "menu.done", "survey.skip"];
+    // The menu takes clicks while it fades, so its pop-ups may be open anywhere. A step scenario is played in the
+    // menu's frame, and Escape asks whether to leave it.
+    private static readonly Target[] Popups = ["menu.stay", "menu.done", "survey.skip", "scenario.leave"];
 
     private static bool IsHome =>
         Whereabouts.Frame is MainMenuFrame

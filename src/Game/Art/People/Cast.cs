@@ -189,9 +189,52 @@ public static class Cast
             Accent = FromRgb(0xF2B84B),
         };
 
+    /// <summary>A colleague on the same shift, in the staff apron.</summary>
+    public static Persona Tomas { get; } =
+        new("Colleague", "Tomas", IsFemale: false)
+        {
+            Height = 1.8f,
+            Girth = 0.35f,
+            Age = 0.25f,
+            Jaw = 0.5f,
+            Nose = 1.1f,
+            Skin = FromRgb(0x8D5A3B),
+            Eyes = FromRgb(0x3B2416),
+            Hair = FromRgb(0x1F1714),
+            HairStyle = HairStyle.Short,
+            Outfit = Outfit.Apron,
+            Top = FromRgb(0x2F6F73),
+            Trousers = FromRgb(0x2E2B33),
+            Shoes = FromRgb(0x3A2C24),
+            Accent = FromRgb(0xF2B84B),
+        };
+
+    /// <summary>Whoever runs the shift, in the staff apron.</summary>
+    public static Persona Grace { get; } =
+        new("ShiftLead", "Grace", IsFemale: true)
+        {
+            Height = 1.7f,
+            Girth = 0.3f,
+            Age = 0.55f,
+            Jaw = 0.35f,
+            Nose = 1,
+            Skin = FromRgb(0xF1C7A8),
+            Eyes = FromRgb(0x4E7A5A),
+            Hair = FromRgb(0xA8572E),
+            HairStyle = HairStyle.Bob,
+            Outfit = Outfit.Apron,
+            Top = FromRgb(0x7A3B4F),
+            Trousers = FromRgb(0x33303A),
+            Shoes = FromRgb(0x2B2127),
+            Accent = FromRgb(0xF2B84B),
+        };
+
     public static IReadOnlyList<Persona> Customers { get; } =
     [Priya, Walter, Mei, Dario, Ingrid, Desmond, Amara, Finn];
 
-    /// <summary>The customers and the player's colleague.</summary>
-    public static IReadOnlyList<Persona> All { get; } = [.. Customers, Noor];
+    /// <summary>Those who work in the shop beside the player.</summary>
+    public static IReadOnlyList<Persona> Staff { get; } = [Noor, Tomas, Grace];
+
+    /// <summary>The customers and the player's colleagues.</summary>
+    public static IReadOnlyList<Persona> All { get; } = [.. Customers, .. Staff];
 }

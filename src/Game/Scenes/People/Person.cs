@@ -23,7 +23,19 @@ internal static class Person
     private const float MoodIconScale = 0.1f;
 
     /// <summary>Returns a detached, active object named after the archetype. Its kernel is "Default" until it is given another.</summary>
-    public static SceneObject Build(Persona persona)
+    public static SceneObject Build(Persona persona) =>
+        Body(persona)
+            .With(
+                new AIAgent(),
+                new PointerInteractable(),
+                new HoverCursor { cursorAsset = Cursors.Default.Interact },
+                new FreshVisit()
+            );
+
+    /// <summary>A person whom a scene places and walks itself: no kernel drives them, and nobody clicks them.</summary>
+    public static SceneObject BuildActor(Persona persona) => Body(persona);
+
+    private static SceneObject Body(Persona persona)
     {
         var figure = Figure.Build(persona);
         var iconLevel = persona.Height + 0.1f + IconHeight / 2;
@@ -65,11 +77,7 @@ internal static class Person
                 stoppingDistance = 0.15f,
                 avoidsOthers = true,
             },
-            new NPCNavigator(),
-            new AIAgent(),
-            new PointerInteractable(),
-            new HoverCursor { cursorAsset = Cursors.Default.Interact },
-            new FreshVisit()
+            new NPCNavigator()
         );
     }
 

@@ -18,6 +18,7 @@ internal sealed class CoffeeShop
             Chores.Root,
             Street.Root,
             Places.Root,
+            Locations.Root,
             Cameras.Root
         );
 
@@ -34,4 +35,6 @@ internal sealed class CoffeeShop
     public Places Places { get; } = new();
 
     public ShopCameras Cameras { get; } = new();
+
+    public ScenarioLocations Locations { get; } = new();
 }

@@ -113,7 +113,7 @@ internal static class CastChapter
         tour.Capture("backs");
     }
 
-    private static void ViewRow() => Studio.View(new(0, 1.5f, 7.5f), new(0, 0.95f, 0), fieldOfView: 30);
+    private static void ViewRow() => Studio.View(new(0, 1.5f, 9.5f), new(0, 0.95f, 0), fieldOfView: 30);
 
     private static void ViewTrio(List<SceneObject> figures, int trio, float height, float fieldOfView)
     {

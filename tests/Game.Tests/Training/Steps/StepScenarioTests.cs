@@ -1,0 +1,184 @@
+using System.Linq;
+using Core.CameraSystems;
+using Core.DialogModule;
+using Core.Events;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Engine.Inputs;
+using Game.Flow;
+using Game.Screens;
+using Game.Screens.Kit;
+using Game.Screens.Steps;
+using Scenarios.Models;
+using Training.Results;
+using Training.Scenarios;
+
+namespace Game.Tests.Training.Steps;
+
+/// <summary>Step scenarios played in the real game: their people, their end, a failing line and every way out.</summary>
+public sealed class StepScenarioTests : IDisposable
+{
+    private static readonly string[] RunPanels =
+    [
+        ScenarioNames.LoadingPanel,
+        ScenarioNames.CinematicTopPanel,
+        ScenarioNames.CinematicBottomPanel,
+        ScenarioNames.MonitorPanel,
+        StepScenarioScreens.ExitPrompt,
+    ];
+
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: StepCourse.Practice());
+    private readonly List<bool> endings = [];
+
+    public StepScenarioTests()
+    {
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        ScenarioSupervisor.Instance.OnCompleted.AddListener(endings.Add);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static StepScenarioHost Host => Stage.FindAll<StepScenarioHost>().Single();
+
+    private static ScenarioDriver Driver => ScenarioDriver.Instance;
+
+    [Fact]
+    public void ARunPlaysItsDialogWithThePersonItNamesAndEndsOnItsSummary()
+    {
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
+
+        var guest = Assert.Single(Host.People);
+        Assert.Equal("Regular", guest.Name);
+        var meetingPoint = ScenarioLocation.GetLocationNamed("Till")!.DialogLocation!.Position;
+        Assert.True(
+            Vector3.Distance(guest.Transform.Position, meetingPoint) < 0.5f,
+            $"The guest stands at {guest.Transform.Position}."
+        );
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioNames.CinematicTopPanel));
+        Assert.False(Fader.Instance.IsFadedOut());
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.ClickWhenReady("scenario.stay");
+        host.RunUntil(() => !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
+
+        host.PlayStepScenario();
+        Assert.Equal([true], endings);
+        Assert.Equal(100, ScenarioSupervisor.Instance.CorrectPercentage);
+        Assert.Equal((1, 100), (scenario.PlayerData.Tries, scenario.PlayerData.MaxPercentCorrect));
+        // Played without help and without a wrong answer: both bonuses come on top of the points.
+        Assert.Equal(
+            ScenarioSupervisor.Instance.TotalScore + 2 * ScenarioSupervisor.BonusPoints,
+            scenario.PlayerData.Highscore
+        );
+        host.Run(8);
+        Assert.Empty(Host.People);
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioNames.CinematicTopPanel));
+    }
+
+    [Fact]
+    public void AFailingLineEndsTheRunAndItsWordsAreShownOnce()
+    {
+        host.StartStepScenario(StepCourse.Bar);
+        host.PlayStepScenario(right: false);
+
+        Assert.Equal([false], endings);
+        Assert.Equal(0, Driver.CurrentStepIndex);
+        Assert.Equal(StepCourse.FailureLine, ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+        Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+        Assert.True(
+            VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext),
+            "The summary lies over the shop."
+        );
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
+    }
+
+    [Fact]
+    public void LeavingAtAnyMomentLeavesNothingBehindAndTheNextRunsStartClean()
+    {
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        host.Run(1);
+        var handlers = EventBus.HandlerCount;
+        (string Moment, Func<bool> IsThere)[] moments =
+        [
+            ("the loading panel", () => PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel)),
+            ("the walk to the till", () => Host.People.Count == 1),
+            ("the dialog", () => DialogManager.Instance.IsInDialog),
+            ("the minigame", () => Rig.ShiftBot.OpenExercise is not null),
+        ];
+        foreach (var (moment, isThere) in moments)
+        {
+            ScenarioSupervisor.Instance.StartScenario(Find(StepCourse.Till), certify: true);
+            host.PlayStepScenario(until: isThere);
+            Assert.True(isThere(), moment);
+            Driver.StopScenario(failScenario: false);
+            // A second press of the way out must not report the run twice.
+            Driver.StopScenario(failScenario: false);
+            host.Run(2);
+            AssertNothingLeft();
+        }
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.AnswerMinigame(Rig.ShiftBot.OpenExercise!);
+        host.Run(0.5f);
+        Driver.StopScenario(failScenario: false);
+        host.Run(3);
+        AssertNothingLeft();
+        Assert.Equal(handlers, EventBus.HandlerCount);
+
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
+        Assert.Equal([false, false, false, false, false, true], endings);
+        Assert.Equal(100, ScenarioSupervisor.Instance.CorrectPercentage);
+
+        PanelSupervisor.HidePanel(ScenarioNames.SelectionPanel);
+        VirtualCameraContext.Destroy(ScenarioNames.SelectionCameraContext);
+        PanelSupervisor.ShowPanel(PanelNames.MainMenu);
+        host.StartShift("morning_rush");
+        host.Run(3);
+        host.QuitShift();
+        host.WaitForFrame<_Zembl.Scripts.StoryboardFrames.MainMenuFrame>();
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        Assert.True(endings[^1]);
+    }
+
+    [Fact]
+    public void StepsThatCannotBePlayedAreNamedAndPassedOver()
+    {
+        host.StartStepScenario(StepCourse.Broken);
+        host.PlayStepScenario();
+
+        Assert.Equal([true], endings);
+        Assert.True(host.HasLogged("does not contain the location 'Cellar'"));
+        Assert.True(host.HasLogged("a step 'Welcome' of a kind"));
+        Assert.True(host.HasLogged("names the minigame 'no-such-card', which does not exist"));
+        Assert.True(host.HasLogged("The dialog 999 of a scenario step does not exist"));
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
+    }
+
+    private static Scenario Find(string id) => ScenarioData.Data!.GetScenarioByResourceId(id)!;
+
+    private void AssertNothingLeft()
+    {
+        Assert.Empty(Stage.FindAll<ScenarioStepDriver>());
+        Assert.Empty(Host.People);
+        Assert.DoesNotContain(RunPanels, PanelSupervisor.IsPanelShowing);
+        Assert.False(Fader.Instance.IsFadedOut(), "The screen is still faded out.");
+        Assert.False(DialogManager.Instance.IsInDialog);
+        Assert.Null(Rig.ShiftBot.OpenExercise);
+        Assert.False(VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext));
+        Assert.False(Driver.IsActive);
+    }
+}
