@@ -28,6 +28,8 @@ public sealed class CalloutAndDragDropTests
         bench.Click("b");
 
         Assert.Equal([-5, 10, 10], bench.Points);
+        // The callout is one step of the scenario, answered when the last right control is picked.
+        Assert.Equal([false, true], bench.Answers);
         Assert.Equal(3, bench.Floaties.Count);
         Assert.True(phase.IsFinished);
         bench.Host.Step();
@@ -80,6 +82,7 @@ public sealed class CalloutAndDragDropTests
 
         bench.Host.Drag(bench.View("a"), bench.View("c"));
         Assert.Equal([-5, 10], bench.Points);
+        Assert.Equal([false, true], bench.Answers);
         Assert.True(phase.IsFinished);
     }
 

@@ -23,6 +23,7 @@ public sealed class InteractivePhaseTests
         bench.Click("b");
 
         Assert.Equal([Right], bench.Points);
+        Assert.Equal([true], bench.Answers);
         var floaty = Assert.Single(bench.Floaties);
         Assert.Equal(Right, floaty.Score);
         Assert.Contains(Texts.Get(AnswerScores.CorrectText), floaty.ToString());
@@ -40,6 +41,7 @@ public sealed class InteractivePhaseTests
         bench.ClickBeside();
 
         Assert.Equal([Wrong, Wrong], bench.Points);
+        Assert.Equal([false, false], bench.Answers);
         Assert.All(
             bench.Floaties,
             floaty => Assert.Contains(Texts.Get(AnswerScores.IncorrectText), floaty.ToString())
@@ -185,6 +187,7 @@ public sealed class InteractivePhaseTests
 
         bench.Press(Key.F2);
         Assert.Equal([Wrong, Right], bench.Points);
+        Assert.Equal([false, true], bench.Answers);
         Assert.True(phase.IsFinished);
     }
 
