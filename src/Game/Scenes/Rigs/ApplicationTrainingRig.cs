@@ -26,7 +26,7 @@ internal static class ApplicationTrainingRig
                 validControlColor = UiColors.Right,
                 invalidControlColor = UiColors.Wrong,
                 checkboxSprite = Icons.Check,
-                calloutBorder = CalloutFrame.Make(),
+                calloutBorder = CalloutFrame.Sprite,
                 calloutColor = UiColors.Honey,
                 calloutCorrectColor = UiColors.Right,
                 calloutIncorrectColor = UiColors.Wrong,
