@@ -57,6 +57,23 @@ public sealed class CalloutAndDragDropTests
     }
 
     [Fact]
+    public void ACalloutThatFollowsAtOnceIsNotEndedByTheOneBefore()
+    {
+        using var bench = new PhaseBench(Callout(Choice("a"), "") + Callout(Choice("b"), Choice("c")));
+        bench.Start<ApplicationProcessStepPhaseCalloutBehaviour>();
+        bench.Click("a");
+        var second = bench.Start<ApplicationProcessStepPhaseCalloutBehaviour>(phase: 1);
+
+        bench.Host.Run(ApplicationProcessStepPhaseCalloutBehaviour.LingerSeconds * 2);
+
+        Assert.False(second.IsFinished);
+        Assert.False(bench.View("a").Surface!.IsEnabled);
+        Assert.False(bench.View("a").HasCallout);
+        Assert.True(bench.View("b").HasCallout);
+        Assert.True(bench.View("c").Surface!.IsEnabled);
+    }
+
+    [Fact]
     public void ADropOnTheTargetFinishesAndADropElsewhereIsWrong()
     {
         using var bench = new PhaseBench(DragDrop("a", "c", dragImage: "Receipt"));
