@@ -104,6 +104,35 @@ public sealed class CalloutAndDragDropTests
     }
 
     [Fact]
+    public void LeavingDuringADragLeavesNoPictureBehind()
+    {
+        using var bench = new PhaseBench(
+            DragDrop("a", "c", dragImage: "Receipt"),
+            server =>
+                server.WriteCourseBytes("Media/Receipt.png", new Engine.Imaging.Texture2D(2, 2).EncodePng())
+        );
+        var before = Engine.Imaging.Texture2D.LiveCount;
+        var phase = bench.Start<ApplicationProcessStepPhaseDragDropBehaviour>();
+        bench.View("d").SetImage("Receipt");
+
+        bench.Host.Drag(bench.View("a"), bench.View("b"), releases: false);
+        bench.Host.RunUntil(() => phase.DragImage?.Require<Engine.UI.Image>().Sprite is not null, seconds: 1);
+        bench.Host.RunUntil(() => bench.View("d").OverlaySprite is not null, seconds: 1);
+        Assert.True(Engine.Imaging.Texture2D.LiveCount > before);
+
+        // The two asked for one picture at once: they may share its texture, which goes with the last of them.
+        var overlay = bench.View("d");
+        phase.Destroy();
+        bench.Host.Step();
+        Assert.True(overlay.OverlaySprite!.Texture.IsAlive());
+        overlay.SceneObject.Destroy();
+        bench.Host.Step();
+        bench.Host.MouseUp();
+        Assert.Equal(before, Engine.Imaging.Texture2D.LiveCount);
+        Assert.Empty(bench.Points);
+    }
+
+    [Fact]
     public void ADragAndDropWithoutItsControlsIsPassedOver()
     {
         using var bench = new PhaseBench(DragDrop("a", "ghost"));
