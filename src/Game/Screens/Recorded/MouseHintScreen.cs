@@ -36,7 +36,7 @@ public static class MouseHintScreen
                 {
                     hintCircle = ring,
                     hintCorrectColor = UiColors.Right,
-                    hintIncorrectColor = UiColors.Honey,
+                    hintIncorrectColor = UiColors.Terracotta,
                 }
             );
     }
