@@ -1,3 +1,4 @@
+using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core;
@@ -29,6 +30,19 @@ public sealed class InteractivePhaseTests
         Assert.Contains(Texts.Get(AnswerScores.CorrectText), floaty.ToString());
         Assert.True(phase.IsFinished);
         Assert.False(bench.View("b").IsCorrect);
+    }
+
+    [Fact]
+    public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
+    {
+        using var bench = new PhaseBench(Interactive(On("b")));
+        SampleCourse.LoadScoring();
+        bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Click("a");
+        bench.Click("b");
+
+        Assert.Equal(["till-wrong", "till-right"], bench.Scores.Select(score => score.Definition.ResourceId));
     }
 
     [Fact]
