@@ -3,6 +3,7 @@ using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core;
 using Engine.Inputs;
+using Training.Hud;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 using static Game.Tests.Training.ApplicationTraining.Phases.PhaseScript;
 
@@ -77,18 +78,29 @@ public sealed class InteractivePhaseTests
     public void MistakesBringTheHintAndThenTheSolutionWhichBlinksTheRightControls()
     {
         using var bench = new PhaseBench(Interactive(On("b") + On("c")));
+        var overlay = ScenarioOverlay.Instance;
+        var solutions = 0;
+        // As the player panel passes the overlay's request on to the running phase.
+        overlay.FireHint.AddListener(() =>
+        {
+            solutions++;
+            bench.Running?.ShowHint();
+        });
         var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
-
-        for (var mistake = 1; mistake <= 3; mistake++)
-            bench.Click("a");
-        Assert.Equal(3, phase.IncorrectsInARow);
-        bench.Click("d");
-        Assert.Equal(ApplicationProcessStepPhaseBehaviour.AfterSolution, phase.IncorrectsInARow);
-
-        // The solution shows what is still to do.
         bench.Click("b");
-        phase.ShowHint();
+
+        bench.Click("a");
+        bench.Click("a");
+        Assert.False(overlay.IsHintPanelShowing);
+        bench.Click("a");
+        Assert.True(overlay.IsHintPanelShowing);
+        Assert.Equal(0, solutions);
+
+        bench.Click("d");
+        Assert.Equal(1, solutions);
+        Assert.False(overlay.IsHintPanelShowing);
         bench.Host.Run(0.25f);
+        // The solution shows only what is still to do.
         Assert.DoesNotContain(
             bench.View("b").Transform.Children,
             child => child.SceneObject.Name == "HintCircle"
@@ -96,6 +108,15 @@ public sealed class InteractivePhaseTests
         Assert.Contains(bench.View("c").Transform.Children, child => child.SceneObject.Name == "HintCircle");
         Assert.NotEqual(bench.View("a").Surface!.Color, bench.View("c").Surface!.Color);
         Assert.Equal(bench.View("a").Surface!.Color, bench.View("b").Surface!.Color);
+
+        // After the solution the count starts again far below the hint's.
+        for (var mistake = 5; mistake <= 106; mistake++)
+            bench.ClickBeside();
+        Assert.False(overlay.IsHintPanelShowing);
+        Assert.Equal(1, solutions);
+        bench.ClickBeside();
+        Assert.True(overlay.IsHintPanelShowing);
+        Assert.False(phase.IsFinished);
     }
 
     public static TheoryData<string, string, bool> Clicks =>
