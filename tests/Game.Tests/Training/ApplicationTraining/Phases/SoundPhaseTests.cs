@@ -69,6 +69,22 @@ public sealed class SoundPhaseTests
     }
 
     [Fact]
+    public void LeavingAPhaseThatHoldsForItsSoundStopsTheSound()
+    {
+        using var bench = new PhaseBench(Sound(Chime, waits: true), ShipChime);
+        var sound = bench.Start<ApplicationProcessStepPhasePlaySoundBehaviour>();
+        bench.Host.RunUntil(() => sound.AudioSource.State == PromiseState.Resolved, seconds: 1);
+        var source = sound.AudioSource.Value!;
+        Assert.True(source.IsPlaying);
+
+        sound.Destroy();
+        bench.Host.Step();
+
+        Assert.False(source.IsPlaying);
+        Assert.False(sound.IsFinished);
+    }
+
+    [Fact]
     public void ASoundToStopOnContinueThatOutlivesItsPhaseStopsWhenTheStepMovesOn()
     {
         using var bench = new PhaseBench(
