@@ -13,8 +13,8 @@ internal sealed class GameScreens
     /// <param name="startFreeRoam">What the menu's free-roam button does.</param>
     public GameScreens(Action startFreeRoam)
     {
-        var results = new ScoreScreen();
-        (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
+        var results = ScoreScreen.Build(out var continueButton, out var replayButton);
+        (ContinueButton, ReplayButton) = (continueButton, replayButton);
 
         Root = new SceneObject("Screens").With(
             MainMenuScreen.Build(startFreeRoam),
@@ -29,7 +29,7 @@ internal sealed class GameScreens
             MessageScreens.CharacterContext(),
             HudScreen.Build(),
             ScoreBarScreen.Build(),
-            results.Root,
+            results,
             BadgeScreen.Build(),
             FloatingTextScreen.Build(),
             Scorekeeper.Build()

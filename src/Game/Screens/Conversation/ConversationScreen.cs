@@ -13,8 +13,6 @@ namespace Game.Screens.Conversation;
 /// </summary>
 public static class ConversationScreen
 {
-    private const float StripWidth = 1232;
-
     public static SceneObject Build()
     {
         var line = SpeechCard.Build();
@@ -38,7 +36,7 @@ public static class ConversationScreen
             });
 
         var strip = Ui.Node("Strip", line, choices, ChoiceCountdown.Build())
-            .Width(StripWidth)
+            .Width(Sizes.Strip)
             .Height(Sizes.Control)
             .Dock(Anchor.BottomCenter, Space.Large);
         var dialog = Rising(DialogPanel.PanelName, panel, strip);
