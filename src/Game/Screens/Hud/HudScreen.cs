@@ -90,7 +90,9 @@ internal static class HudScreen
         return Ui.Row(
                 row,
                 new CanvasGroup { BlocksHits = false },
-                Ui.Layer(background),
+                // The row's ground flashes at three times its size when a streak completes; the mask keeps
+                // the flash within the row, clear of the clock and the way out.
+                Ui.Layer(new RectMask(), Ui.Layer(background)).Named("Flash"),
                 Step(row),
                 Step(row),
                 Step(row),
