@@ -14,6 +14,8 @@ public static class BuiltInTexts
         ["login.failed"] = "The game could not start",
         ["login.failed.hint"] = "Please quit and try again in a moment.",
         ["login.quit"] = "Quit",
+        ["console.title"] = "Developer console",
+        ["console.hint"] = "Type help and press Enter to list the commands. Esc or F8 closes the console.",
         ["generic_error.title"] = "Something went wrong",
         ["login_error_missing_resources"] = "A part of the course could not be loaded.",
         ["application.error.invalid_api_key.title"] = "This copy is not recognised",
