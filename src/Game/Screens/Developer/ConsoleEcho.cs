@@ -47,7 +47,7 @@ public sealed class ConsoleEcho : Component
             Show(lines[i], "");
     }
 
-    private static void Show(RichText line, string text)
+    private void Show(RichText line, string text)
     {
         line.Content = text;
         var element = line.Get<QuenlitElement>();
@@ -57,5 +57,9 @@ public sealed class ConsoleEcho : Component
         element?.@class = isFailure
             ? [DeveloperStyleSheet.OutputClass, DeveloperStyleSheet.ErrorClass]
             : [DeveloperStyleSheet.OutputClass];
+        // A class is no change of the tree, so nothing else would style the line again. Before the sheet has
+        // arrived there is nothing to apply, and its arrival styles every line.
+        if (Get<Quenliter>() is { SelectorTree: not null } styler)
+            styler.ForceUpdateBranch(line.Transform);
     }
 }
