@@ -5,7 +5,8 @@ namespace Game.Screens.Developer;
 /// <summary>
 /// The packaged style sheet of the developers' screens. A screen that calls <see cref="Styled"/> on its root
 /// is styled by it: ids, classes (<see cref="QuenlitElement"/>) and text classes (<see cref="QuenlitTextClass"/>)
-/// below the root are what its rules select.
+/// below the root are what its rules select. Keep such a screen a tree of its own in the scene: the module tags every
+/// object of the tree whose top it finds, and a screen inside a larger tree would have all of that tagged.
 /// </summary>
 public static class DeveloperStyleSheet
 {
