@@ -50,6 +50,8 @@ public sealed class ConsoleEcho : Component
     private void Show(RichText line, string text)
     {
         line.Content = text;
+        // An empty line would only leave a gap in the card.
+        line.SceneObject.SetActive(text.Length > 0);
         var element = line.Get<QuenlitElement>();
         bool isFailure =
             text.StartsWith("failed", StringComparison.Ordinal)

@@ -35,7 +35,9 @@ public static class ConsoleScreen
                 ReadsTags = false,
                 TakesHits = false,
             };
-            output.AddChild(Ui.Node("Line", lines[i]).Selectable(classes: DeveloperStyleSheet.OutputClass));
+            output.AddChild(
+                Ui.Node("Line", lines[i]).Selectable(classes: DeveloperStyleSheet.OutputClass).Inactive()
+            );
         }
         var card = Ui.Card(
                 UiColors.Plum,
@@ -47,7 +49,7 @@ public static class ConsoleScreen
                     .TextClass(QuenlitTextClass.TextType.caption),
                 output
             )
-            .Selectable(CardId)
+            .Selectable(CardId, DeveloperStyleSheet.CardClass)
             .Width(Sizes.WideDialog)
             .Dock(Anchor.BottomLeft);
         return Ui.Screen(Name, ScreenOrder.Alert, card.Inactive())

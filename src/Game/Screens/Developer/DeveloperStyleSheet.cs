@@ -13,6 +13,8 @@ public static class DeveloperStyleSheet
     /// <summary>Inside the packaged files folder.</summary>
     public const string FileName = "Styles/Developer.css";
 
+    /// <summary>The class of a developer screen's card, below which the sheet's rules apply.</summary>
+    public const string CardClass = "developer";
     public const string OutputClass = "output";
     public const string ErrorClass = "error";
 
