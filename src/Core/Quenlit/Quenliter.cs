@@ -162,7 +162,16 @@ public partial class Quenliter : Component
     private void Parse(string css)
     {
         parser ??= CreateParser();
-        styleSheet = parser.Parse(css);
+        try
+        {
+            styleSheet = parser.Parse(css);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // The parser recovers from nearly everything; what it cannot read costs this text only.
+            PlatformLog.Warning("The style sheet cannot be read: " + exception.Message, this);
+            styleSheet = null;
+        }
         if (styleSheet is null)
         {
             if (debug)

@@ -78,6 +78,68 @@ public sealed class SelectionTests : StyledTree
         Assert.All(warnings, warning => Assert.True(Host.HasLogged(warning, LogKind.Warning), warning));
     }
 
+    [Fact]
+    public void NoSheetThrowsOrLogsAnError()
+    {
+        Style("Text { color: red }");
+        string[] pieces =
+        [
+            "{",
+            "}",
+            ":",
+            ";",
+            " ",
+            ",",
+            ">",
+            "+",
+            "~",
+            "*",
+            "-",
+            "\"",
+            "/*",
+            "*/",
+            "@media",
+            "!important",
+            "Text",
+            "h1",
+            "a",
+            ".box",
+            "#main",
+            ":hover",
+            ":not(.x)",
+            "::after",
+            "[x=y]",
+            "color",
+            "background-color",
+            "font-size",
+            "font-weight",
+            "opacity",
+            "line-height",
+            "text-align",
+            "custom",
+            "red",
+            "#f00",
+            "#12345",
+            "rgb(1, 2, 3)",
+            "rgb(999999999999, 0, 0)",
+            "0.5",
+            "12px",
+            "1.5em",
+            "50%",
+            "bold",
+            "top",
+        ];
+        var random = new Random(7);
+        for (int sheet = 0; sheet < 300; sheet++)
+        {
+            var css = string.Concat(
+                Enumerable.Range(0, random.Next(1, 30)).Select(_ => pieces[random.Next(pieces.Length)])
+            );
+            Source.CssString = css;
+            Host.Step();
+        }
+    }
+
     [Theory]
     [InlineData(".a { color: red } }", "a '}' that closes no rule")]
     [InlineData(".a { color: red", "the rule '.a' is never closed")]

@@ -95,6 +95,30 @@ public sealed class SelectorModelTests
     }
 
     [Theory]
+    [InlineData("rgb(255, 0, 0)", "CssColorTerm { Red = 255, Green = 0, Blue = 0, Alpha = 255")]
+    [InlineData("rgba(0, 0, 255, 0.5)", "CssColorTerm { Red = 0, Green = 0, Blue = 255, Alpha = 128")]
+    [InlineData("12px", "CssPrimitiveTerm { Type = Pixel, Number = 12")]
+    [InlineData("-.5", "CssPrimitiveTerm { Type = Number, Number = -0.5")]
+    [InlineData("bold", "CssPrimitiveTerm { Type = Identifier")]
+    [InlineData("rgb(999999999999, 0, 0)", "CssTerm {")]
+    [InlineData("rgba(1, 2, 3, 1.2.3)", "CssTerm {")]
+    [InlineData("1px solid", "CssTerm {")]
+    public void AValueIsReadAsAColourANumberAWordOrText(string value, string expected) =>
+        Assert.StartsWith(
+            expected,
+            CssDeclaration.ReadTerm(value).GetType().Name + " " + Printed(CssDeclaration.ReadTerm(value))
+        );
+
+    private static string Printed(CssTerm term) =>
+        term switch
+        {
+            CssColorTerm color =>
+                $"{{ Red = {color.Red}, Green = {color.Green}, Blue = {color.Blue}, Alpha = {color.Alpha} }}",
+            CssPrimitiveTerm primitive => $"{{ Type = {primitive.Type}, Number = {primitive.Number} }}",
+            _ => "{ }",
+        };
+
+    [Theory]
     [InlineData("Red", 1, 0, 0, 1)]
     [InlineData("rEd", 1, 0, 0, 1)]
     [InlineData("#f00", 1, 0, 0, 1)]

@@ -51,7 +51,9 @@ public sealed partial record CssDeclaration(string Name, CssTerm Term)
         };
 
     // The parser writes every colour it recognises in this form.
-    [GeneratedRegex(@"^rgba?\(\s*(?<r>\d+)\s*,\s*(?<g>\d+)\s*,\s*(?<b>\d+)\s*(,\s*(?<a>[\d.]+)\s*)?\)$")]
+    [GeneratedRegex(
+        @"^rgba?\(\s*(?<r>\d{1,3})\s*,\s*(?<g>\d{1,3})\s*,\s*(?<b>\d{1,3})\s*(,\s*(?<a>\d*\.?\d+)\s*)?\)$"
+    )]
     private static partial Regex ColorPattern();
 
     [GeneratedRegex(@"^(?<number>[+-]?(\d+(\.\d*)?|\.\d+))(?<unit>%|[a-zA-Z]+)?$")]
