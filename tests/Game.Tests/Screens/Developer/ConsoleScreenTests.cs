@@ -40,6 +40,7 @@ public sealed class ConsoleScreenTests : IDisposable
         var (ground, line) = OpenAndAnswer();
         Assert.Equal(UiColors.Plum, ground.Color);
         Assert.Equal(UiColors.Honey, line.Color);
+        Assert.DoesNotContain(host.Log, logged => logged.Kind == LogKind.Warning);
 
         // Teal, the theme's "Positive", in place of plum.
         File.WriteAllText(SheetPath, File.ReadAllText(SheetPath).Replace("#3B2A3F", "#2F8F83"));
