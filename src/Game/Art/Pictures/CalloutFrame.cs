@@ -10,8 +10,15 @@ public static class CalloutFrame
     private const float Line = 3;
     private const float Edge = 12;
 
-    /// <summary>Nine-sliced: its corners keep their size on a control of any size.</summary>
-    public static Sprite Make() =>
+    private static Sprite? painted;
+
+    static CalloutFrame() => ProcessState.OnReset(() => painted = null);
+
+    /// <summary>Nine-sliced: its corners keep their size on a control of any size. Painted once.</summary>
+    public static Sprite Sprite =>
+        painted is { Texture: var texture } && texture.IsAlive() ? painted : painted = Paint();
+
+    private static Sprite Paint() =>
         new(
             Easel.Paint(
                 Side,

@@ -12,7 +12,13 @@ public static class MouseHintScreen
 
     public static SceneObject Build()
     {
-        var ring = new CircleGraphic { border = true, TakesHits = false };
+        // Its width alone sets the ring's size, which can grow past its height.
+        var ring = new CircleGraphic
+        {
+            border = true,
+            radiusControlledBy = CircleGraphic.RadiusSource.Width,
+            TakesHits = false,
+        };
         // A root canvas of its own: the ring moves in every frame, and nothing else need be redrawn for it.
         return Ui.Screen(
                 Name,
@@ -30,7 +36,7 @@ public static class MouseHintScreen
                 {
                     hintCircle = ring,
                     hintCorrectColor = UiColors.Right,
-                    hintIncorrectColor = UiColors.Honey,
+                    hintIncorrectColor = UiColors.Terracotta,
                 }
             );
     }

@@ -50,6 +50,8 @@ public sealed class ApplicationProcessStepPhaseCalloutBehaviour
             activeIncorrectCallouts.Add(view);
             view.AddCallout(false);
         }
+        // A callout that follows another at once finds the views that the last one left out still disabled.
+        calloutControls.ForEach(view => view.Enable());
         Player.StartCallout(Phase.CalloutText, Phase.CorrectControls.Count, calloutControls);
     }
 
@@ -86,9 +88,21 @@ public sealed class ApplicationProcessStepPhaseCalloutBehaviour
         ScenarioSupervisor.Instance.CompleteStep(true);
         foreach (var view in calloutControls)
             view.RemoveCallout(view.IsCorrectCallout ? LingerSeconds : 0);
-        // Bound to the play control, not to this behaviour, which the next phase replaces within the second.
+        // Bound to the play control, not to this behaviour, which the next phase replaces within the second. A
+        // callout that follows at once must not be ended by this one.
         var player = Player;
-        Execute.Delayed(LingerSeconds, player.EndCallout);
+        Execute.Delayed(
+            LingerSeconds,
+            () =>
+            {
+                if (
+                    player.IsAlive()
+                    && player.CurrentPhaseBehaviour
+                        is not ApplicationProcessStepPhaseCalloutBehaviour { IsFinished: false }
+                )
+                    player.EndCallout();
+            }
+        );
         ScenarioOverlay.Instance.ShowOrHideHintButton(true);
         Finish();
     }

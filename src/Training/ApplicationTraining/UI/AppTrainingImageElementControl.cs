@@ -263,7 +263,12 @@ public sealed class AppTrainingImageElementControl : Component
     {
         var layer = new SceneObject(
             name,
-            new LayoutRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }
+            new LayoutRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                SizeDelta = Vector2.Zero,
+            }
         );
         var group = layer.Add(new CanvasGroup { IsInteractable = false, BlocksHits = false });
         var picture = layer.Add(new Image { TakesHits = false });

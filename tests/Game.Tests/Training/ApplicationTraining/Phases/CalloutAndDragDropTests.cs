@@ -28,6 +28,8 @@ public sealed class CalloutAndDragDropTests
         bench.Click("b");
 
         Assert.Equal([-5, 10, 10], bench.Points);
+        // The callout is one step of the scenario, answered when the last right control is picked.
+        Assert.Equal([false, true], bench.Answers);
         Assert.Equal(3, bench.Floaties.Count);
         Assert.True(phase.IsFinished);
         bench.Host.Step();
@@ -52,6 +54,23 @@ public sealed class CalloutAndDragDropTests
 
         Assert.Equal([10], bench.Points);
         Assert.Equal(UiColors.Wrong, Border(bench, "a").Color);
+    }
+
+    [Fact]
+    public void ACalloutThatFollowsAtOnceIsNotEndedByTheOneBefore()
+    {
+        using var bench = new PhaseBench(Callout(Choice("a"), "") + Callout(Choice("b"), Choice("c")));
+        bench.Start<ApplicationProcessStepPhaseCalloutBehaviour>();
+        bench.Click("a");
+        var second = bench.Start<ApplicationProcessStepPhaseCalloutBehaviour>(phase: 1);
+
+        bench.Host.Run(ApplicationProcessStepPhaseCalloutBehaviour.LingerSeconds * 2);
+
+        Assert.False(second.IsFinished);
+        Assert.False(bench.View("a").Surface!.IsEnabled);
+        Assert.False(bench.View("a").HasCallout);
+        Assert.True(bench.View("b").HasCallout);
+        Assert.True(bench.View("c").Surface!.IsEnabled);
     }
 
     [Fact]
@@ -80,7 +99,37 @@ public sealed class CalloutAndDragDropTests
 
         bench.Host.Drag(bench.View("a"), bench.View("c"));
         Assert.Equal([-5, 10], bench.Points);
+        Assert.Equal([false, true], bench.Answers);
         Assert.True(phase.IsFinished);
+    }
+
+    [Fact]
+    public void LeavingDuringADragLeavesNoPictureBehind()
+    {
+        using var bench = new PhaseBench(
+            DragDrop("a", "c", dragImage: "Receipt"),
+            server =>
+                server.WriteCourseBytes("Media/Receipt.png", new Engine.Imaging.Texture2D(2, 2).EncodePng())
+        );
+        var before = Engine.Imaging.Texture2D.LiveCount;
+        var phase = bench.Start<ApplicationProcessStepPhaseDragDropBehaviour>();
+        bench.View("d").SetImage("Receipt");
+
+        bench.Host.Drag(bench.View("a"), bench.View("b"), releases: false);
+        bench.Host.RunUntil(() => phase.DragImage?.Require<Engine.UI.Image>().Sprite is not null, seconds: 1);
+        bench.Host.RunUntil(() => bench.View("d").OverlaySprite is not null, seconds: 1);
+        Assert.True(Engine.Imaging.Texture2D.LiveCount > before);
+
+        // The two asked for one picture at once: they may share its texture, which goes with the last of them.
+        var overlay = bench.View("d");
+        phase.Destroy();
+        bench.Host.Step();
+        Assert.True(overlay.OverlaySprite!.Texture.IsAlive());
+        overlay.SceneObject.Destroy();
+        bench.Host.Step();
+        bench.Host.MouseUp();
+        Assert.Equal(before, Engine.Imaging.Texture2D.LiveCount);
+        Assert.Empty(bench.Points);
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public sealed class ControlViewTests
             layers
         );
         var overlay = view.Transform.Children[1];
+        Assert.Equal(((LayoutRect)view.Transform).Size, ((LayoutRect)overlay).Size);
         Assert.Equal(0, overlay.Require<CanvasGroup>().Alpha);
         Assert.Null(view.OverlaySprite);
         Assert.Equal(UiColors.Honey, view.Transform.Children[0].Require<Image>().Color);

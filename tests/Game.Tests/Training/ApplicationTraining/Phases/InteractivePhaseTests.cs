@@ -1,7 +1,9 @@
+using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core;
 using Engine.Inputs;
+using Training.Hud;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 using static Game.Tests.Training.ApplicationTraining.Phases.PhaseScript;
 
@@ -23,11 +25,25 @@ public sealed class InteractivePhaseTests
         bench.Click("b");
 
         Assert.Equal([Right], bench.Points);
+        Assert.Equal([true], bench.Answers);
         var floaty = Assert.Single(bench.Floaties);
         Assert.Equal(Right, floaty.Score);
         Assert.Contains(Texts.Get(AnswerScores.CorrectText), floaty.ToString());
         Assert.True(phase.IsFinished);
         Assert.False(bench.View("b").IsCorrect);
+    }
+
+    [Fact]
+    public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
+    {
+        using var bench = new PhaseBench(Interactive(On("b")));
+        SampleCourse.LoadScoring();
+        bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Click("a");
+        bench.Click("b");
+
+        Assert.Equal(["till-wrong", "till-right"], bench.Scores.Select(score => score.Definition.ResourceId));
     }
 
     [Fact]
@@ -40,6 +56,7 @@ public sealed class InteractivePhaseTests
         bench.ClickBeside();
 
         Assert.Equal([Wrong, Wrong], bench.Points);
+        Assert.Equal([false, false], bench.Answers);
         Assert.All(
             bench.Floaties,
             floaty => Assert.Contains(Texts.Get(AnswerScores.IncorrectText), floaty.ToString())
@@ -61,18 +78,29 @@ public sealed class InteractivePhaseTests
     public void MistakesBringTheHintAndThenTheSolutionWhichBlinksTheRightControls()
     {
         using var bench = new PhaseBench(Interactive(On("b") + On("c")));
+        var overlay = ScenarioOverlay.Instance;
+        var solutions = 0;
+        // As the player panel passes the overlay's request on to the running phase.
+        overlay.FireHint.AddListener(() =>
+        {
+            solutions++;
+            bench.Running?.ShowHint();
+        });
         var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
-
-        for (var mistake = 1; mistake <= 3; mistake++)
-            bench.Click("a");
-        Assert.Equal(3, phase.IncorrectsInARow);
-        bench.Click("d");
-        Assert.Equal(ApplicationProcessStepPhaseBehaviour.AfterSolution, phase.IncorrectsInARow);
-
-        // The solution shows what is still to do.
         bench.Click("b");
-        phase.ShowHint();
+
+        bench.Click("a");
+        bench.Click("a");
+        Assert.False(overlay.IsHintPanelShowing);
+        bench.Click("a");
+        Assert.True(overlay.IsHintPanelShowing);
+        Assert.Equal(0, solutions);
+
+        bench.Click("d");
+        Assert.Equal(1, solutions);
+        Assert.False(overlay.IsHintPanelShowing);
         bench.Host.Run(0.25f);
+        // The solution shows only what is still to do.
         Assert.DoesNotContain(
             bench.View("b").Transform.Children,
             child => child.SceneObject.Name == "HintCircle"
@@ -80,6 +108,15 @@ public sealed class InteractivePhaseTests
         Assert.Contains(bench.View("c").Transform.Children, child => child.SceneObject.Name == "HintCircle");
         Assert.NotEqual(bench.View("a").Surface!.Color, bench.View("c").Surface!.Color);
         Assert.Equal(bench.View("a").Surface!.Color, bench.View("b").Surface!.Color);
+
+        // After the solution the count starts again far below the hint's.
+        for (var mistake = 5; mistake <= 106; mistake++)
+            bench.ClickBeside();
+        Assert.False(overlay.IsHintPanelShowing);
+        Assert.Equal(1, solutions);
+        bench.ClickBeside();
+        Assert.True(overlay.IsHintPanelShowing);
+        Assert.False(phase.IsFinished);
     }
 
     public static TheoryData<string, string, bool> Clicks =>
@@ -185,6 +222,7 @@ public sealed class InteractivePhaseTests
 
         bench.Press(Key.F2);
         Assert.Equal([Wrong, Right], bench.Points);
+        Assert.Equal([false, true], bench.Answers);
         Assert.True(phase.IsFinished);
     }
 

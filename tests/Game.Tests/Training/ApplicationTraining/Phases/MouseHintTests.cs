@@ -30,7 +30,7 @@ public sealed class MouseHintTests
         bench.Host.Step();
         Assert.Null(hint.Target);
         Assert.Equal(hint.maxHintRadius * Display.Width, WidthOnScreen(hint), 0.5f);
-        Assert.Equal(UiColors.Honey, hint.hintCircle.Color);
+        Assert.Equal(UiColors.Terracotta, hint.hintCircle.Color);
         Assert.Equal(3, hint.hintCircle.Thickness);
         Assert.Equal(0.5f, hint.hintCircle.Require<CanvasGroup>().Alpha, 0.001f);
     }

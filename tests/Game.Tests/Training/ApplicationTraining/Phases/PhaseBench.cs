@@ -14,6 +14,7 @@ using Engine.UI;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
 using Game.Screens.Recorded;
+using Training.Scenarios;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 
 namespace Game.Tests.Training.ApplicationTraining.Phases;
@@ -73,13 +74,20 @@ internal sealed class PhaseBench : IDisposable
         Stage.ActiveScene.Add(
             GameTheme.Build(),
             sound,
+            CelebrationRig.Build(),
             MouseHintScreen.Build(),
             Ui.Screen("Recorded", ScreenOrder.Menu, surface)
         );
         EventBus.Subscribe(onScore = Scores.Add);
         EventBus.Subscribe(onFloaty = Floaties.Add);
         Host.Step();
+        var run = ScenarioSupervisor.Instance;
+        run.OnCorrectClicked.AddListener(() => Answers.Add(true));
+        run.OnIncorrectClicked.AddListener(() => Answers.Add(false));
     }
+
+    /// <summary>The answers that reached the running scenario, right or wrong, in order.</summary>
+    public List<bool> Answers { get; } = [];
 
     public ApplicationProcessStep StepModel { get; }
 

@@ -12,6 +12,7 @@ public sealed class SoundPhaseTests
 {
     private const string Chime = "Chime";
     private const float ChimeSeconds = 1;
+    private const int Greeting = 7;
 
     public static TheoryData<string, bool> Unplayable =>
         new()
@@ -37,12 +38,22 @@ public sealed class SoundPhaseTests
         Assert.DoesNotContain(Sources(), source => source.IsPlaying);
     }
 
+    public static TheoryData<string, bool> Playable =>
+        new()
+        {
+            { Sound(Chime, waits: true), true },
+            { Sound(Chime, waits: false), false },
+            { DialogSound(Greeting, node: 1, waits: true), true },
+        };
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ANamedSoundHoldsItsPhaseUntilItHasStoppedWhenItIsToWait(bool waits)
+    [MemberData(nameof(Playable))]
+    public void ASoundHoldsItsPhaseUntilItHasStoppedWhenItIsToWait(string phase, bool waits)
     {
-        using var bench = new PhaseBench(Sound(Chime, waits), ShipChime);
+        using var bench = new PhaseBench(phase, ShipChime);
+        DialogScript
+            .Load(DialogScript.Dialog(Greeting, "Greeting", "Barista", DialogScript.Npc("Morning!")))
+            .Done();
         var sound = bench.Start<ApplicationProcessStepPhasePlaySoundBehaviour>();
         bench.Host.RunUntil(() => sound.AudioSource.State == PromiseState.Resolved, seconds: 1);
         var source = sound.AudioSource.Value;
@@ -55,6 +66,22 @@ public sealed class SoundPhaseTests
         bench.Host.RunUntil(() => !source.IsPlaying, seconds: ChimeSeconds);
         bench.Host.Step(2);
         Assert.True(sound.IsFinished);
+    }
+
+    [Fact]
+    public void LeavingAPhaseThatHoldsForItsSoundStopsTheSound()
+    {
+        using var bench = new PhaseBench(Sound(Chime, waits: true), ShipChime);
+        var sound = bench.Start<ApplicationProcessStepPhasePlaySoundBehaviour>();
+        bench.Host.RunUntil(() => sound.AudioSource.State == PromiseState.Resolved, seconds: 1);
+        var source = sound.AudioSource.Value!;
+        Assert.True(source.IsPlaying);
+
+        sound.Destroy();
+        bench.Host.Step();
+
+        Assert.False(source.IsPlaying);
+        Assert.False(sound.IsFinished);
     }
 
     [Fact]
@@ -86,8 +113,11 @@ public sealed class SoundPhaseTests
         Assert.True(bench.Host.HasLogged($"we kill the audio clip: {Chime}"));
     }
 
-    private static void ShipChime(TestServer server) =>
+    private static void ShipChime(TestServer server)
+    {
         server.WriteCourseBytes($"Media/{Chime}.wav", Voices.Babble(ChimeSeconds));
+        server.WriteCourseBytes($"Media/D{Greeting}F1.wav", Voices.Babble(ChimeSeconds));
+    }
 
     private static IEnumerable<AudioSource> Sources() => Stage.FindAll<AudioSource>();
 }
