@@ -142,6 +142,57 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void AGuestLeftWaitingCostsForEachStretchAndOnceMoreAtTheClose()
+    {
+        Play(Morning, until: () => Advice == NextStep.ServeGuest);
+        int Waiting() => ScoreEventReceiver.IndividualScores?.GetValueOrDefault("Queue") ?? 0;
+
+        host.Run(8.5f);
+        Assert.Equal(-25, Waiting());
+
+        GameTimer.ResetTimer(4);
+        host.RunUntil(() => GameTimer.IsOvertime);
+        host.Run(1);
+        Assert.Equal(-50, Waiting());
+        host.Run(10);
+        Assert.Equal(-50, Waiting());
+    }
+
+    [Fact]
+    public void OnlyTheNameOnTheTicketBringsItsGuest()
+    {
+        Play(HandOff, until: () => Advice == NextStep.CallGuest);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        var ticket = Assert.IsType<GuestTicket>(module.NextTicket);
+        var waiting = module.WaitingAgents.Count;
+        int Service() => ScoreEventReceiver.IndividualScores?.GetValueOrDefault("Service") ?? 0;
+
+        host.ClickWhenReady(module.coffeeCups.cupClicker);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.True(host.Sees($"{ticket.Drink} for {ticket.Name}"));
+        host.AnswerMinigame(
+            Assert.IsType<MultipleChoiceTextMinigameElement>(ShiftBot.OpenExercise),
+            right: false
+        );
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.Feedback));
+        host.ClickWhenReady(
+            PanelSupervisor.GetPanel(PanelNames.Feedback)!.SceneObject.Require<PanelMessageReceiver>().Button!
+        );
+        host.RunUntil(() => Advice == NextStep.CallGuest);
+
+        Assert.Equal(-50, Service());
+        Assert.Equal((waiting, ticket), (module.WaitingAgents.Count, module.NextTicket));
+
+        host.ClickWhenReady(module.coffeeCups.cupClicker);
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.Click($"\"{ticket.Name}, your {ticket.Drink}!\"");
+        host.RunUntil(() => Advice == NextStep.GuestComing);
+
+        Assert.Equal(-25, Service());
+        Assert.Equal(waiting - 1, module.WaitingAgents.Count);
+    }
+
+    [Fact]
     public void ATapOnACupThatNobodyWaitsForChangesNothing()
     {
         Play(HandOff, until: () => GameTimer.IsRunning);

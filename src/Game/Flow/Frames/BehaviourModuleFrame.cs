@@ -49,7 +49,8 @@ public class BehaviourModuleFrame : ScenarioFrame
         && GameTimer.IsOvertime
         && !MicrogameCollections.Exists(static collection => collection.AnyRunning)
         && TaskMinigames is not { AnyRunning: true }
-        && !DialogManager.Instance.IsInDialog;
+        && !DialogManager.Instance.IsInDialog
+        && !IsBusy;
 
     // A streak's bonus follows its last step by a few seconds, and belongs in the score that is reported.
     private bool IsScoreboardDue =>
@@ -57,6 +58,9 @@ public class BehaviourModuleFrame : ScenarioFrame
         && !GameTimer.IsPaused
         && !GameManager.IsQuittingScenario
         && !UI.StreakBonus.BonusViews.Exists(static row => row.IsBonusDue);
+
+    /// <summary>Something of the module's own that the player is in the middle of.</summary>
+    protected virtual bool IsBusy => false;
 
     private MinigameCollection? TaskMinigames =>
         taskButtonType == TaskButtonType.MinigameSpawner ? minigameCollection : null;

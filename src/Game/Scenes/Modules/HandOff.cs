@@ -94,8 +94,8 @@ internal static class HandOff
                     exitNode = NodeAliases.Exit,
                     aiKernel = "CoffeeGuest",
                     navigationStyle = NavigationStyle.Excluded,
-                    maxActive = 4,
-                    spawnInterval = new(3, 5),
+                    maxActive = 2,
+                    spawnInterval = new(6, 10),
                 }
             )
             .With([

@@ -71,6 +71,7 @@ internal static class MorningRush
                 minigamesToAffect = [cards],
                 negativeScoreDef = "Queue.Ignored",
                 infoToken = "shift.guest_first",
+                waitingScoreDef = "Queue.Waiting",
             }
         );
     }
