@@ -3,9 +3,11 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.Microgames.MinigamePin;
 using _Zembl.Scripts.Microgames.Minigames;
+using _Zembl.Scripts.Microgames.Npc;
 using _Zembl.Scripts.Microgames.Stacking;
 using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI;
+using Core;
 using Core.Characters;
 using Core.DialogModule;
 using Core.Gui;
@@ -159,6 +161,26 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void TheReportTellsOfTheRunThatItFollows()
+    {
+        var served = 0;
+        host.PlayToMenu();
+        host.OpenBriefing(Morning);
+        new ShiftBot(host) { Watcher = moment => served += moment == "Choice" ? 1 : 0 }.Play(until: () =>
+            Advice == NextStep.ServeGuest && served > 0
+        );
+
+        GameTimer.ResetTimer(1);
+        host.WaitForFrame<ScoreboardFrame>();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        // Each guest answers two choices.
+        Assert.True(host.Sees($"Guests served at the till: {served / 2}"));
+        Assert.True(host.Sees("Guests still waiting at the close: 1"));
+        Assert.False(host.Sees("Nothing was left undone."));
+    }
+
+    [Fact]
     public void OnlyTheNameOnTheTicketBringsItsGuest()
     {
         Play(HandOff, until: () => Advice == NextStep.CallGuest);
@@ -190,6 +212,25 @@ public sealed class ShiftTests : IDisposable
 
         Assert.Equal(-25, Service());
         Assert.Equal(waiting - 1, module.WaitingAgents.Count);
+    }
+
+    [Fact]
+    public void AGuestWhoIsStillWalkingSaysSoWhenClicked()
+    {
+        NpcSpawn? guest = null;
+        Play(
+            Afternoon,
+            until: () =>
+                GameTimer.IsRunning
+                && Player.Instance.CanInteract
+                && !DialogManager.Instance.IsInDialog
+                && (guest = Stage.FindAll<NpcSpawn>().Find(IsInViewOnTheirWay)) is not null
+        );
+
+        host.Click(Assert.IsType<NpcSpawn>(guest).PointerInteractable!);
+
+        Assert.True(host.Sees(Texts.Get(NpcSpawn.NotReadyToken)));
+        Assert.False(DialogManager.Instance.IsInDialog);
     }
 
     [Fact]
@@ -243,6 +284,10 @@ public sealed class ShiftTests : IDisposable
             }
         );
     }
+
+    private static bool IsInViewOnTheirWay(NpcSpawn guest) =>
+        guest is { IsOnTheirWay: true, PointerInteractable: { } body }
+        && ((Target)body).ReadyPoint() is not null;
 
     private void Play(string shift, bool isCareful = true, Func<bool>? until = null)
     {

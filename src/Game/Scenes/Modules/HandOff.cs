@@ -68,6 +68,14 @@ internal static class HandOff
                 : NextStep.AwaitGuests
         );
 
+        frame.Review = tally =>
+            [
+                new(RunReport.HandedOff, tally.Count("Service.Handoff"), IsGood: true),
+                .. RunReport.Answers(tally),
+                new(RunReport.WrongCalls, tally.Count(CallOut.WrongCall), IsGood: false),
+                new(RunReport.DrinksWaiting, frame.WaitingAgents.Count, IsGood: false),
+            ];
+
         shop.Counter.Root.With(
             Pointer(
                 shop.Counter.CupButton.Transform.Position + Vector3.Up * 0.17f,
