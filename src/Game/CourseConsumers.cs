@@ -13,5 +13,6 @@ internal static class CourseConsumers
         typeof(Scenarios.Models.ScenarioData),
         typeof(Core.DialogModule.Dialogs),
         typeof(Core.AI.AIKernels),
+        typeof(ApplicationTraining.Logic.ApplicationSystemsContent),
     ];
 }

@@ -10,6 +10,7 @@ using MediaMaker.Voices;
 Dictionary<string, Action> commands = new()
 {
     ["cards"] = CardsCommand.Run,
+    ["tiles"] = TilesCommand.Run,
     ["sounds"] = SoundsCommand.Run,
     ["voices"] = VoicesCommand.Run,
     ["exercises"] = ExercisePicturesCommand.Run,

@@ -19,6 +19,7 @@ internal static class Itinerary
         new("beans", BeanShelfChapter.Play),
         new("steps", StepsChapter.Play),
         new("menus", MenusChapter.Play),
+        new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.

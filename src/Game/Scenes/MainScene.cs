@@ -51,6 +51,7 @@ internal static class MainScene
                 new PlaythroughCache(),
                 new TimeController()
             ),
+            ApplicationTrainingRig.Build(),
             CelebrationRig.Build(),
             StepScenarioRig.Build(),
             ConversationScreen.Build(),

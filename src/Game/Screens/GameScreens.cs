@@ -4,6 +4,7 @@ using Game.Screens.Menu;
 using Game.Screens.Messages;
 using Game.Screens.Overlays;
 using Game.Screens.Results;
+using Game.Screens.Selection;
 
 namespace Game.Screens;
 
@@ -18,6 +19,9 @@ internal sealed class GameScreens
 
         Root = new SceneObject("Screens").With(
             MainMenuScreen.Build(startFreeRoam),
+            SelectionScreen.Build(),
+            AllCertifiedScreen.Build(),
+            CompletedEffectScreen.Build(),
             SettingsScreen.Build(),
             QuitScreens.Game(),
             QuitScreens.Module(),

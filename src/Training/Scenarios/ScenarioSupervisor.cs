@@ -530,9 +530,14 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     protected override void OnOnDestroy() => SetSubscriptions(false);
 
+    // The effect hides its own object between plays: it is looked for among inactive objects too, and one made here
+    // gets an object of its own.
     private ScenariosCompletedEffect CompletionEffect =>
         completionEffect ??=
-            Stage.Find<ScenariosCompletedEffect>() ?? SceneObject.Add(new ScenariosCompletedEffect());
+            Stage
+                .AllRoots.Select(root => root.GetInChildren<ScenariosCompletedEffect>(includeInactive: true))
+                .FirstOrDefault(effect => effect is not null)
+            ?? SceneObject.Create(nameof(ScenariosCompletedEffect)).Add(new ScenariosCompletedEffect());
 
     private void SetSubscriptions(bool subscribe)
     {

@@ -40,6 +40,31 @@ public sealed class CourseDialogTests : IDisposable
         }
     }
 
+    /// <summary>The step scenarios' dialogs, whose staff are played here by a barista of the cast.</summary>
+    [Fact]
+    public void EveryPathOfAStepDialogPlaysAndItsBestChoicesLeadToTheMostPoints()
+    {
+        List<Dialog> stepDialogs = [.. Dialogs.All.Where(dialog => dialog.Category == "Step")];
+        Assert.NotEmpty(stepDialogs);
+        foreach (var dialog in stepDialogs)
+        {
+            var role = Assert.Single(dialog.NPCs).Name;
+            var persona =
+                Cast.Customers.FirstOrDefault(persona => persona.Archetype == role)
+                ?? Cast.Noor with
+                {
+                    Archetype = role,
+                };
+            var person = host.Add(Person.Build(persona)).Require<Character>();
+            dialog.GetAllNodes().ForEach(line => AssertCanBeActed(line, person));
+
+            var plays = Paths(dialog.Roots).Select(path => (Path: path, Score: Play(dialog, path))).ToList();
+            var best = plays.MaxBy(play => play.Score);
+            Assert.Equal(100 * best.Path.Count(line => line.IsPlayer), best.Score);
+            person.SceneObject.DestroyNow();
+        }
+    }
+
     [Fact]
     public void EveryCalloutHasAClip()
     {

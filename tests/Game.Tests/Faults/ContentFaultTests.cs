@@ -48,6 +48,18 @@ public class ContentFaultTests
         host.AssertNoCrash();
     }
 
+    [Fact]
+    public void UnreadableApplicationRecordingsAreNamed()
+    {
+        using var host = Wreck.Start(prepare: server =>
+            server.WriteCourseFile("ApplicationSystems.xml", "<ApplicationSystems><ApplicationSystem>")
+        );
+
+        Assert.Equal(Journey.CannotStart, new Journey(host).Walk());
+        host.WaitToSee("(ApplicationSystems)", seconds: 1);
+        host.AssertNoCrash();
+    }
+
     [Theory]
     [InlineData("Kernels.xml", Damage.Missing)]
     [InlineData("Kernels.xml", Damage.Empty)]

@@ -75,6 +75,8 @@ public sealed class MenuTests
         host.Run(5);
         Assert.Equal(0, Allocations.During(() => host.Step(200)));
 
+        // Past the way to the step scenarios, beside the heading.
+        host.Press(Key.Tab);
         host.Press(Key.Tab);
         host.Press(Key.Return);
         Assert.Equal("morning_rush", host.WaitForFrame<ScenarioFrame>().ConnectedScenario?.ScenarioToken);

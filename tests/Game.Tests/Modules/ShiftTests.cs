@@ -102,7 +102,7 @@ public sealed class ShiftTests : IDisposable
                     && ShiftBot.OpenExercise is null,
                 "teleport" => (wasAsked |= DialogManager.Instance.IsInDialog)
                     && Fader.Instance.IsFadeInProgress,
-                "walk" => Player.Instance.IsNavigating(),
+                "walk" => Player.Instance.IsNavigating() || SetOff(),
                 _ => PanelSupervisor.IsPanelShowing(moment),
             }
         );
@@ -294,5 +294,26 @@ public sealed class ShiftTests : IDisposable
         host.PlayToMenu();
         host.OpenBriefing(shift);
         new ShiftBot(host, isCareful).Play(until);
+    }
+
+    /// <summary>
+    /// Sends the player to the farthest pin. Whether the bot's own way through the shift needs a walk is down to
+    /// where chance puts the guests.
+    /// </summary>
+    /// <returns>False, so that the bot plays on until the walk has begun.</returns>
+    private static bool SetOff()
+    {
+        if (
+            Player.Instance.CanInteract
+            && !DialogManager.Instance.IsInDialog
+            && ShiftBot.OpenExercise is null
+            && Stage
+                .FindAll<MinigamePin>()
+                .Where(pin => pin.IsInteractable)
+                .MaxBy(pin => pin.DistanceToPlayer)
+                is { } farthest
+        )
+            Player.Instance.WalkToObject(farthest.SceneObject);
+        return false;
     }
 }

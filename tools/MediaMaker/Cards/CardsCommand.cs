@@ -1,16 +1,12 @@
 using System.IO;
-using Engine.Animation;
-using Engine.Cameras;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 using Engine.Imaging;
-using Engine.UI;
 using Game.Art.People;
-using Game.Art.Props;
 using Game.Scenes.Shop;
 using Game.Screens.Kit;
-using Rig;
 using SkiaSharp;
+using static MediaMaker.Cards.Photographer;
 
 namespace MediaMaker.Cards;
 
@@ -27,23 +23,22 @@ internal static class CardsCommand
         PaintSurveyIcon();
         using var window = GameWindow.OpenHidden(nameof(MediaMaker), Width, Height);
         using var renderer = new FrameRenderer(window.Device);
+        var camera = new Photographer(renderer, Folder, Width, Height);
 
-        Shoot(
-            renderer,
+        camera.Shoot(
             "MorningRushCard",
             new Vector3(0.25f, 1.6f, 3),
             new Vector3(0, 1.3f, 0),
             shop =>
                 [
-                    Guest(Cast.Priya, 0.45f, 0.8f, yaw: -8, Gesture.Wave),
-                    Guest(Cast.Desmond, -0.45f, 0.65f, yaw: 14),
-                    Guest(Cast.Mei, 1.3f, -0.1f, yaw: -18),
-                    Guest(Cast.Dario, -1.4f, -0.3f, yaw: 22, Gesture.CheckWatch),
-                    Guest(Cast.Walter, -0.05f, -0.9f, yaw: 0),
+                    Person(Cast.Priya, 0.45f, 0.8f, yaw: -8, Gesture.Wave),
+                    Person(Cast.Desmond, -0.45f, 0.65f, yaw: 14),
+                    Person(Cast.Mei, 1.3f, -0.1f, yaw: -18),
+                    Person(Cast.Dario, -1.4f, -0.3f, yaw: 22, Gesture.CheckWatch),
+                    Person(Cast.Walter, -0.05f, -0.9f, yaw: 0),
                 ]
         );
-        Shoot(
-            renderer,
+        camera.Shoot(
             "HandOffCard",
             new Vector3(-1.9f, 1.5f, 3.1f),
             new Vector3(-2.6f, 1.22f, 0.8f),
@@ -53,20 +48,19 @@ internal static class CardsCommand
                 shop.Counter.Cups[0].Transform.Position = shop.Counter.HandOffPoint.Position;
                 return
                 [
-                    Guest(Cast.Finn, Counter.PickUpX, 0.85f, yaw: 24, Gesture.Wave),
-                    Guest(Cast.Ingrid, -2, 0, yaw: 0),
+                    Person(Cast.Finn, Counter.PickUpX, 0.85f, yaw: 24, Gesture.Wave),
+                    Person(Cast.Ingrid, -2, 0, yaw: 0),
                 ];
             }
         );
-        Shoot(
-            renderer,
+        camera.Shoot(
             "QuietAfternoonCard",
             new Vector3(1.1f, 1.5f, -1.9f),
             new Vector3(3.4f, 1.25f, 0.6f),
             shop =>
                 [
-                    Guest(Cast.Amara, 3.2f, -0.35f, yaw: -100, Gesture.Think),
-                    Guest(Cast.Noor, 2.35f, 0.3f, yaw: 180, Gesture.Explain),
+                    Person(Cast.Amara, 3.2f, -0.35f, yaw: -100, Gesture.Think),
+                    Person(Cast.Noor, 2.35f, 0.3f, yaw: 180, Gesture.Explain),
                 ]
         );
     }
@@ -91,44 +85,4 @@ internal static class CardsCommand
         );
         File.WriteAllBytes(Path.Combine(Folder, "SurveyIcon.png"), icon.EncodePng());
     }
-
-    private static Actor Guest(Persona persona, float x, float z, float yaw, Gesture? gesture = null) =>
-        new(Figure.Build(persona).At(x, 0, z, yaw), gesture);
-
-    private static void Shoot(
-        FrameRenderer renderer,
-        string name,
-        Vector3 from,
-        Vector3 towards,
-        Func<CoffeeShop, Actor[]> stage
-    )
-    {
-        using var host = new TestHost();
-        Display.Resize(Width, Height);
-        var shop = new CoffeeShop();
-        var people = stage(shop);
-        host.Add(shop.Root);
-        shop.Cameras.Main.Require<CameraBrain>().defaultBlend = CameraBlend.Cut;
-        var view = host.Add(new VirtualCamera { fieldOfView = 36 }).Transform;
-        view.Position = from;
-        view.LookAt(towards);
-        foreach (var (person, gesture) in people)
-        {
-            host.Add(person);
-            host.Step();
-            if (gesture is { } acted)
-                person.Require<Animator>().Parameters.SetTrigger(acted.ToString());
-            person.Require<EyeAndHeadLook>().LookAtPlayer(-1, 0.075f);
-            var face = person.Require<EyeAndHeadLook>().face;
-            foreach (var (shape, amount) in FaceExpression.Idle.Shapes)
-                face?.SetBlendShapeWeight(face.BlendShapeIndex(shape), 200 * amount);
-        }
-
-        host.Run(1);
-        host.Step(draw: () =>
-            File.WriteAllBytes(Path.Combine(Folder, $"{name}.jpg"), renderer.Capture().EncodeJpeg(90))
-        );
-    }
-
-    private sealed record Actor(SceneObject Figure, Gesture? Gesture);
 }

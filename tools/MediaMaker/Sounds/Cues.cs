@@ -31,6 +31,19 @@ internal static class Cues
             .Add(0, Voice.Glide(hertz * 1.7f, hertz, 0.022f))
             .Add(0.01f, Voice.Breath(500, 0.008f, 0.02f), 1.5f);
 
+    /// <summary>A latch that gives, then the way opens.</summary>
+    public static Track Unlock() =>
+        Chime(0.07f, 72, 79, 84)
+            .Add(0, Voice.Mallet(55, 0.012f), 0.9f)
+            .Add(0.02f, Voice.Glide(900, 300, 0.02f), 0.8f);
+
+    /// <summary>A rubber stamp that lands firmly on paper.</summary>
+    public static Track Stamp() =>
+        new Track(0.4f)
+            .Add(0, Voice.Glide(170, 55, 0.07f), 1.3f)
+            .Add(0, Voice.Breath(700, 0.004f, 0.05f), 1.2f)
+            .Add(0.01f, Voice.Mallet(72, 0.02f), 0.5f);
+
     /// <summary>A run of notes that lands on a chord.</summary>
     public static Track Fanfare(int[] run, int[] chord)
     {

@@ -35,6 +35,11 @@ internal static class SoundsCommand
         Save($"{StepStem}2", Cues.Step(110), peak: 0.08f);
         Save(MenuMusic, MenuTune.Compose(), peak: 0.26f);
         Save(ShopMurmur, Murmur.Compose(), peak: 0.13f);
+
+        // Last, so that the chance they draw leaves the sounds above as they were.
+        Save(UnlockModule, Cues.Unlock(), peak: 0.32f);
+        Save(Stamp, Cues.Stamp(), peak: 0.36f);
+        Save(AllCertified, Cues.Fanfare([67, 72, 76, 79], [48, 60, 67, 76, 84]), peak: 0.42f);
     }
 
     private static void Save(string name, Track track, float peak)

@@ -27,5 +27,8 @@ internal sealed record Speaker(string Model, float Pitch, float Melody, float Si
             [Cast.Finn.Archetype] = new("awb", Pitch: 132, Melody: 22, Size: 0.94f, Pace: 1.06f),
             [Cast.Dario.Archetype] = new("rms", Pitch: 100, Melody: 16, Size: 0.95f, Pace: 1.14f),
             [Cast.Desmond.Archetype] = new("rms", Pitch: 100, Melody: 12, Size: 1.05f, Pace: 1.08f),
+            // The staff of the step scenarios, who wear the apron and are no guests of the cast.
+            ["Colleague"] = new("rms", Pitch: 100, Melody: 18, Size: 0.88f, Pace: 1.02f),
+            ["ShiftLead"] = new("slt", Pitch: 156, Melody: 16, Size: 1.12f, Pace: 0.97f),
         };
 }

@@ -12,6 +12,7 @@ using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Selection;
 using Rig;
 
 namespace Playtest.Soaking;
@@ -73,7 +74,15 @@ internal sealed class WayHome(TestHost host, Journal journal)
         Whereabouts.Frame switch
         {
             null => [.. Stage.FindAll<AutoFocus>().Select(first => first.Get<Button>()).OfType<Button>()],
-            MainMenuFrame => ["scenarios"],
+            MainMenuFrame =>
+            [
+                // The step scenarios' menu lies over the main menu, with its congratulations over it.
+                AllCertifiedScreen.Continue,
+                AllCertifiedScreen.Close,
+                SelectionScreen.Back,
+                SelectionScreen.Quit,
+                "scenarios",
+            ],
             ScoreboardFrame scoreboard => [scoreboard.continueButton],
             FreeRoamFrame => ["shift.back_to_menu"],
             ScenarioFrame =>

@@ -37,6 +37,10 @@ public static partial class VersionHandler
             Refuse(resource);
     }
 
+    /// <summary>Whether the texture is the built-in one of its name, which lives on and must never be destroyed.</summary>
+    public static bool IsBuiltIn(Texture2D texture) =>
+        BuiltInResources.Find<Texture2D>(BuiltInPath($"Images/{texture.Name}", ".png", ".jpg")) == texture;
+
     private static Texture2D? GetTextureFromResources(VersionedTexture resource)
     {
         var path = BuiltInPath($"Images/{resource.Name}", ".png", ".jpg");

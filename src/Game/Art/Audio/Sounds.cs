@@ -2,6 +2,8 @@ using System.IO;
 using System.Linq;
 using Core.Audio;
 using Engine.Audio;
+using ScenarioSelection.UI;
+using Training.Certification;
 
 namespace Game.Art.Audio;
 
@@ -26,6 +28,10 @@ public static class Sounds
     public const string ScoreboardShow = "ScoreboardShow";
     public const string BadgeShow = "BadgeShow";
     public const string BadgeSecond = "BadgeSecond";
+
+    public const string UnlockModule = ScenarioControl.UnlockSound;
+    public const string Stamp = ScenarioCertificationControl.StampSound;
+    public const string AllCertified = ScenarioAllCertifiedPanel.SoundName;
 
     /// <summary>Followed by 1 or 2.</summary>
     public const string StepStem = "Step";

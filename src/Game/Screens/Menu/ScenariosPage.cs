@@ -4,6 +4,7 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Art.Audio;
+using Game.Menus;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Menu;
@@ -19,6 +20,9 @@ internal static class ScenariosPage
     private const float PictureHeight = 152;
     private const float DescriptionHeight = 58;
 
+    /// <summary>The button that opens the menu of step scenarios.</summary>
+    public const string StepScenarios = "menu.step_scenarios";
+
     public static SceneObject Build()
     {
         var cards = Ui.Grid(new Vector2(CardWidth, CardHeight), Columns, Card())
@@ -29,8 +33,17 @@ internal static class ScenariosPage
         list.Require<ScrollView>().Movement = ScrollMovement.Clamped;
         return Ui.Column(
                 new ScenarioSelectionPanel { contentView = cards.Transform },
-                Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Heading.OneLine.OnDark, "menu.pick_a_shift"))
-                    .Padding(Space.Large, Space.Small),
+                Ui.Row(
+                        Ui.Tile(
+                                UiColors.Plum,
+                                Ui.Label(TextStyle.Heading.OneLine.OnDark, "menu.pick_a_shift")
+                            )
+                            .Padding(Space.Large, Space.Small),
+                        // Beside the shifts: the other road, through a scenario of steps.
+                        Ui.Button(ButtonStyle.Primary, StepScenarios, Icons.Book)
+                            .OnClick(SelectionRoad.Enter)
+                    )
+                    .Gap(Space.Medium),
                 list
             )
             .Gap(0)

@@ -4,6 +4,7 @@ using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
 using Core;
 using Engine.Inputs;
+using Engine.Promises;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 
 namespace Game.Tests.Training.ApplicationTraining;
@@ -225,6 +226,20 @@ public sealed class ContentModelTests
 
     [Fact]
     public void AnEmptyTextGivesNoTree() => Assert.Null(ApplicationSystemsReader.Read(""));
+
+    [Fact]
+    public void TheCourseFileIsOptionalButMustBeReadable()
+    {
+        using var host = new TestHost();
+        var text = Document(TillSystem("till-app", Process("p", Step("s", Milestone()))));
+
+        Assert.True(ApplicationSystemsContent.Initialize(null).State == PromiseState.Resolved);
+        Assert.True(ApplicationSystemsContent.Initialize(text).State == PromiseState.Resolved);
+        Assert.Same(ApplicationSystemsContent.Read(text), ApplicationSystemsContent.Read(text));
+        var damaged = ApplicationSystemsContent.Initialize(text[..^30]);
+        damaged.IgnoreFailure();
+        Assert.IsType<InvalidResourceException>(damaged.Error);
+    }
 
     public static TheoryData<string, string> Faults =>
         new()

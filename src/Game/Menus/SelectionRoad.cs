@@ -1,0 +1,35 @@
+using _Zembl.Scripts;
+using Core.CameraSystems;
+using Core.Gui.PanelSupervision;
+using Core.StoryboardModule;
+using Game.Flow;
+using Game.Screens;
+using Training.Scenarios;
+
+namespace Game.Menus;
+
+/// <summary>The way from the main menu into the step scenarios' menu, and back.</summary>
+internal static class SelectionRoad
+{
+    /// <summary>The camera context that the scenario supervisor pushes for the menu.</summary>
+    public const string MenuCameraContext = "ScenarioSelectionMenu";
+
+    public static void Enter()
+    {
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        // A finished shift leaves the receiver on, and the menu must not count anything.
+        ScoreEventReceiver.IsActive = false;
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+    }
+
+    public static void Leave()
+    {
+        ScenarioSupervisor.Instance.HideScenarioSelection();
+        if (VirtualCameraContext.TryGet(MenuCameraContext, out var context))
+        {
+            VirtualCameraContext.Remove(context);
+            context.Destroy();
+        }
+        Storyboard.Instance.ChangeFrame(FrameNames.MainMenu);
+    }
+}

@@ -1,0 +1,159 @@
+using Core.Interaction;
+using Core.PropertyBindingSystem;
+using Engine.Animation;
+using Engine.UI;
+using Game.Screens.Kit;
+using ScenarioSelection.UI;
+using Training.Certification;
+
+namespace Game.Screens.Selection;
+
+/// <summary>
+/// The tile of one step scenario: its picture under the lock, name, stars and best score, the certification stamp,
+/// and the play button with its popup for play with or without help.
+/// </summary>
+internal static class TileView
+{
+    public const string PlayButton = "selection.play";
+    public const string WithHelp = "selection.with_help";
+    public const string WithoutHelp = "selection.without_help";
+
+    public const float Width = 288;
+    public const float Height = 312;
+
+    private const float PictureHeight = 136;
+    private const float StampSize = 72;
+    private const float PopupWidth = 248;
+    private const float NoticeWidth = 264;
+    private const float StarSize = 20;
+    private const int MostStars = 5;
+
+    public static SceneObject Template()
+    {
+        var stars = Ui.Row().Gap(Space.Tiny);
+        for (var i = 0; i < MostStars; i++)
+            stars.AddChild(Ui.Icon(Icons.Star, UiColors.Track, StarSize));
+        var starsPanel = new StarsPanel
+        {
+            stars = [.. stars.GetAllInChildren<Image>()],
+            starColor = UiColors.Honey,
+            normalColor = UiColors.Track,
+        };
+        stars.With(starsPanel);
+
+        var play = Ui.Button(ButtonStyle.Primary, PlayButton, Icons.Play);
+        var withHelp = Ui.Button(ButtonStyle.Secondary, WithHelp, Icons.Bulb).With(new PointerInteractable());
+        var withoutHelp = Ui.Button(ButtonStyle.Primary, WithoutHelp, Icons.Play);
+        var popup = Ui.Column(
+                Ui.Shadow(),
+                Ui.Layer(Ui.Rounded(UiColors.Cream, Sizes.CardRadius)),
+                Ui.Label(TextStyle.Caption, "selection.how_to_play").Align(Anchor.MiddleCenter),
+                withHelp,
+                withoutHelp
+            )
+            .Named("Play popup")
+            .Padding(Space.Medium)
+            .Gap(Space.Small)
+            .Width(PopupWidth)
+            .Unmanaged()
+            .Dock(Anchor.BottomCenter, Space.Small);
+        var popupGround = Ui.Layer(new CanvasGroup(), popup).Named("Popup ground");
+
+        var padlock = Ui.Icon(Icons.Lock, UiColors.Cream, Sizes.HeroIcon).Named(LockAnimation.Padlock);
+        var lockNotice = Ui.Layer(
+                new CanvasGroup { Alpha = 0 },
+                Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
+                    .Dock(Anchor.BottomCenter, Space.Small)
+                    .Width(NoticeWidth)
+            )
+            .Named("Locked notice");
+        lockNotice.Require<CanvasGroup>().BlocksHits = false;
+        var lockButton = Ui.Pressable(ButtonStyle.Solid(UiColors.Scrim), padlock.Dock(Anchor.MiddleCenter, 0))
+            .Named("selection.locked")
+            .Unmanaged()
+            .Fill();
+        var lockLayer = Ui.Layer(
+                new CanvasGroup(),
+                new Animator { controller = LockAnimation.Controller, appliesRootMotion = false },
+                lockButton,
+                lockNotice
+            )
+            .Named("Lock");
+
+        var stampParent = Ui.Node("Certification")
+            .Size(StampSize)
+            .Unmanaged()
+            .Dock(Anchor.TopRight, Space.Medium);
+        var tile = new ScenarioControl
+        {
+            starsPanel = starsPanel,
+            playButton = play.Require<LayoutRect>(),
+            playPopup = popup.Require<LayoutRect>(),
+            playPopupBackground = popupGround.Require<CanvasGroup>(),
+            playWithHelpButton = withHelp.Require<PointerInteractable>(),
+            certifiedParent = stampParent.Require<LayoutRect>(),
+            certifiedScenarioTemplate = StampTemplate(),
+            lockAnimator = lockLayer.Require<Animator>(),
+            lockGroup = lockLayer.Require<CanvasGroup>(),
+            moduleLockedPopup = lockNotice.Require<CanvasGroup>(),
+        };
+
+        play.With(new PlayButtonFeedback { tile = tile })
+            .OnClick(() => tile.OnClickPlayButton())
+            .BindInteractable(tile, nameof(tile.IsLocked), invert: true);
+        withHelp.OnClick(() => tile.OnClickPlayWithHelp());
+        withoutHelp.OnClick(() => tile.OnClickPlayWithoutHelp());
+        lockButton.OnClick(() => tile.OnLockedModuleClicked());
+        lockLayer.BindActive(tile, nameof(tile.IsLocked));
+
+        var picture = Ui.Node(
+                "Picture frame",
+                Ui.Rounded(UiColors.Sand),
+                Ui.Icon(Icons.Cup, UiColors.Line, Sizes.HeroIcon).Dock(Anchor.MiddleCenter),
+                Ui.Picture()
+                    .Fill()
+                    .BindSprite(tile, nameof(tile.ScenarioImage))
+                    .BindActive(tile, nameof(tile.ScenarioImage)),
+                lockLayer,
+                stampParent
+            )
+            .Height(PictureHeight);
+
+        var name = Ui.Label(TextStyle.Heading).BindText(tile, nameof(tile.ScenarioName));
+        name.Require<Text>().Overflow = TextOverflow.Ellipsis;
+
+        return Ui.Card(
+                tile,
+                new HitArea(),
+                picture,
+                name.Height(Sizes.Control),
+                Ui.Row(
+                        stars,
+                        Ui.Spacer(),
+                        Ui.Label(TextStyle.Caption.OneLine, "menu.high_score"),
+                        Ui.Label(TextStyle.Strong.OneLine).BindText(tile, nameof(tile.Points))
+                    )
+                    .Gap(Space.Small),
+                Ui.Row(Ui.Spacer(), play).BindAlpha(tile, nameof(tile.LockedAlpha)),
+                popupGround
+            )
+            .Named("Tile")
+            .Padding(Space.Medium)
+            .Gap(Space.Small);
+    }
+
+    /// <summary>The round stamp of a certified scenario, with its picture inside.</summary>
+    public static ScenarioCertificationControl StampTemplate()
+    {
+        var stamp = new ScenarioCertificationControl();
+        Ui.Node(
+                "Stamp",
+                stamp,
+                new CanvasGroup(),
+                Ui.Emblem(Icons.Check, UiColors.Right, StampSize).Fill(),
+                Ui.Badge(UiColors.Right, "selection.certified").Dock(Anchor.BottomCenter, -Space.Tiny)
+            )
+            .Size(StampSize);
+        return stamp;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Linq;
+
+namespace ApplicationTraining.UI;
+
+/// <summary>Fills itself with the rows of a module's high-score list.</summary>
+public sealed class AppTrainingHighscoresPanel : Component
+{
+    /// <summary>A detached row that carries an <see cref="ApplicationTrainingHighscoreEntry"/>; each row is a copy.</summary>
+    [Stored]
+    public required SceneObject rowTemplate;
+
+    [Stored]
+    public required SceneObject container;
+
+    /// <summary>Asks for the module's list and shows it when it arrives, in place of the rows shown.</summary>
+    public void ShowHighscoresFor(string scenarioToken) =>
+        ApplicationTrainingManager.Instance.GetHighscores(scenarioToken, Rebuild);
+
+    private void Rebuild(List<HighscoreData> rows)
+    {
+        if (IsDestroyed)
+            return;
+        foreach (var child in container.Transform.Children.ToArray())
+            child.SceneObject.Destroy();
+        foreach (var row in rows)
+            rowTemplate.Clone(container.Transform).Require<ApplicationTrainingHighscoreEntry>().SetData(row);
+    }
+}

@@ -1,0 +1,21 @@
+namespace ApplicationTraining.UI;
+
+/// <summary>One row of a module's high-score list.</summary>
+public sealed class HighscoreData
+{
+    public int UserId { get; set; }
+
+    /// <summary>First name, a blank and last name.</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>The best is 1.</summary>
+    public int Rank { get; set; }
+
+    /// <summary>The user's department.</summary>
+    public string Store { get; set; } = "";
+
+    public int Score { get; set; }
+
+    /// <summary>Not filled from the leaderboard; always 0.</summary>
+    public int Level { get; set; }
+}

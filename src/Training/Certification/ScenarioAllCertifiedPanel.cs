@@ -1,0 +1,119 @@
+using System.Globalization;
+using Core;
+using Core.Audio;
+using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.UI;
+using ScenarioSelection.UI;
+
+namespace Training.Certification;
+
+/// <summary>
+/// The congratulation once every scenario of a group is certified: a summary of stars and points, or, where the
+/// deployment turns it on, a certificate with the company's logo, the trainee's name and the day it was first shown.
+/// </summary>
+public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPanel>
+{
+    public const string PanelName = "AllCertified";
+    public const string SoundName = "AllCertified";
+    public const string CongratulationsPanel = "CongratulationsPanel";
+    public const string CertificatePanel = "CertificatePanel";
+    public const string LogoTexture = "logo";
+    public const string ShownOnceKey = "allCertifiedShownOnce";
+    public const string DateKeyPrefix = "dateAllCertified";
+    public const string MissingScenariosError =
+        "Scenarios cannot be null when the panel with stars and points is shown";
+
+    [Stored]
+    public TextGraphic? amountStars;
+
+    [Stored]
+    public TextGraphic? amountPoints;
+
+    [Stored]
+    public Image? logoOnCertificate;
+
+    [Stored]
+    public TextGraphic? nameOnCertificate;
+
+    [Stored]
+    public TextGraphic? dateOnCertificate;
+
+    static ScenarioAllCertifiedPanel() => ProcessState.OnReset(() => UseCertificate = false);
+
+    /// <summary>Chooses the certificate over the summary. A deployment's choice: nothing in the game sets it.</summary>
+    public static bool UseCertificate { get; set; }
+
+    /// <summary>The key of the certificate's date: one for each client company and module.</summary>
+    public static string DateKey => $"{DateKeyPrefix}{App.Info.ClientCompanyName}_{App.Info.ModuleName}";
+
+    public static void Show(IReadOnlyList<ScenarioControl>? scenarios)
+    {
+        User.Variables?.Schedule.SetBool(ShownOnceKey, true);
+        PanelSupervisor.ShowPanel(PanelName);
+        AudioManager.Instance.PlayClipByName(SoundName);
+        if (UseCertificate)
+        {
+            ShowCertificate();
+            return;
+        }
+        if (scenarios is null)
+            throw new ArgumentNullException(nameof(scenarios), MissingScenariosError);
+
+        PanelSupervisor.ShowPanel(CongratulationsPanel);
+        var (stars, points) = (0, 0);
+        foreach (var tile in scenarios)
+        {
+            stars += tile.Scenario?.PlayerData.GetNumStars() ?? 0;
+            points += tile.Points;
+        }
+        var panel = Self;
+        panel.amountStars?.Content = $"{stars} / {ScenarioProgress.MaxStars * scenarios.Count}";
+        panel.amountPoints?.Content = points.ToString(CultureInfo.CurrentCulture);
+    }
+
+    public static void ShowCertificate()
+    {
+        PanelSupervisor.ShowPanel(CertificatePanel);
+        if (
+            PanelSupervisor.GetPanel(PanelName)?.SceneObject.Get<ScenarioAllCertifiedPanel>() is not { } panel
+        )
+            return;
+
+        VersionHandler
+            .GetTexture(LogoTexture)
+            .Then(texture =>
+            {
+                if (panel.logoOnCertificate.IsAlive())
+                {
+                    panel.logoOnCertificate.Sprite = new Sprite(texture) { Name = texture.Name };
+                    panel.logoOnCertificate.KeepsAspect = true;
+                }
+            })
+            // A missing logo leaves the picture as it was.
+            .IgnoreFailure();
+
+        panel.nameOnCertificate?.Content = User.Info is { } info ? $"{info.FirstName} {info.LastName}" : "";
+
+        var variables = User.Variables?.Schedule;
+        var date = variables?.GetString(DateKey) ?? "";
+        if (date.Length == 0)
+        {
+            var today = DateTime.Today;
+            date = FormattableString.Invariant($"{today.Day}/{today.Month}/{today.Year}");
+            variables?.SetString(DateKey, date);
+        }
+        panel.dateOnCertificate?.Content = date;
+    }
+
+    public void OnShowCertificatePanelClicked() => ShowCertificate();
+
+    public void OnCloseCertificate()
+    {
+        PanelSupervisor.HidePanel(CertificatePanel);
+        PanelSupervisor.HidePanel(PanelName);
+    }
+
+    public void OnContinueClicked() => PanelSupervisor.HidePanel(PanelName);
+}
