@@ -68,13 +68,7 @@ public sealed class HandOffModule : BehaviourModuleFrame
     /// <summary>Has the narrator call one of the names that suit the guest.</summary>
     public void DoCallout(Character c)
     {
-        var callouts = c.Gender switch
-        {
-            Gender.Male => maleCallouts,
-            Gender.Female => femaleCallouts,
-            _ => null,
-        };
-        if (callouts is { Count: > 0 })
+        if (NamesFor(c) is { Count: > 0 } callouts)
             AudioManager.Instance.PlayNarrator(callouts.RandomElement());
     }
 

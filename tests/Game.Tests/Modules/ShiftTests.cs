@@ -175,8 +175,8 @@ public sealed class ShiftTests : IDisposable
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
 
         // Each guest answers two choices.
-        Assert.True(host.Sees($"Guests served at the till: {served / 2}"));
-        Assert.True(host.Sees("Guests still waiting at the close: 1"));
+        Assert.True(host.Sees($"guests served {served / 2}"));
+        Assert.True(host.Sees("still waiting at the close 1"));
         Assert.False(host.Sees("Nothing was left undone."));
     }
 
@@ -207,7 +207,7 @@ public sealed class ShiftTests : IDisposable
 
         host.ClickWhenReady(module.coffeeCups.cupClicker);
         host.Run(MinigamePlay.OpeningSeconds);
-        host.Click($"\"{ticket.Name}, your {ticket.Drink}!\"");
+        host.Click($"“{ticket.Name}, your {ticket.Drink}!”");
         host.RunUntil(() => Advice == NextStep.GuestComing);
 
         Assert.Equal(-25, Service());

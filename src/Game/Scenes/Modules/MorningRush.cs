@@ -67,10 +67,10 @@ internal static class MorningRush
                 new(RunReport.Restocked, tally.Count("Chore.Restock"), IsGood: true),
                 new(RunReport.Cleared, tally.Count("Chore.Clear"), IsGood: true),
                 .. RunReport.Answers(tally),
-                new(RunReport.PoorReplies, tally.Count("Dialog.Poor"), IsGood: false),
+                new(RunReport.StillWaiting, till.Count(QueueNegativeScore.IsAgentNearNode), IsGood: false),
                 new(RunReport.KeptWaiting, tally.Count("Queue.Waiting"), IsGood: false),
                 new(RunReport.ChoresRefused, tally.Count("Queue.Ignored"), IsGood: false),
-                new(RunReport.StillWaiting, till.Count(QueueNegativeScore.IsAgentNearNode), IsGood: false),
+                new(RunReport.PoorReplies, tally.Count("Dialog.Poor"), IsGood: false),
                 new(RunReport.ShelvesEmpty, stacks.Microgames.Count(stack => stack.IsActive), IsGood: false),
                 new(RunReport.TablesLeft, messes.Microgames.Count(mess => mess.IsActive), IsGood: false),
             ];
