@@ -110,12 +110,14 @@ public sealed class QueueNegativeScore : Component
             TaskButton.StartPulsing(PulseInterval);
     }
 
-    /// <summary>A guest in conversation is attended to; one left standing costs each stretch, and once more at the close.</summary>
+    /// <summary>A guest left standing while the player is free costs each stretch, and once more at the close.</summary>
     private void Attend(bool isSomeoneWaiting)
     {
         if (!GameTimer.IsRunning || GameTimer.IsPaused || hasClosed)
             return;
-        var isUnattended = isSomeoneWaiting && !DialogManager.Instance.IsInDialog;
+        // Only a player who is free to serve keeps a guest waiting: not one who is talking or answering a card.
+        var isUnattended =
+            isSomeoneWaiting && Player.Instance.CanInteract && !DialogManager.Instance.IsInDialog;
         unattendedSeconds = isUnattended ? unattendedSeconds + Clock.Delta : 0;
 
         var isClosing = GameTimer.IsOvertime;
