@@ -14,6 +14,8 @@ try
     Application.CommandLine = Environment.GetCommandLineArgs();
     CredentialStore.MayUseKeyring = true;
     using var log = LogFile.Open();
+    // Before anything is stored: a write killed in an earlier run leaves its temporary file behind.
+    _ = Task.Run(() => AtomicFile.RemoveLeftovers(DataFolder.Root));
     // Found or started while the window opens: either takes about as long as the other.
     backend = Task.Run(ConnectBackend);
     using var host = new DesktopHost();

@@ -23,6 +23,7 @@ public sealed class PracticeHost : IDisposable
     private const int MaxBodyBytes = 1 << 20;
 
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private FolderClaim? claim;
     private Database? database;
     private WebApplication? app;
 
@@ -80,31 +81,45 @@ public sealed class PracticeHost : IDisposable
     {
         try
         {
-            database = new Database(DatabasePath);
+            claim = FolderClaim.Enter(Options.DataFolder);
+            database = new Database(DatabasePath, claim.IsAlone);
             app = Build(database);
             await app.StartAsync();
+            claim.Started();
         }
         catch (Exception exception)
         {
             // Closed, so that the game is refused at once instead of waiting for an answer.
             listener.Dispose();
             database?.Dispose();
-            throw Explain(exception);
+            var explained = Explain(exception);
+            claim?.Dispose();
+            throw explained;
         }
     }
 
+    /// <summary>In words for the player; the paths and the cause are for the log.</summary>
     private PracticeStartException Explain(Exception failure) =>
-        new(
-            failure switch
-            {
-                _ when Database.IsDamage(failure) && Database.SetAside(DatabasePath) is { } kept =>
-                    $"The saved practice results are damaged. The next start begins afresh; the old file is kept as {kept}",
-                _ when database is null || failure is SqliteException =>
-                    $"Your results could not be saved here. Check that the disk has room and that you may change the files in {Options.DataFolder}",
-                _ => $"The practice server could not start: {failure.Message}",
-            },
-            failure
-        );
+        failure switch
+        {
+            _ when Database.IsDamage(failure)
+                    && claim is { IsAlone: true }
+                    && Database.SetAside(DatabasePath) is { } kept => new(
+                "The saved practice results are damaged. The next start begins afresh, and keeps the old file beside the new one.",
+                $"The damaged database is kept as {kept}.",
+                failure
+            ),
+            _ when database is null || failure is SqliteException => new(
+                "Your results could not be saved here. Check that the disk has room and that you may change the game's files.",
+                $"The practice server cannot use {Options.DataFolder}.",
+                failure
+            ),
+            _ => new(
+                "The practice server could not start. Start the game again; if it keeps happening, tell your trainer.",
+                "The practice server could not start.",
+                failure
+            ),
+        };
 
     private async Task Stop()
     {
@@ -117,6 +132,7 @@ public sealed class PracticeHost : IDisposable
         }
         listener.Dispose();
         database?.Dispose();
+        claim?.Dispose();
     }
 
     private WebApplication Build(Database data)

@@ -4,6 +4,7 @@ using System.Net.Http;
 using System.Text;
 using System.Text.Json;
 using System.Threading.Tasks;
+using Microsoft.Data.Sqlite;
 
 namespace PracticeServer.Tests;
 
@@ -77,6 +78,99 @@ public sealed class PracticeHostTests : IDisposable
                 board.GetProperty("total_entries").GetInt32()
             )
         );
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("deleted")]
+    [InlineData("log damaged")]
+    public async Task ADatabaseThatWasMadeAndIsLostIsSetAsideAndReported(string loss)
+    {
+        await host.Started;
+        // A copy of the folder of a server that was killed, with its seeded accounts still in the log.
+        var killed = Directory.CreateDirectory(Path.Combine(folder, "killed")).FullName;
+        foreach (var file in Directory.GetFiles(host.Options.DataFolder, "practice.db*"))
+            File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+        var (database, log) = (Path.Combine(killed, "practice.db"), Path.Combine(killed, "practice.db-wal"));
+        Assert.True(new FileInfo(log).Length > 4096);
+        switch (loss)
+        {
+            case "emptied":
+                File.WriteAllBytes(database, []);
+                break;
+            case "deleted":
+                File.Delete(database);
+                break;
+            default:
+                using (var stream = File.OpenWrite(log))
+                {
+                    stream.Position = 32 + 24 + 100;
+                    stream.WriteByte(0xAB);
+                }
+                break;
+        }
+
+        var options = host.Options with { DataFolder = killed };
+        using (var lost = new PracticeHost(options))
+        {
+            var failure = await Assert.ThrowsAsync<PracticeStartException>(() => lost.Started);
+            Assert.StartsWith("The saved practice results are damaged.", failure.Message);
+            Assert.DoesNotContain(killed, failure.Message);
+            Assert.Contains(killed, failure.ToString());
+        }
+        Assert.Single(Directory.GetFiles(killed, "practice.db.damaged-*-made"));
+        using var fresh = new PracticeHost(options);
+        await fresh.Started;
+    }
+
+    [Fact]
+    public async Task AKilledServersFolderStartsAsItWasAndItsFileHoldsEachResultAtOnce()
+    {
+        var token = await SignIn("trainee");
+        await Report(token, await Start(token), 700);
+
+        // Only the file, without the log, as an unclean stop might leave it to a copy program.
+        var copy = Path.Combine(folder, "copy.db");
+        File.Copy(host.DatabasePath, copy);
+        using (var connection = new SqliteConnection($"Data Source={copy};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM playthroughs WHERE scores LIKE '%700%'";
+            Assert.Equal(1L, command.ExecuteScalar());
+        }
+
+        var killed = Directory.CreateDirectory(Path.Combine(folder, "killed")).FullName;
+        foreach (var file in Directory.GetFiles(host.Options.DataFolder, "practice.db*"))
+            File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+        using var restarted = new PracticeHost(host.Options with { DataFolder = killed });
+        await restarted.Started;
+    }
+
+    [Fact]
+    public async Task ASecondServerOnTheFolderSharesItAndLeavesItsFilesAlone()
+    {
+        var token = await SignIn("trainee");
+        using (var second = new PracticeHost(host.Options))
+            await second.Started;
+        Assert.Empty(Directory.GetFiles(host.Options.DataFolder, "*.damaged-*"));
+        Assert.Equal(200, (await Report(token, await Start(token), 5)).Status);
+    }
+
+    [Fact]
+    public async Task OnlyTheOwnerMayReadTheFolderAndTheDatabase()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var fresh = Path.Combine(folder, "fresh", "Practice");
+        using (var owned = new PracticeHost(host.Options with { DataFolder = fresh }))
+            await owned.Started;
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(fresh)
+        );
+        foreach (var file in Directory.GetFiles(fresh))
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
     }
 
     [Fact]
@@ -170,6 +264,108 @@ public sealed class PracticeHostTests : IDisposable
 
         var me = (await Send("GET", "/api/v1/users/me", await SignIn("o'sam; --"))).Body;
         Assert.Contains("""position":"Barista","anonymous":true,"required_onboarding_steps":[]""", me);
+    }
+
+    [Fact]
+    public async Task TotalsOutsideWhatTheScenarioCanGiveAreRefusedAndLeaveTheRunOpen()
+    {
+        await host.Started;
+        // A step scenario's 100 points, two bonus flags and three steps, each of which may earn a combo: 600 at most.
+        File.WriteAllText(
+            Path.Combine(host.Options.CourseFolder, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios>
+              <Scenario><ScenarioToken>rush</ScenarioToken><MaxScore>1000</MaxScore></Scenario>
+              <Scenario><ScenarioToken>steps</ScenarioToken><MaxScore>100</MaxScore>
+                <HasNoHelpBonus>true</HasNoHelpBonus><HasQuickBonus>true</HasQuickBonus><HasAllCorrectBonus>false</HasAllCorrectBonus>
+                <Steps><DialogStep/><MinigameElementStep/><MinigameElementStep/></Steps></Scenario>
+            </Scenarios></ScenarioData>
+            """
+        );
+        var token = await SignIn("trainee");
+        foreach (
+            var (scenario, refused, taken) in new[]
+            {
+                // A shift's best runs pass its MaxScore of 1000.
+                ("rush", new[] { -1, 10_001, 99_999_999 }, 10_000),
+                ("steps", [-5, 601], 600),
+            }
+        )
+        {
+            var id = await Start(token, scenario);
+            foreach (var total in refused)
+            {
+                var answer = await Report(token, id, total);
+                Assert.Equal(422, answer.Status);
+                Assert.StartsWith(
+                    """{"success":false,"status":"unprocessable_entity","message":""",
+                    answer.Body
+                );
+            }
+            Assert.Equal(200, (await Report(token, id, taken)).Status);
+            Assert.Contains(
+                $$"""
+                "{{scenario}}":{"play_count":1,"total_score":{{taken}},"high_score":{{taken}}
+                """,
+                (await Send("GET", "/api/v1/applications/current", token)).Body
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData("\u202Eevil")]
+    [InlineData("sam\ud83d\ude00")]
+    [InlineData("ab\u200bc")]
+    [InlineData("pri\ue000v")]
+    [InlineData("de\u007Fl")]
+    public async Task NamesThatCannotBeTypedBackAreRefused(string escaped)
+    {
+        var token = await SignIn("newcomer");
+        var answer = await Send("PATCH", "/api/v1/users/me", token, $$"""{"username":"{{escaped}}"}""");
+        Assert.Equal((422, true), (answer.Status, answer.Body.Contains("illegal_characters")));
+        var name = Uri.EscapeDataString(JsonSerializer.Deserialize<string>($"\"{escaped}\"")!);
+        Assert.Contains(
+            "\"message\":\"illegal_characters\"",
+            (await Send("GET", $"/api/v1/users/usernameavailable/{name}", token)).Body
+        );
+    }
+
+    [Fact]
+    public async Task ANameIsTheSameNameWhicheverWayItsAccentsWereTyped()
+    {
+        var (first, second) = (await SignIn("newcomer"), await SignIn("trainee"));
+        Assert.Equal(
+            200,
+            (await Send("PATCH", "/api/v1/users/me", first, """{"username":"Zo\u00eb"}""")).Status
+        );
+
+        Assert.Equal(
+            422,
+            (await Send("PATCH", "/api/v1/users/me", second, """{"username":"zoe\u0308"}""")).Status
+        );
+        Assert.Contains(
+            "\"message\":\"taken\"",
+            (await Send("GET", "/api/v1/users/usernameavailable/Zoe%CC%88", second)).Body
+        );
+        Assert.Contains(
+            "\"first_name\"",
+            (await Send("GET", "/api/v1/users/me", await SignIn("Zoe\u0308"))).Body
+        );
+    }
+
+    [Fact]
+    public async Task ARevokedTokenIsRefused()
+    {
+        var (revoked, kept) = (await SignIn("trainee"), await SignIn("trainee"));
+        var answer = await Send(
+            "POST",
+            "/api/v1/oauth/revoke",
+            body: $$"""{"token_type_hint":"access_token","token":"{{revoked}}"}"""
+        );
+
+        Assert.Equal(200, answer.Status);
+        Assert.Equal(401, (await Send("GET", "/api/v1/users/me", revoked)).Status);
+        Assert.Equal(200, (await Send("GET", "/api/v1/users/me", kept)).Status);
     }
 
     [Theory]

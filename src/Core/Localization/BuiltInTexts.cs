@@ -16,6 +16,10 @@ public static class BuiltInTexts
         ["login.quit"] = "Quit",
         ["generic_error.title"] = "Something went wrong",
         ["login_error_missing_resources"] = "A part of the course could not be loaded.",
+        ["login_error_missing_resources.hint"] =
+            "Please quit and try again in a moment. If it keeps happening, tell your trainer.",
+        ["critical_error.text"] =
+            "Something happened that should not have. Please quit and start the game again; if it keeps happening, write to {0}.",
         ["application.error.invalid_api_key.title"] = "This copy is not recognised",
         ["application.error.invalid_api_key.description"] =
             "The training server refused the game's key. Please ask your administrator for an update.",

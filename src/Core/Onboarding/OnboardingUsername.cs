@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Linq;
 using Core.Backend;
 using Core.Backend.Api;
@@ -92,6 +93,9 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
             Refuse($"{ReasonPrefix}too_long");
         else if (illegal.Length > 0)
             Refuse($"{ReasonPrefix}illegal_characters", $" ({illegal})");
+        // Pasted, since no key types them; listing them would show nothing or boxes.
+        else if (name.Any(IsUnwritable))
+            Refuse($"{ReasonPrefix}illegal_characters");
         else
             pendingCheck = Execute.Delayed(CheckDelay, () => CheckAvailability(name));
     }
@@ -152,6 +156,14 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     }
 
     protected override void OnLocalize() => SetInvalidReasonToken(reasonToken);
+
+    /// <summary>Characters that draw as nothing or as a box, and that a keyboard cannot type back.</summary>
+    private static bool IsUnwritable(char character) =>
+        char.GetUnicodeCategory(character)
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.PrivateUse;
 
     private void Refuse(string token, string postfix = "")
     {

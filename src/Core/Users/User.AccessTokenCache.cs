@@ -35,9 +35,11 @@ public sealed partial class User
 
         public static string? GetCached() => CredentialStore.Get(c_prefKey);
 
+        /// <summary>Forgets the token and the name that was offered with it.</summary>
         public static void Clear()
         {
             CredentialStore.Delete(c_prefKey);
+            Preferences.Delete(c_userNamePrefKey);
             Preferences.Save();
         }
     }

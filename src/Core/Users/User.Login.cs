@@ -72,6 +72,23 @@ public sealed partial class User
         ended?.Abandon();
     }
 
+    /// <summary>
+    /// Asks the backend to make the access token of the current or the last login worthless. It is not waited
+    /// for: a sign-out that the backend misses still forgets the token on the device.
+    /// </summary>
+    public static void RevokeAccessToken()
+    {
+        if (AccessToken is not { Length: > 0 } token)
+            return;
+        Promise
+            .Resolved()
+            .Then(() => API.Request(new LogoutRequest { Token = token }))
+            .Done(
+                _ => PlatformLog.Message("The access token was revoked."),
+                failure => PlatformLog.Warning($"The access token could not be revoked: {failure.Message}")
+            );
+    }
+
     /// <summary>Brings the held record in line with a choice that the backend has accepted.</summary>
     public static void RecordAnonymity(bool isAnonymous) => current?.info.IsAnonymous = isAnonymous;
 

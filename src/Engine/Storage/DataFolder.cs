@@ -40,7 +40,14 @@ public static class DataFolder
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            // Only the owner may read what is kept there. On Windows the per-user folder sees to that.
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(folder);
+            else
+                Directory.CreateDirectory(
+                    folder,
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                );
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

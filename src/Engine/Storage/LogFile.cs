@@ -3,11 +3,18 @@ using System.IO;
 
 namespace Engine.Storage;
 
-/// <summary>Copies the log into the data folder until it is disposed. The log of the run before is kept beside it.</summary>
+/// <summary>
+/// Copies the log into the data folder until it is disposed. The log of the run before is kept beside it. A copy of
+/// the game that starts while another writes "Game.log" takes "Game-2.log", and so on, and leaves the others' logs
+/// alone.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "Game.log";
     public const string PreviousFileName = "Game.previous.log";
+
+    /// <summary>More copies than this at once write no log.</summary>
+    private const int MaxCopies = 8;
 
     private StreamWriter? writer;
 
@@ -22,15 +29,49 @@ public sealed class LogFile : IDisposable
     {
         try
         {
-            var path = DataFolder.PathOf(FileName);
-            if (File.Exists(path))
-                File.Move(path, DataFolder.PathOf(PreviousFileName), overwrite: true);
-            return new LogFile(new StreamWriter(path) { AutoFlush = true });
+            for (var copy = 1; copy <= MaxCopies; copy++)
+            {
+                var (path, previous) = NamesOf(copy);
+                if (IsWritten(path))
+                    continue;
+                if (File.Exists(path))
+                    File.Move(path, previous, overwrite: true);
+                // Shared, so that the next copy can tell that this one writes it.
+                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+                return new LogFile(new StreamWriter(stream) { AutoFlush = true });
+            }
+            PlatformLog.Warning($"{MaxCopies} copies of the game write their logs already.");
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             PlatformLog.Warning($"The log file cannot be opened: {exception.Message}");
             return null;
+        }
+    }
+
+    /// <summary>The log of the given running copy, counted from 1, and of the run before it.</summary>
+    public static (string Current, string Previous) NamesOf(int copy) =>
+        copy == 1
+            ? (DataFolder.PathOf(FileName), DataFolder.PathOf(PreviousFileName))
+            : (
+                DataFolder.PathOf(FormattableString.Invariant($"Game-{copy}.log")),
+                DataFolder.PathOf(FormattableString.Invariant($"Game-{copy}.previous.log"))
+            );
+
+    /// <summary>True when a running copy of the game holds the file open.</summary>
+    private static bool IsWritten(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
         }
     }
 

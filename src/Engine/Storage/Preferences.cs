@@ -1,4 +1,5 @@
 using System.IO;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Engine.Storage;
@@ -70,7 +71,11 @@ public static class Preferences
                 else
                     stored.Remove(key);
             }
-            AtomicFile.WriteText(FilePath, JsonConvert.SerializeObject(stored, Format));
+            AtomicFile.WriteBytes(
+                FilePath,
+                Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(stored, Format)),
+                ownerOnly: true
+            );
             UnsavedKeys.Clear();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

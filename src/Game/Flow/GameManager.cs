@@ -101,10 +101,12 @@ public sealed class GameManager : Lowlander<GameManager>
             StartSurvey();
     }
 
+    /// <summary>Signs out: the device keeps neither token nor name, and the backend is asked to refuse the token.</summary>
     public static void ForgetUser()
     {
         User.AccessTokenCache.IsEnabled = false;
         TokenLogin.ForgetRememberMe();
+        User.RevokeAccessToken();
     }
 
     public static void QuitGame() => Application.Quit();

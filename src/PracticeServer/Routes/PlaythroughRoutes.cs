@@ -52,10 +52,19 @@ internal sealed class PlaythroughRoutes(Playthroughs playthroughs, Course course
             change.Scores ?? [],
             score => score ?? throw Refusal.Malformed("A score is null.")
         );
+        if (scores.Any(score => score.Total < 0))
+            throw OutOfRange("A total is below 0.");
+        var ceiling = playthroughs.ScenarioOf(me.Id, id) is { } token
+            ? course.Scenarios().Find(known => known.Token == token)?.Ceiling
+            : null;
+        if (scores.Any(score => score.AffectsHighScore && score.Total > ceiling))
+            throw OutOfRange($"A total is above the {ceiling} points that the scenario can give.");
         return playthroughs.TryReport(me.Id, id, change.State, scores)
             ? Reply.Success
             : throw Refusal.NotFound("You have no such open playthrough.");
     }
+
+    private static Refusal OutOfRange(string message) => new(422, "unprocessable_entity", message);
 
     /// <summary>One for every scenario, played or not: the client hides those without.</summary>
     private Dictionary<string, Scorecard> Scorecards(Account me)

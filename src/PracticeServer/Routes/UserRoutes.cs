@@ -1,3 +1,4 @@
+using System.Globalization;
 using PracticeServer.Http;
 using PracticeServer.Storage;
 
@@ -12,6 +13,16 @@ internal sealed class UserRoutes(Accounts accounts)
     public void Map(Router router)
     {
         router.ForApp("POST", "/oauth/token", call => SignIn(call.Read<Credentials>()));
+        // Whether the token was known or not, as the caller cannot act on the difference.
+        router.ForApp(
+            "POST",
+            "/oauth/revoke",
+            call =>
+            {
+                accounts.Revoke(call.Read<Revocation>().Token);
+                return Reply.Success;
+            }
+        );
         router.ForUser("GET", "/users/me", (_, me) => me);
         router.ForUser("PATCH", "/users/me", (call, me) => Change(me, call.Read<Changes>()));
         router.ForUser(
@@ -19,7 +30,7 @@ internal sealed class UserRoutes(Accounts accounts)
             "/users/usernameavailable/{username}",
             (call, me) =>
             {
-                var objection = ObjectionTo(call.Text("username"), me);
+                var objection = ObjectionTo(Accounts.Normalise(call.Text("username")), me);
                 return new
                 {
                     Available = objection is null,
@@ -46,7 +57,7 @@ internal sealed class UserRoutes(Accounts accounts)
         var changed = me with { Anonymous = changes.Anonymous ?? me.Anonymous };
         if (changes.OnboardedPrivacy)
             changed = changed.Having("privacy");
-        if (changes.Username is { } name)
+        if (changes.Username is { } typed && Accounts.Normalise(typed) is var name)
             changed = ObjectionTo(name, me) is { } objection
                 ? throw NameRefused(objection)
                 : changed.Having("username") with
@@ -70,11 +81,21 @@ internal sealed class UserRoutes(Accounts accounts)
         name.Length < MinNameLength ? "too_short"
         : name.Length > MaxNameLength ? "too_long"
         : name != name.Trim() ? "padded"
-        : name.Any(char.IsControl) ? "illegal_characters"
+        : name.Any(IsUnwritable) ? "illegal_characters"
         : accounts.ByName(name) is { } owner && owner.Id != me.Id ? "taken"
         : null;
 
+    /// <summary>Characters that draw as nothing or as a box, and that a keyboard cannot type back.</summary>
+    private static bool IsUnwritable(char character) =>
+        char.GetUnicodeCategory(character)
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.PrivateUse;
+
     private sealed record Credentials(string GrantType, string Username, string Password);
+
+    private sealed record Revocation(string Token);
 
     private sealed record Changes(
         bool OnboardedPrivacy = false,

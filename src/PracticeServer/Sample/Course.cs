@@ -63,7 +63,11 @@ internal sealed class Course(string folder)
                     token,
                     (int?)entry.element.Element("MaxScore") ?? 0,
                     TitleOf(entry.element) ?? token
-                ),
+                )
+                {
+                    Bonuses = BonusFlags.Count(flag => (bool?)entry.element.Element(flag) == true),
+                    Steps = entry.element.Element("Steps")?.Elements().Count() ?? 0,
+                },
             ];
         }
         catch (Exception exception) when (exception is XmlException or FormatException or OverflowException)
@@ -71,6 +75,15 @@ internal sealed class Course(string folder)
             return [];
         }
     }
+
+    /// <summary>The flags of a step scenario that each add <see cref="Scenario.BonusPoints"/> to a run.</summary>
+    private static readonly string[] BonusFlags =
+    [
+        "HasNoHelpBonus",
+        "HasPerfectDialogBonus",
+        "HasAllCorrectBonus",
+        "HasQuickBonus",
+    ];
 
     private SortedDictionary<string, string> Files() =>
         new(
@@ -89,5 +102,29 @@ internal sealed class Course(string folder)
     /// <param name="Token">The scenario's token, by which playthroughs and progress name it.</param>
     /// <param name="MaxScore">The most points a run can give.</param>
     /// <param name="Title">The name that the catalogue gives it first, or the token.</param>
-    public sealed record Scenario(int Id, string Token, int MaxScore, string Title);
+    public sealed record Scenario(int Id, string Token, int MaxScore, string Title)
+    {
+        /// <summary>What the game adds for each bonus flag of a step scenario, and for each combo.</summary>
+        public const int BonusPoints = 100;
+
+        /// <summary>
+        /// A timed shift has no cap: its guests keep coming until the clock runs out, and a good run goes past the
+        /// MaxScore at which it earns every star. Its limit only keeps out what no run comes near.
+        /// </summary>
+        public const int ShiftHeadroom = 10;
+
+        /// <summary>The bonus flags that are set.</summary>
+        public int Bonuses { get; init; }
+
+        /// <summary>The steps of a step scenario; a timed shift has none.</summary>
+        public int Steps { get; init; }
+
+        /// <summary>
+        /// The most points that a run can report. A step scenario's best run earns its MaxScore, which leaves the
+        /// bonuses out, plus each bonus that it offers and its combos. The length of a combo is the game's to set,
+        /// and each step answers once, so no run earns more combos than it has steps.
+        /// </summary>
+        public long Ceiling =>
+            Steps > 0 ? MaxScore + (long)BonusPoints * (Bonuses + Steps) : (long)MaxScore * ShiftHeadroom;
+    }
 }

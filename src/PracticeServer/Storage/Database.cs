@@ -14,16 +14,31 @@ internal sealed class Database : IDisposable
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    /// <summary>Beside the database from its first start on: without it, a missing or empty file is a new one.</summary>
+    private const string MadeSuffix = "-made";
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
-    public Database(string path)
+    /// <param name="isAlone">
+    /// No other server uses the file, so its write-ahead log is at rest and may be checked; another server's log
+    /// may be half-way through a write.
+    /// </param>
+    public Database(string path, bool isAlone)
     {
-        new FileInfo(path).Directory?.Create();
+        CreateOwnerOnly(path);
+        if (isAlone && IsLost(path))
+            throw new SqliteException(
+                "The database that was kept here is missing, empty or unreadable.",
+                Corrupt
+            );
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             Prepare();
+            Touch(path + MadeSuffix);
         }
         catch
         {
@@ -43,7 +58,11 @@ internal sealed class Database : IDisposable
         var kept = FormattableString.Invariant($"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}");
         try
         {
-            foreach (var suffix in new[] { "-wal", "-shm", "" }.Where(suffix => File.Exists(path + suffix)))
+            foreach (
+                var suffix in new[] { "-wal", "-shm", MadeSuffix, "" }.Where(suffix =>
+                    File.Exists(path + suffix)
+                )
+            )
                 File.Move(path + suffix, kept + suffix);
             return kept;
         }
@@ -80,11 +99,55 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Copies the write-ahead log into the file, so that the file alone holds every result.</summary>
     public void Dispose()
     {
         lock (gate)
+        {
+            try
+            {
+                Run($"PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+                // The log keeps what the file lacks, and the next start copies it in.
+            }
             connection.Dispose();
+        }
     }
+
+    /// <summary>The folder and the file are made for the owner alone; so are the logs, which take the file's mode.</summary>
+    private static void CreateOwnerOnly(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        if (!Directory.Exists(path))
+            Touch(path);
+    }
+
+    private static void Touch(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        new FileStream(path, options).Dispose();
+    }
+
+    /// <summary>
+    /// A database was made here and has gone: the file is empty, or its log does not add up. SQLite would start
+    /// afresh or drop the log's results without a word.
+    /// </summary>
+    private static bool IsLost(string path) =>
+        (
+            File.Exists(path + MadeSuffix)
+            && !Directory.Exists(path)
+            && new FileInfo(path) is not { Exists: true, Length: > 0 }
+        ) || WriteAheadLog.IsDamaged(path + "-wal");
 
     private void Prepare()
     {
@@ -92,8 +155,9 @@ internal sealed class Database : IDisposable
         // Damage deep in the file would otherwise fail some later request, at every start.
         if (Query($"PRAGMA quick_check(1)", row => row.GetString(0)) is [not "ok" and var finding])
             throw new SqliteException(finding, Corrupt);
-        // With a write-ahead log, a killed process loses nothing committed and two games can share the file.
-        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        // With a write-ahead log, a killed process loses nothing committed and two games can share the file. It
+        // is copied into the file after each write, so that the file is never behind by more than one.
+        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 1");
         // A write at every start: a read-only file would open without complaint, and fail the sign-in.
         Run($"PRAGMA user_version = 1");
         Run(

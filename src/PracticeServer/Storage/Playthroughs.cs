@@ -16,6 +16,14 @@ internal sealed class Playthroughs(Database data)
             row => row.GetInt32(0)
         )[0];
 
+    /// <summary>The token of the user's playthrough, or null when the user has none of that id.</summary>
+    public string? ScenarioOf(int userId, int id) =>
+        data.Query(
+                $"SELECT scenario FROM playthroughs WHERE id = {id} AND user_id = {userId}",
+                row => row.GetString(0)
+            )
+            .FirstOrDefault();
+
     /// <summary>False when the user has no such playthrough, or when a late update would reopen a stopped one.</summary>
     public bool TryReport(int userId, int id, string state, IReadOnlyList<Score> scores) =>
         data.Run(

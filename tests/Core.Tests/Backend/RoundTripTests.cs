@@ -18,8 +18,9 @@ public sealed class RoundTripTests
         PlaythroughScore score = new()
         {
             ScoreCategory = "score",
-            Total = 90_000,
-            Max = 100_000,
+            // The most that the shift can give.
+            Total = 1500,
+            Max = 1500,
             AffectsHighScore = true,
             AffectsPercentage = true,
         };
@@ -33,11 +34,12 @@ public sealed class RoundTripTests
         Assert.Equal(1, User.Variables.Schedule.GetInt("NumPlaythroughs"));
         Assert.Equal([1, 2, 3], User.Variables.Global.Get<List<int>>("Favourites"));
         var card = host.Await(API.Request(new UserStateRequest())).Response.Scenarios["morning_rush"];
-        Assert.Equal((1, 90_000, 90), (card.PlayCount, card.HighScore, card.Percentage));
+        Assert.Equal((1, 1500, 100), (card.PlayCount, card.HighScore, card.Percentage));
         var board = host.Await(
             API.Request(new RequestLeaderboardsHighscore { Scope = LeaderboardScope.Region, Limit = 3 })
         ).Response;
         Assert.Equal((LeaderboardScope.Region, 3), (board.Scope, board.Entries.Length));
-        Assert.Equal((1, 90_000), (board.MyEntry?.Rank, board.MyEntry?.Value));
+        // Colleagues who have played the step scenarios too are ahead on the board of all scenarios.
+        Assert.Equal((5, 1500), (board.MyEntry?.Rank, board.MyEntry?.Value));
     }
 }

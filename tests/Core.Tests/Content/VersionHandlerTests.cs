@@ -143,14 +143,31 @@ public sealed class VersionHandlerTests
     }
 
     [Fact]
-    public void AFileThatCannotBeCachedIsDeliveredButNotRecorded()
+    public void AFileThatCannotBeCachedIsDeliveredButNotRecordedAndLoggedOnce()
     {
         using var host = Start();
         Directory.CreateDirectory(CacheFile("Media/note.txt"));
-        host.ExpectError("Could not write");
+        host.ExpectError("a folder of that name is in the way");
 
-        Assert.Equal("Oat milk", host.Await(VersionedText.Get("note")));
+        foreach (var _ in new[] { 1, 2 })
+        {
+            Assert.Equal("Oat milk", host.Await(VersionedText.Get("note")));
+            VersionHandler.Distrust("note");
+        }
         Assert.Null(VersionHandler.GetLocalVersionedResource("note"));
+        Assert.Single(host.Log, line => line.IsFailure);
+    }
+
+    [Fact]
+    public void AVersionListThatCannotBeWrittenIsLoggedOnceWithWhatItCosts()
+    {
+        using var host = Start();
+        Directory.CreateDirectory(CacheFile("Versions.xml"));
+        host.ExpectError("each start downloads the whole course again");
+
+        host.Await(Get("note.txt"));
+        host.Await(Get("cup.png"));
+        Assert.Single(host.Log, line => line.IsFailure && line.Text.Contains(CacheFile("Versions.xml")));
     }
 
     [Fact]

@@ -103,4 +103,64 @@ public sealed class StorageTests : IDisposable
             Assert.Single(File.ReadAllLines(DataFolder.PathOf(LogFile.FileName)))
         );
     }
+
+    [Fact]
+    public void ASecondCopyWritesALogOfItsOwnAndLeavesTheFirstAndTheRunBeforeAlone()
+    {
+        using (LogFile.Open())
+            PlatformLog.Message("the run before");
+        using (var first = LogFile.Open())
+        using (var second = LogFile.Open())
+        {
+            Assert.NotNull(second);
+            PlatformLog.Message("both copies");
+        }
+
+        Assert.EndsWith(
+            "[Message] the run before",
+            Assert.Single(File.ReadAllLines(DataFolder.PathOf(LogFile.PreviousFileName)))
+        );
+        foreach (var log in new[] { LogFile.NamesOf(1).Current, LogFile.NamesOf(2).Current })
+            Assert.EndsWith("[Message] both copies", Assert.Single(File.ReadAllLines(log)));
+    }
+
+    [Fact]
+    public void TheTemporaryFilesOfKilledWritesAreRemovedAndOthersKept()
+    {
+        var nested = Directory.CreateDirectory(DataFolder.PathOf("Cache")).FullName;
+        var killed = Path.Combine(nested, $"Texts.xml.{Guid.NewGuid():N}.tmp");
+        var writing = DataFolder.PathOf($"Preferences.json.{Guid.NewGuid():N}.tmp");
+        var someoneElses = DataFolder.PathOf("notes.tmp");
+        foreach (var file in new[] { killed, writing, someoneElses })
+            File.WriteAllText(file, "part");
+        File.SetLastWriteTimeUtc(killed, DateTime.UtcNow.AddDays(-1));
+        File.SetLastWriteTimeUtc(someoneElses, DateTime.UtcNow.AddDays(-1));
+
+        Assert.Equal(1, AtomicFile.RemoveLeftovers(DataFolder.Root));
+        Assert.Equal(
+            (false, true, true),
+            (File.Exists(killed), File.Exists(writing), File.Exists(someoneElses))
+        );
+    }
+
+    [Fact]
+    public void OnlyTheOwnerMayReadTheDataFolderAndThePreferences()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        DataFolder.Root = Path.Combine(DataFolder.Root, "fresh");
+        Preferences.Set("count", 1);
+        Preferences.Save();
+
+        Assert.Equal(
+            (
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite
+            ),
+            (
+                File.GetUnixFileMode(DataFolder.Root),
+                File.GetUnixFileMode(DataFolder.PathOf(Preferences.FileName))
+            )
+        );
+    }
 }

@@ -21,7 +21,7 @@ public class BackendFaultTests
     [InlineData(Leg.Launch, Outage.Unauthorized, Journey.CannotStart)]
     [InlineData(Leg.Launch, Outage.Garbage, Journey.CannotStart)]
     [InlineData(Leg.SignIn, Outage.Refusing, Journey.NotSignedIn)]
-    [InlineData(Leg.SignIn, Outage.Unauthorized, Journey.NotSignedIn)]
+    [InlineData(Leg.SignIn, Outage.Unauthorized, Journey.Refused)]
     [InlineData(Leg.Course, Outage.Refusing, Journey.CannotStart)]
     [InlineData(Leg.Course, Outage.Hanging, Journey.CannotStart)]
     [InlineData(Leg.Course, Outage.ServerError, Journey.CannotStart)]

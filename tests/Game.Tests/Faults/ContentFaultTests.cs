@@ -44,7 +44,7 @@ public class ContentFaultTests
         using var host = Wreck.Start(prepare: server => server.DamageCourseFile(path, damage));
 
         Assert.Equal(Journey.CannotStart, new Journey(host).Walk());
-        host.WaitToSee($"({resource})", seconds: 1);
+        AssertNamedInTheLogAlone(host, resource);
         host.AssertNoCrash();
     }
 
@@ -56,8 +56,21 @@ public class ContentFaultTests
         );
 
         Assert.Equal(Journey.CannotStart, new Journey(host).Walk());
-        host.WaitToSee("(ApplicationSystems)", seconds: 1);
+        AssertNamedInTheLogAlone(host, "ApplicationSystems");
         host.AssertNoCrash();
+    }
+
+    /// <summary>The screen says in plain words that a part is missing; which part is for whoever reads the log.</summary>
+    private static void AssertNamedInTheLogAlone(TestHost host, string resource)
+    {
+        host.WaitToSee("could not be loaded", seconds: 1);
+        Assert.True(
+            host.Log.Any(line =>
+                line.Text.Contains("The parts that failed:") && line.Text.Contains(resource)
+            ),
+            resource
+        );
+        Assert.False(host.Sees(resource));
     }
 
     [Theory]

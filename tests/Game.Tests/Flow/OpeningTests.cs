@@ -7,6 +7,7 @@ using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.Promises;
 using Engine.Storage;
 using Game.Screens;
 
@@ -105,24 +106,33 @@ public sealed class OpeningTests : IDisposable
     }
 
     [Fact]
-    public void AForgottenUserLeavesNoTokenOnTheDevice()
+    public void AForgottenUserLeavesNeitherTokenNorNameOnTheDeviceAndTheTokenIsRefused()
     {
         host.PlayToMenu();
+        var token = User.AccessToken;
         User.AccessTokenCache.IsEnabled = true;
         User.AccessTokenCache.Cache("cached");
+        User.AccessTokenCache.UserFirstName = "Alex";
         Preferences.Set(TokenLogin.rememberMeName, 1);
         CredentialStore.Set(TokenLogin.AccessTokenPrefName, "remembered");
 
         GameManager.ForgetUser();
+        host.RunUntil(() => host.HasLogged("access token was revoked"));
         host.Restart();
 
         host.WaitForPage("Password");
         Assert.Equal(
-            (false, null),
+            (false, null, null, ""),
             (
                 Preferences.Contains(TokenLogin.rememberMeName),
-                CredentialStore.Get(TokenLogin.AccessTokenPrefName)
+                CredentialStore.Get(TokenLogin.AccessTokenPrefName),
+                User.AccessTokenCache.GetCached(),
+                User.AccessTokenCache.UserFirstName
             )
         );
+        host.ExpectError("401");
+        var login = User.Initialize(token);
+        host.RunUntil(() => !login.IsPending);
+        Assert.Equal(PromiseState.Rejected, login.State);
     }
 }

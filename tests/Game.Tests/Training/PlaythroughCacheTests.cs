@@ -147,6 +147,17 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     [Fact]
+    public void ARunThatTheServerRefusesIsNotSentAgain()
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 99_999_999);
+        host.Await(Cache.UploadUnresolvedGames());
+
+        Assert.True(host.HasLogged("refused a playthrough for good", LogKind.Warning));
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+        Assert.DoesNotContain(host.Server.Playthroughs, stored => stored.State == "stopped");
+    }
+
+    [Fact]
     public void AFailedUploadKeepsItsRecordAndThoseArchivedMeanwhile()
     {
         Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);

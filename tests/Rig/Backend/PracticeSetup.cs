@@ -15,6 +15,9 @@ public sealed class PracticeSetup
     /// <summary>Where the database lies, when it must outlive the server or be shared with another.</summary>
     public string? DatabaseFolder { get; init; }
 
+    /// <summary>Where the option "env=staging" leads, in place of the server itself.</summary>
+    public string? StagingApiRoot { get; init; }
+
     /// <summary>Runs before the game first starts: the place to stop or break the server.</summary>
     public Action<TestServer>? BeforeStart { get; init; }
 }

@@ -22,9 +22,11 @@ public sealed class TestServer : IDisposable
     private readonly PracticeOptions options;
     private PracticeHost host;
     private bool isRunning = true;
+    private readonly string? stagingApiRoot;
 
     internal TestServer(PracticeSetup setup)
     {
+        stagingApiRoot = setup.StagingApiRoot;
         var sample = new PracticeOptions(setup.DatabaseFolder ?? folder.FullName);
         options = sample with
         {
@@ -158,7 +160,13 @@ public sealed class TestServer : IDisposable
     /// <summary>Points a game that is about to start at this server.</summary>
     internal void Connect()
     {
-        var deployment = Deployment.Parse(host.DeploymentJson);
+        var json = host.DeploymentJson;
+        if (stagingApiRoot is { } staging)
+            json = json.Replace(
+                $"\"stagingApiRoot\": \"{host.ApiRoot}\"",
+                $"\"stagingApiRoot\": \"{staging}\""
+            );
+        var deployment = Deployment.Parse(json);
         deployment.BackendStarted = host.Started;
         deployment.Install();
         Transfers.IsStalled = transfer =>

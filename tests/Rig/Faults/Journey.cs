@@ -19,6 +19,7 @@ public sealed class Journey(TestHost host)
     public const string Offline = "Waiting for a connection";
     public const string CannotStart = "The game could not start";
     public const string NotSignedIn = "could not sign you in";
+    public const string Refused = "did not sign you in";
     public const string TooSlow = "taking too long";
     public const string ShopClosed = "We could not open the shop";
 
@@ -28,7 +29,15 @@ public sealed class Journey(TestHost host)
     private const float PatienceSeconds = 90;
     private const float GlanceSeconds = 0.25f;
 
-    private static readonly string[] Obstacles = [CannotStart, ShopClosed, NotSignedIn, TooSlow, Offline];
+    private static readonly string[] Obstacles =
+    [
+        CannotStart,
+        ShopClosed,
+        NotSignedIn,
+        Refused,
+        TooSlow,
+        Offline,
+    ];
 
     private string? obstacle;
 

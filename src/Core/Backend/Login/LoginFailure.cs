@@ -1,10 +1,14 @@
+using System.Globalization;
 using Core.Events;
 using Core.Events.Notifications;
 using Core.Localization;
 
 namespace Core.Backend.Login;
 
-/// <summary>An error after which the way into the game does not go on.</summary>
+/// <summary>
+/// An error after which the way into the game does not go on. It says what happened and what to do in plain words;
+/// addresses, paths, statuses and the names of the parts that failed go to the log.
+/// </summary>
 public sealed class LoginFailure : ErrorNotification
 {
     private LoginFailure(string title, string text)
@@ -12,13 +16,15 @@ public sealed class LoginFailure : ErrorNotification
 
     public static void ReportPreloadError(Exception failure)
     {
-        PlatformLog.Error($"Preload error!{failure}");
         // A failed moment does not say what failed it.
         var culprits = ResourceProvider.FailedResources;
-        var detail = culprits.Count > 0 ? $"({string.Join(", ", culprits)})" : Headline(failure);
+        var detail = culprits.Count > 0 ? $" The parts that failed: {string.Join(", ", culprits)}." : "";
+        PlatformLog.Error($"Preload error!{detail} {failure}");
         Publish(
             BuiltInTexts.Get("generic_error.title"),
-            BuiltInTexts.Get("login_error_missing_resources") + Environment.NewLine + detail
+            BuiltInTexts.Get("login_error_missing_resources")
+                + Environment.NewLine
+                + BuiltInTexts.Get("login_error_missing_resources.hint")
         );
     }
 
@@ -27,8 +33,8 @@ public sealed class LoginFailure : ErrorNotification
         PlatformLog.Exception(failure);
         var support = Settings.Get<ProjectSettings>().SupportAddress;
         Publish(
-            "Critical Error",
-            $"Something happened that is not supposed to happen, please contact {support}: \n{Headline(failure)}"
+            BuiltInTexts.Get("generic_error.title"),
+            string.Format(CultureInfo.InvariantCulture, BuiltInTexts.Get("critical_error.text"), support)
         );
     }
 
@@ -44,9 +50,6 @@ public sealed class LoginFailure : ErrorNotification
             BuiltInTexts.Get("application.error.invalid_api_key.title"),
             BuiltInTexts.Get("application.error.invalid_api_key.description")
         );
-
-    // The rest, such as the body of an answer, is for the log.
-    private static string Headline(Exception failure) => failure.Message.Split('\n')[0];
 
     private static void Publish(string title, string text) => EventBus.Publish(new LoginFailure(title, text));
 }

@@ -94,15 +94,21 @@ public sealed class LoginScreenController : ObservableBehaviour
             .Tap(user => PlatformLog.Message($"Welcome user: {user.FirstName}"));
     }
 
-    // The form comes back after a failure, which would look as if the sign-in had been ignored.
+    // The form comes back after a failure, which would look as if the sign-in had been ignored. A token that the
+    // backend refuses has only expired or been revoked: the form says enough.
     private static Promise<User> LogInOrExplain(string accessToken) =>
         LogIn(accessToken)
-            .TapError(_ =>
+            .TapError(failure =>
             {
+                if (IsRefusedToken(failure))
+                    return;
                 var notification = new ErrorNotification(Texts.Get("unknown_error"));
                 EventBus.Publish(notification);
                 notification.Expire(ExplanationSeconds);
             });
+
+    private static bool IsRefusedToken(Exception failure) =>
+        failure is ApiRequestException { WebRequest.StatusCode: 401 } and not InvalidApiTokenException;
 
     private static void LoadNextScene()
     {
@@ -134,7 +140,11 @@ public sealed class LoginScreenController : ObservableBehaviour
     // Only once: the panels deal with whatever the trainee can change, so asking a third time would fail in the same way.
     private Promise<User> TryOnceMore(Exception failure)
     {
-        PlatformLog.Exception(failure, this);
+        // The login has forgotten a refused token by now.
+        if (IsRefusedToken(failure))
+            PlatformLog.Message("The remembered sign-in was refused; asking for a new one.", this);
+        else
+            PlatformLog.Exception(failure, this);
         return AskForToken().Then(LogIn);
     }
 

@@ -27,10 +27,14 @@ public sealed class LoginStartupViewModel : ObservablePanel
     {
         var token = accessTokenPromise = new Promise<string>();
         Show();
-        if (User.AccessTokenCache.Available)
+        // Without the name, after a damaged preferences file, the offer would read "Continue as ".
+        if (User.AccessTokenCache.Available && User.AccessTokenCache.UserFirstName.Length > 0)
             AskReturningUser(company);
         else
+        {
+            User.AccessTokenCache.Clear();
             ChooseAndCompleteScheme(company);
+        }
         return token;
     }
 

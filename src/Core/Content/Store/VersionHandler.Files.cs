@@ -5,6 +5,9 @@ namespace Core.Utilities;
 
 public static partial class VersionHandler
 {
+    /// <summary>The paths whose failed write has been logged: a file that is wanted often would fill the log.</summary>
+    private static readonly List<string> Unwritable = [];
+
     private static string LocalListPath => DataFolder.PathOf(GetDataPath(ListFileName));
 
     /// <summary>Where a file lies below the data folder, and below the content root.</summary>
@@ -72,7 +75,15 @@ public static partial class VersionHandler
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Error($"Could not write {path}: {exception.Message}");
+            if (Unwritable.Contains(path))
+                return false;
+            Unwritable.Add(path);
+            var reason = Directory.Exists(path) ? "a folder of that name is in the way" : exception.Message;
+            var consequence =
+                path == LocalListPath
+                    ? " Without the list of the files on this device, each start downloads the whole course again."
+                    : " The file is downloaded again each time it is wanted.";
+            PlatformLog.Error($"Could not write {path}: {reason}.{consequence}");
             return false;
         }
     }

@@ -168,6 +168,7 @@ public static partial class VersionHandler
             BufferedAudioClips,
             BufferedVideos,
             BufferedContentBundles,
+            Unwritable,
         ];
         foreach (var list in lists)
             list.Clear();

@@ -20,6 +20,9 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
 
     private const int RequestTimeoutSeconds = 10;
 
+    /// <summary>The backend's answer to scores that the scenario cannot give.</summary>
+    private const int UnprocessableStatus = 422;
+
     private Run? run;
     private Promise? upload;
 
@@ -165,6 +168,15 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             Upload(record)
                 .Catch(failure =>
                 {
+                    // The backend has judged the run and would judge it so at every sign-in.
+                    if (failure is ApiRequestException { WebRequest.StatusCode: UnprocessableStatus })
+                    {
+                        PlatformLog.Warning(
+                            $"The training server refused a playthrough for good: {failure.Message}\n{record}",
+                            this
+                        );
+                        return;
+                    }
                     PlatformLog.Warning($"Could not upload a playthrough: {failure.Message}\n{record}", this);
                     failed.Add(record);
                 })

@@ -12,6 +12,8 @@ namespace Game.Tests.Screens.Entry;
 
 public class LoginTests
 {
+    private const string CriticalError = "Something happened that should not have";
+
     [Fact]
     public void TheLoginFollowsAShortSplashAndIsNotCoveredByTheDownloads()
     {
@@ -68,7 +70,6 @@ public class LoginTests
     [Theory]
     [InlineData("/oauth/token", Fault.Slow, "taking too long", null)]
     [InlineData("/oauth/token", Fault.ServerError, "could not sign you in", "500")]
-    [InlineData("/oauth/token", Fault.Garbage, "could not sign you in", "Json")]
     [InlineData("/users/me", Fault.ServerError, "could not sign you in", "500")]
     [InlineData("/prefs/7", Fault.ServerError, "could not sign you in", "500")]
     public void AFailedSignInIsExplainedAndCanBeRepeated(
@@ -84,6 +85,29 @@ public class LoginTests
         host.Server.Break(route, fault);
         host.TypeCredentials("trainee");
         host.WaitToSee(message);
+
+        host.Server.Mend();
+        host.WaitForPage("Password");
+        host.Press(Key.Return);
+        host.PassPreDownload();
+    }
+
+    [Theory]
+    [InlineData(200, "<{ not what you asked for", "status 200")]
+    [InlineData(400, """{"success":false,"status":"bad_request","message":"No."}""", "status 400")]
+    [InlineData(401, """{"success":false,"status":"unauthorized","message":"No."}""", "status 401")]
+    public void ASignInThatTheServerAnswersAndRefusesSaysSoAndLogsTheStatus(
+        int status,
+        string body,
+        string logged
+    )
+    {
+        using var host = EntryGame.Start();
+        host.ExpectError(logged);
+        host.Server.Answer("/oauth/token", body, status);
+        host.TypeCredentials("trainee");
+        host.WaitToSee("answered, but did not sign you in");
+        Assert.False(host.Sees("connection"));
 
         host.Server.Mend();
         host.WaitForPage("Password");
@@ -130,9 +154,10 @@ public class LoginTests
     {
         using var host = EntryGame.Start(EntryGame.Offering(flow));
         host.ExpectError(error);
-        host.WaitToSee(error);
+        host.WaitToSee(CriticalError);
         host.Run(2);
-        Assert.Single(host.Log, line => line.IsFailure);
+        Assert.Single(host.Log, line => line.IsFailure && line.Text.Contains(error));
+        Assert.False(host.Sees(error));
     }
 
     [Fact]
@@ -143,7 +168,22 @@ public class LoginTests
         host.ExpectError("has not been fetched");
         host.RunUntil(() => Stage.ActiveScene.Name == "Login" && App.Info.Company is not null);
         User.LogOut();
-        host.WaitToSee("Critical Error");
+        host.WaitToSee(CriticalError);
+    }
+
+    [Fact]
+    public void AStagingServerThatIsNotThereIsToldInPlainWords()
+    {
+        const string Nowhere = "http://127.0.0.1:9/api";
+        using var host = EntryGame.Start(
+            new() { StagingApiRoot = Nowhere },
+            () => Application.CommandLine = ["dunmarrow", "env=staging"]
+        );
+        host.ExpectError("127.0.0.1:9");
+        host.WaitToSee(CriticalError);
+
+        Assert.False(host.Sees("127.0.0.1") || host.Sees("http") || host.Sees("Critical Error"));
+        host.ClickWhenReady("Quit");
     }
 
     [Fact]
@@ -175,19 +215,32 @@ public class LoginTests
             true,
             "stale"
         );
-        host.ExpectError("401");
         host.PlayToMainScene();
     }
 
     [Fact]
-    public void ARefusedRememberedTokenIsExplainedAndLeadsToTheForm()
+    public void ARefusedRememberedTokenIsForgottenQuietlyAndLeadsToTheForm()
     {
         using var host = EntryGame.Start();
         User.AccessTokenCache.Cache("stale");
-        host.ExpectError("401");
-        host.ClickWhenReady("Continue as");
-        host.WaitToSee("could not sign you in");
+        User.AccessTokenCache.UserFirstName = "Alex";
+        host.ClickWhenReady("Continue as Alex");
+        host.WaitForPage("Password");
+
+        Assert.False(host.Sees("could not sign you in"));
+        Assert.Equal((false, ""), (User.AccessTokenCache.Available, User.AccessTokenCache.UserFirstName));
         host.PlayToMainScene();
+    }
+
+    [Fact]
+    public void ARememberedTokenWithoutItsNameIsNotOffered()
+    {
+        using var host = EntryGame.Start();
+        User.AccessTokenCache.Cache("no name");
+        host.WaitForPage("Password");
+
+        Assert.False(host.Sees("Continue as"));
+        Assert.False(User.AccessTokenCache.Available);
     }
 
     [Fact]

@@ -69,6 +69,16 @@ public class OnboardingTests
             Assert.Equal(requests, host.Server.CountRequests("usernameavailable"));
         }
 
+        // Pasted: no key types them.
+        foreach (var name in new[] { "ab\u202Ecd", "sam\U0001F600", "pri\uE000v", "zero\u200Bw" })
+        {
+            host.Server.ForgetRequests();
+            host.Fill("username.placeholder", name);
+            host.Run(0.5f);
+            Assert.True(host.Sees("Please leave these out"), name);
+            Assert.Equal(0, host.Server.CountRequests("usernameavailable"));
+        }
+
         host.Server.Break("usernameavailable", Fault.ServerError);
         host.Fill("username.placeholder", "unchecked");
         host.WaitToSee("did not answer");

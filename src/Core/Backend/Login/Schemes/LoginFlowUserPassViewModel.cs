@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Backend.Api;
 using Core.Events;
 using Core.Events.Notifications;
@@ -5,6 +6,7 @@ using Core.Networking;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Promises;
+using Newtonsoft.Json;
 
 namespace Core.Backend.Login;
 
@@ -115,11 +117,23 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
 
     private void OnLoginFailed(Exception failure)
     {
-        var request = (failure as ApiRequestException<LoginByPassword, LoginResponseData>)?.WebRequest;
+        // A 401 here blames the API token, which the form cannot mend either.
+        var request = (failure as ApiRequestException)?.WebRequest;
         if (request is { StatusCode: 404 })
             Publish("wrong_auth", WrongCredentialsSeconds);
         else if (request.IsTimedOut())
             Publish("login_request_timed_out", TimedOutSeconds);
+        else if (failure is JsonException || request is { StatusCode: 400 or 401 })
+        {
+            var status =
+                request?.StatusCode.ToString(CultureInfo.InvariantCulture)
+                ?? "200, with a body that is not the expected JSON";
+            PlatformLog.Error(
+                $"The sign-in was refused with status {status}. {failure.GetType().Name}: {failure.Message}",
+                this
+            );
+            Publish("login.refused");
+        }
         else
         {
             PlatformLog.Exception(failure, this);
