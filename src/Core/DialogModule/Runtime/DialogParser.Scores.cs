@@ -22,15 +22,11 @@ public partial class DialogParser
 
         foreach (var resourceId in dialogNode.ScoreDefinitions)
         {
-            // A reference that names nothing scores nothing; the line is still said.
-            if (string.IsNullOrEmpty(resourceId))
-            {
-                PlatformLog.Warning(
-                    $"Line {dialogNode.Id} of {dialogNode.Dialog.Name} has a score without a resourceId."
-                );
-                continue;
-            }
-            if (!ScoringDefinition.TryGetByResourceId(resourceId, out var definition))
+            // A line that names no definition is as wrong as one naming an unknown one, and is reported alike.
+            if (
+                string.IsNullOrEmpty(resourceId)
+                || !ScoringDefinition.TryGetByResourceId(resourceId, out var definition)
+            )
                 throw new MissingResourceException(
                     $"ScoringDefinition with resourceId {resourceId} not found"
                 );
