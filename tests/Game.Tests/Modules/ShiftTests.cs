@@ -219,7 +219,7 @@ public sealed class ShiftTests : IDisposable
     {
         NpcSpawn? guest = null;
         Play(
-            Afternoon,
+            Morning,
             until: () =>
                 GameTimer.IsRunning
                 && Player.Instance.CanInteract
