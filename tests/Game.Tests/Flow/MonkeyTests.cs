@@ -4,6 +4,7 @@ using Core.StoryboardModule;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Training.Scenarios;
 
 namespace Game.Tests.Flow;
 
@@ -30,7 +31,7 @@ public sealed class MonkeyTests
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         var random = new Random(1);
         host.PlayToMenu();
-        var (frame, since) = (Storyboard.Instance.CurrentFrame, Clock.Time);
+        var (place, since) = (Place(), Clock.Time);
 
         for (var end = Clock.Time + PlaySeconds; Clock.Time < end; host.Step(random.Next(1, 40)))
         {
@@ -41,15 +42,28 @@ public sealed class MonkeyTests
                 host.Restart();
                 host.PlayToMenu();
             }
-            if (Storyboard.Instance.CurrentFrame != frame)
-                (frame, since) = (Storyboard.Instance.CurrentFrame, Clock.Time);
+            if (Place() != place)
+                (place, since) = (Place(), Clock.Time);
             if (Clock.Time - since > LongestStay)
-                throw host.Failure($"Stuck in {frame}: {string.Join(" | ", host.TextsOnScreen())}");
+                throw host.Failure($"Stuck in {place}: {string.Join(" | ", host.TextsOnScreen())}");
         }
 
         Assert.True(host.Server.Playthroughs.Count > 2);
         Assert.All(host.Server.Playthroughs.SkipLast(1), run => Assert.Equal("stopped", run.State));
     }
+
+    /// <summary>
+    /// Where the game stands. A step scenario runs inside the menu's frame, so its steps and the answers it judges
+    /// count as moving on too: a slow way through a recorded screen is not a game that stopped answering.
+    /// </summary>
+    private static (object? Frame, int Steps, int Score) Place() =>
+        (
+            Storyboard.Instance.CurrentFrame,
+            Stage.FindAll<ScenarioDriver>().Sum(driver => driver.CurrentStepIndex),
+            Stage
+                .FindAll<ScenarioSupervisor>()
+                .Sum(supervisor => supervisor.TotalScore + supervisor.CompletedSteps)
+        );
 
     private static void Act(TestHost host, Random random)
     {
