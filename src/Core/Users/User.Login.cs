@@ -76,9 +76,12 @@ public sealed partial class User
     /// Asks the backend to make the access token of the current or the last login worthless. It is not waited
     /// for: a sign-out that the backend misses still forgets the token on the device.
     /// </summary>
-    public static void RevokeAccessToken()
+    public static void RevokeAccessToken() => RevokeAccessToken(AccessToken);
+
+    /// <summary>As the plain revoke, for a token that no login holds, such as the remembered one.</summary>
+    public static void RevokeAccessToken(string? token)
     {
-        if (AccessToken is not { Length: > 0 } token)
+        if (token is not { Length: > 0 })
             return;
         Promise
             .Resolved()

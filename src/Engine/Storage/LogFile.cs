@@ -37,7 +37,16 @@ public sealed class LogFile : IDisposable
                 if (File.Exists(path))
                     File.Move(path, previous, overwrite: true);
                 // Shared, so that the next copy can tell that this one writes it.
-                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+                var options = new FileStreamOptions
+                {
+                    Mode = FileMode.Create,
+                    Access = FileAccess.Write,
+                    Share = FileShare.Read,
+                };
+                // The log names the trainee and what they did: only the owner reads it, as the other stored files.
+                if (!OperatingSystem.IsWindows())
+                    options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                var stream = new FileStream(path, options);
                 return new LogFile(new StreamWriter(stream) { AutoFlush = true });
             }
             PlatformLog.Warning($"{MaxCopies} copies of the game write their logs already.");

@@ -18,9 +18,9 @@ public sealed class RoundTripTests
         PlaythroughScore score = new()
         {
             ScoreCategory = "score",
-            // More than careful play earns, and within what the server takes for a shift.
-            Total = 1500,
-            Max = 1500,
+            // The most that the shift can give.
+            Total = 1150,
+            Max = 1150,
             AffectsHighScore = true,
             AffectsPercentage = true,
         };
@@ -34,12 +34,12 @@ public sealed class RoundTripTests
         Assert.Equal(1, User.Variables.Schedule.GetInt("NumPlaythroughs"));
         Assert.Equal([1, 2, 3], User.Variables.Global.Get<List<int>>("Favourites"));
         var card = host.Await(API.Request(new UserStateRequest())).Response.Scenarios["morning_rush"];
-        Assert.Equal((1, 1500, 100), (card.PlayCount, card.HighScore, card.Percentage));
+        Assert.Equal((1, 1150, 100), (card.PlayCount, card.HighScore, card.Percentage));
         var board = host.Await(
             API.Request(new RequestLeaderboardsHighscore { Scope = LeaderboardScope.Region, Limit = 3 })
         ).Response;
         Assert.Equal((LeaderboardScope.Region, 3), (board.Scope, board.Entries.Length));
         // Colleagues who have played the step scenarios too are ahead on the board of all scenarios.
-        Assert.Equal((4, 1500), (board.MyEntry?.Rank, board.MyEntry?.Value));
+        Assert.Equal((5, 1150), (board.MyEntry?.Rank, board.MyEntry?.Value));
     }
 }

@@ -144,22 +144,25 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheOwnerMayReadTheDataFolderAndThePreferences()
+    public void OnlyTheOwnerMayReadTheDataFolderThePreferencesAndTheLog()
     {
         if (OperatingSystem.IsWindows())
             return;
         DataFolder.Root = Path.Combine(DataFolder.Root, "fresh");
         Preferences.Set("count", 1);
         Preferences.Save();
+        using (LogFile.Open()) { }
 
         Assert.Equal(
             (
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
                 UnixFileMode.UserRead | UnixFileMode.UserWrite
             ),
             (
                 File.GetUnixFileMode(DataFolder.Root),
-                File.GetUnixFileMode(DataFolder.PathOf(Preferences.FileName))
+                File.GetUnixFileMode(DataFolder.PathOf(Preferences.FileName)),
+                File.GetUnixFileMode(DataFolder.PathOf(LogFile.FileName))
             )
         );
     }

@@ -158,6 +158,38 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     [Fact]
+    public void AStopThatTheServerRefusesIsNotKeptNorPromisedForLater()
+    {
+        host.ExpectError("422");
+        var start = Playthrough.Start(Rush);
+        Cache.BeginRun(start);
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        host.Await(start);
+
+        Cache.StopPlaythroughOrArchiveIfNotOffline(
+            [
+                new()
+                {
+                    ScoreCategory = "score",
+                    Total = 99_999_999,
+                    AffectsHighScore = true,
+                },
+            ],
+            true,
+            100,
+            60,
+            99_999_999
+        );
+        host.RunUntil(() => notices.Count > 0);
+
+        Assert.Equal(["This result was not saved"], notices);
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+        // The refused run was let go of, so the next start is not taken for it.
+        host.Await(Playthrough.Start("hand_off"));
+        Assert.Equal(2, host.Server.Playthroughs.Count);
+    }
+
+    [Fact]
     public void AFailedUploadKeepsItsRecordAndThoseArchivedMeanwhile()
     {
         Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);

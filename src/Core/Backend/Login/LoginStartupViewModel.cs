@@ -74,6 +74,8 @@ public sealed class LoginStartupViewModel : ObservablePanel
                     accessTokenPromise?.Resolve(User.AccessTokenCache.GetCached() ?? "");
                     return;
                 }
+                // Forgotten here only, it would still open the last trainee's record to whoever kept a copy.
+                User.RevokeAccessToken(User.AccessTokenCache.GetCached());
                 User.AccessTokenCache.Clear();
                 ChooseAndCompleteScheme(company);
             });

@@ -94,9 +94,20 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             }
             Playthrough
                 .Stop(scoreDatas)
-                .Catch(_ =>
+                .Catch(failure =>
                 {
-                    ArchiveRun(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
+                    // Kept, it would be refused again at every sign-in: the trainee hears that it was not taken.
+                    if (IsRefusedForGood(failure))
+                        RefusedResultNotice.Publish();
+                    else
+                        ArchiveRun(
+                            scenario,
+                            ended.PlaythroughId,
+                            completed,
+                            numSteps,
+                            numCorrectSteps,
+                            score
+                        );
                     Playthrough.HandOver(ended.PlaythroughId);
                 });
         });
@@ -168,8 +179,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             Upload(record)
                 .Catch(failure =>
                 {
-                    // The backend has judged the run and would judge it so at every sign-in.
-                    if (failure is ApiRequestException { WebRequest.StatusCode: UnprocessableStatus })
+                    if (IsRefusedForGood(failure))
                     {
                         PlatformLog.Warning(
                             $"The training server refused a playthrough for good: {failure.Message}\n{record}",
@@ -237,6 +247,10 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 )
         );
     }
+
+    /// <summary>Whether the backend has judged the scores themselves, as it would at every later try.</summary>
+    private static bool IsRefusedForGood(Exception failure) =>
+        failure is ApiRequestException { WebRequest.StatusCode: UnprocessableStatus };
 
     private CachedPlayerData? Find(int userId) =>
         PlayerDataList.Find(entry => entry.Player.Id == userId && entry.ModuleName == App.Info.ModuleName);

@@ -6,6 +6,7 @@ using Core.Backend.Login;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.Promises;
 using Engine.Storage;
 
 namespace Game.Tests.Screens.Entry;
@@ -79,6 +80,12 @@ public class LoginTests
         );
         host.WaitForPage("Password");
         Assert.False(User.AccessTokenCache.Available);
+        // The token that was let go of opens nothing on the server either.
+        host.RunUntil(() => host.HasLogged("access token was revoked"));
+        host.ExpectError("401");
+        var login = User.Initialize(token);
+        host.RunUntil(() => !login.IsPending);
+        Assert.Equal(PromiseState.Rejected, login.State);
     }
 
     [Theory]
