@@ -605,7 +605,8 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         var score = 0;
         if (Certify && Scenario is { } scenario)
         {
-            score = TotalScore + CalculateBonus();
+            // A run that lost more than it won reports nothing rather than a debt, which no backend stores.
+            score = int.Max(0, TotalScore + CalculateBonus());
             scenario.UpdatePlayerData(
                 NumCorrectSteps,
                 NumIncorrectSteps + NumHintSteps,

@@ -129,6 +129,20 @@ public sealed class ScenarioSupervisorTests : IDisposable
     }
 
     [Fact]
+    public void ARunThatLostMorePointsThanItWonRecordsNoDebt()
+    {
+        Start(new Scenario { Steps = [new ScenarioStepDialog()] });
+        EventBus.Publish(new ScoreEventMessage(new ScoringDefinition("Dialog.Poor", "Dialog", -25)));
+        supervisor.OnShowScoreScreen = () => { };
+        // This bench has no screens for the end of the run to close.
+        host.ExpectError("Panel with name");
+
+        supervisor.OnScenarioCompleted();
+
+        Assert.Equal((-25, 0), (supervisor.TotalScore, supervisor.CurrentData?.Points));
+    }
+
+    [Fact]
     public void ARunLeftInTheMiddleOfAStepCostsTheNextRunNothing()
     {
         var first = new Scenario { DialogAffectsPercentage = true };
