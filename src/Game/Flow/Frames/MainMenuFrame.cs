@@ -8,6 +8,7 @@ using Core.Gui.PanelSupervision;
 using Core.StoryboardModule;
 using Engine.Cameras;
 using Game.Flow;
+using Game.Menus;
 using Game.Screens;
 
 namespace _Zembl.Scripts.StoryboardFrames;
@@ -63,6 +64,7 @@ public sealed class MainMenuFrame : StoryboardFrame
     public override void Exit()
     {
         ScenarioSelectionPanel.DisallowStart();
+        SelectionRoad.Close();
         AudioManager.Instance.StopMusic(AudioFadeSeconds);
         PanelSupervisor.HidePanel(PanelNames.MainMenu, null, skipAnimation: Fader.Instance.IsFadedOut());
         VirtualCameraContext.Remove(CameraContext);
