@@ -19,6 +19,7 @@ internal static class Itinerary
         new("beans", BeanShelfChapter.Play),
         new("steps", StepsChapter.Play),
         new("menus", MenusChapter.Play),
+        new("step-hud", StepHudChapter.Play),
         new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),

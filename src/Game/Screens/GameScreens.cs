@@ -5,6 +5,9 @@ using Game.Screens.Messages;
 using Game.Screens.Overlays;
 using Game.Screens.Results;
 using Game.Screens.Selection;
+using Game.Screens.StepScenario;
+using ScenarioSelection.UI;
+using Training.Hud;
 
 namespace Game.Screens;
 
@@ -15,11 +18,14 @@ internal sealed class GameScreens
     public GameScreens(Action startFreeRoam)
     {
         var results = new ScoreScreen();
+        var exitScenario = new ExitScenarioPromptPanel();
+        var selection = SelectionScreen.Build();
+        var menu = selection.GetInChildren<ScenarioSelectionControl>(includeInactive: true);
         (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
 
         Root = new SceneObject("Screens").With(
             MainMenuScreen.Build(startFreeRoam),
-            SelectionScreen.Build(),
+            selection,
             AllCertifiedScreen.Build(),
             CompletedEffectScreen.Build(),
             SettingsScreen.Build(),
@@ -36,7 +42,10 @@ internal sealed class GameScreens
             results.Root,
             BadgeScreen.Build(),
             FloatingTextScreen.Build(),
-            Scorekeeper.Build()
+            Scorekeeper.Build(),
+            ScenarioOverlayScreen.Build(exitScenario),
+            ExitScenarioScreen.Build(exitScenario),
+            ScenarioSummaryScreen.Build(menu)
         );
     }
 

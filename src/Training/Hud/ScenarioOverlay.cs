@@ -1,6 +1,11 @@
+using Core.Audio;
+using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
+using Engine.Tweens;
+using Engine.UI;
 using Scenarios;
+using Training.Scenarios;
 
 namespace Training.Hud;
 
@@ -10,8 +15,28 @@ namespace Training.Hud;
 /// </summary>
 public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
 {
-    private readonly StringObservable hint = new();
-    private readonly BoolObservable certify = new();
+    public const string PanelName = "ScenarioOverlay";
+    public const string HintClip = "HintButton";
+
+    private const float HintGrowSeconds = 0.5f;
+    private const float HintGrowDelay = 0.075f;
+    private const float MilestoneDelay = 1;
+    private static readonly Vector2 HintOffset = new(10, -20);
+
+    [Stored]
+    public ScenarioMilestoneBar? milestonesBar;
+
+    /// <summary>Shown at scale 1, hidden at scale 0.</summary>
+    [Stored]
+    public LayoutRect? hintPanel;
+
+    /// <summary>Sits on the current milestone's hint anchor.</summary>
+    [Stored]
+    public LayoutRect? hintButton;
+
+    /// <summary>Seconds of the milestone animations.</summary>
+    [Stored]
+    public float animationTime = 0.5f;
 
     [Stored]
     public Color correctStepColor;
@@ -22,9 +47,18 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
     [Stored]
     public Color hintStepColor;
 
+    [Stored]
+    public CanvasGroup? topBar;
+
     /// <summary>Raised when the trainee asks for the solution.</summary>
     [Stored]
     public EngineEvent FireHint = new();
+
+    private readonly StringObservable hint = new();
+    private readonly BoolObservable certify = new();
+    private bool hasUsedHint;
+    private bool isHintPanelShowing;
+    private IPropertyListener<bool>? certifyListener;
 
     [ObservableProperty]
     public string? Hint
@@ -46,30 +80,156 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
 
     public Color HintStepColor => hintStepColor;
 
-    public void Show() { }
+    public bool IsHintPanelShowing => isHintPanelShowing;
 
-    public void Hide() { }
+    public void Show()
+    {
+        if (hintButton is not null)
+            hintButton.LocalScale = Vector3.Zero;
+        PanelSupervisor.ShowPanel(PanelName, onComplete: null);
+    }
 
-    public void ShowTopBar() { }
+    public void Hide() => PanelSupervisor.HidePanel(PanelName, onComplete: null);
 
-    public void HideTopBar() { }
+    public void ShowTopBar() => topBar?.Alpha = 1;
 
-    public void SetMilestones(List<ScenarioMilestone> milestones) { }
+    public void HideTopBar() => topBar?.Alpha = 0;
 
-    public void SetMilestone(string milestone) { }
+    public void SetMilestones(List<ScenarioMilestone> milestones)
+    {
+        milestonesBar?.SetMilestones(milestones);
+        MoveHintButtonToMilestone();
+    }
 
-    public void UpdateHint(string hintText) { }
+    public void SetMilestone(string milestone)
+    {
+        milestonesBar?.SetMilestone(milestone, animationTime, MilestoneDelay);
+        HideHint();
+        if (hintButton is null)
+            return;
 
-    public void ShowHint() { }
+        hintButton.KillTweens();
+        float leg = animationTime * 0.5f;
+        var turn = new TweenSequence().For(hintButton).AppendInterval(MilestoneDelay);
+        (float Angle, EaseCurve Curve)[] legs =
+        [
+            (180, EaseCurve.InQuart),
+            (360, EaseCurve.OutQuart),
+            (540, EaseCurve.InQuart),
+            (720, EaseCurve.OutQuart),
+        ];
+        // Tweened as numbers from the start, so that each leg turns the same way.
+        var start = hintButton.LocalEuler;
+        foreach (var (angle, curve) in legs)
+            turn.Append(hintButton.TweenLocalEuler(start with { Z = start.Z + angle }, leg).Eased(curve));
 
-    public void HideHint() { }
+        new TweenSequence()
+            .For(hintButton)
+            .AppendInterval(MilestoneDelay)
+            .Append(
+                hintButton
+                    .TweenScale(0, animationTime)
+                    .Eased(EaseCurve.InQuart)
+                    .WhenCompleted(MoveHintButtonToMilestone)
+            )
+            .Append(hintButton.TweenScale(1, animationTime).Eased(EaseCurve.OutQuart));
+    }
 
-    public void ToggleHint() { }
+    /// <summary>A new text is reported as used again the next time the panel shows.</summary>
+    public void UpdateHint(string hintText)
+    {
+        Hint = hintText;
+        hasUsedHint = false;
+    }
 
-    public void ShowBlinkingHintClicked() { }
+    public void ShowHint()
+    {
+        AudioManager.Instance.PlayClipByName(HintClip);
+        isHintPanelShowing = true;
+        if (hintPanel is not null)
+        {
+            hintPanel.KillTweens();
+            hintPanel.TweenScale(1, HintGrowSeconds).Eased(EaseCurve.OutCubic).Delayed(HintGrowDelay);
+        }
+        if (hasUsedHint)
+            return;
+        ScenarioSupervisor.Instance.UseHint();
+        hasUsedHint = true;
+    }
 
-    public void ShowOrHideHintButton(bool show) { }
+    public void HideHint()
+    {
+        isHintPanelShowing = false;
+        if (hintPanel is null)
+            return;
+        hintPanel.KillTweens();
+        hintPanel.TweenScale(0, HintGrowSeconds).Eased(EaseCurve.InCubic);
+    }
+
+    public void ToggleHint()
+    {
+        if (isHintPanelShowing)
+            HideHint();
+        else
+            ShowHint();
+    }
+
+    /// <summary>The solution always counts as a hint, whatever the panel reported.</summary>
+    public void ShowBlinkingHintClicked()
+    {
+        ScenarioSupervisor.Instance.UseHint();
+        HideHint();
+        FireHint.Invoke();
+    }
+
+    public void ShowOrHideHintButton(bool show) => hintButton?.SceneObject.SetActive(show);
 
     /// <summary>The overlay's close control: leaves the running scenario.</summary>
-    public void Close() { }
+    public void Close()
+    {
+        ShowOrHideHintButton(true);
+        ScenarioDriver.Instance.StopScenario(false);
+    }
+
+    protected override void OnAwake() => HideHintAtOnce();
+
+    // Not at wake: the supervisor may come later in the scene, and a scene without one runs no scenario.
+    protected override void OnStart()
+    {
+        if (!ScenarioSupervisor.Exists)
+            return;
+        var supervisor = ScenarioSupervisor.Instance;
+        certifyListener = supervisor
+            .CreateListener(source => source.Certify)
+            .SetChangeHandler(value => Certify = value);
+        Certify = supervisor.Certify;
+    }
+
+    protected override void OnOnDestroy()
+    {
+        certifyListener?.Release();
+        certifyListener = null;
+    }
+
+    private void HideHintAtOnce()
+    {
+        isHintPanelShowing = false;
+        hintPanel?.LocalScale = Vector3.Zero;
+    }
+
+    private void MoveHintButtonToMilestone()
+    {
+        if (
+            hintButton is null
+            || milestonesBar is null
+            || !milestonesBar.HasMilestones()
+            || milestonesBar.GetCurrentMilestone()?.GetHintAnchor() is not { } anchor
+            || hintButton.Parent is not LayoutRect parent
+        )
+            return;
+        // On an overlay canvas the world is the screen.
+        var screen = new Vector2(anchor.Position.X, anchor.Position.Y);
+        if (parent.TryScreenToLocal(screen, out var local))
+            hintButton.LocalPosition = (local + HintOffset).WithZ();
+    }
 }

@@ -1,10 +1,483 @@
+using System.Collections;
+using Core;
+using Core.Audio;
+using Core.Effects;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
+using Core.Utilities;
+using Engine.Audio;
+using Engine.Routines;
+using Engine.Tweens;
+using Engine.UI;
+using Scenarios.Models;
+using ScenarioSelection.UI;
+using Training.Certification;
+using Training.Hud;
+using Training.Scenarios;
 
 namespace Training.Results;
 
 /// <summary>The results screen of the last step scenario: score, percentage, stars, bonus badges and the ways on.</summary>
 public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 {
+    public const string PanelName = "ScenarioScoreSummary";
+    public const string PlayAgainPanelName = "PlayAgainCertification";
+    public const string StarsEffect = "Stars";
+    public const string CollectClip = "Collect";
+    public const string TileStem = "Step";
+    private const float StampScale = 1.7f;
+    private const float BadgeFlight = 0.3f;
+
+    /// <summary>One per possible star, in order.</summary>
+    [Stored]
+    public List<LayoutRect> stars = [];
+
+    /// <summary>Where bonus points fly to.</summary>
+    [Stored]
+    public LayoutRect? totalScoreUiRect;
+
+    [Stored]
+    public AudioClip? finishedSound;
+
+    [Stored]
+    public AudioClip? finishedPerfectSound;
+
+    [Stored]
+    public LayoutRect? stepsContainer;
+
+    [Stored]
+    public LocalizedUIText? miniSurveyTitleLocalizedUIText;
+
+    [Stored]
+    public LocalizedUIText? miniSurveyPlaceholderLocalizedUIText;
+
+    [Stored]
+    public InputField? miniSurveyInputField;
+
+    [Stored]
+    public LayoutRect? badgeContainer;
+
+    [Stored]
+    public ScenarioBadge? noHelpBadgeTemplate;
+
+    [Stored]
+    public ScenarioBadge? perfectDialogBadgeTemplate;
+
+    [Stored]
+    public ScenarioBadge? allCorrectBadgeTemplate;
+
+    [Stored]
+    public ScenarioBadge? quickBadgeTemplate;
+
+    [Stored]
+    public ScenarioCertificationControl? certificationTemplate;
+
+    [Stored]
+    public LayoutRect? certificationAnchor;
+
+    [Stored]
+    public SceneObject? failFeedbackBackground;
+
+    [Stored]
+    public TextGraphic? failFeedbackText;
+
+    [Stored]
+    public SceneObject? playWithHelpButton;
+
+    [Stored]
+    public string miniSurveyPlaceholderToken = "mini_survey_placeholder";
+
+    [Stored]
+    public string miniSurveyPlaceholderFeedbackToken = "mini_survey_placeholder_feedback";
+
+    [Stored]
+    public string miniSurveyTitleToken = "mini_survey_title";
+
+    [Stored]
+    public string miniSurveyTitleFeedbackToken = "mini_survey_title_feedback";
+
+    private readonly StringObservable moduleName = new();
+    private readonly StringObservable percentCorrect = new();
+    private readonly IntObservable totalScore = new();
+    private readonly StringObservable feedbackText = new();
+    private readonly StringObservable feedbackTitle = new();
+    private readonly BoolObservable buttonsEnabled = new();
+    private readonly StringObservable miniSurveyFeedback = new();
+    private readonly BoolObservable showSurvey = new();
+    private readonly BoolObservable showResult = new();
+    private readonly BoolObservable playedWithHelp = new();
+    private ScenarioBadge? noHelpBadge;
+    private ScenarioBadge? perfectDialogBadge;
+    private ScenarioBadge? allCorrectBadge;
+    private ScenarioBadge? quickBadge;
+    private int correctPercentage;
+    private bool showingSummary;
+
+    [ObservableProperty]
+    public string? ModuleName
+    {
+        get => moduleName;
+        set => moduleName.Set(this, value, nameof(ModuleName));
+    }
+
+    [ObservableProperty]
+    public string? PercentCorrect
+    {
+        get => percentCorrect;
+        set => percentCorrect.Set(this, value, nameof(PercentCorrect));
+    }
+
+    [ObservableProperty]
+    public int TotalScore
+    {
+        get => totalScore;
+        set => totalScore.Set(this, value, nameof(TotalScore));
+    }
+
+    [ObservableProperty]
+    public string? FeedbackText
+    {
+        get => feedbackText;
+        set => feedbackText.Set(this, value, nameof(FeedbackText));
+    }
+
+    [ObservableProperty]
+    public string? FeedbackTitle
+    {
+        get => feedbackTitle;
+        set => feedbackTitle.Set(this, value, nameof(FeedbackTitle));
+    }
+
+    [ObservableProperty]
+    public bool ButtonsEnabled
+    {
+        get => buttonsEnabled;
+        set => buttonsEnabled.Set(this, value, nameof(ButtonsEnabled));
+    }
+
+    [ObservableProperty]
+    public string? MiniSurveyFeedback
+    {
+        get => miniSurveyFeedback;
+        set => miniSurveyFeedback.Set(this, value, nameof(MiniSurveyFeedback));
+    }
+
+    [ObservableProperty]
+    public bool ShowSurvey
+    {
+        get => showSurvey;
+        set => showSurvey.Set(this, value, nameof(ShowSurvey));
+    }
+
+    /// <summary>
+    /// The name, score and percentage belong to this run only when it counted: a run with help or a failed one sets
+    /// none of them, so they are hidden rather than left showing the run before.
+    /// </summary>
+    [ObservableProperty]
+    public bool ShowResult
+    {
+        get => showResult;
+        set => showResult.Set(this, value, nameof(ShowResult));
+    }
+
+    /// <summary>The run did not count: a note says why it shows no figures.</summary>
+    [ObservableProperty]
+    public bool PlayedWithHelp
+    {
+        get => playedWithHelp;
+        set => playedWithHelp.Set(this, value, nameof(PlayedWithHelp));
+    }
+
+    public bool IsShowingSummary => showingSummary;
+
+    private static ScenarioSupervisor Supervisor => ScenarioSupervisor.Instance;
+
+    private static bool IsSelectionShowing =>
+        PanelSupervisor.PanelExists(ScenarioNames.SelectionPanel)
+        && PanelSupervisor.IsPanelShowing(ScenarioNames.SelectionPanel);
+
     /// <summary>Opens the summary of the supervisor's last run.</summary>
-    public void ShowScoreSummary() { }
+    public void ShowScoreSummary()
+    {
+        // The summary of a run comes a moment after its end; a trainee already back in the selection has moved on.
+        if (showingSummary || IsSelectionShowing)
+            return;
+        showingSummary = true;
+        AudioManager.Instance.StopAllSounds();
+        UpdateSteps();
+
+        var scenario = Supervisor.Scenario;
+        var played = ScenarioDriver.Instance.CurrentScenario ?? scenario;
+        playWithHelpButton?.SetActive(played is not null && ScenarioControl.ShouldShowPlayWithHelp(played));
+        if (UIParticleEffectController.Exists)
+            UIParticleEffectController.Instance.SpawnPredefined(StarsEffect);
+
+        DestroyChildren(certificationAnchor);
+        DestroyChildren(badgeContainer);
+        noHelpBadge = perfectDialogBadge = allCorrectBadge = quickBadge = null;
+        foreach (var star in stars)
+            star.LocalScale = Vector3.Zero;
+
+        ShowSurvey = false;
+        ShowResult = false;
+        PlayedWithHelp = false;
+        PanelSupervisor.ShowPanel(PanelName, onComplete: null);
+        ButtonsEnabled = true;
+        var clip = finishedSound;
+
+        if (ScenarioStepDialogDriver.GetFailureFeedbackAndClear() is { } failure)
+        {
+            failFeedbackBackground?.SetActive(true);
+            failFeedbackText?.Content = failure;
+            return;
+        }
+        failFeedbackBackground?.SetActive(false);
+        PlayedWithHelp = !Supervisor.Certify;
+
+        if (Supervisor.Certify && scenario is not null)
+        {
+            MakeBadges(scenario);
+            correctPercentage = Supervisor.CorrectPercentage;
+            ModuleName = scenario.GetName();
+            TotalScore = Supervisor.TotalScore;
+            PercentCorrect = $"{correctPercentage}%";
+            ShowResult = true;
+            if (correctPercentage > 99)
+                clip = finishedPerfectSound;
+            ShowSurvey = IsCertifiedNow(scenario) || scenario.PlayerData.IsCertified();
+            ActivateMiniSurvey();
+            Execute.Routine(ScoreAnimation(scenario), this);
+        }
+
+        if (clip is not null && !Supervisor.IgnoreNextCompletionSound)
+            AudioManager.Instance.Play(clip, 1);
+        Supervisor.IgnoreNextCompletionSound = false;
+    }
+
+    public void RestartModule()
+    {
+        ButtonsEnabled = false;
+        PanelSupervisor.ShowPanel(PlayAgainPanelName, onComplete: null);
+        PanelSupervisor.HidePanel(PanelName, onComplete: null);
+    }
+
+    /// <summary>Leaves the choice of how to play again for the summary that it came from.</summary>
+    public void ReturnToSummary()
+    {
+        PanelSupervisor.HidePanel(PlayAgainPanelName, onComplete: null);
+        PanelSupervisor.ShowPanel(PanelName, onComplete: null);
+        ButtonsEnabled = true;
+    }
+
+    public void RestartModuleWithCertification() => Restart(certify: true);
+
+    public void RestartModuleWithoutCertification() => Restart(certify: false);
+
+    public void PlayNewModule()
+    {
+        showingSummary = false;
+        ButtonsEnabled = false;
+        Supervisor.ShowScenarioSelection();
+        PanelSupervisor.HidePanel(PanelName, onComplete: null);
+    }
+
+    public void ActivateMiniSurvey() => SetMiniSurvey(miniSurveyTitleToken, miniSurveyPlaceholderToken);
+
+    public void EmptyMiniSurvey() =>
+        SetMiniSurvey(miniSurveyTitleFeedbackToken, miniSurveyPlaceholderFeedbackToken);
+
+    /// <summary>Only thanks the trainee: the answer is neither sent nor stored.</summary>
+    public void SendMiniSurveyFeedback() => EmptyMiniSurvey();
+
+    public void UpdateTotalScore(int score) => TotalScore += score;
+
+    /// <summary>Also closes a summary that is left another way: a new run, or the selection opened from elsewhere.</summary>
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        if (ScenarioSupervisor.Exists)
+            Supervisor.OnStarted.AddListener(CloseUnseen);
+        if (PanelSupervisor.PanelExists(ScenarioNames.SelectionPanel))
+            PanelSupervisor
+                .GetPanel(ScenarioNames.SelectionPanel)
+                ?.Events.OnShowStart.AddListener(CloseUnseen);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (ScenarioSupervisor.Exists)
+            Supervisor.OnStarted.RemoveListener(CloseUnseen);
+        if (PanelSupervisor.PanelExists(ScenarioNames.SelectionPanel))
+            PanelSupervisor
+                .GetPanel(ScenarioNames.SelectionPanel)
+                ?.Events.OnShowStart.RemoveListener(CloseUnseen);
+        base.WhenDestroyed();
+    }
+
+    private void CloseUnseen()
+    {
+        if (!showingSummary && !PanelSupervisor.IsPanelShowing(PanelName))
+            return;
+        showingSummary = false;
+        PanelSupervisor.HidePanel(PanelName, onComplete: null);
+        if (PanelSupervisor.PanelExists(PlayAgainPanelName))
+            PanelSupervisor.HidePanel(PlayAgainPanelName, onComplete: null);
+    }
+
+    private bool IsCertifiedNow(Scenario scenario) =>
+        scenario.PlayerData.IsCertified(ScoreUtility.StarsFromPercentage(correctPercentage));
+
+    private void Restart(bool certify)
+    {
+        showingSummary = false;
+        PanelSupervisor.HidePanel(
+            PanelName,
+            () =>
+            {
+                if (Supervisor.Scenario is { } scenario)
+                    Supervisor.StartScenario(scenario, certify);
+            }
+        );
+    }
+
+    private void SetMiniSurvey(string titleToken, string placeholderToken)
+    {
+        miniSurveyTitleLocalizedUIText?.SetToken(titleToken);
+        if (miniSurveyInputField is not null)
+        {
+            miniSurveyInputField.Text = "";
+            miniSurveyInputField.IsInteractable = true;
+        }
+        miniSurveyPlaceholderLocalizedUIText?.SetToken(placeholderToken);
+    }
+
+    private void MakeBadges(Scenario scenario)
+    {
+        if (badgeContainer is null)
+            return;
+        if (scenario.HasNoHelpBonus)
+            noHelpBadge = noHelpBadgeTemplate?.Clone(badgeContainer);
+        if (scenario.HasAllCorrectBonus)
+            allCorrectBadge = allCorrectBadgeTemplate?.Clone(badgeContainer);
+        if (scenario.HasQuickBonus)
+            quickBadge = quickBadgeTemplate?.Clone(badgeContainer);
+        if (scenario.HasPerfectDialogBonus)
+            perfectDialogBadge = perfectDialogBadgeTemplate?.Clone(badgeContainer);
+        foreach (var badge in new[] { noHelpBadge, allCorrectBadge, quickBadge, perfectDialogBadge })
+            badge?.SceneObject.SetActive(true);
+    }
+
+    private void UpdateSteps()
+    {
+        DestroyChildren(stepsContainer);
+        if (stepsContainer is null)
+            return;
+        var overlay = ScenarioOverlay.Instance;
+        var choices = Supervisor.StepChoices;
+        for (int i = 0; i < Supervisor.MaxNumCorrect; i++)
+        {
+            if (i >= choices.Count)
+            {
+                PlatformLog.Error("The number of max number of correct steps was calculated wrong", this);
+                return;
+            }
+            var color = choices[i] switch
+            {
+                StepChoice.Correct => overlay.CorrectStepColor,
+                StepChoice.Incorrect => overlay.IncorrectStepColor,
+                StepChoice.Hint => overlay.HintStepColor,
+                var other => throw new ArgumentOutOfRangeException(nameof(choices), other, null),
+            };
+            if (i % 2 == 0)
+                color = new(
+                    float.Min(1, color.R + 0.1f),
+                    float.Min(1, color.G + 0.1f),
+                    float.Min(1, color.B + 0.1f),
+                    1
+                );
+            stepsContainer.SceneObject.AddChild(
+                new SceneObject($"{TileStem}{i}", new LayoutRect()).With(new Image { Color = color })
+            );
+        }
+    }
+
+    private IEnumerator ScoreAnimation(Scenario scenario)
+    {
+        yield return Wait.Seconds(1);
+        int numStars = ScoreUtility.StarsFromPercentage(correctPercentage);
+        for (int i = 0; i < numStars && i < stars.Count; i++)
+        {
+            AnimateStar(stars[i]);
+            yield return Wait.Seconds(0.07f);
+        }
+        yield return Wait.Seconds(0.4f);
+
+        bool certifiedNow = scenario.PlayerData.IsCertified(numStars);
+        (FeedbackTitle, FeedbackText) =
+            certifiedNow ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
+            : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
+            : (Texts.Get("oops"), Texts.Get("not_certified"));
+
+        float delay = 0;
+        (bool Offered, ScenarioBadge? Badge, Func<int> Points)[] bonuses =
+        [
+            (scenario.HasNoHelpBonus, noHelpBadge, Supervisor.CalculateNoHelpBonus),
+            (scenario.HasAllCorrectBonus, allCorrectBadge, Supervisor.CalculateAllCorrectBonus),
+            (scenario.HasQuickBonus, quickBadge, Supervisor.CalculateQuickBonus),
+            (scenario.HasPerfectDialogBonus, perfectDialogBadge, Supervisor.CalculateDialogBonus),
+        ];
+        foreach (var (offered, badge, pointsOf) in bonuses)
+        {
+            if (!offered)
+                continue;
+            int points = pointsOf();
+            if (points <= 0)
+                continue;
+            delay += 0.5f;
+            Execute.Delayed(
+                delay,
+                () =>
+                {
+                    if (totalScoreUiRect is not null)
+                        badge?.Score(points, totalScoreUiRect, BadgeFlight, UpdateTotalScore);
+                    else
+                        UpdateTotalScore(points);
+                    AudioManager.Instance.PlayClipByName(CollectClip);
+                }
+            );
+        }
+        yield return Wait.Seconds(delay + 0.8f);
+
+        if (certifiedNow && certificationTemplate is not null && certificationAnchor is not null)
+        {
+            var stamp = certificationTemplate.Clone(certificationAnchor);
+            stamp.SceneObject.SetActive(true);
+            stamp.SetScenario(scenario);
+            stamp.PlayStampAnimation(StampScale);
+        }
+        yield return Wait.EndOfFrame;
+    }
+
+    private static void AnimateStar(LayoutRect star)
+    {
+        star.Get<Graphic>()?.TweenAlpha(1, 0.15f);
+        new TweenSequence()
+            .For(star)
+            .Append(star.TweenScale(2.5f, 0.01f))
+            .Append(star.TweenScale(0.5f, 0.6f).Eased(EaseCurve.InQuad))
+            .AppendInterval(0.025f)
+            .Append(star.TweenScale(1, 0.15f).Eased(EaseCurve.InCirc))
+            .Append(star.TweenScale(1.25f, 0.1f))
+            .Append(star.TweenScale(1, 0.05f));
+    }
+
+    private static void DestroyChildren(Transform? parent)
+    {
+        if (parent is null)
+            return;
+        foreach (var child in parent.Children)
+            child.SceneObject.Destroy();
+    }
 }

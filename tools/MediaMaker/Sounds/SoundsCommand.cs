@@ -40,6 +40,8 @@ internal static class SoundsCommand
         Save(UnlockModule, Cues.Unlock(), peak: 0.32f);
         Save(Stamp, Cues.Stamp(), peak: 0.36f);
         Save(AllCertified, Cues.Fanfare([67, 72, 76, 79], [48, 60, 67, 76, 84]), peak: 0.42f);
+        Save(HintButton, Cues.Chime(0.05f, 81, 88), peak: 0.22f);
+        Save(Collect, Cues.Sparkle(88, 91, 93), peak: 0.26f);
     }
 
     private static void Save(string name, Track track, float peak)

@@ -25,8 +25,17 @@ internal sealed class WayHome(TestHost host, Journal journal)
     private const float SettlingSeconds = 3;
 
     // The menu takes clicks while it fades, so its pop-ups may be open anywhere. A step scenario is played in the
-    // menu's frame, and Escape asks whether to leave it.
-    private static readonly Target[] Popups = ["menu.stay", "menu.done", "survey.skip", "scenario.leave"];
+    // menu's frame: it is left through its prompt, and its summary leads back to the selection.
+    private static readonly Target[] Popups =
+    [
+        "menu.stay",
+        "menu.done",
+        "survey.skip",
+        "scenario.leave",
+        "Leave scenario",
+        "summary.back",
+        "summary.new_module",
+    ];
 
     private static bool IsHome =>
         Whereabouts.Frame is MainMenuFrame

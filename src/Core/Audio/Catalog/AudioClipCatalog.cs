@@ -14,6 +14,7 @@ public sealed class AudioClipCatalog : Lowlander<AudioClipCatalog>
     // Lazy, since another component's creation hook may ask before this one's has run.
     private OrderedDictionary<string, AudioClipEntry> Entries => field ??= Merge();
 
+    /// <summary>Ignores letter case.</summary>
     public static AudioClipEntry? GetLocalClip(string clipName) => Self.Entries.GetValueOrDefault(clipName);
 
     /// <summary>Looks for a built-in line, ignoring letter case and a voice suffix on either name.</summary>
@@ -48,7 +49,8 @@ public sealed class AudioClipCatalog : Lowlander<AudioClipCatalog>
 
     private OrderedDictionary<string, AudioClipEntry> Merge()
     {
-        OrderedDictionary<string, AudioClipEntry> merged = [];
+        // Course content names built-in clips in any letter case, as it does spoken lines.
+        OrderedDictionary<string, AudioClipEntry> merged = new(StringComparer.OrdinalIgnoreCase);
         foreach (var entry in audioAssetCollections.SelectMany(collection => collection.ClipEntries))
         {
             if (!merged.TryAdd(entry.Name, entry))

@@ -23,6 +23,12 @@ public static class Sounds
     public const string StreakBroken = "failBoom";
     public const string RocketPop = "RocketPop";
 
+    /// <summary>The hint of a step scenario opening.</summary>
+    public const string HintButton = "HintButton";
+
+    /// <summary>Bonus points flying into a step scenario's total.</summary>
+    public const string Collect = "Collect";
+
     public const string StartModule = "StartModule";
     public const string MinigameStart = "MinigameStart";
     public const string ScoreboardShow = "ScoreboardShow";

@@ -19,11 +19,9 @@ internal static class StepScenarioRig
             new ScenarioDriver(),
             new PlaythroughCache(),
             new StepScenarioHost(),
-            new SceneObject("Step streaks").With(new StreakBonus()),
             StepScenarioScreens.Loading(),
             StepScenarioScreens.CinematicBars(),
             StepScenarioScreens.Monitor(),
-            StepScenarioScreens.Exit(),
             StepScenarioScreens.Timer()
         );
 }

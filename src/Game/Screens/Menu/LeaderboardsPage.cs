@@ -46,14 +46,15 @@ internal static class LeaderboardsPage
                 Ui.Label(TextStyle.Body, "leaderboard.empty")
                     .BindActive(mine, nameof(mine.Placement), invert: true),
                 Ui.Spacer(),
-                Entry(mine, UiColors.Mulberry).BindActive(mine, nameof(mine.Placement))
+                OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
             )
             .Gap(Space.Small)
             .Width(Width)
             .GrowDown();
     }
 
-    private static SceneObject ListedEntry()
+    /// <summary>A row of a list, which marks the player's own; the step scenarios' highscores use it too.</summary>
+    public static SceneObject ListedEntry()
     {
         var entry = new ScenarioHighscoreEntryControl();
         var outline = Ui.Outline(UiColors.Mulberry);
@@ -62,6 +63,10 @@ internal static class LeaderboardsPage
             .With(outline)
             .Bind<string>(entry, nameof(entry.PlayerName), mark.Refresh);
     }
+
+    /// <summary>The row of the player alone, on a darker ground.</summary>
+    public static SceneObject OwnEntry(ScenarioHighscoreEntryControl entry) =>
+        Entry(entry, UiColors.Mulberry);
 
     private static SceneObject Entry(ScenarioHighscoreEntryControl entry, Color ground)
     {

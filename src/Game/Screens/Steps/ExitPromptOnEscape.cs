@@ -1,5 +1,6 @@
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
+using Training.Hud;
 using Training.Scenarios;
 
 namespace Game.Screens.Steps;
@@ -10,6 +11,10 @@ internal sealed class ExitPromptOnEscape : Component
     [Stored]
     public string promptName = "";
 
+    /// <summary>Asked rather than the panel, so that the dialog steps aside.</summary>
+    [Stored]
+    public ExitScenarioPromptPanel? prompt;
+
     protected override void EachFrame()
     {
         if (
@@ -18,6 +23,11 @@ internal sealed class ExitPromptOnEscape : Component
             && ScenarioDriver.Instance.IsActive
             && PanelSupervisor.GetPanel(promptName) is { State: TransitionState.Hidden }
         )
-            PanelSupervisor.ShowPanel(promptName);
+        {
+            if (prompt is not null)
+                prompt.ExitScenarioPressed();
+            else
+                PanelSupervisor.ShowPanel(promptName);
+        }
     }
 }

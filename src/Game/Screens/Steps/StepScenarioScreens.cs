@@ -11,7 +11,7 @@ namespace Game.Screens.Steps;
 /// <summary>The screens that a step scenario needs beside its overlay: loading, the cinematic bars, the monitor, the way out and the minigame clock.</summary>
 internal static class StepScenarioScreens
 {
-    /// <summary>The name of the prompt that asks whether to leave a running step scenario.</summary>
+    /// <summary>The name of the prompt that asks whether to leave a running step scenario (its screen is the overlay's).</summary>
     public const string ExitPrompt = "ExitScenarioPrompt";
 
     private const float BarHeight = 72;
@@ -53,29 +53,6 @@ internal static class StepScenarioScreens
                 )
                 .AsPanel(ScenarioNames.MonitorPanel)
         );
-
-    /// <summary>Asks before a running step scenario is left; Escape opens it.</summary>
-    public static SceneObject Exit()
-    {
-        var stay = Ui.Button(ButtonStyle.Secondary, "scenario.stay").OnEscape().Closes(ExitPrompt);
-        var leave = Ui.Button(ButtonStyle.Primary, "scenario.leave", Icons.Exit)
-            .OnEnter()
-            .Closes(ExitPrompt)
-            .OnClick(() => ScenarioOverlay.Instance.Close());
-        return Ui.Screen(
-            "Leave step scenario screen",
-            ScreenOrder.Popup,
-            new ExitPromptOnEscape { promptName = ExitPrompt },
-            Ui.Modal(
-                    Sizes.Dialog,
-                    new PopIn(),
-                    Ui.Label(TextStyle.Title, "scenario.leave_title"),
-                    Ui.Label(TextStyle.Body, "scenario.leave_body"),
-                    Ui.Actions(stay, leave)
-                )
-                .AsPanel(ExitPrompt)
-        );
-    }
 
     /// <summary>The minigame clock in the top corner; the timer hides and shows it.</summary>
     public static SceneObject Timer()

@@ -87,7 +87,8 @@ public sealed class StepScenarioTests : IDisposable
 
         Assert.Equal([false], endings);
         Assert.Equal(0, Driver.CurrentStepIndex);
-        Assert.Equal(StepCourse.FailureLine, ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+        // The summary takes the words, and nothing is left for a second one.
+        host.RunUntil(() => host.Sees(StepCourse.FailureLine), 5, "the failing line on the summary");
         Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
         Assert.True(
             VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext),

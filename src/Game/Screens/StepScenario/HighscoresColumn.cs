@@ -1,0 +1,66 @@
+using Core.Backend.Api.Model;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+using Game.Screens.Menu;
+using ScenarioSelection;
+using ScenarioSelection.UI;
+
+namespace Game.Screens.StepScenario;
+
+/// <summary>The highscores of the category's scenarios, for the company or the shop, with the button that switches them.</summary>
+internal static class HighscoresColumn
+{
+    private const float Width = 400;
+
+    public static SceneObject Build(ScenarioSelectionControl? menu)
+    {
+        var company = Board(LeaderboardScope.Company, menu).Named("Company highscores");
+        var department = Board(LeaderboardScope.Department, menu).Named("Department highscores");
+        var title = Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Mulberry)).Verbatim();
+        var switcher = new SwitchLeaderboardButton
+        {
+            companyLeaderboard = company,
+            departmentLeaderboard = department,
+            buttonTitle = title.Require<Text>(),
+        };
+        var button = Ui.Pressable(ButtonStyle.Quiet, Ui.Icon(Icons.People, UiColors.Mulberry), title)
+            .Named("Switch highscores")
+            .With(switcher)
+            .OnClick(switcher.SwitchLeaderboards);
+        return Ui.Column(
+                Ui.Row(
+                        Ui.Icon(Icons.Trophy, UiColors.Terracotta),
+                        Ui.Label(TextStyle.Heading, "summary.highscores")
+                    )
+                    .Gap(Space.Small),
+                company,
+                department,
+                Ui.Spacer(),
+                button
+            )
+            .Gap(Space.Small)
+            .Width(Width);
+    }
+
+    private static SceneObject Board(LeaderboardScope scope, ScenarioSelectionControl? menu)
+    {
+        var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
+        var mine = new ScenarioHighscoreEntryControl();
+        return Ui.Column(
+                new ScenarioHighscorePanel
+                {
+                    highscoreList = rows.Transform,
+                    highscoreEntryTemplate = LeaderboardsPage
+                        .ListedEntry()
+                        .Require<ScenarioHighscoreEntryControl>(),
+                    playerHighscoreContol = mine,
+                    leaderboardScope = scope,
+                    scenarioSelectionControl = menu,
+                },
+                rows,
+                LeaderboardsPage.OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
+            )
+            .Gap(Space.Small);
+    }
+}

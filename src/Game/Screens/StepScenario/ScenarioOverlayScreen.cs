@@ -1,0 +1,146 @@
+using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+using Game.Screens.Steps;
+using Training.Hud;
+
+namespace Game.Screens.StepScenario;
+
+/// <summary>
+/// The layer over a running step scenario: its name, the step strip and score at the top left, the way out at the top
+/// right, the milestone bar of an application step with the hint on it, and the streak row. It lies above the cinematic
+/// bars and below the conversation and the minigames, whose cards it never covers.
+/// </summary>
+internal static class ScenarioOverlayScreen
+{
+    private const float TileHeight = 12;
+    private const float IndicatorSize = 8;
+
+    public static SceneObject Build(ExitScenarioPromptPanel exitPrompt)
+    {
+        var title = new OverlayTitle();
+        var strip = StepStrip(out var scorePanel);
+        var bar = new ScenarioMilestoneBar { milestoneTemplate = MilestoneMarker.Build() };
+        var topBar = new CanvasGroup { Alpha = 0 };
+        var overlay = new ScenarioOverlay
+        {
+            milestonesBar = bar,
+            animationTime = 0.5f,
+            correctStepColor = UiColors.Right,
+            incorrectStepColor = UiColors.Wrong,
+            hintStepColor = UiColors.Honey,
+            topBar = topBar,
+        };
+        var hintButton = Ui.IconButton(ButtonStyle.Solid(UiColors.Honey), Icons.Bulb)
+            .Named("Hint")
+            .OnClick(overlay.ToggleHint);
+        // The overlay places it on the current milestone, outside the row's layout.
+        hintButton.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(Sizes.Control));
+        var hint = HintPanel(overlay);
+        (overlay.hintButton, overlay.hintPanel) = (
+            hintButton.Require<LayoutRect>(),
+            hint.Require<LayoutRect>()
+        );
+
+        var panel = Ui.Layer(
+                overlay,
+                title,
+                Ui.Column(
+                        // Not on the strip, which it hides while there are no tiles.
+                        scorePanel,
+                        Ui.Card(
+                                UiColors.Plum,
+                                Ui.Row(
+                                        Ui.Icon(Icons.Book, UiColors.Honey),
+                                        Ui.Label(TextStyle.Heading.OneLine.OnDark)
+                                            .Clipped()
+                                            .Grow()
+                                            .BindText(title, nameof(title.Title)),
+                                        Ui.Label(TextStyle.Number.OnDark)
+                                            .BindText(scorePanel, nameof(scorePanel.Score))
+                                    )
+                                    .Gap(Space.Small),
+                                strip
+                            )
+                            .Gap(Space.Small)
+                            .Padding(Space.Medium, 12),
+                        // The top bar of an application step: hidden, not removed, during the others.
+                        Ui.Row(
+                                Ui.Node("Milestones", new RectMask(), MilestoneRow(bar))
+                                    .Height(Sizes.Control)
+                                    .Grow(),
+                                hintButton.Unmanaged()
+                            )
+                            .With(topBar, Ui.Rounded(UiColors.Cream, Sizes.CardRadius))
+                            .Padding(Space.Small),
+                        hint
+                    )
+                    .Gap(Space.Small)
+                    .Width(Sizes.NarrowCard + Space.Huge * 2)
+                    .Dock(Anchor.TopLeft),
+                Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
+                    .Named("Leave scenario")
+                    .OnClick(exitPrompt.ExitScenarioPressed)
+                    .Dock(Anchor.TopRight),
+                StreakRow.Build().Dock(Anchor.TopRight, Sizes.Control + Space.Large)
+            )
+            .AsPanel(ScenarioOverlay.PanelName);
+        var events = panel.Require<FullscreenPanel>().Events;
+        events.OnShowStart.AddStored(title.Refresh);
+        // The run may end while the question is open.
+        events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
+        return Ui.Screen("Scenario overlay screen", ScreenOrder.Conversation - 5, panel)
+            .NeedsWidth(Sizes.NarrowestScreen);
+    }
+
+    /// <summary>As wide as its markers, from the left edge of its mask, so that scrolling it moves them past.</summary>
+    private static SceneObject MilestoneRow(ScenarioMilestoneBar bar)
+    {
+        var row = Ui.Row(bar, new SizeToContent { Width = ContentFit.Preferred })
+            .Gap(Space.Small)
+            .Named("Milestone bar");
+        row.Require<LayoutRect>().Pin(Anchor.MiddleLeft, new Vector2(0, Sizes.Control));
+        return row;
+    }
+
+    private static SceneObject StepStrip(out ScenarioScorePanel scorePanel)
+    {
+        var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Steps");
+        tiles.Require<HorizontalGroup>().ExpandsHeight = true;
+        // The strip moves it under the next tile, outside the layout.
+        var indicator = Ui.Node("Next step", new Pill { Color = UiColors.Honey, TakesHits = false })
+            .Unmanaged();
+        indicator.Require<LayoutRect>().Pin(Anchor.BottomLeft, new Vector2(IndicatorSize));
+        var panel = scorePanel = new ScenarioScorePanel
+        {
+            stepsContainer = tiles.Require<LayoutRect>(),
+            stepIndicator = indicator.Require<LayoutRect>(),
+            starParticle = StarParticle.Build(),
+        };
+        tiles.Bind<float>(
+            panel,
+            nameof(panel.PanelWidth),
+            width => tiles.Require<LayoutElement>().PreferredWidth = width
+        );
+        // A run of dialogs and minigames alone has no answers to show here.
+        return Ui.Row(
+                Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps"),
+                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize),
+                Ui.Spacer(),
+                Ui.Label(TextStyle.Strong.OneLine.OnDark).BindText(panel, nameof(panel.NumStepsCorrect))
+            )
+            .Gap(Space.Small)
+            .BindActive(panel, nameof(panel.HasSteps));
+    }
+
+    private static SceneObject HintPanel(ScenarioOverlay overlay) =>
+        Ui.Card(
+                Ui.Row(
+                        Ui.Icon(Icons.Bulb, UiColors.Honey),
+                        Ui.Label(TextStyle.Body).Grow().BindText(overlay, nameof(overlay.Hint))
+                    )
+                    .Gap(Space.Small)
+            )
+            .Padding(Space.Medium);
+}

@@ -1,0 +1,206 @@
+using System.Linq;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Interaction;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Art.Audio;
+using Game.Screens.Kit;
+using Game.Screens.Selection;
+using ScenarioSelection.UI;
+using Training.Results;
+
+namespace Game.Screens.StepScenario;
+
+/// <summary>
+/// The results of a step scenario: its stars, percentage and score, the bonuses it earned, the steps as tiles, a short
+/// question, the highscores, and the ways on. The choice of how to play again is a pop-up of its own.
+/// </summary>
+internal static class ScenarioSummaryScreen
+{
+    private const int StarCount = 5;
+    private const float StarSize = 48;
+    private const float ResultsWidth = 480;
+    private const float StampScale = 0.6f;
+    private const float TileHeight = 16;
+
+    /// <param name="menu">The selection whose category the highscores follow.</param>
+    public static SceneObject Build(ScenarioSelectionControl? menu)
+    {
+        var summary = new ScenarioScoreSummaryPanel();
+        var earned = new SceneObject[StarCount];
+        var stars = Enumerable.Range(0, StarCount).Select(i => Star(out earned[i])).ToArray();
+        var score = Ui.Label(TextStyle.Number with { Size = 36 })
+            .BindText(summary, nameof(summary.TotalScore));
+        var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Result steps");
+        tiles.Require<HorizontalGroup>().ExpandsHeight = true;
+        var badges = Ui.Row().Gap(Space.Small).Named("Badges");
+        var stamp = Ui.Node("Stamp place").Size(Sizes.HeroIcon).Unmanaged();
+        // The stamp lands at the size the results give it, smaller than on a tile.
+        stamp.Transform.LocalScale = new Vector3(StampScale);
+        var failure = Ui.Label(TextStyle.Body);
+        var failureNote = Ui.Tile(
+                UiColors.Pale(UiColors.Wrong),
+                Ui.Icon(Icons.Warning, UiColors.Wrong),
+                Ui.Column(Ui.Label(TextStyle.Strong, "summary.failed"), failure).Gap(Space.Tiny).Grow()
+            )
+            .Named("Failure")
+            .Gap(Space.Small)
+            .Inactive();
+        var withHelp = Ui.Button(ButtonStyle.Secondary, "summary.restart_help", Icons.Bulb)
+            .OnClick(summary.RestartModuleWithoutCertification)
+            .BindInteractable(summary, nameof(summary.ButtonsEnabled));
+        var survey = MiniSurvey(summary);
+
+        summary.stars = [.. earned.Select(star => star.Require<LayoutRect>())];
+        summary.totalScoreUiRect = score.Require<LayoutRect>();
+        summary.finishedSound = Sounds.Clip(Sounds.ScoreboardShow);
+        summary.finishedPerfectSound = Sounds.Clip(Sounds.BadgeShow);
+        summary.stepsContainer = tiles.Require<LayoutRect>();
+        summary.badgeContainer = badges.Require<LayoutRect>();
+        // The medals are made as a row; left apart from the screen, each serves as a template.
+        _ = BadgesView.Build(out var medals);
+        (
+            summary.noHelpBadgeTemplate,
+            summary.perfectDialogBadgeTemplate,
+            summary.allCorrectBadgeTemplate,
+            summary.quickBadgeTemplate
+        ) = (medals[0], medals[1], medals[2], medals[3]);
+        summary.certificationTemplate = TileView.StampTemplate();
+        summary.certificationAnchor = stamp.Require<LayoutRect>();
+        summary.failFeedbackBackground = failureNote;
+        summary.failFeedbackText = failure.Require<Text>();
+        summary.playWithHelpButton = withHelp;
+
+        var results = Ui.Column(
+                // Pressed onto the corner of the results, over the stars it was earned by.
+                stamp.Dock(Anchor.TopRight, Space.Small),
+                Ui.Label(TextStyle.Title)
+                    .Centered()
+                    .BindText(summary, nameof(summary.ModuleName))
+                    .BindActive(summary, nameof(summary.ShowResult)),
+                Ui.Row([.. stars]).Gap(Space.Small).Centered(),
+                Ui.Row(
+                        Ui.Column(
+                                Ui.Label(TextStyle.Number with { Size = 36 })
+                                    .Centered()
+                                    .BindText(summary, nameof(summary.PercentCorrect)),
+                                Ui.Label(TextStyle.Caption, "summary.correct").Centered()
+                            )
+                            .Gap(0)
+                            .Grow(),
+                        Ui.Column(score.Centered(), Ui.Label(TextStyle.Caption, "summary.score").Centered())
+                            .Gap(0)
+                            .Grow()
+                    )
+                    .BindActive(summary, nameof(summary.ShowResult)),
+                Ui.Column(
+                        Ui.Label(TextStyle.Heading)
+                            .Centered()
+                            .BindText(summary, nameof(summary.FeedbackTitle)),
+                        Ui.Label(TextStyle.Body).Centered().BindText(summary, nameof(summary.FeedbackText))
+                    )
+                    .Gap(Space.Tiny)
+                    .BindActive(summary, nameof(summary.ShowResult)),
+                Ui.Tile(
+                        UiColors.Sand,
+                        Ui.Icon(Icons.Bulb, UiColors.Honey),
+                        Ui.Column(
+                                Ui.Label(TextStyle.Strong, "summary.help_title"),
+                                Ui.Label(TextStyle.Caption, "summary.help_text")
+                            )
+                            .Gap(0)
+                            .Grow()
+                    )
+                    .Gap(Space.Small)
+                    .BindActive(summary, nameof(summary.PlayedWithHelp)),
+                failureNote,
+                badges.Centered(),
+                tiles,
+                survey.BindActive(summary, nameof(summary.ShowSurvey))
+            )
+            .Gap(Space.Medium)
+            .Width(ResultsWidth);
+
+        var card = Ui.Card(
+                new PointerInteractable(),
+                Ui.Row(results, Ui.Divider(), HighscoresColumn.Build(menu)).Gap(Space.Large),
+                Ui.Actions(
+                    Ui.Button(ButtonStyle.Quiet, "summary.new_module", Icons.List)
+                        .OnEscape()
+                        .OnClick(summary.PlayNewModule)
+                        .BindInteractable(summary, nameof(summary.ButtonsEnabled)),
+                    withHelp,
+                    Ui.Button(ButtonStyle.Primary, "summary.restart", Icons.Replay)
+                        .OnEnter()
+                        .OnClick(summary.RestartModule)
+                        .BindInteractable(summary, nameof(summary.ButtonsEnabled))
+                )
+            )
+            .Gap(Space.Large)
+            .Padding(Space.Huge);
+
+        var panel = Ui.Backdrop(UiColors.Scrim, card)
+            .AsPanel(ScenarioScoreSummaryPanel.PanelName)
+            .With(summary);
+        return Ui.Screen("Scenario summary screen", ScreenOrder.Menu, panel, PlayAgain(summary))
+            .NeedsWidth(Sizes.NarrowestScreen);
+    }
+
+    /// <summary>An outline that stays, with the star that the summary pops into it.</summary>
+    private static SceneObject Star(out SceneObject earned)
+    {
+        earned = Ui.Icon(Icons.Star, UiColors.Honey, StarSize).Fill();
+        return Ui.Node("Star", Ui.Icon(Icons.StarOutline, UiColors.Line, StarSize).Fill(), earned)
+            .Size(StarSize);
+    }
+
+    private static SceneObject MiniSurvey(ScenarioScoreSummaryPanel summary)
+    {
+        var heading = Ui.Label(TextStyle.Strong, "mini_survey_title");
+        var input = Ui.Field("mini_survey_placeholder").Grow();
+        var field = input.Require<InputField>();
+        summary.miniSurveyTitleLocalizedUIText = heading.Require<LocalizedUIText>();
+        summary.miniSurveyInputField = field;
+        summary.miniSurveyPlaceholderLocalizedUIText = (
+            (Component)field.Placeholder!
+        ).Require<LocalizedUIText>();
+        return Ui.Tile(
+                UiColors.Sand,
+                Ui.Column(
+                        heading,
+                        Ui.Row(
+                            input,
+                            Ui.Button(ButtonStyle.Secondary, "summary.send", Icons.Mail)
+                                .OnClick(summary.SendMiniSurveyFeedback)
+                        )
+                    )
+                    .Gap(Space.Small)
+                    .Grow()
+            )
+            .Named("Mini survey");
+    }
+
+    private static SceneObject PlayAgain(ScenarioScoreSummaryPanel summary) =>
+        Ui.Modal(
+                Sizes.Dialog,
+                new PopIn(),
+                new PointerInteractable(),
+                Ui.Label(TextStyle.Title, "play_again.title"),
+                Ui.Label(TextStyle.Body, "play_again.text"),
+                Ui.Actions(
+                    Ui.Button(ButtonStyle.Quiet, "summary.back")
+                        .OnEscape()
+                        .Closes(ScenarioScoreSummaryPanel.PlayAgainPanelName)
+                        .OnClick(summary.ReturnToSummary),
+                    Ui.Button(ButtonStyle.Secondary, "play_again.help", Icons.Bulb)
+                        .Closes(ScenarioScoreSummaryPanel.PlayAgainPanelName)
+                        .OnClick(summary.RestartModuleWithoutCertification),
+                    Ui.Button(ButtonStyle.Primary, "play_again.certify", Icons.Play)
+                        .OnEnter()
+                        .Closes(ScenarioScoreSummaryPanel.PlayAgainPanelName)
+                        .OnClick(summary.RestartModuleWithCertification)
+                )
+            )
+            .AsPanel(ScenarioScoreSummaryPanel.PlayAgainPanelName);
+}

@@ -1,0 +1,13 @@
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.StepScenario;
+
+/// <summary>The star that flies from a correct answer.</summary>
+internal static class StarParticle
+{
+    public static SceneObject Build() =>
+        Ui.Icon(Icons.Star, UiColors.Honey)
+            .Named("Star particle")
+            .With(new CanvasGroup { BlocksHits = false });
+}

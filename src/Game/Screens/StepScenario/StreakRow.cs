@@ -1,0 +1,78 @@
+using Core.Minigames;
+using Engine.UI;
+using Game.Screens.Hud;
+using Game.Screens.Kit;
+using Training.Hud;
+
+namespace Game.Screens.StepScenario;
+
+/// <summary>The streak row of a step scenario's minigames, below the facade that steps it by its identifier.</summary>
+internal static class StreakRow
+{
+    /// <summary>The row that answers the minigames of a step scenario.</summary>
+    public const string HotSpot = "HotSpot";
+
+    private const int Steps = 3;
+    private const float StepSize = 32;
+
+    public static SceneObject Build()
+    {
+        var caption = Ui.Label(TextStyle.Strong.OneLine).With(new SignalInk());
+        var background = new PillFill { FillAmount = 1, TakesHits = false };
+        var row = new StreakBonusView
+        {
+            indentifier = HotSpot,
+            localizedDescription = $"streak.{HotSpot}",
+            backgroundImage = background,
+            descriptionText = caption.Require<Text>(),
+        };
+        var steps = new SceneObject[Steps];
+        for (int i = 0; i < Steps; i++)
+            steps[i] = Step(row);
+
+        var plate = Ui.Row(
+                new Pill { TakesHits = false },
+                new CaptionPlate { caption = row.descriptionText },
+                caption
+            )
+            .Padding(Space.Medium, 6)
+            .Dock(Anchor.MiddleRight);
+        var place = plate.Require<LayoutRect>();
+        (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
+            new(0, 0.5f),
+            new(0, 0.5f),
+            new(-Space.Medium, 0)
+        );
+
+        // The facade takes the rows that are active when it is created.
+        return Ui.Column(
+                new StreakBonus(),
+                Ui.Row(
+                        row,
+                        new CanvasGroup { BlocksHits = false },
+                        Ui.Layer(background),
+                        steps[0],
+                        steps[1],
+                        steps[2],
+                        plate
+                    )
+                    .Named(HotSpot)
+                    .Gap(Space.Tiny)
+                    .Padding(Space.Tiny),
+                Ui.Rounded(UiColors.Plum, StepSize / 2 + Space.Tiny + Space.Small)
+            )
+            .Gap(6)
+            .Padding(Space.Small);
+    }
+
+    private static SceneObject Step(StreakBonusView row)
+    {
+        var ring = Ui.Outline(UiColors.Cream, StepSize / 2, thickness: 2.5f);
+        var icon = Ui.Icon(Icons.Star).Fill(7);
+        row.iconImages.Add(
+            new StreakBonusView.IconAndCircle { Icon = icon.Require<Image>(), Circle = ring.Require<Image>() }
+        );
+        return Ui.Node("Step", Ui.Layer(new Pill { Color = UiColors.Cream }).Fill(1), ring, icon)
+            .Size(StepSize);
+    }
+}

@@ -1,0 +1,238 @@
+using System.Linq;
+using Core;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.Backend.Api.Model;
+using Core.Extension;
+using Engine.UI;
+using Scenarios.Models;
+using ScenarioSelection.UI;
+
+namespace ScenarioSelection;
+
+/// <summary>The highscores of the selected category's scenarios in one scope, with a row for the trainee.</summary>
+public sealed class ScenarioHighscorePanel : Component
+{
+    public const int Length = 10;
+    public const int Unranked = 999;
+    private const int TimeoutSeconds = 15;
+
+    /// <summary>Holds the rows.</summary>
+    [Stored]
+    public Transform? highscoreList;
+
+    [Stored]
+    public ScenarioHighscoreEntryControl? highscoreEntryTemplate;
+
+    [Stored]
+    public ScenarioHighscoreEntryControl? playerHighscoreContol;
+
+    [Stored]
+    public LeaderboardScope leaderboardScope;
+
+    /// <summary>Its selected category names the scenarios.</summary>
+    [Stored]
+    public ScenarioSelectionControl? scenarioSelectionControl;
+
+    private bool fetchingHighscoresNow;
+    private bool scenarioDataIsReady;
+
+    public bool IsFetching => fetchingHighscoresNow;
+
+    // A list built apart from the menu takes the scene's, which rests hidden between visits.
+    private ScenarioCategory? SelectedCategory =>
+        (
+            scenarioSelectionControl ??= Stage
+                .AllRoots.Select(root => root.GetInChildren<ScenarioSelectionControl>(includeInactive: true))
+                .FirstOrDefault(found => found is not null)
+        )?.SelectedCategory;
+
+    public void GetHighscores()
+    {
+        if (!scenarioDataIsReady || fetchingHighscoresNow)
+            return;
+        fetchingHighscoresNow = true;
+
+        if (!User.IsLoggedIn)
+        {
+            ShowSamples();
+            fetchingHighscoresNow = false;
+            return;
+        }
+        // The list follows a category; before one is opened there is nothing to ask for.
+        if (SelectedCategory is not { } category)
+        {
+            fetchingHighscoresNow = false;
+            return;
+        }
+
+        var request = new RequestLeaderboardsHighscore { Limit = Length, Scope = leaderboardScope };
+        var ids = IdsOf(category);
+        if (ids.Length > 0)
+            request.ScenarioIds = string.Join(",", ids);
+        API.Request(request, TimeoutSeconds)
+            .Then(answer => Show(answer.Response, category))
+            .Done(
+                () => fetchingHighscoresNow = false,
+                failure =>
+                {
+                    PlatformLog.Exception(failure, this);
+                    fetchingHighscoresNow = false;
+                }
+            );
+    }
+
+    /// <summary>First and last name, each with one capital; an empty one is left out.</summary>
+    public static string NameOf(string? firstName, string? lastName) =>
+        string.Join(
+            " ",
+            new[] { firstName, lastName }
+                .Where(name => !string.IsNullOrWhiteSpace(name))
+                .Select(name => name!.ToLowerInvariant().FirstCharToUpper())
+        );
+
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        if (ScenarioData.DataHasBeenUpdatedBefore)
+            MarkReady();
+        ScenarioData.ScenariosUpdated += MarkReady;
+    }
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        GetHighscores();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        ScenarioData.ScenariosUpdated -= MarkReady;
+        base.WhenDestroyed();
+    }
+
+    private void MarkReady()
+    {
+        scenarioDataIsReady = true;
+        GetHighscores();
+    }
+
+    private static int[] IdsOf(ScenarioCategory category)
+    {
+        var stubs = App.Info.Product?.Scenarios ?? [];
+        var idByToken = new Dictionary<string, int>();
+        foreach (var stub in stubs)
+            idByToken.TryAdd(stub.Token, stub.Id);
+        return
+        [
+            .. category
+                .Scenarios.Select(scenario =>
+                    scenario.ScenarioToken is { } token && idByToken.TryGetValue(token, out int id) ? id : -1
+                )
+                .Where(id => id >= 0),
+        ];
+    }
+
+    private void Show(HighscoreLeaderboard board, ScenarioCategory category)
+    {
+        if (IsDestroyed)
+            return;
+        ClearRows();
+        int ownScore = category.Scenarios.Sum(scenario => scenario.PlayerData.Highscore);
+        int ownRank = board.MyEntry?.Rank ?? Unranked;
+
+        var taken = board.Entries.Take(Length).ToList();
+        var rows = taken
+            .Select(entry =>
+            {
+                bool isMine = entry.User.Id == User.Id;
+                return new HighscoreData
+                {
+                    UserId = entry.User.Id,
+                    Name = NameOf(entry.User.FirstName, entry.User.LastName),
+                    Store = entry.User.Department,
+                    // Equal scores share the best placement among them.
+                    Rank = isMine
+                        ? ownRank
+                        : taken.Where(other => other.Value == entry.Value).Min(other => other.Rank),
+                    Score = isMine ? ownScore : entry.Value,
+                };
+            })
+            .OrderBy(row => row.Rank)
+            .ToList();
+
+        playerHighscoreContol?.SetData(
+            new HighscoreData
+            {
+                UserId = User.Id,
+                Name = NameOf(User.Info?.FirstName, User.Info?.LastName),
+                Rank = ownRank,
+                Store = User.Info?.Department ?? "",
+                Score = ownScore,
+            }
+        );
+        AddRows(rows);
+    }
+
+    private void ShowSamples()
+    {
+        ClearRows();
+        PlatformLog.Error(
+            "Nobody is signed in: the highscores show sample data instead of the server's.",
+            this
+        );
+        (string Name, int Score, int Level)[] samples =
+        [
+            ("Robin Ashdown", 9999, 15),
+            ("Mira Coldwell", 7840, 10),
+            ("Tobias Fenn", 6420, 9),
+            ("Ada Quill", 6230, 8),
+            ("Jonah Perrow", 4560, 5),
+            ("Lena Harrowgate", 4200, 3),
+        ];
+        playerHighscoreContol?.SetData(
+            new HighscoreData
+            {
+                UserId = 1,
+                Name = "Sam Sample",
+                Rank = 1,
+                Store = "Department",
+                Score = 9999,
+            }
+        );
+        AddRows(
+            samples.Select(
+                (sample, index) =>
+                    new HighscoreData
+                    {
+                        UserId = 1,
+                        Name = sample.Name,
+                        Rank = index + 1,
+                        Store = "Department",
+                        Score = sample.Score,
+                        Level = sample.Level,
+                    }
+            )
+        );
+    }
+
+    private void ClearRows()
+    {
+        if (highscoreList is null)
+            return;
+        foreach (var row in highscoreList.Children)
+            row.SceneObject.Destroy();
+    }
+
+    private void AddRows(IEnumerable<HighscoreData> rows)
+    {
+        if (highscoreList is null || highscoreEntryTemplate is null)
+            return;
+        foreach (var data in rows)
+        {
+            var row = highscoreEntryTemplate.Clone(highscoreList);
+            row.SceneObject.SetActive(true);
+            row.SetData(data);
+        }
+    }
+}

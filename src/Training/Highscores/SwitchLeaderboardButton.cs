@@ -1,0 +1,54 @@
+using Core;
+using Engine.UI;
+
+namespace ScenarioSelection;
+
+/// <summary>Flips the highscores between the company's list and the department's. Its title names the list that the next press shows.</summary>
+public sealed class SwitchLeaderboardButton : Component
+{
+    public const string tokenTitleCompany = "title_leaderboard_company";
+    public const string tokenTitleDepartment = "title_leaderboard_department";
+
+    [Stored]
+    public SceneObject? departmentLeaderboard;
+
+    [Stored]
+    public SceneObject? companyLeaderboard;
+
+    [Stored]
+    public TextGraphic? buttonTitle;
+
+    public bool ShowsDepartment => departmentLeaderboard?.IsActive == true;
+
+    public void SwitchLeaderboards()
+    {
+        bool toDepartment = !ShowsDepartment;
+        departmentLeaderboard?.SetActive(toDepartment);
+        companyLeaderboard?.SetActive(!toDepartment);
+        SetTitle(toDepartment ? tokenTitleCompany : tokenTitleDepartment);
+    }
+
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        departmentLeaderboard?.SetActive(false);
+        companyLeaderboard?.SetActive(true);
+        Texts
+            .GetEventually(tokenTitleDepartment)
+            .Done(
+                title =>
+                {
+                    // A press before the table arrived has already set the title.
+                    if (buttonTitle.IsAlive() && !ShowsDepartment)
+                        buttonTitle.Content = title;
+                },
+                error => PlatformLog.Exception(error, this)
+            );
+    }
+
+    private void SetTitle(string token)
+    {
+        if (buttonTitle is not null)
+            buttonTitle.Content = Texts.Get(token);
+    }
+}

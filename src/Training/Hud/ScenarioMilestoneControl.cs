@@ -1,0 +1,86 @@
+using Core.Gui.Theme;
+using Core.PropertyBindingSystem;
+using Engine.Tweens;
+using Engine.UI;
+using Scenarios;
+
+namespace Training.Hud;
+
+/// <summary>One marker of the milestone bar. The active one opens a gap, its hint anchor, where the hint button sits.</summary>
+public sealed class ScenarioMilestoneControl : ObservableBehaviour
+{
+    /// <summary>The width of the hint anchor while the marker is active.</summary>
+    [Stored]
+    public float hintSize = 40;
+
+    [Stored]
+    public LayoutElement? hintAnchor;
+
+    [Stored]
+    public Color inactiveColor = Color.Gray;
+
+    [Stored]
+    public Color inactiveTextColor = Color.White;
+
+    private readonly StringObservable milestoneText = new();
+    private Image? image;
+    private TextGraphic? text;
+
+    [ObservableProperty]
+    public string? MilestoneText
+    {
+        get => milestoneText;
+        set => milestoneText.Set(this, value, nameof(MilestoneText));
+    }
+
+    public ScenarioMilestone? Milestone { get; private set; }
+
+    public void SetMilestone(ScenarioMilestone milestone)
+    {
+        Milestone = milestone;
+        MilestoneText = milestone.Text;
+    }
+
+    public void Activate(float time, float delay)
+    {
+        var theme = Theme.Instance;
+        var primary = theme.GetElement(ThemeElementType.PrimaryColor)?.Color ?? inactiveColor;
+        var content = theme.GetElement(ThemeElementType.PrimaryContentColor)?.Color ?? inactiveTextColor;
+        TweenLook(hintSize, primary, content, time, delay);
+    }
+
+    public void Deactivate(float time, float delay) =>
+        TweenLook(0, inactiveColor, inactiveTextColor, time, delay);
+
+    /// <summary>The marker's width without its hint anchor, the share that the bar scrolls past.</summary>
+    public float GetWidth() => ((LayoutRect)Transform).Size.X - (GetHintAnchor()?.Size.X ?? 0);
+
+    public LayoutRect? GetHintAnchor() => hintAnchor?.Transform as LayoutRect;
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        image = Get<Image>();
+        text = GetInChildren<TextGraphic>(includeInactive: true);
+        Deactivate(0, 0);
+    }
+
+    private void TweenLook(float width, Color imageColor, Color textColor, float time, float delay)
+    {
+        if (hintAnchor is not null)
+            Settle(hintAnchor.TweenPreferredWidth(width, time), delay);
+        if (image is not null)
+            Settle(image.TweenColor(imageColor, time), delay);
+        if (text is not null)
+            Settle(text.TweenColor(textColor, time), delay);
+    }
+
+    // A zero-length tween still waits for the next tween pass; the bar reads widths at once.
+    private static void Settle(Tween tween, float delay)
+    {
+        if (delay > 0)
+            tween.Delayed(delay);
+        else if (tween.Duration <= 0)
+            tween.Complete();
+    }
+}

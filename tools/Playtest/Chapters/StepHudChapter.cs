@@ -1,0 +1,140 @@
+using System.Linq;
+using Core.DialogModule;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Engine.Inputs;
+using Engine.UI;
+using Game.Screens.StepScenario;
+using Rig;
+using Scenarios;
+using Scenarios.Models;
+using ScenarioSelection.UI;
+using Training.Hud;
+using Training.Scenarios;
+
+namespace Playtest.Chapters;
+
+/// <summary>
+/// The overlay of a step scenario during a dialog and a minigame, its streak row and its summary in a real run; then
+/// the hint and milestones of an application step and the way out, driven by hand.
+/// </summary>
+internal static class StepHudChapter
+{
+    private const string MilkAllergy = "milk_allergy";
+    private const float Transition = 1;
+
+    public static void Play(Tour tour)
+    {
+        var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        PlayARun(tour, host);
+        ShowByHand(tour, host);
+    }
+
+    /// <summary>The sizes that a step scenario must fit: the usual window, a small laptop's and the smallest.</summary>
+    public static void AtThreeSizes(Tour tour, TestHost host, string name)
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 600), (800, 600) })
+        {
+            Display.Resize(width, height);
+            host.Step();
+            tour.Capture($"{name}-{width}x{height}");
+        }
+        Display.Resize(1280, 720);
+        host.Step();
+    }
+
+    private static void PlayARun(Tour tour, TestHost host)
+    {
+        // As from its tile: the highscores follow the category that the menu has open.
+        var scenario = ScenarioData.Data!.GetScenarioByResourceId(MilkAllergy)!;
+        var category = ScenarioData
+            .Data.GetAllCategories()
+            .First(topic => topic.Scenarios.Contains(scenario));
+        Stage
+            .AllRoots.Select(root => root.GetInChildren<ScenarioSelectionControl>(includeInactive: true))
+            .First(menu => menu is not null)!
+            .SelectCategory(category);
+        host.StartStepScenario(MilkAllergy);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        host.Run(3);
+        AtThreeSizes(tour, host, "step-overlay-in-a-dialog");
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is not null);
+        host.Run(1.5f);
+        AtThreeSizes(tour, host, "step-overlay-over-a-minigame");
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is null);
+        host.Run(0.6f);
+        tour.Capture("step-streak");
+        host.PlayStepScenario();
+        host.Run(Transition * 6);
+        AtThreeSizes(tour, host, "step-summary-certified");
+        host.Click("Switch highscores");
+        host.Run(Transition);
+        tour.Capture("step-summary-department-highscores");
+
+        host.Click("summary.restart_help");
+        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the run with help");
+        host.WaitForStep(0);
+        host.PlayStepScenario();
+        host.Run(Transition * 4);
+        AtThreeSizes(tour, host, "step-summary-with-help");
+        host.Click("summary.restart");
+        host.Run(Transition);
+        tour.Capture("step-play-again");
+        host.Click("play_again.certify");
+        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the run again");
+        host.WaitForStep(0);
+        host.PlayStepScenario(right: false);
+        host.Run(Transition * 4);
+        tour.Capture("step-summary-failed");
+    }
+
+    private static void ShowByHand(Tour tour, TestHost host)
+    {
+        PanelSupervisor.HidePanel(ScenarioNames.ScoreSummaryPanel);
+        host.Run(Transition);
+        // An application step, which this course does not have: its answers and milestones are played by hand.
+        var run = ScenarioSupervisor.Instance;
+        run.StartScenarioOverride = (_, _) => run.SetMaxNumCorrect(6);
+        run.StartScenario(ScenarioData.Data!.GetScenarioByResourceId(MilkAllergy)!, certify: true);
+        run.StartScenarioOverride = null;
+        var overlay = ScenarioOverlay.Instance;
+        overlay.Show();
+        overlay.ShowTopBar();
+        overlay.SetMilestones([
+            new ScenarioMilestone { Text = "Open the order" },
+            new ScenarioMilestone { Text = "Add the allergy note", HasHint = true },
+            new ScenarioMilestone { Text = "Take payment" },
+        ]);
+        host.Step();
+        overlay.UpdateHint("The allergy note sits under the drink, in the second tab.");
+        overlay.SetMilestone("Add the allergy note");
+        host.Run(2.5f);
+        run.CompleteStep(true);
+        host.Run(0.6f);
+        run.IncorrectAnswer();
+        run.CompleteStep(true);
+        host.Run(0.6f);
+        overlay.ShowHint();
+        run.CompleteStep(true);
+        host.Run(Transition);
+        AtThreeSizes(tour, host, "step-hint-and-milestones");
+        overlay.HideHint();
+        overlay.HideTopBar();
+
+        StreakBonus.SetCallbackFor(StreakRow.HotSpot, () => { });
+        for (int i = 0; i < 3; i++)
+            StreakBonus.ProgressFor(StreakRow.HotSpot);
+        host.Run(3.4f);
+        tour.Capture("step-streak-bonus");
+        host.Run(4);
+
+        host.Click("Leave scenario");
+        host.Run(Transition);
+        AtThreeSizes(tour, host, "step-exit-prompt");
+        host.Press(Key.Escape);
+        host.Run(Transition);
+        overlay.Hide();
+        host.Run(Transition);
+    }
+}
