@@ -11,6 +11,7 @@ internal static class BenchCommand
 
     /// <summary>The longest module, and the one in which the player walks most.</summary>
     private const string DefaultScenario = "quiet_afternoon";
+
     /// <summary>The step scenario with the most steps, half dialogs and half minigames.</summary>
     public const string DefaultStepScenario = "hands_and_cloths";
 

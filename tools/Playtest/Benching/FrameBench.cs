@@ -50,7 +50,6 @@ internal static class FrameBench
         using var meter = new FrameMeter();
         var host = meter.Host;
         host.PlayToMenu();
-        host.AddStepStandIns();
         host.Run(10);
         // As the module's figures start once its briefing shows, these start once the loading panel has gone.
         host.StartStepScenario(resourceId);
@@ -69,12 +68,6 @@ internal static class FrameBench
         Print("steps_median_ms", times.Median());
         Print("steps_p99_ms", times.Percentile(99));
         Print("steps_longest_ms", times.Max());
-        var bytes = frames.Select(f => (double)f.Bytes).ToArray();
-        Print("TMP_median_bytes", bytes.Median());
-        Print("TMP_p90_bytes", bytes.Percentile(90));
-        Print("TMP_p99_bytes", bytes.Percentile(99));
-        Print("TMP_max_bytes", bytes.Max());
-        Print("TMP_top1pct_share", frames.OrderByDescending(f => f.Bytes).Take(frames.Length / 100).Sum(f => (double)f.Bytes) / bytes.Sum());
     }
 
     public static void MeasureBusyShop()

@@ -70,7 +70,6 @@ internal sealed class Stowaway : Component
 
         // Both roads loaded: the step scenario's people, pictures and voices on top of the module's.
         isInModule = true;
-        host.AddStepStandIns();
         host.StartStepScenario(BenchCommand.DefaultStepScenario);
         host.PlayStepScenario();
         isInModule = false;

@@ -1,15 +1,15 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.UI.Scenarios;
-using Game.Screens.Menu;
-using Game.Screens.Selection;
-using ScenarioSelection.UI;
-using Training.Selection;
-using Training.Scenarios;
-using static Game.Screens.Selection.TileView;
 using Engine.Platform;
 using Engine.UI;
+using Game.Screens.Menu;
+using Game.Screens.Selection;
 using Quorvel.Dunmarrow;
 using Rig;
+using ScenarioSelection.UI;
+using Training.Scenarios;
+using Training.Selection;
+using static Game.Screens.Selection.TileView;
 
 namespace Playtest.Soaking;
 
@@ -39,7 +39,14 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
                 case < 3:
                     PlayPatiently();
                     break;
+                case < 6:
+                    PlayRestlessly();
+                    GoHome();
+                    break;
                 case < 8:
+                    // The monkey seldom finds the step scenarios by itself, so it is shown a topic of them.
+                    GoHome();
+                    OpenTopic();
                     PlayRestlessly();
                     GoHome();
                     break;
@@ -126,6 +133,39 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
     private void PlayStepsCarefully()
     {
         Display.Resize(1280, 720);
+        OpenTopic();
+        if (Ready<ScenarioCategoryTab>() is [_, ..] tabs)
+        {
+            host.Click(Pick(tabs));
+            host.Run(MenuTransition);
+        }
+        var tile = Pick(
+            Ready<ScenarioControl>().FindAll(each => !each.IsLocked && each.Scenario is not null)
+        );
+        var scenario = tile.Scenario!;
+        var help = scenario.CanPlayWithHelp && random.Next(2) == 0;
+        journal.Note($"play {scenario.ResourceId} with care{(help ? " and help" : "")}");
+        host.Hover(tile);
+        host.ClickWhenReady(tile.playButton);
+        host.Run(MenuTransition);
+        if (
+            Ready<Button>().Find(button => button.SceneObject.Name == (help ? WithHelp : WithoutHelp)) is
+            { } how
+        )
+            host.Click(how);
+        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the step scenario");
+        host.PlayStepScenario();
+        if (ScenarioSupervisor.Instance.CorrectPercentage < FewestPercentForCare)
+            throw host.Failure(
+                $"Careful play of {scenario.ResourceId} earned only {ScenarioSupervisor.Instance.CorrectPercentage} %."
+            );
+        Observe();
+    }
+
+    /// <summary>From the main menu into the step scenarios' menu, and into one of its topics if it has several.</summary>
+    private void OpenTopic()
+    {
+        journal.Note("open a topic of step scenarios");
         host.OpenShiftList();
         host.ClickWhenReady(ScenariosPage.StepScenarios);
         host.WaitForPanel(SelectionScreen.PanelName);
@@ -135,27 +175,6 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
             host.Click(Pick(topics));
             host.Run(MenuTransition);
         }
-        if (Ready<ScenarioCategoryTab>() is [_, ..] tabs)
-        {
-            host.Click(Pick(tabs));
-            host.Run(MenuTransition);
-        }
-        var tile = Pick(Ready<ScenarioControl>().FindAll(each => !each.IsLocked && each.Scenario is not null));
-        var scenario = tile.Scenario!;
-        var help = scenario.CanPlayWithHelp && random.Next(2) == 0;
-        journal.Note($"play {scenario.ResourceId} with care{(help ? " and help" : "")}");
-        host.Hover(tile);
-        host.ClickWhenReady(tile.playButton);
-        host.Run(MenuTransition);
-        if (Ready<Button>().Find(button => button.SceneObject.Name == (help ? WithHelp : WithoutHelp)) is { } how)
-            host.Click(how);
-        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the step scenario");
-        host.PlayStepScenario();
-        if (ScenarioSupervisor.Instance.CorrectPercentage < FewestPercentForCare)
-            throw host.Failure(
-                $"Careful play of {scenario.ResourceId} earned only {ScenarioSupervisor.Instance.CorrectPercentage} %."
-            );
-        Observe();
     }
 
     private static List<T> Ready<T>()

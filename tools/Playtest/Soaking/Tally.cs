@@ -42,7 +42,9 @@ internal sealed class Tally
             // A run that ends of itself has gone past its last step; a stop leaves the index where it was.
             if (
                 ScenarioDriver.Exists
-                && ScenarioDriver.Instance is { CurrentScenario: { } scenario, CurrentStepIndex: var index } && index >= scenario.Steps.Count)
+                && ScenarioDriver.Instance is { CurrentScenario: { } scenario, CurrentStepIndex: var index }
+                && index >= scenario.Steps.Count
+            )
                 stepScenarios++;
             else
                 stepScenariosLeft++;
@@ -59,7 +61,12 @@ internal sealed class Tally
             else
                 modulesQuit++;
         }
-        (frame, exercise, wasInDialog, wasInStepScenario) = (frameNow, exerciseNow, isInDialog, isInStepScenario);
+        (frame, exercise, wasInDialog, wasInStepScenario) = (
+            frameNow,
+            exerciseNow,
+            isInDialog,
+            isInStepScenario
+        );
     }
 
     public override string ToString() =>

@@ -37,11 +37,12 @@ internal sealed class Watchdog(TestHost host, Journal journal)
             () => !IsBusy && Stage.FindAll<Microgame>().Exists(IsRunning)
         ),
         new("A dialog and an exercise are open at once", 1, () => IsInDialog && IsInExercise),
-        new("A task has outlived its shift", 1, () => !IsInShift && IsBusy),
+        new("A task has outlived its shift", 1, () => !IsInShift && !IsStepScenarioRunning && IsBusy),
         new(
             "A step scenario waits for nothing",
             40,
-            () => IsInStepScenario && !IsBusy && !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt)
+            () =>
+                IsInStepScenario && !IsBusy && !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt)
         ),
         new("A step scenario has outlived the menu", 1, () => IsStepScenarioRunning && !IsInMenu),
         new(

@@ -183,7 +183,7 @@ internal static class ScenarioSummaryScreen
 
     private static SceneObject PlayAgain(ScenarioScoreSummaryPanel summary) =>
         Ui.Modal(
-                Sizes.Dialog,
+                Sizes.WideDialog,
                 new PopIn(),
                 new PointerInteractable(),
                 Ui.Label(TextStyle.Title, "play_again.title"),
