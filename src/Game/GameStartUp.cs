@@ -1,4 +1,5 @@
 using Core;
+using Game.Screens.Developer;
 
 namespace Game;
 
@@ -15,6 +16,7 @@ public static class GameStartUp
                 GameResources.Register,
                 () => configure?.Invoke(),
                 .. CoreStartUp.BeforeFirstScene,
+                ConsoleScreen.AddToEveryScene,
                 .. package.BeforeFirstScene,
             ],
             AfterFirstScene = [.. CoreStartUp.AfterFirstScene, .. package.AfterFirstScene],

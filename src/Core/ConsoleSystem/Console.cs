@@ -25,10 +25,18 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
     private bool isUnlocked;
     private bool shouldFocusInputField;
 
+    static Console() => ProcessState.OnReset(() => Opened = null);
+
     // Not in the creation hook: other components may register their commands before that has run.
     public Console() => commands = [new ConsoleCommand("help", Help), new ScoreCommand()];
 
     public IEngineEvent<string> OnOutput => onOutput;
+
+    /// <summary>Raised when F8 opens the console, before the frame in which its field first shows.</summary>
+    public static event Action<Console>? Opened;
+
+    /// <summary>Whether the field is on screen.</summary>
+    public bool IsOpen => isEnabled;
 
     int IImmediateDrawer.Depth => int.MinValue;
 
@@ -98,6 +106,7 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
         isUnlocked |= App.State.IsTestModeEnabled;
         shouldFocusInputField = true;
         historyIndex = inputHistory.Count;
+        Opened?.Invoke(this);
     }
 
     private static bool IsUnlockPhrase(string line) =>

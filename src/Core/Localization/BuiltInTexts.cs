@@ -14,6 +14,9 @@ public static class BuiltInTexts
         ["login.failed"] = "The game could not start",
         ["login.failed.hint"] = "Please quit and try again in a moment.",
         ["login.quit"] = "Quit",
+        ["console.title"] = "Developer console",
+        ["console.hint"] =
+            "Type the unlock phrase, then help, and press Enter after each. Esc or F8 closes the console.",
         ["generic_error.title"] = "Something went wrong",
         ["login_error_missing_resources"] = "A part of the course could not be loaded.",
         ["login_error_missing_resources.hint"] =

@@ -78,12 +78,17 @@ public sealed class SplashScreen : Component
             return Promise.Resolved();
 
         Video.Prepare();
-        return Execute
-            .Promise.OnCondition(() => Video.IsPrepared)
-            .Then(Video.Play)
-            .Then(() => Execute.Promise.Wait(Video.Length - VIDEO_FADE_TIME))
-            .Then(() => Video.Require<CanvasGroup>().TweenAlpha(0, VIDEO_FADE_TIME).AsPromise());
+        var playing = Execute.Promise.OnCondition(() => Video.IsPrepared).Then(Video.Play);
+        // The next scene is built in one long frame, which would show the bare ground: the logo's last frame
+        // stays in its place until the scene takes over.
+        return IsHeldToTheEnd
+            ? playing.Then(() => Execute.Promise.Wait(Video.Length))
+            : playing
+                .Then(() => Execute.Promise.Wait(Video.Length - VIDEO_FADE_TIME))
+                .Then(() => Video.Require<CanvasGroup>().TweenAlpha(0, VIDEO_FADE_TIME).AsPromise());
     }
+
+    private bool IsHeldToTheEnd => loadNextSceneOnComplete && customSplashes is [];
 
     private Promise PlayCustomSplashes() =>
         Promise.Sequence(
@@ -125,8 +130,13 @@ public sealed class SplashScreen : Component
             ActivateNextScene(nextScene);
     }
 
-    private void ActivateNextScene(SceneOperation load) =>
-        Background
-            .TweenColor(Color.Black, BackgroundSeconds)
-            .WhenCompleted(() => load.AllowActivation = true);
+    private void ActivateNextScene(SceneOperation load)
+    {
+        if (IsHeldToTheEnd)
+            load.AllowActivation = true;
+        else
+            Background
+                .TweenColor(Color.Black, BackgroundSeconds)
+                .WhenCompleted(() => load.AllowActivation = true);
+    }
 }

@@ -32,6 +32,7 @@ internal sealed unsafe class AudioDevice : IDisposable
             channels = AudioMixer.Channels,
             freq = AudioMixer.SampleRate,
         };
+        AlsaMessages.Silence();
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;

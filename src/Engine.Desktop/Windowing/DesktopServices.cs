@@ -65,21 +65,22 @@ internal sealed unsafe class DesktopServices(GameWindow window) : ISystemService
     public void SetScreenSleep(ScreenSleep sleep) =>
         _ = sleep == ScreenSleep.Never ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         // Addresses come from downloaded content, and the system would as readily start a program with one.
         if (
             Uri.TryCreate(url, UriKind.Absolute, out var address)
             && address.Scheme is "http" or "https" or "mailto"
         )
-            WarnUnless(SDL_OpenURL(address.AbsoluteUri), "The link could not be opened");
-        else
-            PlatformLog.Warning("A link was not opened, because it is neither a web nor a mail address.");
+            return WarnUnless(SDL_OpenURL(address.AbsoluteUri), "The link could not be opened");
+        PlatformLog.Warning("A link was not opened, because it is neither a web nor a mail address.");
+        return false;
     }
 
-    private static void WarnUnless(bool succeeded, string problem)
+    private static bool WarnUnless(bool succeeded, string problem)
     {
         if (!succeeded)
             PlatformLog.Warning($"{problem}: {SDL_GetError()}");
+        return succeeded;
     }
 }

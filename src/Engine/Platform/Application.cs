@@ -76,7 +76,8 @@ public static class Application
 
     public static void Quit() => IsQuitRequested = true;
 
-    public static void OpenUrl(string url) => Services.OpenUrl(url);
+    /// <summary>False when the system could not open the link, so the player must be told where it leads.</summary>
+    public static bool OpenUrl(string url) => Services.OpenUrl(url);
 
     /// <summary>Called by the host when the operating system hands the application a link.</summary>
     public static void ReceiveDeepLink(string url)

@@ -29,5 +29,12 @@ public sealed class HeadlessServices : ISystemServices
         // There is no screen to keep awake.
     }
 
-    public void OpenUrl(string url) => openedUrls.Add(url);
+    /// <summary>Whether links open, as on a desktop with a browser; a test turns it off to play one without.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        openedUrls.Add(url);
+        return OpensLinks;
+    }
 }

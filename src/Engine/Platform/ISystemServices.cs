@@ -18,5 +18,6 @@ public interface ISystemServices
 
     void SetScreenSleep(ScreenSleep sleep);
 
-    void OpenUrl(string url);
+    /// <summary>Hands a web or mail address to the system's opener; false when it could not be handed on.</summary>
+    bool OpenUrl(string url);
 }

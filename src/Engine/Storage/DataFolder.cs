@@ -9,7 +9,7 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "DUNMARROW_DATA";
 
-    static DataFolder() => ProcessState.OnReset(() => Root = null);
+    static DataFolder() => ProcessState.OnReset(() => (Root, PackagedFiles) = (null, null));
 
     /// <summary>The folder's full path; it exists unless it cannot be made. A host that wants another one sets it before anything is stored.</summary>
     [AllowNull]
@@ -19,8 +19,13 @@ public static class DataFolder
         set => field = value is null ? null : Prepare(value);
     }
 
-    /// <summary>The read-only files that ship beside the program.</summary>
-    public static string PackagedFiles => Path.Combine(AppContext.BaseDirectory, "Files");
+    /// <summary>The read-only files that ship beside the program. A host that wants others sets it before anything reads them.</summary>
+    [AllowNull]
+    public static string PackagedFiles
+    {
+        get => field ??= Path.Combine(AppContext.BaseDirectory, "Files");
+        set => field = value is null ? null : Path.GetFullPath(value);
+    }
 
     private static string DefaultRoot =>
         Environment.GetEnvironmentVariable(EnvironmentVariable) is { Length: > 0 } chosen

@@ -17,11 +17,11 @@ internal sealed class GameScreens
     /// <param name="startFreeRoam">What the menu's free-roam button does.</param>
     public GameScreens(Action startFreeRoam)
     {
-        var results = new ScoreScreen();
+        var results = ScoreScreen.Build(out var continueButton, out var replayButton);
         var exitScenario = new ExitScenarioPromptPanel();
         var selection = SelectionScreen.Build();
         var menu = selection.GetInChildren<ScenarioSelectionControl>(includeInactive: true);
-        (ContinueButton, ReplayButton) = (results.ContinueButton, results.ReplayButton);
+        (ContinueButton, ReplayButton) = (continueButton, replayButton);
 
         Root = new SceneObject("Screens").With(
             MainMenuScreen.Build(startFreeRoam),
@@ -39,7 +39,7 @@ internal sealed class GameScreens
             MessageScreens.CharacterContext(),
             HudScreen.Build(),
             ScoreBarScreen.Build(),
-            results.Root,
+            results,
             BadgeScreen.Build(),
             FloatingTextScreen.Build(),
             Scorekeeper.Build(),

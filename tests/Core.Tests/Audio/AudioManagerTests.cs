@@ -104,7 +104,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void TheCatalogKeepsTheFirstOfANameAndMatchesVoiceSuffixes()
+    public void TheCatalogKeepsTheFirstOfANameWhateverItsCaseAndMatchesVoiceSuffixes()
     {
         using var host = TestHost.WithFramework();
         var first = Steady("D12F3M");
@@ -117,7 +117,7 @@ public sealed class AudioManagerTests
         host.ExpectError("Multiple registrations on name: D12F3M");
 
         Assert.Same(first, AudioClipCatalog.GetLocalClip("D12F3M")?.Clip);
-        Assert.Null(AudioClipCatalog.GetLocalClip("d12f3m"));
+        Assert.Same(first, AudioClipCatalog.GetLocalClip("d12f3m")?.Clip);
         Assert.Equal(
             ["d12f3", "D7F1K"],
             new[] { "d12f3", "D7F1K", "d7f1k" }.Where(name => AudioClipCatalog.TryGetDialogClip(name, null))

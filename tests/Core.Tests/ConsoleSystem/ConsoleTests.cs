@@ -38,13 +38,17 @@ public sealed class ConsoleTests : IDisposable
             [output[0], output[1], output[^1]]
         );
 
+        // What the card under the field shows stays put; the rest is the field.
+        var card = host.TextsOnScreen();
         Key[] keys = [Key.UpArrow, Key.UpArrow, Key.UpArrow, Key.DownArrow, Key.DownArrow];
         var shown = Array.ConvertAll(
             keys,
             key =>
             {
                 host.Press(key);
-                return string.Concat(host.TextsOnScreen());
+                var texts = host.TextsOnScreen();
+                card.ForEach(text => texts.Remove(text));
+                return string.Concat(texts);
             }
         );
         Assert.Equal(["unknown", "help", "help", "unknown", ""], shown);

@@ -144,6 +144,7 @@ public sealed class DialogRuntimeTests : IDisposable
         {
             { Npc("Hi", Requires("tag=vip")).ToString(), "Found no suitable dialog-nodes" },
             { Npc("Hi", Earns("nowhere")).ToString(), "ScoringDefinition with resourceId nowhere not found" },
+            { Npc("Hi", Earns("")).ToString(), "ScoringDefinition with resourceId  not found" },
             { Player("", Tags("quick_decision:soon")).ToString(), "needs a tag such as" },
             { "<DialogNode player=\"true\"/>", "Node without Phrase object: 1" },
         };

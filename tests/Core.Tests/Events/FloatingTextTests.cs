@@ -46,4 +46,39 @@ public sealed class FloatingTextTests : GuiTest
         EventBus.Publish(new FloatyNotification("third"));
         Assert.False(Host.HasLogged("Received Text Notification"));
     }
+
+    [Theory]
+    [InlineData(5, 0.98f)]
+    [InlineData(-5, 0.02f)]
+    public void ATextStaysOnScreenAllAlongItsDrift(int score, float height)
+    {
+        var handler = Put(
+            new FloatyNotificationHandler
+            {
+                defaultPrototype = Node("Text", new Text()),
+                defaultAnimationSettings =
+                {
+                    movement = { verticalRange = 150, horizontalRange = 0 },
+                    fade = { tweenSettings = { delay = 5 } },
+                },
+            }
+        );
+        EventBus.Publish(
+            new FloatyScoreNotification("drift", score, EventLocation.Screen(400, Display.Height * height))
+        );
+        Host.Step(2);
+        var text = Assert.Single(handler.GetAllInChildren<Text>());
+
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Host.Step();
+            lowest = MathF.Min(lowest, text.Rect.Position.Y - text.Rect.LocalRect.Height / 2);
+            highest = MathF.Max(highest, text.Rect.Position.Y + text.Rect.LocalRect.Height / 2);
+        }
+
+        Assert.InRange(lowest, 0, Display.Height);
+        Assert.InRange(highest, 0, Display.Height);
+        Assert.True(highest - lowest > 100, "The text did not drift.");
+    }
 }

@@ -2,6 +2,7 @@ using System.Linq;
 using Core.Interaction;
 using Core.StoryboardModule;
 using Engine.Inputs;
+using Engine.Platform;
 using Engine.UI;
 
 namespace Game.Tests.Flow;
@@ -34,6 +35,12 @@ public sealed class MonkeyTests
         for (var end = Clock.Time + PlaySeconds; Clock.Time < end; host.Step(random.Next(1, 40)))
         {
             Act(host, random);
+            // A game that was quit is over, as the soak knows: the player starts it again.
+            if (Application.IsQuitRequested)
+            {
+                host.Restart();
+                host.PlayToMenu();
+            }
             if (Storyboard.Instance.CurrentFrame != frame)
                 (frame, since) = (Storyboard.Instance.CurrentFrame, Clock.Time);
             if (Clock.Time - since > LongestStay)

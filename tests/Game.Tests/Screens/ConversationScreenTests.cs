@@ -123,6 +123,20 @@ public sealed class ConversationScreenTests : IDisposable
         Assert.Empty(host.TextsOnScreen());
     }
 
+    [Fact]
+    public void ATipLeavesSoonAfterItsDialog()
+    {
+        Play(Npc("Well?", Player("Tea", Npc("Fine"))));
+        host.WaitToSee("Tea");
+        EventBus.Publish(new FeedbackEventMessage { Body = "A long tip", DisplaySeconds = 30 });
+        host.Press(Key.Digit1);
+        host.RunUntil(() => !DialogManager.Instance.IsInDialog);
+        Assert.True(host.Sees("A long tip"));
+
+        host.Run(3);
+        Assert.False(host.Sees("A long tip"));
+    }
+
     private static void Play(XElement root)
     {
         Load(Dialog(1, "Talk", "Regular", root)).Done();

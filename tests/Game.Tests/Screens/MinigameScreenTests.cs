@@ -139,6 +139,32 @@ public sealed class MinigameScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheAttemptCounterSwellsIntoItsCardAndNotPastIt()
+    {
+        var hazards = Get<HotspotMinigameElement>("FindTheHazards");
+        var play = Open(hazards);
+        host.ClickHotspot(hazards.Answers[0]);
+        var counter = Stage.FindAll<TextGraphic>().Single(text => text.Content == "1 out of 3 Attempts");
+        var widest = float.MinValue;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            widest = MathF.Max(widest, RightEdge(counter));
+        }
+
+        host.Run(1);
+        Assert.InRange(widest, float.MinValue, RightEdge(counter) + 0.5f);
+        host.AnswerMinigame(hazards);
+        Close(play);
+
+        static float RightEdge(TextGraphic text) =>
+            MathF.Max(
+                text.Rect.LocalToScreen(text.Rect.LocalRect.Min).X,
+                text.Rect.LocalToScreen(text.Rect.LocalRect.Max).X
+            );
+    }
+
+    [Fact]
     public void AQuitDuringARevealLeavesNothingToCome()
     {
         var ranking = Open(Get("WashHands"));

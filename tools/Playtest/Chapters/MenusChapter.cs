@@ -83,10 +83,8 @@ internal static class MenusChapter
         StreakBonus.ProgressFor(Streaks.Tidy);
         StreakBonus.ProgressFor(Streaks.Tidy);
         StreakBonus.RewindFor(Streaks.Quiz);
-        Tell(
-            PanelNames.CharacterContext,
-            "Priya comes in every day, and today she keeps checking her watch."
-        );
+        // The guest at the till is drawn by chance, so the note names nobody.
+        Tell(PanelNames.CharacterContext, "The guest at the till is still reading the board.");
         host.Run(1.1f);
         tour.CaptureAtEverySize("hud");
         host.Run(0.7f);

@@ -110,7 +110,7 @@ internal static class StartChapter
         host.ExpectError("500");
         host.Server.Start();
         host.Server.Break("/companies/", Fault.ServerError);
-        host.WaitToSee("Critical Error");
+        host.WaitToSee("support@dunmarrow.example");
         host.Run(1);
         tour.Capture("server-error");
     }

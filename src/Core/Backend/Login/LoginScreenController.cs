@@ -24,8 +24,21 @@ public sealed class LoginScreenController : ObservableBehaviour
     [Stored]
     public required LoginStartupViewModel loginStartupView;
 
-    public ICommand OpenTermsOfServiceCommand =>
-        field ??= new ButtonCommand(() => Application.OpenUrl(App.Info.TermsOfServiceUrl));
+    public ICommand OpenTermsOfServiceCommand => field ??= new ButtonCommand(OpenTermsOfService);
+
+    /// <summary>Without a browser the link goes nowhere, so the player is told where to read the terms instead.</summary>
+    private static void OpenTermsOfService()
+    {
+        var address = App.Info.TermsOfServiceUrl;
+        if (Application.OpenUrl(address))
+            return;
+        var notice = new Notification(
+            string.Format(CultureInfo.InvariantCulture, Texts.Get("login.terms_unopened"), address),
+            Texts.Get("login.terms")
+        );
+        EventBus.Publish(notice);
+        notice.Expire(ExplanationSeconds);
+    }
 
     private static Company CurrentCompany =>
         App.Info.Company ?? throw new InvalidOperationException("The company has not been fetched.");

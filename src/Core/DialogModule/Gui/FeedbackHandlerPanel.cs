@@ -84,6 +84,17 @@ public class FeedbackHandlerPanel : ObservablePanel
         Show();
     }
 
+    /// <summary>Brings the end of the shown message forward to no later than this many seconds from now.</summary>
+    public void HideWithin(float seconds)
+    {
+        hideFeedbackTime = MathF.Min(hideFeedbackTime, Clock.Time + seconds);
+        if (seconds <= 0 && IsVisible)
+        {
+            nextTextString = "";
+            Hide();
+        }
+    }
+
     protected override void WhenCreated()
     {
         TitleText = "";

@@ -22,7 +22,11 @@ public partial class DialogParser
 
         foreach (var resourceId in dialogNode.ScoreDefinitions)
         {
-            if (!ScoringDefinition.TryGetByResourceId(resourceId, out var definition))
+            // A line that names no definition is as wrong as one naming an unknown one, and is reported alike.
+            if (
+                string.IsNullOrEmpty(resourceId)
+                || !ScoringDefinition.TryGetByResourceId(resourceId, out var definition)
+            )
                 throw new MissingResourceException(
                     $"ScoringDefinition with resourceId {resourceId} not found"
                 );

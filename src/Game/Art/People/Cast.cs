@@ -123,7 +123,7 @@ public static class Cast
             Hair = FromRgb(0x35292A),
             HairStyle = HairStyle.Bald,
             Outfit = Outfit.Suit,
-            Extras = Extras.Glasses,
+            Extras = Extras.Glasses | Extras.Headset,
             Top = FromRgb(0x3A4C78),
             Trousers = FromRgb(0x35456D),
             Shoes = FromRgb(0x4A2D20),

@@ -15,4 +15,7 @@ public enum Extras
     Headphones = 1 << 7,
     Scarf = 1 << 8,
     Backpack = 1 << 9,
+
+    /// <summary>An earpiece with a small microphone, for a guest who is on a call.</summary>
+    Headset = 1 << 10,
 }

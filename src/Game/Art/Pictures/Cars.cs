@@ -36,38 +36,65 @@ internal static class Cars
             }
         );
 
-    public static Sprite Van() =>
-        Vehicle(
+    /// <summary>A van with words on its side, which a mirrored picture would show back to front.</summary>
+    public static Sprite Van(bool facingRight = false)
+    {
+        const float PanelLeft = 170;
+        const float PanelWidth = 174;
+        float panel = facingRight ? Width - PanelLeft - PanelWidth : PanelLeft;
+        return Vehicle(
             Teal,
             "M22 168V132Q22 114 50 106L86 40Q94 24 116 24H344Q362 24 362 44V168z",
             easel =>
             {
                 easel.Shape("M68 102 98 46Q101 40 110 40H150V102z", Window);
-                easel.Box(170, 44, 174, 72, Cream, corner: 10);
-                easel.Icon(Doodles.Muffin, 202, 80, 42, Terracotta, line: 1.8f);
-                easel.Write("Bakery", 282, 91, 30, Plum);
+                easel.Box(PanelLeft, 44, PanelWidth, 72, Cream, corner: 10);
+            },
+            facingRight,
+            easel =>
+            {
+                easel.Icon(Doodles.Muffin, panel + 32, 80, 42, Terracotta, line: 1.8f);
+                easel.Write("Bakery", panel + 112, 91, 30, Plum);
             }
         );
+    }
 
-    private static Sprite Vehicle(Color paint, string body, Action<Easel> addDetails) =>
+    private const int Width = 384;
+
+    private static Sprite Vehicle(
+        Color paint,
+        string body,
+        Action<Easel> addDetails,
+        bool facingRight = false,
+        Action<Easel>? addLettering = null
+    ) =>
         new(
             Easel.Paint(
-                384,
+                Width,
                 200,
                 Color.Clear,
                 easel =>
                 {
-                    easel.Box(30, 188, 324, 10, Plum.WithAlpha(0.35f), corner: 5);
-                    easel.Shape(body, paint);
-                    addDetails(easel);
-                    easel.Box(34, 156, 312, 13, paint.Shaded(0.72f), corner: 4);
-                    easel.Box(37, 128, 18, 11, Lamplight, corner: 5);
-                    foreach (int x in (int[])[98, 286])
+                    void Body()
                     {
-                        easel.Disc(x, 166, 29, Slate);
-                        easel.Disc(x, 166, 15, Steel);
-                        easel.Disc(x, 166, 5, Iron);
+                        easel.Box(30, 188, 324, 10, Plum.WithAlpha(0.35f), corner: 5);
+                        easel.Shape(body, paint);
+                        addDetails(easel);
+                        easel.Box(34, 156, 312, 13, paint.Shaded(0.72f), corner: 4);
+                        easel.Box(37, 128, 18, 11, Lamplight, corner: 5);
+                        foreach (int x in (int[])[98, 286])
+                        {
+                            easel.Disc(x, 166, 29, Slate);
+                            easel.Disc(x, 166, 15, Steel);
+                            easel.Disc(x, 166, 5, Iron);
+                        }
                     }
+
+                    if (facingRight)
+                        easel.Mirrored(Width, Body);
+                    else
+                        Body();
+                    addLettering?.Invoke(easel);
                 }
             )
         )

@@ -74,6 +74,16 @@ internal sealed class Easel(SKCanvas canvas)
         canvas.DrawText(text, x, y, align, font, brush);
     }
 
+    /// <summary>Draws left for right across a picture <paramref name="width"/> wide.</summary>
+    public void Mirrored(float width, Action draw)
+    {
+        canvas.Save();
+        canvas.Translate(width, 0);
+        canvas.Scale(-1, 1);
+        draw();
+        canvas.Restore();
+    }
+
     /// <summary>Draws with the origin moved, scaled and turned.</summary>
     public void Within(float x, float y, float scale, Action draw, float degrees = 0)
     {

@@ -6,15 +6,18 @@ internal static class ShopMenu
     public static readonly MenuItem[] Coffee =
     [
         new("Espresso", "2.40"),
+        new("Macchiato", "2.60"),
         new("Americano", "2.80"),
         new("Flat white", "3.30"),
         new("Cappuccino", "3.40"),
         new("Latte", "3.50"),
+        new("Mocha", "3.70"),
     ];
 
     public static readonly MenuItem[] NotCoffee =
     [
         new("Pot of tea", "2.60"),
+        new("Peppermint tea", "2.60"),
         new("Chai latte", "3.50"),
         new("Hot chocolate", "3.40"),
         new("Lemonade", "2.90"),

@@ -87,12 +87,16 @@ internal static class Signs
                 easel.Icon(Doodles.Book, 128, 54, 76, Cream, line: 1.7f);
                 easel.Write("Recipes", 128, 126, 38, Cream);
                 easel.Box(52, 142, 152, 36, Honey, corner: 18);
-                easel.Write("Tap to start", 128, 167, 21, Plum);
+                easel.Write("Click to start", 128, 167, 21, Plum);
             }
         );
 
-    private static Texture2D Menu(string title, string doodle, Color accent, MenuItem[] items) =>
-        Easel.Paint(
+    private static Texture2D Menu(string title, string doodle, Color accent, MenuItem[] items)
+    {
+        // Five lines fill the board at full size; a longer list closes up and shrinks to keep the bottom margin.
+        float step = MathF.Min(59, 236f / (items.Length - 1));
+        float scale = MathF.Min(1, step / 52);
+        return Easel.Paint(
             512,
             448,
             Slate,
@@ -106,8 +110,8 @@ internal static class Signs
                     easel.Write(
                         items[i].Name,
                         36,
-                        172 + i * 59,
-                        43,
+                        172 + i * step,
+                        43 * scale,
                         Cream,
                         FontWeight.SemiBold,
                         SKTextAlign.Left
@@ -115,8 +119,8 @@ internal static class Signs
                     easel.Write(
                         items[i].Price,
                         476,
-                        172 + i * 59,
-                        41,
+                        172 + i * step,
+                        41 * scale,
                         accent,
                         FontWeight.SemiBold,
                         SKTextAlign.Right
@@ -124,4 +128,5 @@ internal static class Signs
                 }
             }
         );
+    }
 }

@@ -49,7 +49,13 @@ public sealed class CarSimulator : Component
         var isBackLane = Chance.Range(0, 2) == 0;
         var (x, from, to) = isBackLane ? (backLaneX, leftZ, rightZ) : (frontLaneX, rightZ, leftZ);
         car.Transform.LocalPosition = new Vector3(x, 0, from);
-        car.Get<SpriteRenderer>()?.IsMirrored = isBackLane;
+        if (car.Get<SpriteRenderer>() is { } picture)
+        {
+            if (car.Get<Livery>() is { } livery)
+                livery.Face(picture, right: isBackLane);
+            else
+                picture.IsMirrored = isBackLane;
+        }
         car.IsActive = true;
         drives.Add(new Drive(car, new Vector3(x, 0, from), new Vector3(x, 0, to), Clock.Time));
     }

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Game.Art;
 using Game.Art.Pictures;
 using Game.Art.Props;
+using Quorvel.Dunmarrow;
 using static Game.Art.Palette;
 using static Game.Art.Props.Workshop;
 
@@ -29,11 +30,15 @@ internal sealed class Street
 
     public Street()
     {
+        Sprite van = Art.Pictures.Cars.Van();
         Cars =
         [
             Car("Hatchback", Art.Pictures.Cars.Hatchback()),
             Car("Taxi", Art.Pictures.Cars.Taxi()),
-            Car("Van", Art.Pictures.Cars.Van()),
+            Car("Van", van)
+                .With(
+                    new Livery { facingLeft = van, facingRight = Art.Pictures.Cars.Van(facingRight: true) }
+                ),
         ];
         Traffic = new SceneObject("Traffic").With([.. Cars]).At(0, RoadLevel, CentreLine, yaw: -90);
 

@@ -23,7 +23,7 @@ internal static class ChoiceCountdown
             },
             Ui.Card(Ui.Row(Ui.Icon(Icons.Stopwatch, UiColors.Terracotta)).Centered(), seconds, bar)
                 .Gap(Space.Tiny)
-                .Padding(12)
+                .Padding(Space.Small)
                 .Width(Width)
                 .Dock(Anchor.BottomCenter, Space.None)
         );

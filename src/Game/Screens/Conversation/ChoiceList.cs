@@ -27,8 +27,8 @@ internal static class ChoiceList
                     .BindActive(item, nameof(item.IsInteractable), invert: true)
             )
             .Named("Choice")
-            .Gap(12)
-            .Padding(12);
+            .Gap(Space.Small)
+            .Padding(Space.Small);
 
         // The lines not taken pale under a veil; faded, they would be lost against the shop.
         template.Require<ControlDimmer>().IsEnabled = false;

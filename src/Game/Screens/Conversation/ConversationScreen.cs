@@ -13,7 +13,8 @@ namespace Game.Screens.Conversation;
 /// </summary>
 public static class ConversationScreen
 {
-    private const float StripWidth = 1232;
+    /// <summary>Seconds that a tip stays once its dialog is over, enough to finish reading a line.</summary>
+    private const float TipAfterDialog = 2;
 
     public static SceneObject Build()
     {
@@ -38,10 +39,14 @@ public static class ConversationScreen
             });
 
         var strip = Ui.Node("Strip", line, choices, ChoiceCountdown.Build())
-            .Width(StripWidth)
+            .Width(Sizes.Strip)
             .Height(Sizes.Control)
             .Dock(Anchor.BottomCenter, Space.Large);
         var dialog = Rising(DialogPanel.PanelName, panel, strip);
+
+        // A tip is about the guest who was just spoken to, and leaves soon after them.
+        var tip = feedback.Require<FeedbackHandlerPanel>();
+        dialog.Require<TwoStatePanel>().Events.OnHideStart.AddStored(() => tip.HideWithin(TipAfterDialog));
 
         // Other screens hide it by name, and the countdown inside must keep listening meanwhile.
         dialog.Require<TwoStatePanel>().isSupervised = true;

@@ -19,7 +19,7 @@ internal static class FeedbackCard
                     .Bind<Color>(
                         model,
                         nameof(model.Color),
-                        color => ground.Color = color == Color.Black ? UiColors.Plum : color
+                        color => ground.Color = UiColors.FromContent(color)
                     ),
                 Ui.Icon(Icons.Bulb, UiColors.Honey),
                 Ui.Column(
@@ -32,7 +32,7 @@ internal static class FeedbackCard
                     .Grow()
             )
             .Align(Anchor.TopLeft)
-            .Gap(12)
+            .Gap(Space.Small)
             .Padding(Space.Medium)
             .Width(Sizes.NarrowCard)
             .Dock(Anchor.MiddleLeft, Space.Large);

@@ -25,8 +25,7 @@ internal static class NotificationScreen
                         emblem.Bind<Color>(
                             model,
                             nameof(model.TitleBackgroundColor),
-                            color =>
-                                emblem.Require<Graphic>().Color = color == Color.Red ? UiColors.Wrong : color
+                            color => emblem.Require<Graphic>().Color = UiColors.FromContent(color)
                         ),
                         Ui.Column(
                                 Ui.Label(TextStyle.Strong)
@@ -43,7 +42,7 @@ internal static class NotificationScreen
                     )
                 )
                 .Padding(Space.Medium)
-                .Width(Sizes.Dialog + 2 * Space.Huge)
+                .Width(Sizes.Notice)
                 .Dock(Anchor.TopCenter, Space.Large)
                 .BindAlpha(model, nameof(model.IsVisible), new TweenPreset { duration = 0.15f })
                 .Bind<bool>(model, nameof(model.IsVisible), isVisible => group.BlocksHits = isVisible)

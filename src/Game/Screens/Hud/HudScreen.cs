@@ -12,9 +12,12 @@ internal static class HudScreen
 {
     private const float StepSize = 32;
 
+    // Round the steps' rings at the distance of the row's and the column's padding, so the corners run alongside.
+    private const float GroundRadius = StepSize / 2 + Space.Tiny + Space.Small;
+
     public static SceneObject Build()
     {
-        var ground = Ui.Rounded(UiColors.Plum, StepSize / 2 + Space.Tiny + Space.Small);
+        var ground = Ui.Rounded(UiColors.Plum, GroundRadius);
         ground.TakesHits = false;
         var hud = Ui.Layer(
                 Ui.Column(
@@ -31,7 +34,7 @@ internal static class HudScreen
                                 StreakRow(),
                                 ground
                             )
-                            .Gap(6)
+                            .Gap(Space.Small)
                             .Padding(Space.Small)
                     )
                     .Gap(Space.Small)
@@ -75,7 +78,7 @@ internal static class HudScreen
                 new CaptionPlate { caption = row.descriptionText },
                 caption
             )
-            .Padding(Space.Medium, 6)
+            .Padding(Space.Medium, Space.Tiny)
             .Dock(Anchor.MiddleRight);
         var place = plate.Require<LayoutRect>();
         (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
@@ -87,7 +90,9 @@ internal static class HudScreen
         return Ui.Row(
                 row,
                 new CanvasGroup { BlocksHits = false },
-                Ui.Layer(background),
+                // The row's ground flashes at three times its size when a streak completes; the mask keeps
+                // the flash within the row, clear of the clock and the way out.
+                Ui.Layer(new RectMask(), Ui.Layer(background)).Named("Flash"),
                 Step(row),
                 Step(row),
                 Step(row),

@@ -17,7 +17,7 @@ internal static class Scorekeeper
             )
             .Named("Floating bonus")
             .Gap(Space.Small)
-            .Padding(Space.Large, 12)
+            .Padding(Space.Large, Space.Medium)
             .Dock(Anchor.MiddleCenter)
             .Inactive();
 

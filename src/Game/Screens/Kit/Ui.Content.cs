@@ -73,7 +73,7 @@ public static partial class Ui
             )
             .Named(nameof(Badge))
             .Gap(Space.Tiny)
-            .Padding(12, 0)
+            .Padding(Space.Medium, 0)
             .Height(28)
             .Align(Anchor.MiddleCenter);
 
@@ -81,8 +81,8 @@ public static partial class Ui
     public static SceneObject Notice(Sprite icon, Color color, string? token = null) =>
         Tile(UiColors.Pale(color), Icon(icon, color), Label(TextStyle.Body, token))
             .Named(nameof(Notice))
-            .Gap(12)
-            .Padding(Space.Medium, 12);
+            .Gap(Space.Small)
+            .Padding(Space.Medium, Space.Medium);
 
     /// <summary>Drive it with <c>BindFill</c>, or through the fill amount of its one image.</summary>
     public static SceneObject ProgressBar(float amount = 0, Color? color = null) =>

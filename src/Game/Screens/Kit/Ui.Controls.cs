@@ -19,7 +19,7 @@ public static partial class Ui
             .Named(token ?? nameof(Button))
             .Align(Anchor.MiddleCenter)
             .Gap(Space.Small)
-            .Padding(Space.Large, 13);
+            .Padding(Space.Large, Space.Small);
 
     public static SceneObject IconButton(ButtonStyle style, Sprite icon) =>
         Pressable(style, Icon(icon, style.Content))
@@ -150,7 +150,8 @@ public static partial class Ui
         control.FocusRing = FocusRing(Sizes.ControlRadius, ringGap);
         return Row(Rounded(Color.White), control, new CanvasGroup(), new ControlDimmer(), control.FocusRing)
             .Named(nameof(Pressable))
-            .Padding(Space.Medium, 13);
+            .Padding(Space.Medium, Space.Small)
+            .MinHeight(Sizes.Control);
     }
 
     private static SceneObject Well(Selectable control)
@@ -166,7 +167,7 @@ public static partial class Ui
             ringGap: -2
         );
         well.AddChild(outline).Transform.MakeFirstSibling();
-        return well.Gap(12).Padding(Space.Medium, 0).Height(Sizes.Control);
+        return well.Gap(Space.Small).Padding(Space.Medium, 0).Height(Sizes.Control);
     }
 
     private static SceneObject ToggleRow(
@@ -190,7 +191,7 @@ public static partial class Ui
                 Label(TextStyle.Body, token)
             )
             .Named(token ?? nameof(Toggle))
-            .Gap(12)
+            .Gap(Space.Small)
             .Padding(0, 2);
     }
 

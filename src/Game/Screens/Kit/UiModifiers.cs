@@ -61,6 +61,9 @@ public static class UiModifiers
             return piece;
         }
 
+        /// <summary>At least this high, as a control must be to be hit easily, and higher when its content wraps.</summary>
+        public SceneObject MinHeight(float height) => piece.Asking(room => room.MinHeight = height);
+
         public SceneObject Size(float side) => piece.Width(side).Height(side);
 
         /// <summary>Shares the spare width of its row by weight, whatever its content asks for.</summary>

@@ -94,7 +94,7 @@ internal static class LeaderboardsPage
                     .Width(ScoreWidth)
                     .BindText(entry, nameof(entry.Score))
             )
-            .Gap(12)
+            .Gap(Space.Small)
             .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
             .Height(RowHeight);
     }

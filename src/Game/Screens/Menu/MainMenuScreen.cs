@@ -22,7 +22,7 @@ internal static class MainMenuScreen
         var carousel = new FullscreenPanelSlideshow { startAutomatically = true, instantShowOnStart = true };
         var tabs = new SelectableButtonGroup { singleSelection = true };
         var freeRoam = Ui.Button(ButtonStyle.QuietOnDark, "menu.free_roam", Icons.Eye)
-            .Padding(Space.Medium, 13)
+            .Padding(Space.Medium, Space.Small)
             .OnClick(startFreeRoam);
         var menu = new MainMenu
         {
@@ -68,7 +68,11 @@ internal static class MainMenuScreen
                 Ui.Layer(
                         // First, so that Tab reaches the page before the bar.
                         pages,
-                        Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, 12).Height(BarHeight))
+                        Ui.Column(
+                                Ui.Card(UiColors.Plum, bar)
+                                    .Padding(Space.Medium, Space.Medium)
+                                    .Height(BarHeight)
+                            )
                             .Fill(Space.Medium)
                     )
                     .AsPanel(PanelNames.MainMenu)

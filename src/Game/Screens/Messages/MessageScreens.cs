@@ -28,9 +28,9 @@ internal static class MessageScreens
                         Ui.Label(TextStyle.Body).Grow().BindText(message, nameof(message.MessageText)),
                         Ui.IconButton(ButtonStyle.Quiet, Icons.Cross)
                     )
-                    .Gap(12)
+                    .Gap(Space.Small)
             )
-            .Padding(new Insets(Space.Medium, 12, Space.Small, 12))
+            .Padding(new Insets(Space.Medium, Space.Medium, Space.Small, Space.Medium))
             .Width(ContextWidth)
             .Dock(Anchor.TopCenter);
         var panel = Ui.Layer(card).AsPanel(PanelNames.CharacterContext).With(message);

@@ -51,9 +51,15 @@ internal sealed class ExercisePieces
 
     public static SceneObject Instruction(string? token = null) => Ui.Label(TextStyle.Caption, token);
 
-    /// <summary>The label that counts picks or attempts.</summary>
-    public static SceneObject Counter() =>
-        Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Terracotta) with { HasEvenDigits = true }).Inactive();
+    /// <summary>The label that counts picks or attempts, at the right of its card.</summary>
+    public static SceneObject Counter()
+    {
+        var counter = Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Terracotta) with { HasEvenDigits = true })
+            .Inactive();
+        // Its pulse at each count swells it from its right end, into the card rather than past its edge.
+        counter.Require<LayoutRect>().Pivot = new Vector2(1, 0.5f);
+        return counter;
+    }
 
     /// <summary>The view's picture, whole and as large as fits. It takes no room when there is none.</summary>
     public static SceneObject Illustration(

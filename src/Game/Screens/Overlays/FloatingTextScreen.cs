@@ -12,6 +12,9 @@ public static class FloatingTextScreen
     private const float FadeSeconds = 0.4f;
     private const float Drift = 176;
 
+    /// <summary>Above the markers in the shop, below the results, the dialogs, the minigames and the HUD.</summary>
+    public const ScreenOrder Order = ScreenOrder.Markers + 50;
+
     private static readonly Vector2 Origin = new(0.77f, 0.42f);
 
     public static SceneObject Build()
@@ -33,12 +36,8 @@ public static class FloatingTextScreen
             coolDown = 0.45f,
             defaultAnimationSettings = Animation(),
         };
-        return Ui.Screen(
-            "Floating texts",
-            ScreenOrder.Notification,
-            Ui.Layer(handler, pill),
-            new SceneObject("Origin", origin)
-        );
+        // Beneath every card and choice, so that a text never covers one that waits for an answer.
+        return Ui.Screen("Floating texts", Order, Ui.Layer(handler, pill), new SceneObject("Origin", origin));
     }
 
     private static FloatyNotificationHandler.FloatingTextAnimationSettings Animation() =>

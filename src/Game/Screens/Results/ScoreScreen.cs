@@ -9,19 +9,19 @@ using Game.Screens.Kit;
 namespace Game.Screens.Results;
 
 /// <summary>The verdict on a shift and the count of each streak. The score bar flies into the gap at its top.</summary>
-internal sealed class ScoreScreen
+internal static class ScoreScreen
 {
     public const float BarScale = 1.56f;
 
     private static readonly Vector2 Size = new(640, 528);
     private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
 
-    public ScoreScreen()
+    public static SceneObject Build(out Button continueButton, out Button replayButton)
     {
         var message = new PanelMessageReceiver();
         var replay = Ui.Button(ButtonStyle.Secondary, "results.replay", Icons.Replay);
         var next = Ui.Button(ButtonStyle.Primary, "results.continue", Icons.ArrowRight).OnEnter();
-        (ReplayButton, ContinueButton) = (replay.Require<Button>(), next.Require<Button>());
+        (replayButton, continueButton) = (replay.Require<Button>(), next.Require<Button>());
 
         // The receiver closes the panel by itself for its first button only.
         next.OnClick(message.Hide);
@@ -39,7 +39,7 @@ internal sealed class ScoreScreen
                                     .Centered()
                                     .BindText(message, nameof(message.MessageText))
                             )
-                            .Padding(2 * Space.Huge, 0),
+                            .Padding(Space.Gutter, 0),
                         Ui.Spacer(),
                         Ui.Label(TextStyle.Caption, "results.successes").Centered(),
                         Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),
@@ -56,15 +56,11 @@ internal sealed class ScoreScreen
         panel
             .Require<FullscreenPanel>()
             .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
-        Root = Ui.Screen("Results screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.ReferenceScreen);
+        return Ui.Screen("Results screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     /// <summary>From the middle of the screen.</summary>
     public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2);
-
-    public SceneObject Root { get; }
-    public Button ContinueButton { get; }
-    public Button ReplayButton { get; }
 
     private static SceneObject Mimic(StreakBonusDefinition streak, int index)
     {
@@ -82,7 +78,7 @@ internal sealed class ScoreScreen
             )
             .Centered()
             .Gap(Space.Tiny)
-            .Padding(Space.Tiny, 12)
+            .Padding(Space.Tiny, Space.Medium)
             .Grow();
     }
 }

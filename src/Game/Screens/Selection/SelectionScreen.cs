@@ -69,7 +69,7 @@ internal static class SelectionScreen
         panel.With(
             control,
             pages,
-            Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, 12).Height(BarHeight))
+            Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, Space.Medium).Height(BarHeight))
                 .Fill(Space.Medium)
         );
         return Ui.Screen("Scenario selection screen", ScreenOrder.Menu, panel).NeedsWidth(Sizes.WideScreen);

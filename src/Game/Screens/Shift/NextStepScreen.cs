@@ -14,7 +14,7 @@ internal static class NextStepScreen
         var icon = Ui.Icon(null, UiColors.Honey);
         var label = Ui.Label(TextStyle.Strong.OnDark.OneLine);
         var line = Ui.Tile(UiColors.Plum, new CanvasGroup { BlocksHits = false }, icon, label)
-            .Padding(Space.Medium, 12)
+            .Padding(Space.Medium, Space.Medium)
             .Dock(Anchor.BottomCenter, Space.Large)
             .Inactive();
         return Ui.Screen(nameof(NextStepScreen), ScreenOrder.Hud, line)

@@ -1,3 +1,4 @@
+using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
 using Game.Screens.Kit;
@@ -16,12 +17,15 @@ internal static class RushBannerScreen
             )
             .Gap(Space.Medium);
         var seconds = Ui.Label(TextStyle.Speech.In(UiColors.Honey).OneLine, "shift.rush.seconds");
+        var banner = new FullscreenPanel { useTransitionFade = true, transitionDuration = 0.2f };
+        // The banner crosses the middle of the screen, where a trainer's tip would be cut in two.
+        banner.Events.OnShowStart.AddStored(() => Stage.Find<FeedbackHandlerPanel>()?.HideWithin(0));
         return Ui.Screen(
             nameof(RushBannerScreen),
             ScreenOrder.Notification,
             Ui.Layer(
                     new CanvasGroup { BlocksHits = false },
-                    new FullscreenPanel { useTransitionFade = true, transitionDuration = 0.2f },
+                    banner,
                     new MinigameRush
                     {
                         text = title.Require<LayoutRect>(),

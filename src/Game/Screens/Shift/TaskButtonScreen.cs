@@ -29,7 +29,7 @@ internal static class TaskButtonScreen
                     .Gap(Space.None)
             )
             .Named(nameof(TaskButton))
-            .Gap(12)
+            .Gap(Space.Small)
             .Height(Height)
             .Dock(Anchor.BottomRight, Space.Large)
             .Shortcut(Key.Space);

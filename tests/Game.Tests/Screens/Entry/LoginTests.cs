@@ -34,6 +34,20 @@ public class LoginTests
     }
 
     [Fact]
+    public void TermsThatCannotBeOpenedSayWhereToReadThem()
+    {
+        using var host = EntryGame.Start();
+        var system = (HeadlessServices)Application.Services;
+        system.OpensLinks = false;
+        host.ClickWhenReady("Terms of service");
+        host.Run(0.5f);
+
+        var address = Assert.Single(system.OpenedUrls);
+        host.WaitToSee(address);
+        Assert.True(host.Sees("web browser"));
+    }
+
+    [Fact]
     public void ARememberedUserIsOfferedAgainAndNoSecretIsWrittenInTheClear()
     {
         const string Secret = "unpublished-pw-7";

@@ -8,6 +8,24 @@ namespace Game.Tests.Screens.Entry;
 public class SplashScreenTests
 {
     [Fact]
+    public void TheLogoStaysInFullUntilTheLoginTakesOver()
+    {
+        using var host = EntryGame.Start();
+        var lowest = 1f;
+        host.RunUntil(
+            () =>
+            {
+                if (Stage.Find<VideoPlayer>() is { IsPrepared: true } logo)
+                    lowest = MathF.Min(lowest, logo.Require<CanvasGroup>().Alpha);
+                return Stage.ActiveScene.Name == "Login";
+            },
+            seconds: 10
+        );
+
+        Assert.Equal(1, lowest);
+    }
+
+    [Fact]
     public void CustomSplashesPlayOneAfterTheOther()
     {
         using var host = TestHost.WithFramework();

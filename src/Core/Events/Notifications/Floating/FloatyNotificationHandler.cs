@@ -165,13 +165,23 @@ public sealed partial class FloatyNotificationHandler : Component
             location.Type == EventLocation.LocationType.World
                 ? GetCamera().WorldToScreenPoint(location.Position).XY.WithZ()
                 : location.Position;
-        EnsureTextIsOnScreen(rect);
+        EnsureTextIsOnScreen(rect, message);
     }
 
-    private void EnsureTextIsOnScreen(LayoutRect rect)
+    private void EnsureTextIsOnScreen(LayoutRect rect, FloatyNotification message)
     {
         var scale = Canvas?.ScaleFactor ?? 1;
         var room = rect.LocalRect.Expand(screenEdgePadding);
+        // The text must stay on screen all the way along its drift, not only where it starts.
+        if (message.TweenOverride is null && defaultAnimationSettings.applyMovement)
+        {
+            var movement = defaultAnimationSettings.movement;
+            var rise = IsInverted(message) ? -movement.verticalRange : movement.verticalRange;
+            room = Rect.FromCorners(
+                new(room.XMin - movement.horizontalRange, MathF.Min(room.YMin, room.YMin + rise)),
+                new(room.XMax + movement.horizontalRange, MathF.Max(room.YMax, room.YMax + rise))
+            );
+        }
         var (min, max) = (rect.Position.XY + room.Min * scale, rect.Position.XY + room.Max * scale);
         rect.Position += new Vector3(
             Shift(min.X, max.X, Display.Width),
@@ -184,8 +194,9 @@ public sealed partial class FloatyNotificationHandler : Component
     }
 
     private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect) =>
-        defaultAnimationSettings.ApplyTo(
-            rect.SceneObject,
-            invert: message is FloatyScoreNotification { Score: < 0 }
-        );
+        defaultAnimationSettings.ApplyTo(rect.SceneObject, invert: IsInverted(message));
+
+    /// <summary>A lost score sinks where a gained one rises.</summary>
+    private static bool IsInverted(FloatyNotification message) =>
+        message is FloatyScoreNotification { Score: < 0 };
 }

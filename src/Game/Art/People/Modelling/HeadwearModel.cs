@@ -15,6 +15,11 @@ internal sealed class HeadwearModel(ModelBuilder model, Persona persona, Hull sk
                 .Paint(persona.IsFemale ? persona.Accent.Toned(0.8f) : persona.Accent);
         }
 
+        if (persona.Has(Extras.Headset))
+        {
+            AddHeadset();
+        }
+
         if (persona.Has(Extras.FlatCap))
         {
             model.Group(AddFlatCap).Turn(-3, 0, 3).Move(0, 0.082f, -0.004f);
@@ -24,6 +29,27 @@ internal sealed class HeadwearModel(ModelBuilder model, Persona persona, Hull sk
         {
             model.Group(AddBeanie).Scale(1, 1, 1.02f).Turn(-17, 0, 0).Move(0, 0.042f, -0.01f);
         }
+    }
+
+    // On one ear only, with its microphone reaching towards the corner of the mouth.
+    private void AddHeadset()
+    {
+        var plastic = Color.FromRgb(0x2B2A33);
+        var ear = skull.Around(93, -0.025f, 0.018f);
+        model.Ball(ear, new(0.012f, 0.018f, 0.018f), 8, 4).Paint(plastic);
+        model
+            .Tube(
+                [
+                    ear + new Vector3(0.004f, -0.01f, 0.01f),
+                    ear + new Vector3(0.014f, -0.03f, 0.035f),
+                    new(0.118f, -0.072f, 0.078f),
+                    new(0.1f, -0.093f, 0.12f),
+                    new(0.062f, -0.1f, 0.142f),
+                ],
+                0.003f,
+                4
+            )
+            .Paint(plastic);
     }
 
     private void AddHalfOfGlasses()

@@ -11,6 +11,12 @@ public static class Sizes
     public const float NarrowCard = 320;
     public const float Dialog = 480;
     public const float WideDialog = 720;
+
+    /// <summary>A notice is a dialog's width of text beside its emblem and its close button.</summary>
+    public const float Notice = 544;
+
+    /// <summary>A strip along an edge of the reference screen, within its margins.</summary>
+    public const float Strip = 1232;
     public const float Sheet = 960;
     public const float CardRadius = 16;
     public const float ControlRadius = 12;

@@ -9,4 +9,7 @@ public static class Space
     public const float Medium = 16;
     public const float Large = 24;
     public const float Huge = 32;
+
+    /// <summary>Each side of a paragraph that should read narrower than its card.</summary>
+    public const float Gutter = 64;
 }

@@ -39,6 +39,15 @@ public static class UiColors
     /// <summary>A pale wash of a colour, as a ground for text in that colour.</summary>
     public static Color Pale(Color color) => Color.Lerp(Cream, color, 0.14f);
 
+    /// <summary>
+    /// The kit's colour for one that a course or the framework passes: its plain black, meaning none was chosen, is
+    /// plum, and its plain red, an error, is the kit's red.
+    /// </summary>
+    public static Color FromContent(Color color) =>
+        color == Color.Black ? Plum
+        : color == Color.Red ? Wrong
+        : color;
+
     /// <summary>Cream or plum, whichever reads better on this ground.</summary>
     public static Color On(Color ground) =>
         0.3f * ground.R + 0.59f * ground.G + 0.11f * ground.B > 0.6f ? Plum : Cream;

@@ -18,7 +18,7 @@ internal static class MultipleChoiceCard
             MultipleChoicePanel.MultipleChoiceLayout.TextOnlyLayout,
             Sizes.WideDialog,
             TextAnswer(pieces),
-            (_, list) => Ui.Column(list).Gap(12)
+            (_, list) => Ui.Column(list).Gap(Space.Small)
         );
 
     public static SceneObject WithBigImage(ExercisePieces pieces) =>
@@ -29,7 +29,10 @@ internal static class MultipleChoiceCard
             Sizes.Sheet,
             TextAnswer(pieces),
             (question, list) =>
-                Ui.Row(ExercisePieces.Illustration(question, 320).Width(480), Ui.Column(list).Gap(12).Grow())
+                Ui.Row(
+                        ExercisePieces.Illustration(question, 320).Width(480),
+                        Ui.Column(list).Gap(Space.Small).Grow()
+                    )
                     .Gap(Space.Large)
         );
 
@@ -76,7 +79,7 @@ internal static class MultipleChoiceCard
             pieces,
             (item, media) =>
                 Ui.Row(Ring(item), Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow())
-                    .Gap(12)
+                    .Gap(Space.Small)
         );
 
     private static SceneObject PictureAnswer(ExercisePieces pieces) =>
@@ -94,7 +97,7 @@ internal static class MultipleChoiceCard
                         )
                         .Gap(Space.Small)
             )
-            .Padding(10);
+            .Padding(Space.Small);
 
     private static SceneObject Ring(SelectableMultipleChoiceAnswer item) =>
         ExercisePieces.Mark(item, Ui.Outline(UiColors.Muted, 12).Fill(2));

@@ -1,0 +1,59 @@
+using Core.Localization;
+using Engine.UI;
+using Game.Screens.Kit;
+using Quenlit;
+using Console = Core.ConsoleSystem.Console;
+
+namespace Game.Screens.Developer;
+
+/// <summary>The card under the developer console's field: what it is, how to use it, and its latest answers.</summary>
+public static class ConsoleScreen
+{
+    public const string Name = "DeveloperConsole";
+    public const string CardId = "console";
+    private const int ShownLines = 8;
+
+    /// <summary>A start-up hook: the first time the console opens in a scene, the scene gets this screen.</summary>
+    public static void AddToEveryScene() =>
+        Console.Opened += console =>
+        {
+            if (console.SceneObject.Scene is { } scene && !scene.Roots.Exists(root => root.Name == Name))
+                scene.Add(Build());
+        };
+
+    public static SceneObject Build()
+    {
+        var lines = new RichText[ShownLines];
+        var output = Ui.Column().Named("Output").Gap(Space.Tiny);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            lines[i] = new RichText
+            {
+                FontSize = TextStyle.Caption.Size,
+                Color = UiColors.MutedLight,
+                Wraps = false,
+                ReadsTags = false,
+                TakesHits = false,
+            };
+            output.AddChild(
+                Ui.Node("Line", lines[i]).Selectable(classes: DeveloperStyleSheet.OutputClass).Inactive()
+            );
+        }
+        var card = Ui.Card(
+                UiColors.Plum,
+                Ui.Label(TextStyle.Heading.OnDark)
+                    .WithText(BuiltInTexts.Get("console.title"))
+                    .TextClass(QuenlitTextClass.TextType.h2),
+                Ui.Label(TextStyle.Caption.OnDark)
+                    .WithText(BuiltInTexts.Get("console.hint"))
+                    .TextClass(QuenlitTextClass.TextType.caption),
+                output
+            )
+            .Selectable(CardId, DeveloperStyleSheet.CardClass)
+            .Width(Sizes.WideDialog)
+            .Dock(Anchor.BottomLeft);
+        return Ui.Screen(Name, ScreenOrder.Alert, card.Inactive())
+            .With(new ConsoleEcho { content = card, lines = lines })
+            .Styled();
+    }
+}
