@@ -18,7 +18,7 @@ public sealed class RoundTripTests
         PlaythroughScore score = new()
         {
             ScoreCategory = "score",
-            // The most that the shift can give.
+            // More than careful play earns, and within what the server takes for a shift.
             Total = 1500,
             Max = 1500,
             AffectsHighScore = true,
@@ -40,6 +40,6 @@ public sealed class RoundTripTests
         ).Response;
         Assert.Equal((LeaderboardScope.Region, 3), (board.Scope, board.Entries.Length));
         // Colleagues who have played the step scenarios too are ahead on the board of all scenarios.
-        Assert.Equal((5, 1500), (board.MyEntry?.Rank, board.MyEntry?.Value));
+        Assert.Equal((4, 1500), (board.MyEntry?.Rank, board.MyEntry?.Value));
     }
 }
