@@ -70,6 +70,22 @@ public sealed class ImpatienceTests : IDisposable
         host.CloseBriefing();
     }
 
+    [Fact]
+    public void AStepScenarioStartedAsAShiftStartsIsLeftWithTheMainMenu()
+    {
+        host.OpenShiftList();
+        host.ClickWhenReady(FlowPlay.CardOf("hand_off").playButton);
+        global::Training.Scenarios.ScenarioSupervisor.Instance.StartScenario(
+            Scenarios.Models.ScenarioData.Loaded.GetScenarioByResourceId("milk_allergy")!,
+            certify: true
+        );
+        host.WaitForFrame<ScenarioFrame>();
+        host.Run(2);
+
+        Assert.False(global::Training.Scenarios.ScenarioDriver.Instance.IsActive);
+        host.CloseBriefing();
+    }
+
     /// <summary>The first one's talk moves to the bean shelf.</summary>
     private (Microgame, Microgame) AwaitTwoGuests()
     {

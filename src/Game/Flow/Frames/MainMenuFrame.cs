@@ -10,6 +10,7 @@ using Engine.Cameras;
 using Game.Flow;
 using Game.Menus;
 using Game.Screens;
+using Training.Scenarios;
 
 namespace _Zembl.Scripts.StoryboardFrames;
 
@@ -65,6 +66,9 @@ public sealed class MainMenuFrame : StoryboardFrame
     {
         ScenarioSelectionPanel.DisallowStart();
         SelectionRoad.Close();
+        // A step scenario plays in this frame; one started as the screen faded out into a shift goes with it.
+        if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
+            ScenarioDriver.Instance.StopScenario(failScenario: false);
         AudioManager.Instance.StopMusic(AudioFadeSeconds);
         PanelSupervisor.HidePanel(PanelNames.MainMenu, null, skipAnimation: Fader.Instance.IsFadedOut());
         VirtualCameraContext.Remove(CameraContext);
