@@ -20,6 +20,8 @@ try
         ["twins", var times] when int.TryParse(times, out var rounds) => OrdealCommands.Twins(rounds),
         [TraineeCommand.Name, var folder, var times] when int.TryParse(times, out var shifts) =>
             TraineeCommand.Run(folder, shifts),
+        [PracticeCommand.Name, var folder, var number] when int.TryParse(number, out var port) && port > 0 =>
+            PracticeCommand.Run(folder, port),
         _ => Usage(),
     };
 }
@@ -36,5 +38,6 @@ static int Usage()
     Console.Error.WriteLine($"       Playtest {SoakCommand.Usage}");
     Console.Error.WriteLine($"       Playtest {OrdealCommands.KillsUsage}");
     Console.Error.WriteLine($"       Playtest {OrdealCommands.TwinsUsage}");
+    Console.Error.WriteLine($"       Playtest {PracticeCommand.Usage}");
     return 2;
 }

@@ -52,7 +52,9 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
     public void Close()
     {
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
-        PanelSupervisor.ShowPanel(PanelNames.MainMenu);
+        // The main menu takes clicks while it fades, so a step scenario may have started from another of its menus.
+        if (!ScenarioDriver.Exists || !ScenarioDriver.Instance.IsActive)
+            PanelSupervisor.ShowPanel(PanelNames.MainMenu);
     }
 
     /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after.</summary>

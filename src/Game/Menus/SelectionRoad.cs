@@ -24,12 +24,23 @@ internal static class SelectionRoad
 
     public static void Leave()
     {
+        Close();
+        Storyboard.Instance.ChangeFrame(FrameNames.MainMenu);
+    }
+
+    /// <summary>
+    /// Takes the menu and its camera away. The main menu's frame does this as it goes, since a shift's card can be
+    /// clicked just before the menu is opened, while the screen fades out on the way into that shift.
+    /// </summary>
+    public static void Close()
+    {
+        if (!ScenarioSupervisor.Exists)
+            return;
         ScenarioSupervisor.Instance.HideScenarioSelection();
         if (VirtualCameraContext.TryGet(MenuCameraContext, out var context))
         {
             VirtualCameraContext.Remove(context);
             context.Destroy();
         }
-        Storyboard.Instance.ChangeFrame(FrameNames.MainMenu);
     }
 }

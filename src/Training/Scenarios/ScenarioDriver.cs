@@ -96,6 +96,8 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
         CurrentStepIndex = -1;
         CurrentStep = null;
         IsRunning = true;
+        // A streak belongs to one run: the last one's must not give this one a bonus.
+        StreakBonus.RewindAndResetAll();
 
         List<ScenarioStepEventData> stepEvents = [];
         foreach (var step in scenario.Steps)

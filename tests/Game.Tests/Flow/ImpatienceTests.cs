@@ -3,13 +3,18 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.Microgames.Npc;
 using _Zembl.Scripts.StoryboardFrames;
+using Core.CameraSystems;
 using Core.DialogModule;
 using Core.Gui;
+using Core.Gui.PanelSupervision;
 using Core.Navigation;
 using Core.PlayerSystem;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Art.People;
+using Game.Menus;
+using Game.Screens.Menu;
+using Game.Screens.Selection;
 using Quorvel.Dunmarrow;
 
 namespace Game.Tests.Flow;
@@ -48,6 +53,37 @@ public sealed class ImpatienceTests : IDisposable
 
         Assert.Equal(MicrogameState.Running, first.GameState);
         AssertIsServedLater(second);
+    }
+
+    [Fact]
+    public void TheStepScenariosMenuOpenedAsAShiftStartsGoesWithTheMainMenu()
+    {
+        host.OpenShiftList();
+        host.ClickWhenReady(FlowPlay.CardOf("hand_off").playButton);
+        // The main menu still takes clicks while the screen fades out on the way into the shift.
+        host.Click(ScenariosPage.StepScenarios);
+        host.WaitForFrame<ScenarioFrame>();
+        host.Run(1);
+
+        Assert.False(PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName));
+        Assert.False(VirtualCameraContext.Exists(SelectionRoad.MenuCameraContext));
+        host.CloseBriefing();
+    }
+
+    [Fact]
+    public void AStepScenarioStartedAsAShiftStartsIsLeftWithTheMainMenu()
+    {
+        host.OpenShiftList();
+        host.ClickWhenReady(FlowPlay.CardOf("hand_off").playButton);
+        global::Training.Scenarios.ScenarioSupervisor.Instance.StartScenario(
+            Scenarios.Models.ScenarioData.Loaded.GetScenarioByResourceId("milk_allergy")!,
+            certify: true
+        );
+        host.WaitForFrame<ScenarioFrame>();
+        host.Run(2);
+
+        Assert.False(global::Training.Scenarios.ScenarioDriver.Instance.IsActive);
+        host.CloseBriefing();
     }
 
     /// <summary>The first one's talk moves to the bean shelf.</summary>

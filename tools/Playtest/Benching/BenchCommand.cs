@@ -7,13 +7,17 @@ namespace Playtest.Benching;
 /// <summary>Measures the real game and prints one figure a line. docs/performance.md explains each.</summary>
 internal static class BenchCommand
 {
-    public const string Usage = "bench [start|memory|content|shop|module...] [SCENARIO]";
+    public const string Usage = "bench [start|memory|content|shop|module|steps...] [SCENARIO]";
 
     /// <summary>The longest module, and the one in which the player walks most.</summary>
     private const string DefaultScenario = "quiet_afternoon";
+
+    /// <summary>The step scenario with the most steps, half dialogs and half minigames.</summary>
+    public const string DefaultStepScenario = "hands_and_cloths";
+
     private const string VirtualDisplay = "/usr/bin/xvfb-run";
 
-    private static readonly string[] Sections = ["start", "memory", "content", "shop", "module"];
+    private static readonly string[] Sections = ["start", "memory", "content", "shop", "module", "steps"];
 
     public static int Run(string[] options)
     {
@@ -42,6 +46,8 @@ internal static class BenchCommand
             ExecutableBench.MeasureMemory(scenario);
         if (Wants("module"))
             FrameBench.MeasureModule(scenario);
+        if (Wants("steps"))
+            FrameBench.MeasureStepScenario(DefaultStepScenario);
         if (Wants("shop"))
             FrameBench.MeasureBusyShop();
         return 0;

@@ -44,6 +44,32 @@ internal static class FrameBench
         Print("module_longest_ms", times.Max());
     }
 
+    /// <summary>The second road as the bot plays it: from the first step to the end of the last.</summary>
+    public static void MeasureStepScenario(string resourceId)
+    {
+        using var meter = new FrameMeter();
+        var host = meter.Host;
+        host.PlayToMenu();
+        host.Run(10);
+        // As the module's figures start once its briefing shows, these start once the loading panel has gone.
+        host.StartStepScenario(resourceId);
+        GC.Collect();
+
+        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
+        var frames = meter.Drawn(() => host.PlayStepScenario());
+        var backgroundBytes =
+            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
+        var times = Times(frames);
+        Print("steps_frame_spread", times.Percentile(99) / times.Median());
+        Print("steps_play_bytes", frames.Average(frame => frame.Bytes));
+        Print("steps_background_bytes", (double)backgroundBytes / frames.Length);
+        Print("steps_frame_ratio", times.Median() / meter.EmptyMilliseconds);
+        Print("steps_frames", frames.Length);
+        Print("steps_median_ms", times.Median());
+        Print("steps_p99_ms", times.Percentile(99));
+        Print("steps_longest_ms", times.Max());
+    }
+
     public static void MeasureBusyShop()
     {
         using var meter = new FrameMeter();

@@ -65,9 +65,16 @@ internal sealed class Stowaway : Component
         new ShiftBot(host).Play();
         isInModule = false;
         host.LeaveScoreboard();
-
         using var process = Process.GetCurrentProcess();
-        BenchCommand.Print("peak_mb", process.PeakWorkingSet64 / (1024.0 * 1024));
+        BenchCommand.Print("peak_mb", PeakMegabytes(process));
+
+        // Both roads loaded: the step scenario's people, pictures and voices on top of the module's.
+        isInModule = true;
+        host.StartStepScenario(BenchCommand.DefaultStepScenario);
+        host.PlayStepScenario();
+        isInModule = false;
+        host.Run(2);
+        BenchCommand.Print("both_roads_peak_mb", PeakMegabytes(process));
         BenchCommand.Print("longest_stall_ms", frames.Max(frame => frame.Milliseconds));
         BenchCommand.Print(
             "longest_stall_in_module_ms",
@@ -75,6 +82,12 @@ internal sealed class Stowaway : Component
         );
         Application.Quit();
         AwaitFrame();
+    }
+
+    private static double PeakMegabytes(Process process)
+    {
+        process.Refresh();
+        return process.PeakWorkingSet64 / (1024.0 * 1024);
     }
 
     private void AwaitFrame()

@@ -4,6 +4,7 @@ using Core.Interaction;
 using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
+using Game.Screens.Steps;
 using Rig;
 
 namespace Playtest.Soaking;
@@ -77,6 +78,7 @@ internal sealed class Monkey(TestHost host, Random random, Journal journal)
         && (
             PanelSupervisor.IsPanelShowing(PanelNames.QuitModule)
             || PanelSupervisor.IsPanelShowing(PanelNames.QuitGame)
+            || PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt)
         );
 
     public void Act()

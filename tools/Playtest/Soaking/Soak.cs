@@ -2,8 +2,14 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.UI.Scenarios;
 using Engine.Platform;
 using Engine.UI;
+using Game.Screens.Menu;
+using Game.Screens.Selection;
 using Quorvel.Dunmarrow;
 using Rig;
+using ScenarioSelection.UI;
+using Training.Scenarios;
+using Training.Selection;
+using static Game.Screens.Selection.TileView;
 
 namespace Playtest.Soaking;
 
@@ -13,6 +19,9 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
     private const float LongestSpell = 600;
     private const int GlanceFrames = 30;
     private const int FewestStarsForCare = 4;
+    private const int FewestPercentForCare = 90;
+    private const float MenuTransition = 1;
+    private const string SelectionOpen = "selection.open";
 
     private readonly Monkey monkey = new(host, random, journal);
     private readonly WayHome wayHome = new(host, journal);
@@ -30,7 +39,14 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
                 case < 3:
                     PlayPatiently();
                     break;
+                case < 6:
+                    PlayRestlessly();
+                    GoHome();
+                    break;
                 case < 8:
+                    // The monkey seldom finds the step scenarios by itself, so it is shown a topic of them.
+                    GoHome();
+                    OpenTopic();
                     PlayRestlessly();
                     GoHome();
                     break;
@@ -91,6 +107,14 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
     /// <summary>Damage that logs nothing, such as a queue that no longer moves, shows as a poor result for good play.</summary>
     private void PlayCarefully()
     {
+        if (random.Next(2) == 0)
+            PlayStepsCarefully();
+        else
+            PlayShiftCarefully();
+    }
+
+    private void PlayShiftCarefully()
+    {
         var cards = Stage.FindAll<ScenarioCardView>().FindAll(card => card.playButton.AcceptsInput);
         var card = cards[random.Next(cards.Count)];
         var module = card.ConnectedScenarioFrame?.SceneObject.Name;
@@ -104,6 +128,62 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
             );
         Observe();
     }
+
+    /// <summary>Through the step scenarios' menu as a trainee goes: a topic, maybe a tab, an open tile, with help or not.</summary>
+    private void PlayStepsCarefully()
+    {
+        Display.Resize(1280, 720);
+        OpenTopic();
+        if (Ready<ScenarioCategoryTab>() is [_, ..] tabs)
+        {
+            host.Click(Pick(tabs));
+            host.Run(MenuTransition);
+        }
+        var tile = Pick(
+            Ready<ScenarioControl>().FindAll(each => !each.IsLocked && each.Scenario is not null)
+        );
+        var scenario = tile.Scenario!;
+        var help = scenario.CanPlayWithHelp && random.Next(2) == 0;
+        journal.Note($"play {scenario.ResourceId} with care{(help ? " and help" : "")}");
+        host.Hover(tile);
+        host.ClickWhenReady(tile.playButton);
+        host.Run(MenuTransition);
+        if (
+            Ready<Button>().Find(button => button.SceneObject.Name == (help ? WithHelp : WithoutHelp)) is
+            { } how
+        )
+            host.Click(how);
+        host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the step scenario");
+        host.PlayStepScenario();
+        if (ScenarioSupervisor.Instance.CorrectPercentage < FewestPercentForCare)
+            throw host.Failure(
+                $"Careful play of {scenario.ResourceId} earned only {ScenarioSupervisor.Instance.CorrectPercentage} %."
+            );
+        Observe();
+    }
+
+    /// <summary>From the main menu into the step scenarios' menu, and into one of its topics if it has several.</summary>
+    private void OpenTopic()
+    {
+        journal.Note("open a topic of step scenarios");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.StepScenarios);
+        host.WaitForPanel(SelectionScreen.PanelName);
+        host.Run(MenuTransition);
+        if (Ready<Button>().FindAll(button => button.SceneObject.Name == SelectionOpen) is [_, ..] topics)
+        {
+            host.Click(Pick(topics));
+            host.Run(MenuTransition);
+        }
+    }
+
+    private static List<T> Ready<T>()
+        where T : Component => Stage.FindAll<T>().FindAll(each => ((Target)each).ReadyPoint() is not null);
+
+    private T Pick<T>(List<T> choices) =>
+        choices.Count > 0
+            ? choices[random.Next(choices.Count)]
+            : throw host.Failure($"The menu offers no {typeof(T).Name} to pick.");
 
     private void NoteCarefulStep(string step)
     {

@@ -4,6 +4,7 @@ using Core.DialogModule;
 using Core.Minigames;
 using Core.StoryboardModule;
 using Rig;
+using Training.Scenarios;
 
 namespace Playtest.Soaking;
 
@@ -16,6 +17,9 @@ internal sealed class Tally
     private int dialogs;
     private int minigames;
     private int modulesQuit;
+    private bool wasInStepScenario;
+    private int stepScenarios;
+    private int stepScenariosLeft;
 
     public int Modules { get; private set; }
 
@@ -27,11 +31,25 @@ internal sealed class Tally
     public void Look()
     {
         var frameNow = Whereabouts.Frame;
-        var isInShift = frameNow is ScenarioFrame && !GameManager.IsQuittingScenario;
-        var isInDialog = isInShift && DialogManager.Instance.IsInDialog;
-        var exerciseNow = isInShift ? ShiftBot.OpenExercise : null;
+        var isInStepScenario =
+            frameNow is MainMenuFrame && ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive;
+        var isPlaying = (frameNow is ScenarioFrame && !GameManager.IsQuittingScenario) || isInStepScenario;
+        var isInDialog = isPlaying && DialogManager.Instance.IsInDialog;
+        var exerciseNow = isPlaying ? ShiftBot.OpenExercise : null;
 
-        if (isInShift || frameNow is ScoreboardFrame)
+        if (wasInStepScenario && !isInStepScenario)
+        {
+            // A run that ends of itself has gone past its last step; a stop leaves the index where it was.
+            if (
+                ScenarioDriver.Exists
+                && ScenarioDriver.Instance is { CurrentScenario: { } scenario, CurrentStepIndex: var index }
+                && index >= scenario.Steps.Count
+            )
+                stepScenarios++;
+            else
+                stepScenariosLeft++;
+        }
+        if (isPlaying || wasInStepScenario || frameNow is ScoreboardFrame)
         {
             dialogs += wasInDialog && !isInDialog ? 1 : 0;
             minigames += exercise is not null && exercise != exerciseNow ? 1 : 0;
@@ -43,7 +61,12 @@ internal sealed class Tally
             else
                 modulesQuit++;
         }
-        (frame, exercise, wasInDialog) = (frameNow, exerciseNow, isInDialog);
+        (frame, exercise, wasInDialog, wasInStepScenario) = (
+            frameNow,
+            exerciseNow,
+            isInDialog,
+            isInStepScenario
+        );
     }
 
     public override string ToString() =>
@@ -52,6 +75,8 @@ internal sealed class Tally
             dialogs {dialogs}
             minigames {minigames}
             modules_quit {modulesQuit}
+            step_scenarios {stepScenarios}
+            step_scenarios_left {stepScenariosLeft}
             restarts {Restarts}
             ways_home {WaysHome}
             """;

@@ -7,8 +7,11 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Game.Screens;
+using Game.Screens.Selection;
+using Game.Screens.Steps;
 using Quorvel.Dunmarrow;
 using Rig;
+using Training.Scenarios;
 
 namespace Playtest.Soaking;
 
@@ -34,7 +37,19 @@ internal sealed class Watchdog(TestHost host, Journal journal)
             () => !IsBusy && Stage.FindAll<Microgame>().Exists(IsRunning)
         ),
         new("A dialog and an exercise are open at once", 1, () => IsInDialog && IsInExercise),
-        new("A task has outlived its shift", 1, () => !IsInShift && IsBusy),
+        new("A task has outlived its shift", 1, () => !IsInShift && !IsStepScenarioRunning && IsBusy),
+        new(
+            "A step scenario waits for nothing",
+            40,
+            () =>
+                IsInStepScenario && !IsBusy && !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt)
+        ),
+        new("A step scenario has outlived the menu", 1, () => IsStepScenarioRunning && !IsInMenu),
+        new(
+            "The step scenarios' menu lies over a shift",
+            3,
+            () => !IsInMenu && PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName)
+        ),
         new(
             "The screen stays covered",
             20,
@@ -45,6 +60,17 @@ internal sealed class Watchdog(TestHost host, Journal journal)
     private readonly Dictionary<Symptom, float> onsets = [];
 
     private static bool IsInShift => Whereabouts.Frame is ScenarioFrame;
+
+    private static bool IsInMenu => Whereabouts.Frame is MainMenuFrame;
+
+    private static bool IsStepScenarioRunning => ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive;
+
+    /// <summary>Past its loading, a step scenario always has a talk or a minigame to play, or moves on by itself.</summary>
+    private static bool IsInStepScenario =>
+        IsInMenu
+        && IsStepScenarioRunning
+        && ScenarioDriver.Instance.CurrentStepIndex >= 0
+        && !PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel);
 
     private static bool MayWalk =>
         Whereabouts.Frame is FreeRoamFrame or BehaviourModuleFrame { playerMovementAllowed: true };

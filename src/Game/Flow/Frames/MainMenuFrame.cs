@@ -8,7 +8,9 @@ using Core.Gui.PanelSupervision;
 using Core.StoryboardModule;
 using Engine.Cameras;
 using Game.Flow;
+using Game.Menus;
 using Game.Screens;
+using Training.Scenarios;
 
 namespace _Zembl.Scripts.StoryboardFrames;
 
@@ -63,6 +65,10 @@ public sealed class MainMenuFrame : StoryboardFrame
     public override void Exit()
     {
         ScenarioSelectionPanel.DisallowStart();
+        SelectionRoad.Close();
+        // A step scenario plays in this frame; one started as the screen faded out into a shift goes with it.
+        if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
+            ScenarioDriver.Instance.StopScenario(failScenario: false);
         AudioManager.Instance.StopMusic(AudioFadeSeconds);
         PanelSupervisor.HidePanel(PanelNames.MainMenu, null, skipAnimation: Fader.Instance.IsFadedOut());
         VirtualCameraContext.Remove(CameraContext);

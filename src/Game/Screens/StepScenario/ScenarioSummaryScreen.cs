@@ -22,6 +22,7 @@ internal static class ScenarioSummaryScreen
     private const float StarSize = 48;
     private const float ResultsWidth = 480;
     private const float StampScale = 0.6f;
+    private const float StampRoom = Sizes.HeroIcon + Space.Small;
     private const float TileHeight = 16;
 
     /// <param name="menu">The selection whose category the highscores follow.</param>
@@ -75,9 +76,14 @@ internal static class ScenarioSummaryScreen
         var results = Ui.Column(
                 // Pressed onto the corner of the results, over the stars it was earned by.
                 stamp.Dock(Anchor.TopRight, Space.Small),
-                Ui.Label(TextStyle.Title)
-                    .Centered()
-                    .BindText(summary, nameof(summary.ModuleName))
+                // Kept clear of the stamp on either side, so that a long name wraps and stays centred.
+                Ui.Row(
+                        Ui.Label(TextStyle.Title)
+                            .Centered()
+                            .Grow()
+                            .BindText(summary, nameof(summary.ModuleName))
+                    )
+                    .Padding(StampRoom, 0)
                     .BindActive(summary, nameof(summary.ShowResult)),
                 Ui.Row([.. stars]).Gap(Space.Small).Centered(),
                 Ui.Row(
@@ -183,7 +189,7 @@ internal static class ScenarioSummaryScreen
 
     private static SceneObject PlayAgain(ScenarioScoreSummaryPanel summary) =>
         Ui.Modal(
-                Sizes.Dialog,
+                Sizes.WideDialog,
                 new PopIn(),
                 new PointerInteractable(),
                 Ui.Label(TextStyle.Title, "play_again.title"),

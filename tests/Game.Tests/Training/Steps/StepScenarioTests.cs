@@ -11,6 +11,7 @@ using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.Steps;
 using Scenarios.Models;
+using Training.Hud;
 using Training.Results;
 using Training.Scenarios;
 
@@ -151,6 +152,20 @@ public sealed class StepScenarioTests : IDisposable
         host.StartStepScenario(StepCourse.Till);
         host.PlayStepScenario();
         Assert.True(endings[^1]);
+    }
+
+    [Fact]
+    public void ANewRunStartsWithAnEmptyStreakRow()
+    {
+        var row = StreakBonus
+            .BonusViews.OfType<StreakBonusView>()
+            .Single(each => ((IStreakBonusView)each).Identifier == ScenarioNames.MinigameStreak);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        Assert.Equal(0, row.Counter);
+
+        host.StartStepScenario(StepCourse.Till);
+        Assert.Equal(-1, row.Counter);
     }
 
     [Fact]
