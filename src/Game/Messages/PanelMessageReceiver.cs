@@ -59,7 +59,11 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
 
     public ISupervisedPanel Panel => field ??= Require<ISupervisedPanel>();
 
-    public Button? Button => field ??= GetInChildren<Button>(includeInactive: true);
+    /// <summary>The button that closes the message and runs its callback, when the panel has others besides.</summary>
+    [Stored]
+    public Button? closeButton;
+
+    public Button? Button => field ??= closeButton ?? GetInChildren<Button>(includeInactive: true);
 
     public void Initialize()
     {

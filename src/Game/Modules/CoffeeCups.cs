@@ -52,11 +52,11 @@ public sealed class CoffeeCups : Component
     {
         if (!CupsCanBeClicked || !Player.Instance.CanInteract || !cups.Exists(IsOut))
             return;
-        if (handOffModule?.WaitingAgents.TryDequeue(out var first) != true)
+        if (handOffModule is not { WaitingAgents.Count: > 0 } module)
             return;
 
         SetActive(false);
-        first?.FireEvent("CoffeeClicked");
+        module.CallFirstGuest();
     }
 
     protected override void WhenCreated() => cupClicker.Clicked.AddListener(OnCupsClicked);

@@ -5,6 +5,7 @@ using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI;
 using Core;
 using Core.Characters;
+using Core.DialogModule;
 using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Navigation;
@@ -14,10 +15,17 @@ using Game.Screens;
 
 namespace Quorvel.Dunmarrow;
 
-/// <summary>Refuses chores, at a price, while a customer waits at the till. It goes beside a module's frame.</summary>
+/// <summary>
+/// Refuses chores, at a price, while a customer waits at the till, and charges for every stretch of waiting that
+/// nobody attends to, also when the shift closes on a guest still waiting. It goes beside a module's frame.
+/// </summary>
 public sealed class QueueNegativeScore : Component
 {
     private const float PulseInterval = 2;
+    private const float HeadHeight = 1.7f;
+
+    /// <summary>A guest who reaches the till at the very close could not have been served.</summary>
+    private const float ClosingGrace = 3;
 
     [Stored]
     public List<NavigationNode> queueNodes = [];
@@ -34,8 +42,18 @@ public sealed class QueueNegativeScore : Component
     [Stored]
     public string infoToken = "";
 
+    /// <summary>What each stretch of <see cref="patience"/> costs while a guest waits unattended.</summary>
+    [Stored]
+    public string waitingScoreDef = "";
+
+    /// <summary>Seconds that a guest stands at the till unattended before it costs.</summary>
+    [Stored]
+    public float patience = 8;
+
     private bool frameWasActive;
     private bool isOverridden;
+    private float unattendedSeconds;
+    private bool hasClosed;
 
     private BehaviourModuleFrame Frame => field ??= Require<BehaviourModuleFrame>();
 
@@ -74,10 +92,14 @@ public sealed class QueueNegativeScore : Component
         }
 
         if (!frameWasActive)
+        {
             SetOverride(false);
+            (unattendedSeconds, hasClosed) = (0, false);
+        }
         frameWasActive = true;
 
         var isSomeoneWaiting = queueNodes.Exists(IsAgentNearNode);
+        Attend(isSomeoneWaiting);
         if (isSomeoneWaiting == isOverridden)
             return;
 
@@ -86,6 +108,41 @@ public sealed class QueueNegativeScore : Component
             TaskButton.StopPulsing();
         else
             TaskButton.StartPulsing(PulseInterval);
+    }
+
+    /// <summary>A guest left standing while the player is free costs each stretch, and once more at the close.</summary>
+    private void Attend(bool isSomeoneWaiting)
+    {
+        if (!GameTimer.IsRunning || GameTimer.IsPaused || hasClosed)
+            return;
+        // Only a player who is free to serve keeps a guest waiting: not one who is talking or answering a card.
+        var isUnattended =
+            isSomeoneWaiting && Player.Instance.CanInteract && !DialogManager.Instance.IsInDialog;
+        unattendedSeconds = isUnattended ? unattendedSeconds + Clock.Delta : 0;
+
+        var isClosing = GameTimer.IsOvertime;
+        hasClosed = isClosing;
+        if (
+            isUnattended
+            && (unattendedSeconds >= patience || (isClosing && unattendedSeconds >= ClosingGrace))
+        )
+        {
+            unattendedSeconds = 0;
+            ChargeForWaiting();
+        }
+    }
+
+    private void ChargeForWaiting()
+    {
+        if (!ScoringDefinition.TryGet(waitingScoreDef, out var cost))
+            return;
+        var guest = queueNodes
+            .Find(IsAgentNearNode)
+            ?.VisitingAgents.Find(static agent => agent.Get<NPCNavigator>()?.IsAtDestination() == true);
+        var location = guest is null
+            ? EventLocation.ScreenCenter()
+            : EventLocation.World(guest.Transform, Vector3.Up * HeadHeight);
+        EventBus.Publish(cost.CreateEvent(location));
     }
 
     /// <summary>Neither the pulse nor the reprimand may outlast the shift.</summary>

@@ -1,7 +1,7 @@
 namespace ScenarioSelection;
 
 /// <summary>One row of a high-score list.</summary>
-public sealed class HighscoreData
+public sealed record HighscoreData
 {
     public int UserId { get; set; }
     public string Name { get; set; } = "";

@@ -141,7 +141,11 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
     {
         realScore += message.Score;
         this.KillTweens();
-        Tween.To(() => Score, value => Score = value, realScore, 0.4f).Delayed(0.5f).For(this);
+        Tween
+            .To(() => Score, value => Score = value, realScore, 0.4f)
+            .Eased(EaseCurve.Linear)
+            .Delayed(0.5f)
+            .For(this);
     }
 
     public void OnScenarioStarted()
@@ -412,7 +416,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         var star = images[starIndex - 1];
         if (MathF.Abs(star.FillAmount - fill) < 0.001f)
             return 0;
-        star.TweenFill(fill, 0.2f).Delayed(delay);
+        star.TweenFill(fill, 0.2f).Eased(EaseCurve.Linear).Delayed(delay);
         return 0.2f;
     }
 

@@ -8,6 +8,8 @@ using Core.Characters;
 using Core.DialogModule;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
+using Core.PlayerSystem;
+using Engine.Inputs;
 using Game.Art.People;
 using Game.Screens;
 using Quorvel.Dunmarrow;
@@ -60,6 +62,32 @@ public sealed class QuittingTests : IDisposable
             host.Server.Playthroughs,
             run => Assert.Equal(("stopped", 0), (run.State, run.Scores.Single().Total))
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBriefingLeadsBackToTheMenuByItsButtonOrEscape(bool byKey)
+    {
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.Run(1);
+        var menuPanels = ShownPanels();
+
+        host.OpenBriefing("morning_rush");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.PreGame));
+        host.Run(1);
+        if (byKey)
+            host.Press(Key.Escape);
+        else
+            host.Click("Back");
+        host.WaitForFrame<MainMenuFrame>();
+        host.Run(LongerThanAnyDelay);
+
+        Assert.Equal(menuPanels, ShownPanels());
+        Assert.False(GameTimer.IsRunning || Player.Instance.CanInteract);
+        Assert.Empty(Stage.FindAll<Character>());
+        Assert.All(host.Server.Playthroughs, run => Assert.Equal("stopped", run.State));
     }
 
     private static string ShownPanels() =>

@@ -3,9 +3,11 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.Microgames.MinigamePin;
 using _Zembl.Scripts.Microgames.Minigames;
+using _Zembl.Scripts.Microgames.Npc;
 using _Zembl.Scripts.Microgames.Stacking;
 using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI;
+using Core;
 using Core.Characters;
 using Core.DialogModule;
 using Core.Gui;
@@ -142,6 +144,96 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void AGuestLeftWaitingCostsForEachStretchAndOnceMoreAtTheClose()
+    {
+        Play(Morning, until: () => Advice == NextStep.ServeGuest);
+        int Waiting() => ScoreEventReceiver.IndividualScores?.GetValueOrDefault("Queue") ?? 0;
+
+        host.Run(8.5f);
+        Assert.Equal(-25, Waiting());
+
+        GameTimer.ResetTimer(4);
+        host.RunUntil(() => GameTimer.IsOvertime);
+        host.Run(1);
+        Assert.Equal(-50, Waiting());
+        host.Run(10);
+        Assert.Equal(-50, Waiting());
+    }
+
+    [Fact]
+    public void TheReportTellsOfTheRunThatItFollows()
+    {
+        var served = 0;
+        host.PlayToMenu();
+        host.OpenBriefing(Morning);
+        new ShiftBot(host) { Watcher = moment => served += moment == "Choice" ? 1 : 0 }.Play(until: () =>
+            Advice == NextStep.ServeGuest && served > 0
+        );
+
+        GameTimer.ResetTimer(1);
+        host.WaitForFrame<ScoreboardFrame>();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        // Each guest answers two choices.
+        Assert.True(host.Sees($"guests served {served / 2}"));
+        Assert.True(host.Sees("still waiting at the close 1"));
+        Assert.False(host.Sees("Nothing was left undone."));
+    }
+
+    [Fact]
+    public void OnlyTheNameOnTheTicketBringsItsGuest()
+    {
+        Play(HandOff, until: () => Advice == NextStep.CallGuest);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        var ticket = Assert.IsType<GuestTicket>(module.NextTicket);
+        var waiting = module.WaitingAgents.Count;
+        int Service() => ScoreEventReceiver.IndividualScores?.GetValueOrDefault("Service") ?? 0;
+
+        host.ClickWhenReady(module.coffeeCups.cupClicker);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.True(host.Sees($"{ticket.Drink} for {ticket.Name}"));
+        host.AnswerMinigame(
+            Assert.IsType<MultipleChoiceTextMinigameElement>(ShiftBot.OpenExercise),
+            right: false
+        );
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.Feedback));
+        host.ClickWhenReady(
+            PanelSupervisor.GetPanel(PanelNames.Feedback)!.SceneObject.Require<PanelMessageReceiver>().Button!
+        );
+        host.RunUntil(() => Advice == NextStep.CallGuest);
+
+        Assert.Equal(-50, Service());
+        Assert.Equal((waiting, ticket), (module.WaitingAgents.Count, module.NextTicket));
+
+        host.ClickWhenReady(module.coffeeCups.cupClicker);
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.Click($"“{ticket.Name}, your {ticket.Drink}!”");
+        host.RunUntil(() => Advice == NextStep.GuestComing);
+
+        Assert.Equal(-25, Service());
+        Assert.Equal(waiting - 1, module.WaitingAgents.Count);
+    }
+
+    [Fact]
+    public void AGuestWhoIsStillWalkingSaysSoWhenClicked()
+    {
+        NpcSpawn? guest = null;
+        Play(
+            Morning,
+            until: () =>
+                GameTimer.IsRunning
+                && Player.Instance.CanInteract
+                && !DialogManager.Instance.IsInDialog
+                && (guest = Stage.FindAll<NpcSpawn>().Find(IsInViewOnTheirWay)) is not null
+        );
+
+        host.Click(Assert.IsType<NpcSpawn>(guest).PointerInteractable!);
+
+        Assert.True(host.Sees(Texts.Get(NpcSpawn.NotReadyToken)));
+        Assert.False(DialogManager.Instance.IsInDialog);
+    }
+
+    [Fact]
     public void ATapOnACupThatNobodyWaitsForChangesNothing()
     {
         Play(HandOff, until: () => GameTimer.IsRunning);
@@ -192,6 +284,10 @@ public sealed class ShiftTests : IDisposable
             }
         );
     }
+
+    private static bool IsInViewOnTheirWay(NpcSpawn guest) =>
+        guest is { IsOnTheirWay: true, PointerInteractable: { } body }
+        && ((Target)body).ReadyPoint() is not null;
 
     private void Play(string shift, bool isCareful = true, Func<bool>? until = null)
     {

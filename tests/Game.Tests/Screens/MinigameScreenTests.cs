@@ -321,6 +321,29 @@ public sealed class MinigameScreenTests : IDisposable
         Assert.NotNull(context.Panel);
     }
 
+    [Fact]
+    public void AClickAnswersOneStatementEvenWhenTheNextFollowsAtOnce()
+    {
+        var statements = (string[])["LactoseFree", "WarmFridge"];
+        var played = Minigamer.PlayMany(statements.Select(Get), _ => Promise.Resolved());
+        host.Run(MinigamePlay.OpeningSeconds);
+
+        host.AnswerMinigame(Get(statements[0]));
+        host.Run(MinigamePlay.OpeningSeconds);
+
+        Assert.True(played.IsPending);
+        Assert.Equal([50], points);
+        Assert.Same(Get(statements[1]), Stage.FindAll<TrueFalsePanel>().Single().CurrentElement);
+
+        // The keys answer by the numbers that the card shows.
+        host.Press(Key.Digit1);
+        Assert.Equal(
+            [statements[0], statements[1]],
+            host.Await(played).Select(each => each.Element.UniqueName)
+        );
+        Assert.Equal(2, points.Count);
+    }
+
     private static MinigameElementBase Get(string name) => Get<MinigameElementBase>(name);
 
     private static T Get<T>(string name)

@@ -114,7 +114,10 @@ public sealed class OverlayTests
         EventBus.Publish(new ScoringDefinition("Test.A", "Dialog", 10).CreateEvent());
         host.Step();
         EventBus.Publish(new ScoringDefinition("Test.B", "Dialog", 5).CreateEvent());
-        host.Run(1.2f);
+        // Half way through its count, at an even pace.
+        host.Run(0.7f);
+        Assert.InRange(Strip.Score, 6, 9);
+        host.Run(0.5f);
         Assert.Equal(15, Strip.Score);
 
         HudBench.Start(host, answers: 2);

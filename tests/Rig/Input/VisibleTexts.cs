@@ -24,6 +24,12 @@ internal static partial class VisibleTexts
         ];
     }
 
+    /// <summary>How many words someone would have to read of what shows below the object.</summary>
+    public static int WordsBelow(SceneObject root) =>
+        All()
+            .Where(visible => visible.Text.Transform.IsWithin(root.Transform))
+            .Sum(visible => visible.Words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+
     private static bool IsVisible(TextGraphic text)
     {
         if (!text.IsEnabled || text.Content.Length == 0 || text.Canvas is null)

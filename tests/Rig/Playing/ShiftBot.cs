@@ -25,15 +25,21 @@ namespace Rig;
 
 /// <summary>
 /// Plays a timed module with the pointer and the keys, at a person's pace, by doing what the screen advises.
-/// A careful bot gives the best answers; a careless one gives the worst, lets drinks go cold, and lets guests wait for a quiz.
+/// A careful bot reads every card and answer at an adult's pace and gives the best answers; a careless one skims, gives
+/// the worst, lets drinks go cold, and lets guests wait for a quiz.
 /// </summary>
 public sealed class ShiftBot(TestHost host, bool isCareful = true)
 {
     private const float GlanceSeconds = 0.2f;
     private const float ReactionSeconds = 1;
     private const float DawdlingSeconds = 10;
-    private const float ChoosingSeconds = 3;
-    private const float AnsweringSeconds = 5;
+    private const float SkimmingSeconds = 1.5f;
+
+    /// <summary>An adult's pace of silent reading, about 240 words a minute.</summary>
+    private const float WordsPerSecond = 4;
+
+    /// <summary>To make up one's mind once everything has been read.</summary>
+    private const float DecidingSeconds = 1.5f;
     private const float LongestShift = 330;
     private const string ReflectionCard = "ReflectionCard";
 
@@ -45,8 +51,10 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
     /// <summary>Told the name of what the bot is about to act on, such as "ServeGuest", "Choice" or "InfoPanel".</summary>
     public Action<string>? Watcher { get; init; }
 
-    public static MinigameElementBase? OpenExercise =>
-        Stage.FindAll<ObservablePanel>().Select(ElementOf).FirstOrDefault(element => element is not null);
+    public static MinigameElementBase? OpenExercise => OpenPanel is { } panel ? ElementOf(panel) : null;
+
+    private static ObservablePanel? OpenPanel =>
+        Stage.FindAll<ObservablePanel>().Find(panel => ElementOf(panel) is not null);
 
     /// <summary>Waits for a module to be entered, closes its briefing, and plays until it is over or the condition holds.</summary>
     public void Play(Func<bool>? until = null)
@@ -115,10 +123,17 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
         return true;
     }
 
+    /// <summary>The time to take over what shows below the object: a careful player reads it all.</summary>
+    private float ReadingSeconds(SceneObject? shown) =>
+        isCareful && shown is not null
+            ? DecidingSeconds + VisibleTexts.WordsBelow(shown) / WordsPerSecond
+            : SkimmingSeconds;
+
     private void Dismiss(string notice)
     {
-        var button = PanelSupervisor.GetPanel(notice)?.SceneObject.Require<PanelMessageReceiver>().Button;
-        if (PointOn(button) is null || !Ponder(ChoosingSeconds))
+        var panel = PanelSupervisor.GetPanel(notice)?.SceneObject;
+        var button = panel?.Require<PanelMessageReceiver>().Button;
+        if (PointOn(button) is null || !Ponder(ReadingSeconds(panel)))
             return;
 
         Watcher?.Invoke(notice);
@@ -127,7 +142,10 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
 
     private void Answer(MinigameElementBase exercise)
     {
-        if (!Ponder(AnsweringSeconds) || OpenExercise != exercise)
+        // Answers pop in one after another.
+        if (!Ponder(MinigamePlay.OpeningSeconds) || OpenExercise != exercise)
+            return;
+        if (!Ponder(ReadingSeconds(OpenPanel?.SceneObject)) || OpenExercise != exercise)
             return;
 
         Watcher?.Invoke(exercise.GetType().Name);
@@ -147,14 +165,16 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
         {
             // Some dialogs end on a question to think over.
             if (
-                Stage.Find(ReflectionCard)?.GetInChildren<Button>() is { } onward
+                Stage.Find(ReflectionCard) is { } card
+                && card.GetInChildren<Button>() is { } onward
                 && PointOn(onward) is not null
-                && Ponder(ChoosingSeconds)
+                && Ponder(ReadingSeconds(card))
             )
                 TryClick(onward);
             return;
         }
-        if (!Ponder(ChoosingSeconds))
+        var words = choices.Sum(each => each.TextContent?.Split(' ').Length ?? 0);
+        if (!Ponder(isCareful ? DecidingSeconds + words / WordsPerSecond : SkimmingSeconds))
             return;
 
         Watcher?.Invoke("Choice");

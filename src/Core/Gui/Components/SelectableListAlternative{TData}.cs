@@ -189,7 +189,8 @@ public class SelectableListAlternative<TData>
 
     public virtual void WhenClicked(PointerData pointer)
     {
-        if (IsInteractable)
+        // A button beside it hears the same click and passes it on: taken twice, it would answer what came next.
+        if (IsInteractable && Get<Button>() is null)
             ClickHandler();
     }
 

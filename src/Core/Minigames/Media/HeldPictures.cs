@@ -6,7 +6,7 @@ namespace Core.Minigames;
 /// The textures that one view has fetched. Views that joined one download were given the same texture, so it is
 /// destroyed when the last of them lets go.
 /// </summary>
-internal sealed class HeldPictures
+public sealed class HeldPictures
 {
     private static readonly List<Texture> HeldByAnyone = [];
 

@@ -5,6 +5,7 @@ using Core.DialogModule;
 using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
+using Core.Scoring;
 using Core.StoryboardModule;
 using Core.Utilities;
 using Game.Flow;
@@ -43,13 +44,23 @@ public class BehaviourModuleFrame : ScenarioFrame
 
     private IDeferredExecution? endTest;
 
+    /// <summary>Counts what happens while the module runs, for its report.</summary>
+    public RunTally Tally { get; } = new();
+
+    /// <summary>Tells at the close, from the tally and from what is left in the shop, what went well and what did not.</summary>
+    public Func<RunTally, IEnumerable<RunNote>>? Review { get; set; }
+
+    /// <summary>Written when the module ends, before it is left: what the scoreboard says of this run.</summary>
+    public string RunReport { get; private set; } = "";
+
     /// <summary>The time is up, and the player has finished whatever they were in the middle of.</summary>
     public bool HasGameEnded =>
         GameTimer.IsRunning
         && GameTimer.IsOvertime
         && !MicrogameCollections.Exists(static collection => collection.AnyRunning)
         && TaskMinigames is not { AnyRunning: true }
-        && !DialogManager.Instance.IsInDialog;
+        && !DialogManager.Instance.IsInDialog
+        && !IsBusy;
 
     // A streak's bonus follows its last step by a few seconds, and belongs in the score that is reported.
     private bool IsScoreboardDue =>
@@ -58,12 +69,17 @@ public class BehaviourModuleFrame : ScenarioFrame
         && !GameManager.IsQuittingScenario
         && !UI.StreakBonus.BonusViews.Exists(static row => row.IsBonusDue);
 
+    /// <summary>Something of the module's own that the player is in the middle of.</summary>
+    protected virtual bool IsBusy => false;
+
     private MinigameCollection? TaskMinigames =>
         taskButtonType == TaskButtonType.MinigameSpawner ? minigameCollection : null;
 
     public override void Enter()
     {
         base.Enter();
+        Tally.Clear();
+        RunReport = "";
         SetPlayerFree(false);
         ScoreboardFrame.SummaryPrefix = summaryPrefix;
     }
@@ -105,6 +121,7 @@ public class BehaviourModuleFrame : ScenarioFrame
         EventBus.SetSubscribed<DialogEvent.End>(subscribe, OnDialogEnd);
         EventBus.SetSubscribed<MinigameEvent.Start>(subscribe, OnMinigameStart);
         EventBus.SetSubscribed<MinigameEvent.End>(subscribe, OnMinigameEnd);
+        EventBus.SetSubscribed<ScoreEventMessage>(subscribe, OnScore);
     }
 
     protected override void OnFadedOutWhileEntering()
@@ -130,7 +147,11 @@ public class BehaviourModuleFrame : ScenarioFrame
         }
         endTest = Execute.OnCondition(
             () => IsScoreboardDue,
-            () => Storyboard.Instance.ChangeFrame(FrameNames.Scoreboard)
+            () =>
+            {
+                RunReport = RunNote.Write(Review?.Invoke(Tally) ?? []);
+                Storyboard.Instance.ChangeFrame(FrameNames.Scoreboard);
+            }
         );
     }
 
@@ -139,6 +160,7 @@ public class BehaviourModuleFrame : ScenarioFrame
 
     protected virtual void OnDialogEnd(DialogEvent.End e)
     {
+        Tally.AddConversation();
         ShowTaskButton();
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
     }
@@ -153,6 +175,13 @@ public class BehaviourModuleFrame : ScenarioFrame
     {
         ShowTaskButton();
         SetPlayerFree(true);
+    }
+
+    // Only what the receiver counts, so that the report agrees with the score.
+    private void OnScore(ScoreEventMessage message)
+    {
+        if (ScoreEventReceiver.IsActive)
+            Tally.Add(message);
     }
 
     private void ShowTaskButton()

@@ -67,6 +67,8 @@ public sealed class ScoreboardFrame : StoryboardFrame
 
         var stars = ScoreEventReceiver.CurrentStars;
         var (title, summary) = (Texts.Get(header), SummaryFor(stars));
+        if (Storyboard.Instance.PreviousFrame is BehaviourModuleFrame { RunReport: { Length: > 0 } report })
+            summary = $"{summary}\n\n{report}";
         if (stars < AllStars)
         {
             ShowContent(title, summary);

@@ -1,11 +1,13 @@
 using _Zembl.Scripts.Characters;
 using _Zembl.Scripts.UI;
+using Core;
 using Core.AI;
 using Core.AI.Tasks;
 using Core.Characters;
 using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Events;
+using Core.Events.Notifications;
 using Core.Extension;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
@@ -23,7 +25,11 @@ namespace _Zembl.Scripts.Microgames.Npc;
 public sealed partial class NpcSpawn : Microgame
 {
     public const string ReadyToTalkTag = "ReadyToTalk";
+    public const string NotReadyToken = "guest.not_ready";
     private const string ContextKey = "Context";
+
+    /// <summary>A player who clicks again and again is told once in a while, not at every click.</summary>
+    private const float NotReadyInterval = 1.5f;
 
     [Stored]
     public string npcArchetype = "";
@@ -33,6 +39,7 @@ public sealed partial class NpcSpawn : Microgame
     private Dialog? dialogue;
     private float perimeterPhraseTimer;
     private float perimeterPhraseInterval;
+    private float lastToldNotReady = float.NegativeInfinity;
 
     public string NpcArchetype
     {
@@ -148,6 +155,28 @@ public sealed partial class NpcSpawn : Microgame
     {
         if (IsInteractable && Player.Instance.CanInteract && !IsWithinReach)
             Approach();
+        else if (IsOnTheirWay && Player.Instance.CanInteract)
+            TellNotReady();
+    }
+
+    /// <summary>Come to talk, and still walking to where they will.</summary>
+    public bool IsOnTheirWay =>
+        GameState == MicrogameState.Spawned
+        && npcSpawnCollection is { UseDialogue: true }
+        && Npc?.Tags.Contains(ReadyToTalkTag) == false
+        && Agent?.Get<NPCNavigator>()?.IsAtDestination() == false;
+
+    private void TellNotReady()
+    {
+        if (Clock.Time - lastToldNotReady < NotReadyInterval)
+            return;
+        lastToldNotReady = Clock.Time;
+        EventBus.Publish(
+            new FloatyNotification(
+                Texts.Get(NotReadyToken),
+                EventLocation.World(Npc?.Head?.Position ?? Position)
+            )
+        );
     }
 
     protected override void EachFrame()

@@ -34,6 +34,9 @@ internal sealed class MinigameRound(MinigameElementBase element)
 
     public required Action WhenFinished { get; init; }
 
+    /// <summary>Hears the result as soon as the answer is marked, before the feedback.</summary>
+    public Action<MinigameElementResult>? WhenMarked { get; init; }
+
     /// <summary>Runs instead of <see cref="WhenFinished"/> when the shift ends under the round.</summary>
     public required Action WhenQuit { get; init; }
 
@@ -61,6 +64,7 @@ internal sealed class MinigameRound(MinigameElementBase element)
 
         if (result.CorrectPercent >= FullMarks)
             EventBus.Publish(new MinigameEvent.BonusEnd(element));
+        WhenMarked?.Invoke(result);
 
         // The panel has answered and no longer heeds a quit, so from here on the round does.
         IDeferredExecution? pause = null;

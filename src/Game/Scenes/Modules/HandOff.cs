@@ -68,6 +68,14 @@ internal static class HandOff
                 : NextStep.AwaitGuests
         );
 
+        frame.Review = tally =>
+            [
+                new(RunReport.HandedOff, tally.Count("Service.Handoff"), IsGood: true),
+                .. RunReport.Answers(tally),
+                new(RunReport.WrongCalls, tally.Count(CallOut.WrongCall), IsGood: false),
+                new(RunReport.DrinksWaiting, frame.WaitingAgents.Count, IsGood: false),
+            ];
+
         shop.Counter.Root.With(
             Pointer(
                 shop.Counter.CupButton.Transform.Position + Vector3.Up * 0.17f,
@@ -94,8 +102,8 @@ internal static class HandOff
                     exitNode = NodeAliases.Exit,
                     aiKernel = "CoffeeGuest",
                     navigationStyle = NavigationStyle.Excluded,
-                    maxActive = 4,
-                    spawnInterval = new(3, 5),
+                    maxActive = 2,
+                    spawnInterval = new(6, 10),
                 }
             )
             .With([

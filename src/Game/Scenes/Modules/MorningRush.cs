@@ -57,20 +57,36 @@ internal static class MorningRush
                 : NextStep.TakeQuiz
         );
 
+        List<NavigationNode> till =
+        [
+            .. shop.Places.Nodes.GetAllInChildren<QueueNavigationNode>(includeInactive: true),
+        ];
+        frame.Review = tally =>
+            [
+                new(RunReport.Served, tally.Conversations, IsGood: true),
+                new(RunReport.Restocked, tally.Count("Chore.Restock"), IsGood: true),
+                new(RunReport.Cleared, tally.Count("Chore.Clear"), IsGood: true),
+                .. RunReport.Answers(tally),
+                new(RunReport.StillWaiting, till.Count(QueueNegativeScore.IsAgentNearNode), IsGood: false),
+                new(RunReport.KeptWaiting, tally.Count("Queue.Waiting"), IsGood: false),
+                new(RunReport.ChoresRefused, tally.Count("Queue.Ignored"), IsGood: false),
+                new(RunReport.PoorReplies, tally.Count("Dialog.Poor"), IsGood: false),
+                new(RunReport.ShelvesEmpty, stacks.Microgames.Count(stack => stack.IsActive), IsGood: false),
+                new(RunReport.TablesLeft, messes.Microgames.Count(mess => mess.IsActive), IsGood: false),
+            ];
+
         return new SceneObject(nameof(MorningRush)).With(
             guests.SceneObject,
             cards.SceneObject,
             frame,
             new QueueNegativeScore
             {
-                queueNodes =
-                [
-                    .. shop.Places.Nodes.GetAllInChildren<QueueNavigationNode>(includeInactive: true),
-                ],
+                queueNodes = till,
                 collectionsToAffect = [stacks],
                 minigamesToAffect = [cards],
                 negativeScoreDef = "Queue.Ignored",
                 infoToken = "shift.guest_first",
+                waitingScoreDef = "Queue.Waiting",
             }
         );
     }

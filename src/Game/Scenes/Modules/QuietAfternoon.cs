@@ -45,6 +45,17 @@ internal static class QuietAfternoon
                 : guests.NumActive > 0 ? NextStep.AwaitGuests
                 : NextStep.None
         );
+        frame.Review = tally =>
+            [
+                new(RunReport.Welcomed, tally.Conversations, IsGood: true),
+                .. RunReport.Answers(tally),
+                new(RunReport.PoorReplies, tally.Count("Dialog.Poor"), IsGood: false),
+                new(
+                    RunReport.Unwelcomed,
+                    guests.Microgames.Count(guest => guest.IsInteractable),
+                    IsGood: false
+                ),
+            ];
         return new SceneObject(nameof(QuietAfternoon)).With(guests.SceneObject, frame);
     }
 

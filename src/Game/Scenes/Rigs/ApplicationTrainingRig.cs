@@ -4,6 +4,7 @@ using ApplicationTraining.UI;
 using Core.InputSystems;
 using Engine.UI;
 using Game.Art.Audio;
+using Game.Art.Pictures;
 using Game.Screens.Kit;
 
 namespace Game.Scenes.Rigs;
@@ -25,6 +26,7 @@ internal static class ApplicationTrainingRig
                 validControlColor = UiColors.Right,
                 invalidControlColor = UiColors.Wrong,
                 checkboxSprite = Icons.Check,
+                calloutBorder = CalloutFrame.Sprite,
                 calloutColor = UiColors.Honey,
                 calloutCorrectColor = UiColors.Right,
                 calloutIncorrectColor = UiColors.Wrong,
@@ -38,6 +40,7 @@ internal static class ApplicationTrainingRig
                 ),
                 buttonClickSound = Sounds.Clip(Sounds.ButtonClick),
                 hoverHotSpotSound = Sounds.Clip(Sounds.ButtonHover),
+                hintSound = Sounds.Clip(Sounds.BadgeSecond),
                 hoverCursor = Cursors.Default.Interact,
             },
             new ApplicationTrainingCache(),

@@ -5,11 +5,12 @@ using _Zembl.Scripts.UI.Scenarios;
 using Core.PropertyBindingSystem;
 using Core.StoryboardModule;
 using Engine.Imaging;
+using Engine.UI;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Messages;
 
-/// <summary>Tells what a shift is about, and starts it when it is closed.</summary>
+/// <summary>Tells what a shift is about, and starts it when it is closed; Back, or Escape, returns to the menu instead.</summary>
 internal static class BriefingScreen
 {
     private const float Width = 560;
@@ -18,6 +19,15 @@ internal static class BriefingScreen
     public static SceneObject Build()
     {
         var message = MessageScreens.PausingReceiver();
+        var start = Ui.Button(ButtonStyle.Primary, "briefing.start", Icons.Play).OnEnter();
+        message.closeButton = start.Require<Button>();
+        var back = Ui.Button(ButtonStyle.Secondary, "briefing.back")
+            .OnEscape()
+            .OnClick(() =>
+            {
+                message.HideWithoutEvents();
+                GameManager.QuitScenario();
+            });
         var picture = Ui.Picture().Height(PictureHeight).BindSprite(message, nameof(message.Sprite));
         var duration = Ui.Badge(UiColors.Sand, icon: Icons.Stopwatch);
         message.OnMessageReceived.AddStored(() =>
@@ -38,7 +48,7 @@ internal static class BriefingScreen
                     Ui.Label(TextStyle.Title).BindText(message, nameof(message.TitleText)),
                     Ui.Label(TextStyle.Body).BindText(message, nameof(message.MessageText)),
                     Ui.Row(duration, Ui.Badge(UiColors.Sand, "briefing.goal", Icons.Star)).Gap(Space.Small),
-                    Ui.Actions(Ui.Button(ButtonStyle.Primary, "briefing.start", Icons.Play).OnEnter())
+                    Ui.Actions(back, start)
                 )
                 .AsPanel(PanelNames.PreGame)
                 .With(message)

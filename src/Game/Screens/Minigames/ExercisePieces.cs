@@ -6,6 +6,7 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Minigames.Behaviours;
 
 namespace Game.Screens.Minigames;
 
@@ -131,6 +132,14 @@ internal sealed class ExercisePieces
                 icon.Sprite = color == MinigameSettings.Current.CorrectColor ? Icons.Check : Icons.Cross;
             }
         );
+    }
+
+    /// <summary>The badge that shows which number key picks an answer; the answer learns its number from its place.</summary>
+    public static SceneObject NumberKey(out SceneElement[] onAnswer)
+    {
+        var number = Ui.Label(TextStyle.Caption.In(UiColors.Cream)).Centered().Fill();
+        onAnswer = [new AnswerKey { label = number.Require<Text>() }, new ButtonShortcut()];
+        return Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(MarkSize);
     }
 
     public MediaElementView MediaView() => new() { defaultImageSprite = placeholder };

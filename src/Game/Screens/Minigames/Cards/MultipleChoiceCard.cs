@@ -77,18 +77,23 @@ internal static class MultipleChoiceCard
     private static SceneObject TextAnswer(ExercisePieces pieces) =>
         Answer(
             pieces,
-            (item, media) =>
-                Ui.Row(Ring(item), Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow())
+            (item, media, key) =>
+                Ui.Row(
+                        key,
+                        Ring(item),
+                        Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow()
+                    )
                     .Gap(Space.Small)
         );
 
     private static SceneObject PictureAnswer(ExercisePieces pieces) =>
         Answer(
                 pieces,
-                (item, media) =>
+                (item, media, key) =>
                     Ui.Column(
                             ExercisePieces.Illustration(media, 160),
                             Ui.Row(
+                                    key,
                                     Ring(item),
                                     Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow()
                                 )
@@ -104,10 +109,11 @@ internal static class MultipleChoiceCard
 
     private static SceneObject Answer(
         ExercisePieces pieces,
-        Func<SelectableMultipleChoiceAnswer, MediaElementView, SceneObject> content
+        Func<SelectableMultipleChoiceAnswer, MediaElementView, SceneObject, SceneObject> content
     )
     {
         var media = pieces.MediaView();
+        var key = ExercisePieces.NumberKey(out var onAnswer);
         var signal = Ui.Outline(UiColors.Right, thickness: 5).Inactive();
         var item = new SelectableMultipleChoiceAnswer
         {
@@ -119,8 +125,9 @@ internal static class MultipleChoiceCard
                 item,
                 ExercisePieces.Wash(item),
                 signal,
-                content(item, media).Grow()
+                content(item, media, key).Grow()
             )
+            .With(onAnswer)
             .Named(nameof(Answer));
 
         // The list fades its answers in while they are disabled.

@@ -36,15 +36,20 @@ internal static class TrueFalseCard
         return ExercisePieces.Feed(card, panel, nameof(panel.Question), question);
     }
 
-    private static SceneObject Answer(SelectableListAlternative<bool> item, string token) =>
-        Ui.Pressable(
+    private static SceneObject Answer(SelectableListAlternative<bool> item, string token)
+    {
+        var key = ExercisePieces.NumberKey(out var onAnswer);
+        return Ui.Pressable(
                 ButtonStyle.Secondary,
                 item,
                 ExercisePieces.Wash(item),
+                key.Dock(Anchor.MiddleLeft),
                 Ui.Label(TextStyle.Heading, token),
-                ExercisePieces.Mark(item).Dock(Anchor.MiddleLeft)
+                ExercisePieces.Mark(item).Dock(Anchor.MiddleRight)
             )
+            .With(onAnswer)
             .Centered()
             .Height(64)
             .Grow();
+    }
 }

@@ -1,0 +1,322 @@
+using ApplicationTraining.Model;
+using Core.Audio;
+using Core.Extension;
+using Core.Gui.Primitives;
+using Core.Gui.Theme;
+using Core.Interaction;
+using Core.Minigames;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.Inputs;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace ApplicationTraining.UI;
+
+/// <summary>
+/// The view over one control of a recorded screen: it turns clicks into click events for the running phase, carries
+/// the marks that phases set on their targets, and draws the hint, the callout border, the highlight and the overlay
+/// picture over the control.
+/// </summary>
+public sealed class AppTrainingImageElementControl : Component
+{
+    /// <summary>The catalogue clip of a hint.</summary>
+    public const string HintClipName = "ShowHint";
+
+    /// <summary>The overlay picture name that clears the overlay.</summary>
+    public const string NoImage = "None";
+
+    public const string CalloutBorderName = "CalloutBorder";
+    public const string HighlightName = "Highlight";
+    public const string OverlayImageName = "OverlayImage";
+
+    // Nearly invisible, but a surface that takes hits.
+    private const float SurfaceAlpha = 0.01f;
+    private const float HintAlpha = 0.25f;
+    private const float BlinkSeconds = 0.5f;
+    private const int BlinkLoops = 100;
+    private const float CircleSeconds = 0.75f;
+    private const float SecondCircleDelay = 0.15f;
+    private const float CircleStartSize = 8;
+    private const float CircleEndSize = 250;
+    private const float CircleThickness = 4;
+    private const float CalloutOverhang = 4;
+    private const float CalloutDimAlpha = 0.75f;
+    private const float CalloutDimSeconds = 0.5f;
+    private const float CalloutBrightSeconds = 3;
+
+    private readonly HeldPictures pictures = new();
+
+    private Image? image;
+    private PointerInteractable? clickable;
+    private Tween? hintTween;
+    private SceneObject? hintCircleObject1;
+    private SceneObject? hintCircleObject2;
+    private Image? calloutImage;
+    private TweenSequence? calloutSequence;
+    private bool shouldRemoveCallout;
+    private Image? highlightImage;
+    private Image? overlayImage;
+    private CanvasGroup? overlayGroup;
+
+    /// <summary>Raised for each click on the view.</summary>
+    public EngineImageElementControlEvent Clicked { get; } = new();
+
+    /// <summary>The control record that this view covers.</summary>
+    public ApplicationControlBase? Control { get; private set; }
+
+    /// <summary>A phase marks the control as a right target now.</summary>
+    public bool IsCorrect { get; set; }
+
+    /// <summary>The callout border was added as a right one.</summary>
+    public bool IsCorrectCallout { get; set; }
+
+    public bool HasCallout { get; set; }
+
+    /// <summary>The control belongs to an optional event that the running phase has armed.</summary>
+    public bool IsOptional { get; set; }
+
+    /// <summary>The view's own surface; its colour blinks for the solution.</summary>
+    public Image? Surface => image;
+
+    /// <summary>The overlay picture shown over the control, if any.</summary>
+    public Sprite? OverlaySprite => overlayImage?.Sprite;
+
+    private static Color HintColor =>
+        (Theme.Instance.GetElement(ThemeElementType.AccentColor)?.Color ?? Color.White).WithAlpha(HintAlpha);
+
+    /// <summary>Called once by the play control after adding the view.</summary>
+    public void Setup(ApplicationControlBase control, Color imageColor)
+    {
+        image = SceneObject.Add(new Image { Color = imageColor.WithAlpha(SurfaceAlpha) });
+        Control = control;
+        if (control.IsClickable)
+        {
+            clickable = SceneObject.Add(new PointerInteractable());
+            clickable.OnPointerClick.Subscribe(Click);
+        }
+        else
+            image.Color = image.Color.WithAlpha(0);
+    }
+
+    public void Click(PointerData? evt)
+    {
+        if (evt is null)
+            return;
+        var button = evt.Button switch
+        {
+            MouseButton.Right => ApplicationMouseButtons.Right,
+            MouseButton.Middle => ApplicationMouseButtons.Middle,
+            _ when evt.ClickCount == 2 => ApplicationMouseButtons.DoubleLeftClick,
+            _ => ApplicationMouseButtons.Left,
+        };
+        if (ApplicationTrainingManager.Instance.ButtonClickSound is { } sound)
+            AudioManager.Instance.Play(sound);
+        Clicked.SafeInvoke(new ApplicationTrainingClick { Control = this, MouseButton = button });
+    }
+
+    /// <summary>Shows where the control is: two growing rings, and with <paramref name="blink"/> a blinking surface.</summary>
+    public void ShowHint(bool blink)
+    {
+        AudioManager.Instance.PlayClipByName(HintClipName);
+        var color = HintColor;
+        if (blink && hintTween is null && image is not null)
+            hintTween = image.TweenColor(color, BlinkSeconds).Looped(BlinkLoops, LoopKind.Yoyo);
+
+        RemoveHintCircles();
+        hintCircleObject1 = MakeHintCircle(color);
+        hintCircleObject2 = MakeHintCircle(color);
+        Grow(hintCircleObject1, delay: 0, () => DestroyIfAlive(hintCircleObject1));
+        Grow(hintCircleObject2, SecondCircleDelay, () => DestroyIfAlive(hintCircleObject2));
+    }
+
+    /// <summary>Ends the hint: the surface's colour returns and the rings go. The right-target mark is left alone.</summary>
+    public void Reset()
+    {
+        // Let go of the rewound blink as well, so that a later solution on this view blinks again.
+        hintTween?.Rewind();
+        hintTween?.Kill();
+        hintTween = null;
+        RemoveHintCircles();
+        IsOptional = false;
+    }
+
+    public void AddCallout(bool correct)
+    {
+        if (calloutImage is not null)
+            RemoveCallout(0);
+        var border = new SceneObject(
+            CalloutBorderName,
+            new LayoutRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                SizeDelta = new(CalloutOverhang, CalloutOverhang),
+            }
+        );
+        calloutImage = border.Add(
+            new Image
+            {
+                Sprite = ApplicationTrainingManager.Instance.CalloutBorder,
+                Mode = ImageMode.Sliced,
+                Color = Theme.Instance.GetElement(ThemeElementType.HamburgerBarColor)?.Color ?? Color.White,
+                TakesHits = false,
+            }
+        );
+        SceneObject.AddChild(border);
+        calloutSequence = new TweenSequence()
+            .Append(calloutImage.TweenAlpha(CalloutDimAlpha, CalloutDimSeconds))
+            .Append(calloutImage.TweenAlpha(1, CalloutBrightSeconds))
+            .Looped(Tween.Endless)
+            .For(calloutImage);
+        ShowHint(false);
+        IsCorrectCallout = correct;
+        HasCallout = true;
+    }
+
+    /// <summary>Stops the border's pulse and colours it right or wrong by the current mark.</summary>
+    public void ShowCalloutFeedback()
+    {
+        if (!HasCallout || calloutImage is null)
+            return;
+        calloutSequence?.Pause();
+        var manager = ApplicationTrainingManager.Instance;
+        calloutImage.Color = IsCorrect ? manager.CalloutCorrectColor : manager.CalloutIncorrectColor;
+    }
+
+    /// <summary>An immediate removal cancels a delayed one still pending, so a border added in between survives.</summary>
+    public void RemoveCallout(float delay)
+    {
+        shouldRemoveCallout = true;
+        if (delay > 0)
+            Execute.Delayed(delay, RemoveCalloutNow);
+        else
+            RemoveCalloutNow();
+    }
+
+    public void Disable() => SetTakesInput(false);
+
+    public void Enable() => SetTakesInput(true);
+
+    public void Highlight(Color color)
+    {
+        highlightImage ??= MakeLayer(HighlightName, first: true).Image;
+        highlightImage.Color = color;
+    }
+
+    /// <summary>Lays a picture of the course over the control; <see cref="NoImage"/> clears it.</summary>
+    public void SetImage(string imageName)
+    {
+        if (overlayImage is null)
+        {
+            (overlayImage, overlayGroup) = MakeLayer(OverlayImageName, first: false);
+            overlayImage.KeepsAspect = true;
+            overlayGroup.Alpha = 0;
+        }
+        if (imageName == NoImage)
+        {
+            overlayImage.Sprite = null;
+            overlayGroup!.Alpha = 0;
+            pictures.ReleaseAll();
+            return;
+        }
+        VersionedSprite.Get(imageName, ShowOverlay);
+    }
+
+    protected override void WhenDestroyed() => pictures.ReleaseAll();
+
+    private void ShowOverlay(Sprite? sprite)
+    {
+        if (sprite is null)
+            return;
+        pictures.Hold(sprite.Texture);
+        if (IsDestroyed || overlayImage is null || overlayGroup is null)
+        {
+            pictures.ReleaseAll();
+            return;
+        }
+        overlayImage.Sprite = sprite;
+        overlayGroup.Alpha = 1;
+        pictures.ReleaseAll(except: sprite.Texture);
+    }
+
+    private void RemoveCalloutNow()
+    {
+        if (shouldRemoveCallout && calloutImage is not null)
+        {
+            calloutImage.SceneObject.Destroy();
+            calloutImage = null;
+            HasCallout = false;
+        }
+        shouldRemoveCallout = false;
+    }
+
+    private void SetTakesInput(bool takesInput)
+    {
+        if (clickable is not null)
+            clickable.IsEnabled = takesInput;
+        if (image is not null)
+            image.IsEnabled = takesInput;
+    }
+
+    private (Image Image, CanvasGroup Group) MakeLayer(string name, bool first)
+    {
+        var layer = new SceneObject(
+            name,
+            new LayoutRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                SizeDelta = Vector2.Zero,
+            }
+        );
+        var group = layer.Add(new CanvasGroup { IsInteractable = false, BlocksHits = false });
+        var picture = layer.Add(new Image { TakesHits = false });
+        SceneObject.AddChild(layer);
+        if (first)
+            layer.Transform.MakeFirstSibling();
+        else
+            layer.Transform.MakeLastSibling();
+        return (picture, group);
+    }
+
+    private SceneObject MakeHintCircle(Color color)
+    {
+        var circle = new SceneObject(
+            "HintCircle",
+            new LayoutRect { SizeDelta = new(CircleStartSize, CircleStartSize) }
+        );
+        circle.Add(
+            new CircleGraphic
+            {
+                border = true,
+                thickness = CircleThickness,
+                Color = color,
+                TakesHits = false,
+            }
+        );
+        return SceneObject.AddChild(circle);
+    }
+
+    private void RemoveHintCircles()
+    {
+        DestroyIfAlive(hintCircleObject1);
+        DestroyIfAlive(hintCircleObject2);
+    }
+
+    private static void DestroyIfAlive(SceneObject? target)
+    {
+        if (target.IsAlive())
+            target.Destroy();
+    }
+
+    private static void Grow(SceneObject circle, float delay, Action whenGrown)
+    {
+        var ring = circle.Require<CircleGraphic>();
+        var rect = (LayoutRect)circle.Transform;
+        ring.TweenAlpha(0, CircleSeconds).Eased(EaseCurve.InQuad).Delayed(delay);
+        rect.TweenSizeDelta(new(CircleEndSize, CircleEndSize), CircleSeconds)
+            .Delayed(delay)
+            .WhenCompleted(whenGrown);
+    }
+}
