@@ -28,7 +28,10 @@ public sealed class NavigationAgent : Component
     [Stored]
     public bool autoBraking = true;
 
-    /// <summary>Steers round other agents. They steer round this one either way.</summary>
+    /// <summary>
+    /// Steers round other agents, and steps out of the way of anyone who comes too close, standing or
+    /// walking. They steer round this one either way.
+    /// </summary>
     [Stored]
     public bool avoidsOthers = true;
 
@@ -154,7 +157,8 @@ public sealed class NavigationAgent : Component
         }
         else
         {
-            Walk(offset + (avoidsOthers && isWalking ? Crowd.Jostle(this, seconds) : Vector2.Zero));
+            // One who stands steps aside too, or whoever walks up to them, or gives up room, ends inside them.
+            Walk(offset + (avoidsOthers ? Crowd.Jostle(this, seconds) : Vector2.Zero));
         }
 
         if (turnsBody && isWalking && velocity != Vector3.Zero)

@@ -144,6 +144,34 @@ public sealed class NavigationTests : IDisposable
         host.RunUntil(() => !agent.HasPath, seconds: 10);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nobody_ends_inside_one_who_stands_where_they_are_going(bool comerAvoids)
+    {
+        var stander = AddAgent(new(0, 0, 2));
+        var comer = AddAgent(Vector3.Zero);
+        comer.avoidsOthers = comerAvoids;
+        comer.Destination = stander.Transform.Position;
+        var closest = float.MaxValue;
+
+        host.RunUntil(
+            () =>
+            {
+                closest = MathF.Min(
+                    closest,
+                    Vector3.Distance(comer.Transform.Position, stander.Transform.Position)
+                );
+                return !comer.HasPath;
+            },
+            seconds: 10
+        );
+        host.Run(1);
+
+        Assert.InRange(closest, 0.5f, float.MaxValue);
+        Assert.InRange(Vector3.Distance(comer.Transform.Position, stander.Transform.Position), 0.54f, 0.7f);
+    }
+
     private NavigationAgent AddAgent(Vector3 position)
     {
         var agent = host.Add(new NavigationAgent { speed = 1.4f });
