@@ -18,6 +18,8 @@ internal static class Itinerary
         new("rush", ShiftsChapter.Rush),
         new("beans", BeanShelfChapter.Play),
         new("steps", StepsChapter.Play),
+        new("till", TillTrainingChapter.Play),
+        new("till-menus", TillMenusChapter.Play),
         new("menus", MenusChapter.Play),
         new("step-hud", StepHudChapter.Play),
         new("selection", SelectionChapter.Play),

@@ -16,6 +16,7 @@ using Game.Screens.Kit;
 using Game.Screens.Minigames;
 using Game.Screens.Opening;
 using Game.Screens.Overlays;
+using Game.Screens.Recorded;
 using Quorvel.Dunmarrow;
 using Training.Scenarios.Offline;
 
@@ -39,7 +40,7 @@ internal static class MainScene
         // A piece may use those before it as soon as it is created, and any other once it starts.
         scene.Add(
             GameTheme.Build(),
-            SoundRig.Build(),
+            SoundRig.Build(Sounds.TillTrainingCollection()),
             FadeScreen.Build(fadesInByItself: false),
             shop.Root,
             CameraRig.Build(),
@@ -52,6 +53,9 @@ internal static class MainScene
                 new TimeController()
             ),
             ApplicationTrainingRig.Build(),
+            AppTrainingScreens.Player(),
+            AppTrainingMenus.Build(),
+            MouseHintScreen.Build(),
             CelebrationRig.Build(),
             StepScenarioRig.Build(),
             ConversationScreen.Build(),

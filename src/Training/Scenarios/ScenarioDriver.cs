@@ -190,6 +190,14 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                 dialogDriver.OnCompleted.AddListener(SpawnNext);
                 Execute.Delayed(StepStartDelay, dialogDriver.StartStep);
                 break;
+            case ScenarioStepApplication application:
+                var applicationDriver = SceneObject.Add(
+                    new ScenarioStepApplicationDriver { Step = application }
+                );
+                CurrentDriver = applicationDriver;
+                applicationDriver.OnCompleted.AddListener(SpawnNext);
+                Execute.Delayed(StepStartDelay, applicationDriver.StartStep);
+                break;
             case ScenarioStepVideo video when PlayVideo is { } play:
                 play(video.VideoName, OnceForThisRun(SpawnNext));
                 break;

@@ -22,7 +22,7 @@ namespace Training.Scenarios;
 /// Plays one dialog step: the cinematic look, the host's people walking to the dialog point, the dialog itself,
 /// its scores towards the run's percentage, and the tag "fail" that fails the run.
 /// </summary>
-public sealed class ScenarioStepDialogDriver : ScenarioStepDriver
+public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
 {
     public const string FailTag = "fail";
 
@@ -87,6 +87,8 @@ public sealed class ScenarioStepDialogDriver : ScenarioStepDriver
     {
         if (DialogManager.Instance.IsInDialog)
             DialogManager.Instance.EndDialog();
+        if (isInProcess)
+            ApplicationTraining.UI.AppTrainingPlayPanel.Find()?.ExitProcess();
     }
 
     public void DialogEndHandler(DialogEvent.End message)
@@ -97,6 +99,8 @@ public sealed class ScenarioStepDialogDriver : ScenarioStepDriver
 
     public void DialogTagHandler(DialogTagEvent message)
     {
+        if (message.Tag.StartsWith(ProcessTag, StringComparison.Ordinal))
+            StartRoutine(StartTaggedProcess(message.Tag[ProcessTag.Length..]));
         if (!message.Tag.Equals(FailTag, StringComparison.OrdinalIgnoreCase))
             return;
         failureFeedback = message.DialogNode.GetPhrase();
@@ -158,6 +162,10 @@ public sealed class ScenarioStepDialogDriver : ScenarioStepDriver
         EventBus.SetSubscribed<DialogEvent.End>(subscribe, DialogEndHandler);
         EventBus.SetSubscribed<DialogTagEvent>(subscribe, DialogTagHandler);
         EventBus.SetSubscribed<DialogReflectionEvent>(subscribe, OnDialogReflection);
+        EventBus.SetSubscribed<ApplicationTraining.Logic.ApplicationProcessComplete>(
+            subscribe,
+            OnApplicationProcessComplete
+        );
         EventBus.SetSubscribed<ScoreEventMessage>(subscribe, DialogScoreHandler);
     }
 

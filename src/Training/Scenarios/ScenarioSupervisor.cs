@@ -1,4 +1,5 @@
 using System.Linq;
+using ApplicationTraining.UI;
 using Core;
 using Core.Audio;
 using Core.Backend;
@@ -404,6 +405,8 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     {
         StopWithoutScores();
         AudioManager.Instance.StopAllSounds();
+        if (AppTrainingMouseHint.Exists)
+            AppTrainingMouseHint.Instance.ShowHint = false;
         OnCompleted.Invoke(false);
         EndModule(false);
     }

@@ -97,7 +97,10 @@ public sealed class CourseScenarioTests : IDisposable
     public void EveryStepHasItsDialogMinigameLocationAndPicture()
     {
         string[] guests = [.. Cast.Customers.Select(persona => persona.Archetype)];
-        foreach (var scenario in StepScenarios)
+        // A module of the till training is one recorded process, played on the till's screen.
+        foreach (
+            var scenario in StepScenarios.Where(scenario => scenario.Steps is not [ScenarioStepApplication])
+        )
         {
             var name = scenario.GetName();
             Assert.InRange(scenario.Steps.Count, 3, 7);

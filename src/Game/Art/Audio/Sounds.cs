@@ -70,6 +70,21 @@ public static class Sounds
     public static AudioCollectionAsset Collection() =>
         new() { clipEntries = [.. Waveforms.Keys.Select(name => new AudioClipEntry(Clip(name)))] };
 
+    /// <summary>The clips that the till training asks the catalogue for by name: its hint rings as the badge's second chime.</summary>
+    public static AudioCollectionAsset TillTrainingCollection() =>
+        new()
+        {
+            clipEntries =
+            [
+                new AudioClipEntry(
+                    new AudioClip(
+                        ApplicationTraining.UI.AppTrainingImageElementControl.HintClipName,
+                        Waveforms[BadgeSecond]
+                    )
+                ),
+            ],
+        };
+
     private static Waveform Decode(string resource)
     {
         using var stream =

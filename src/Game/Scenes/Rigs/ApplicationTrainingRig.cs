@@ -40,6 +40,7 @@ internal static class ApplicationTrainingRig
                 ),
                 buttonClickSound = Sounds.Clip(Sounds.ButtonClick),
                 hoverHotSpotSound = Sounds.Clip(Sounds.ButtonHover),
+                hintSound = Sounds.Clip(Sounds.BadgeSecond),
                 hoverCursor = Cursors.Default.Interact,
             },
             new ApplicationTrainingCache(),

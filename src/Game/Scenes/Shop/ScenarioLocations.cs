@@ -12,6 +12,10 @@ internal sealed class ScenarioLocations
 {
     private const float FaceHeight = 1.55f;
 
+    // The till's screen leans back towards the staff's side; the view looks at it square on from above the counter.
+    private static readonly Vector3 TillScreenMiddle = new(Counter.TillX, 1.17f, Counter.Line + 0.09f);
+    private static readonly Vector3 TillScreenView = new(Counter.TillX, 1.42f, Counter.Line + 0.45f);
+
     public ScenarioLocations() =>
         Root = new SceneObject("Scenario locations").With(
             Marker(
@@ -19,6 +23,13 @@ internal sealed class ScenarioLocations
                 spawn: new(Building.DoorX, Building.Front + 0.8f),
                 talk: new(Counter.TillX, Counter.Line - 0.9f),
                 view: new(Counter.TillX + 0.35f, Places.EyeHeight, Counter.Line + 1.2f)
+            ),
+            Marker(
+                LocationNames.TillScreen,
+                spawn: new(Building.DoorX, Building.Front + 0.8f),
+                talk: new(Counter.TillX, Counter.Line - 0.9f),
+                view: new(Counter.TillX + 0.35f, Places.EyeHeight, Counter.Line + 1.2f),
+                screen: (TillScreenView, TillScreenMiddle)
             ),
             Marker(
                 LocationNames.PickUp,
@@ -43,7 +54,14 @@ internal sealed class ScenarioLocations
     public SceneObject Root { get; }
 
     /// <summary>A marker with its view, and the two points on the floor, both facing the view.</summary>
-    private static SceneObject Marker(string name, Vector2 spawn, Vector2 talk, Vector3 view)
+    /// <param name="screen">Where a view of a screen stands and the point it looks at, for a place where processes play.</param>
+    private static SceneObject Marker(
+        string name,
+        Vector2 spawn,
+        Vector2 talk,
+        Vector3 view,
+        (Vector3 From, Vector3 At)? screen = null
+    )
     {
         var face = new Vector3(talk.X, FaceHeight, talk.Y);
         var (yaw, pitch) = Aim(view, face);
@@ -53,14 +71,24 @@ internal sealed class ScenarioLocations
         var towardsView = Aim(new Vector3(talk.X, 0, talk.Y), view with { Y = 0 }).Yaw;
         var appear = new SceneObject($"{name} spawn").At(spawn.X, 0, spawn.Y, towardsView);
         var stand = new SceneObject($"{name} dialog").At(talk.X, 0, talk.Y, towardsView);
+        VirtualCamera? screenCamera = null;
+        if (screen is var (from, at))
+        {
+            var (screenYaw, screenPitch) = Aim(from, at);
+            screenCamera = new SceneObject($"{name} process view")
+                .At(from.X, from.Y, from.Z, screenYaw, screenPitch)
+                .Add(new VirtualCamera { IsEnabled = false });
+        }
         return new SceneObject(name).With(
             new ScenarioLocation
             {
                 associatedVirtualCamera = camera,
+                processVirtualCamera = screenCamera,
                 spawnLocation = appear.Transform,
                 dialogLocation = stand.Transform,
             },
             camera.SceneObject,
+            screenCamera?.SceneObject,
             appear,
             stand
         );

@@ -1,26 +1,240 @@
+using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
 using Core.Events;
 using Core.Extension;
+using Core.Interaction;
+using Core.Minigames;
+using Core.Utilities;
+using Engine.Imaging;
+using Engine.Inputs;
 using Engine.UI;
 using Training.Hud;
 
 namespace ApplicationTraining.UI;
 
 /// <summary>
-/// Shows one step of a recorded process with a view over each of its controls, and runs the step's phases through
-/// their behaviours, which reach the screen through the operations here.
+/// Shows one step of a recorded process: it places the step's screen picture, lays a view over each of its controls,
+/// runs the step's phases one after the other through their behaviours, opens popups, and tells its owner when the
+/// step is done. The process player keeps two of these and lets them take turns.
 /// </summary>
-public sealed class AppTrainingPlayControl : Component
+public sealed partial class AppTrainingPlayControl : Component
 {
+    /// <summary>How long after <see cref="SetStep"/> the picture is asked for, so that the old objects are gone.</summary>
+    public const float PictureDelaySeconds = 0.1f;
+
+    /// <summary>The name of the dark backdrop behind a popup that asks for one.</summary>
+    public const string PopupFadeName = "PopupFade";
+
+    private const float PopupFadeAlpha = 0.65f;
+    private const int MostParentLevels = 20;
+
+    private readonly HeldPictures pictures = new();
+    private readonly Dictionary<string, SceneObject> controls = [];
+    private readonly Dictionary<string, AppTrainingPlayControl> popups = [];
+    private readonly List<SceneObject> allControls = [];
+    private readonly List<ApplicationProcessStepPhaseBaseBehaviour> staleBehaviours = [];
+
+    private bool hasFocus;
+    private AppTrainingPlayControl? popupPlayControl;
+    private ApplicationProcessStepPhaseBase? currentPhase;
+    private ApplicationImage? applicationImage;
+    private bool readyToPlay;
+    private bool autoStartNext;
+    private ApplicationImageAnchor? currentPopupAnchor;
+    private bool continueAfterPrompt;
+    private CanvasGroup? canvasGroup;
+    private Sprite? currentSprite;
+    private Image? picture;
+    private float fittedRatio;
+    private int loadCount;
+
+    /// <summary>Shows a prompt: text, seconds until it closes by itself, seconds it must be read. Set by the owner.</summary>
+    public Action<string, float, float>? ShowPrompt { get; set; }
+
+    /// <summary>Raised with the step's id when the step is done.</summary>
+    public EngineStringEvent OnContinue { get; } = new();
+
+    /// <summary>Raised by a popup with its step's id when it gives the focus back.</summary>
+    public EngineStringEvent OnUnfocusPopup { get; } = new();
+
+    /// <summary>Raised by a popup with its step's id when it asks to be closed.</summary>
+    public EngineStringEvent OnHidePopup { get; } = new();
+
+    /// <summary>Raised with a phase's task text, or an empty text to clear it.</summary>
+    public EngineStringEvent OnHintUpdated { get; } = new();
+
     /// <summary>Raised with a milestone text.</summary>
     public EngineStringEvent OnMilestone { get; } = new();
+
+    public EngineCalloutEvent OnBeginCallout { get; } = new();
+
+    public InterfacedEngineEvent OnEndCallout { get; } = new();
+
+    /// <summary>Raised when a popup whose anchor asks for it has been opened.</summary>
+    public InterfacedEngineEvent OnCenterPopup { get; } = new();
+
+    /// <summary>Raised with width over height of a full-size step picture once it is placed.</summary>
+    public EngineFloatEvent OnAspectRatioChanged { get; } = new();
 
     /// <summary>The step shown.</summary>
     public ApplicationProcessStep? CurrentStep { get; set; }
 
+    /// <summary>The process played, whose variables fill typed texts; set by the owner.</summary>
+    public ApplicationProcess? Process { get; set; }
+
     /// <summary>The behaviour of the running phase.</summary>
     public ApplicationProcessStepPhaseBaseBehaviour? CurrentPhaseBehaviour { get; set; }
+
+    /// <summary>The step was placed on an anchor of a parent picture.</summary>
+    public bool IsPopup { get; private set; }
+
+    /// <summary>The control that opened this popup; none for the player's own controls.</summary>
+    public AppTrainingPlayControl? Parent { get; private set; }
+
+    /// <summary>The picture and the control views are in place.</summary>
+    public bool IsReady => readyToPlay;
+
+    /// <summary>The popups open on this control, by their step id.</summary>
+    public IReadOnlyDictionary<string, AppTrainingPlayControl> Popups => popups;
+
+    /// <summary>The control whose phase takes the trainee's answers now: the active popup, or else this control.</summary>
+    public AppTrainingPlayControl FocusedControl => ActivePopup() ?? this;
+
+    /// <summary>The picture shown, if any.</summary>
+    public Sprite? CurrentSprite => currentSprite;
+
+    /// <summary>The control takes input; a focused popup stays usable inside a parent that has lost the focus.</summary>
+    public bool HasFocus
+    {
+        get => hasFocus;
+        set
+        {
+            hasFocus = value;
+            var group = Group;
+            group.IsInteractable = value;
+            group.BlocksHits = value;
+            if (IsPopup)
+                group.IgnoresParentGroups = value;
+        }
+    }
+
+    private CanvasGroup Group => canvasGroup ??= SceneObject.GetOrAdd<CanvasGroup>();
+
+    private LayoutRect Rect => (LayoutRect)Transform;
+
+    /// <summary>(Re)loads the control with a step; with <paramref name="autoStart"/> its first phase runs once it is placed.</summary>
+    public void SetStep(ApplicationProcessStep step, ApplicationImageAnchor? popupAnchor, bool autoStart)
+    {
+        Unload();
+        foreach (var child in Transform.Children.ToList())
+            child.SceneObject.Destroy();
+        IsPopup = popupAnchor is not null;
+        HasFocus = true;
+        CurrentStep = step;
+        currentPhase = null;
+        // The old step's behaviour stays until the new step's first phase replaces it, but it is no longer the
+        // running one: it neither checks keys nor moves this control on when it finishes.
+        if (CurrentPhaseBehaviour is { } old)
+            staleBehaviours.Add(old);
+        CurrentPhaseBehaviour = null;
+        applicationImage = ApplicationSystemUtilities.GetApplicationImage(
+            ApplicationTrainingManager.Instance.CurrentSystem,
+            step.ImageResourceId
+        );
+        autoStartNext = autoStart;
+        currentPopupAnchor = popupAnchor;
+        readyToPlay = false;
+        if (applicationImage is null)
+        {
+            PlatformLog.Error($"ApplicationImage for not found: {step.ResourceId}", this);
+            return;
+        }
+        if (picture is not null)
+        {
+            picture.Destroy();
+            picture = null;
+            fittedRatio = 0;
+        }
+        popups.Clear();
+        controls.Clear();
+        allControls.Clear();
+        var image = applicationImage;
+        var load = ++loadCount;
+        Execute.Delayed(
+            PictureDelaySeconds,
+            () =>
+            {
+                // A later SetStep or the end of the control makes this request stale.
+                if (IsDestroyed || load != loadCount)
+                    return;
+                VersionedSprite.Get(
+                    image.ImageVersionName,
+                    sprite =>
+                    {
+                        if (load == loadCount)
+                            CreateStep(sprite);
+                        else if (sprite is not null)
+                            Release(sprite);
+                    }
+                );
+            }
+        );
+    }
+
+    /// <summary>Runs the first phase as soon as the step is ready.</summary>
+    public void StartPlaying() => Execute.OnCondition(() => readyToPlay || IsDestroyed, RunFirstPhase);
+
+    public void Show()
+    {
+        var group = Group;
+        group.Alpha = 1;
+        group.BlocksHits = true;
+        group.IsInteractable = true;
+        StartPlaying();
+    }
+
+    /// <summary>Makes the control invisible and deaf; its phases are not stopped.</summary>
+    public void Hide()
+    {
+        var group = Group;
+        group.Alpha = 0;
+        group.IsInteractable = false;
+        group.BlocksHits = false;
+    }
+
+    /// <summary>Lets go of the pictures of this control and of its open popups.</summary>
+    public void Unload()
+    {
+        foreach (var popup in popups.Values)
+            popup.Unload();
+        if (picture is not null)
+            picture.Sprite = null;
+        pictures.ReleaseAll();
+        currentSprite = null;
+        readyToPlay = false;
+    }
+
+    /// <summary>Shows the solution of the active phase: the active popup's when one is active.</summary>
+    public void ShowHint()
+    {
+        FocusedControl.CurrentPhaseBehaviour?.ShowHint();
+    }
+
+    public void Reset() { }
+
+    /// <summary>Ends the step at once: no phase runs any more, no picture is awaited and no input is taken.</summary>
+    public void Stop()
+    {
+        loadCount++;
+        readyToPlay = false;
+        Hide();
+        foreach (var id in popups.Keys.ToList())
+            ClosePopup(id);
+        CurrentPhaseBehaviour?.Destroy();
+        CurrentPhaseBehaviour = null;
+        DestroyStaleBehaviours();
+    }
 
     /// <summary>The view of a control: the child named by its id without its slashes, or none.</summary>
     public Transform? FindControl(string? controlResourceId)
@@ -33,7 +247,7 @@ public sealed class AppTrainingPlayControl : Component
             );
             return Transform;
         }
-        var name = controlResourceId.Replace("/", "", StringComparison.Ordinal);
+        var name = ViewName(controlResourceId);
         foreach (var child in Transform.Children)
         {
             if (child.SceneObject.Name == name)
@@ -58,6 +272,7 @@ public sealed class AppTrainingPlayControl : Component
         List<AppTrainingImageElementControl> calloutControls
     )
     {
+        OnBeginCallout.SafeInvoke(calloutText, count);
         foreach (var view in Views())
         {
             if (!calloutControls.Contains(view))
@@ -67,28 +282,358 @@ public sealed class AppTrainingPlayControl : Component
 
     public void EndCallout()
     {
+        OnEndCallout.SafeInvoke();
         foreach (var view in Views())
             view.Enable();
     }
 
-    /// <summary>Carries out an action of an event or a phase, on the view it was given for, if any.</summary>
-    public void RunAction(AppTrainingImageElementControl? iec, ApplicationAction action) { }
+    /// <summary>The prompt was closed: the innermost focused popup decides whether its step goes on.</summary>
+    public void HidePrompt(bool exitingScenario)
+    {
+        if (popupPlayControl is { IsDestroyed: false } popup)
+        {
+            popup.HidePrompt(exitingScenario);
+            return;
+        }
+        if (exitingScenario)
+            return;
+        if (continueAfterPrompt)
+        {
+            continueAfterPrompt = false;
+            Continue();
+        }
+        else if (currentPhase is ApplicationProcessStepPhasePrompt)
+        {
+            PlatformLog.Message("Next phase from hide prompt");
+            NextPhase();
+        }
+    }
 
-    public void DoShowPrompt(string prompt, float autoCloseTime, float forcedReadTime, bool continueAfter) { }
+    /// <summary>A click on a control view: only while a phase runs and the control has the focus.</summary>
+    public void ButtonClicked(ApplicationTrainingClick click)
+    {
+        if (hasFocus && CurrentPhaseBehaviour is { IsFinished: false } behaviour)
+            behaviour.ClickButton(click);
+    }
 
-    public void ShowPopup(
-        string popupResourceId,
-        string anchorParentId,
-        string anchorId,
-        bool fadeBackground
-    ) { }
+    /// <summary>A click on the picture outside the control views; only the primary button counts.</summary>
+    public void OnBackgroundClicked(PointerData? pointer)
+    {
+        if (pointer?.Button == MouseButton.Left)
+            CurrentPhaseBehaviour?.ClickBackground();
+    }
 
+    /// <summary>Ends the running phase and starts the next, or ends the step when the phases are used up.</summary>
+    public void NextPhase()
+    {
+        if (AppTrainingMouseHint.Exists)
+            AppTrainingMouseHint.Instance.ShowHint = false;
+        FinishPhase(currentPhase);
+        var phases = CurrentStep?.Phases ?? [];
+        var next = currentPhase is null ? 0 : phases.IndexOf(currentPhase) + 1;
+        if (next < phases.Count)
+        {
+            currentPhase = phases[next];
+            StartPhase(currentPhase);
+        }
+        else if (IsPopup)
+            UnfocusPopup();
+        else
+            Continue();
+    }
+
+    /// <summary>Ends the step.</summary>
+    public void Continue() => OnContinue.SafeInvoke(CurrentStep?.ResourceId ?? "");
+
+    /// <summary>Gives the focus back to the control that opened this popup.</summary>
+    public void UnfocusPopup()
+    {
+        HasFocus = false;
+        OnUnfocusPopup.SafeInvoke(CurrentStep?.ResourceId ?? "");
+    }
+
+    protected override void WhenCreated()
+    {
+        _ = Group;
+        SceneObject.GetOrAdd<PointerInteractable>().OnPointerClick.Subscribe(OnBackgroundClicked);
+    }
+
+    protected override void EachFrame()
+    {
+        if (picture is null || currentSprite is null || IsPopup)
+            return;
+        FitInParent();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        loadCount++;
+        pictures.ReleaseAll();
+    }
+
+    private static string ViewName(string controlResourceId) =>
+        controlResourceId.Replace("/", "", StringComparison.Ordinal);
+
+    private void RunFirstPhase()
+    {
+        if (IsDestroyed || currentPhase is not null)
+            return;
+        NextPhase();
+    }
+
+    private void Release(Sprite sprite)
+    {
+        var held = new HeldPictures();
+        Hold(held, sprite);
+        held.ReleaseAll();
+    }
+
+    private static void Hold(HeldPictures held, Sprite sprite)
+    {
+        // The course's own pictures live as long as the game.
+        if (!VersionHandler.IsBuiltIn(sprite.Texture))
+            held.Hold(sprite.Texture);
+    }
+
+    private void CreateStep(Sprite? sprite)
+    {
+        if (IsDestroyed || applicationImage is null)
+        {
+            if (sprite is not null)
+                Release(sprite);
+            return;
+        }
+        PlatformLog.Message($"Create step: {applicationImage.ResourceId}");
+        if (sprite is null)
+        {
+            PlatformLog.Warning($"Sprite for ApplicationImage not found: {applicationImage.ResourceId}");
+            return;
+        }
+        pictures.ReleaseAll();
+        currentSprite = sprite;
+        Hold(pictures, sprite);
+        picture = SceneObject.Add(new Image { Sprite = sprite });
+        if (currentPopupAnchor is { } anchor)
+            PlaceOnAnchor(anchor, sprite);
+        else
+        {
+            var ratio = sprite.NativeSize.X / sprite.NativeSize.Y;
+            picture.KeepsAspect = true;
+            Rect.LocalScale = Vector3.One;
+            Rect.AnchorMin = new(0, 1);
+            Rect.AnchorMax = new(0, 1);
+            Rect.Pivot = new(0.5f, 1);
+            Rect.AnchoredPosition = Vector2.Zero;
+            fittedRatio = ratio;
+            FitInParent();
+            OnAspectRatioChanged.SafeInvoke(ratio);
+        }
+        CreateControlViews(applicationImage);
+        readyToPlay = true;
+        if (autoStartNext)
+        {
+            PlatformLog.Message("Next phase from Set Step");
+            NextPhase();
+        }
+    }
+
+    /// <summary>Keeps a full-size picture as large as fits its parent, centred and at the top.</summary>
+    private void FitInParent()
+    {
+        if (fittedRatio <= 0 || Transform.Parent is not LayoutRect parent)
+            return;
+        var room = parent.Size;
+        if (room.X <= 0 || room.Y <= 0)
+            return;
+        var size =
+            room.X / room.Y > fittedRatio
+                ? new Vector2(room.Y * fittedRatio, room.Y)
+                : new Vector2(room.X, room.X / fittedRatio);
+        Rect.AnchorMin = Vector2.Zero;
+        Rect.AnchorMax = Vector2.One;
+        Rect.Pivot = new(0.5f, 1);
+        Rect.AnchoredPosition = Vector2.Zero;
+        var delta = size - room;
+        if (Rect.SizeDelta != delta)
+            Rect.SizeDelta = delta;
+    }
+
+    private void PlaceOnAnchor(ApplicationImageAnchor anchor, Sprite sprite)
+    {
+        var position = anchor.Position;
+        var point = new Vector2(position.X, 1 - position.Y);
+        Rect.AnchorMin = point;
+        Rect.AnchorMax = point;
+        Rect.Pivot = anchor.Alignment switch
+        {
+            AnchorAlignment.TopLeft => new(0, 1),
+            AnchorAlignment.TopRight => new(1, 1),
+            AnchorAlignment.BottomLeft => new(0, 0),
+            AnchorAlignment.BottomRight => new(1, 0),
+            AnchorAlignment.Center => new(0.5f, 0.5f),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(anchor),
+                anchor.Alignment,
+                "Unknown anchor alignment."
+            ),
+        };
+        Rect.AnchoredPosition = Vector2.Zero;
+        Rect.SizeDelta = sprite.NativeSize;
+        Rect.LocalScale = new Vector3(RootScaleFactor());
+        Rect.ConvertScalingToSize();
+        Rect.MatchAnchorsToSize();
+        Rect.LowerLeftOffset = Vector2.Zero;
+        Rect.UpperRightOffset = Vector2.Zero;
+    }
+
+    /// <summary>The scale that makes popup pixels match the pixels of the full-size picture beneath.</summary>
+    private float RootScaleFactor()
+    {
+        LayoutRect? panel = null;
+        Sprite? full = null;
+        var level = Transform.Parent;
+        for (var depth = 0; level is not null && depth < MostParentLevels; depth++, level = level.Parent)
+        {
+            if (panel is null && level.Get<AppTrainingPlayPanel>() is not null)
+                panel = level as LayoutRect;
+            if (full is null && level.Get<AppTrainingPlayControl>() is { IsPopup: false } owner)
+                full = owner.currentSprite;
+        }
+        if (panel is null || full is null)
+            return 1;
+        var native = full.NativeSize;
+        return MathF.Min(panel.Size.X / native.X, panel.Size.Y / native.Y);
+    }
+
+    private void CreateControlViews(ApplicationImage image)
+    {
+        var manager = ApplicationTrainingManager.Instance;
+        foreach (var control in image.Controls)
+        {
+            var id = control.ResourceId;
+            var view = new SceneObject(ViewName(id), new LayoutRect());
+            SceneObject.AddChild(view);
+            allControls.Add(view);
+            Color color;
+            if (string.IsNullOrEmpty(id) || controls.ContainsKey(id))
+            {
+                color = manager.InvalidControlColor;
+                if (control.IsActive)
+                {
+                    PlatformLog.Error(
+                        string.IsNullOrEmpty(id)
+                            ? $"Active Controls Must Have Names, Offending Image: {image.ResourceId}"
+                            : $"Active Controls Must Have Unique Names, Duplicate Name: {id} in: {image.ResourceId}",
+                        this
+                    );
+                }
+            }
+            else
+            {
+                controls[id] = view;
+                color = manager.ValidControlColor;
+            }
+            var iec = view.Add(new AppTrainingImageElementControl());
+            iec.Setup(control, color);
+            iec.Clicked.AddListener(ButtonClicked);
+            var rect = (LayoutRect)view.Transform;
+            var bounds = control.Rect ?? new ControlRect();
+            rect.LocalScale = Vector3.One;
+            rect.AnchorMin = new(bounds.Left, bounds.Bottom);
+            rect.AnchorMax = new(1 - bounds.Right, 1 - bounds.Top);
+            rect.LowerLeftOffset = Vector2.Zero;
+            rect.UpperRightOffset = Vector2.Zero;
+        }
+    }
+
+    private void StartPhase(ApplicationProcessStepPhaseBase phase)
+    {
+        var task = phase.TaskText.Value;
+        if (!string.IsNullOrEmpty(task))
+            OnHintUpdated.SafeInvoke(task);
+        CurrentPhaseBehaviour?.Destroy();
+        CurrentPhaseBehaviour = null;
+        DestroyStaleBehaviours();
+        var behaviour = BehaviourFor(phase);
+        if (behaviour is null)
+        {
+            PlatformLog.Error(
+                $"No behaviour plays a phase of kind {phase.GetType().Name}: {phase.Name}",
+                this
+            );
+            return;
+        }
+        SceneObject.Add(behaviour);
+        behaviour.Initialize(phase, this);
+        CurrentPhaseBehaviour = behaviour;
+        behaviour.Run();
+        if (behaviour.IsFinished)
+        {
+            if (CurrentPhaseBehaviour == behaviour && currentPhase == phase)
+                NextPhase();
+        }
+        else
+            behaviour.OnFinish.AddListener(() => OnPhaseFinished(behaviour));
+    }
+
+    private void DestroyStaleBehaviours()
+    {
+        foreach (var stale in staleBehaviours)
+            stale.Destroy();
+        staleBehaviours.Clear();
+    }
+
+    private void OnPhaseFinished(ApplicationProcessStepPhaseBaseBehaviour behaviour)
+    {
+        // A behaviour that a newer step or phase replaced has no say any more.
+        if (CurrentPhaseBehaviour == behaviour && !IsDestroyed)
+            NextPhase();
+    }
+
+    private static ApplicationProcessStepPhaseBaseBehaviour? BehaviourFor(
+        ApplicationProcessStepPhaseBase phase
+    ) =>
+        phase switch
+        {
+            ApplicationProcessStepPhase => new ApplicationProcessStepPhaseBehaviour(),
+            ApplicationProcessStepPhaseAuto => new ApplicationProcessStepPhaseAutoBehaviour(),
+            ApplicationProcessStepPhaseDelay => new ApplicationProcessStepPhaseDelayBehaviour(),
+            ApplicationProcessStepPhaseCallout => new ApplicationProcessStepPhaseCalloutBehaviour(),
+            ApplicationProcessStepPhaseCustomEvent => new ApplicationProcessStepPhaseCustomEventBehaviour(),
+            ApplicationProcessStepPhaseDragDrop => new ApplicationProcessStepPhaseDragDropBehaviour(),
+            ApplicationProcessStepPhaseMilestone => new ApplicationProcessStepPhaseMilestoneBehaviour(),
+            ApplicationProcessStepPhasePlaySound => new ApplicationProcessStepPhasePlaySoundBehaviour(),
+            ApplicationProcessStepPhasePopup => new ApplicationProcessStepPhasePopupBehaviour(),
+            ApplicationProcessStepPhasePrompt => new ApplicationProcessStepPhasePromptBehaviour(),
+            _ => null,
+        };
+
+    private void FinishPhase(ApplicationProcessStepPhaseBase? phase)
+    {
+        if (phase is not ApplicationProcessStepPhase interactive)
+            return;
+        foreach (var applicationEvent in interactive.RequiredEvents.Concat(interactive.OptionalEvents))
+        {
+            foreach (var id in applicationEvent.GetControlResourceIds())
+            {
+                if (
+                    string.IsNullOrEmpty(id)
+                    || FindControl(id)?.Get<AppTrainingImageElementControl>() is not { } view
+                )
+                    continue;
+                view.Reset();
+                view.IsCorrect = false;
+            }
+        }
+    }
+
+    /// <summary>The control views: the direct children that carry one, which popups and backdrops do not.</summary>
     private IEnumerable<AppTrainingImageElementControl> Views()
     {
         foreach (var child in Transform.Children)
         {
-            if (child.Get<AppTrainingImageElementControl>() is { } view)
-                yield return view;
+            if (!child.SceneObject.IsDestroyed && child.Get<AppTrainingImageElementControl>() is { } control)
+                yield return control;
         }
     }
 }

@@ -88,7 +88,8 @@ public sealed partial class ApplicationTrainingManager
         step.Phases.Sum(phase =>
             phase switch
             {
-                ApplicationProcessStepPhase interactive => interactive.RequiredEvents.Count,
+                ApplicationProcessStepPhase interactive => interactive.RequiredEvents.Count
+                    + PopupsOpenedBy(step, interactive).Sum(MaxScoreOf),
                 ApplicationProcessStepPhaseCallout or ApplicationProcessStepPhaseDragDrop => 1,
                 ApplicationProcessStepPhasePopup popup => ApplicationSystemUtilities.GetPopupProcessStep(
                     step,
@@ -100,6 +101,24 @@ public sealed partial class ApplicationTrainingManager
                 _ => 0,
             }
         );
+
+    /// <summary>
+    /// The popups that a phase surely opens, by its initial actions and its required events: their right answers
+    /// are answers of the process too.
+    /// </summary>
+    private static IEnumerable<ApplicationProcessStep> PopupsOpenedBy(
+        ApplicationProcessStep step,
+        ApplicationProcessStepPhase interactive
+    ) =>
+        interactive
+            .InitialActions.Concat(
+                interactive.RequiredEvents.SelectMany(applicationEvent => applicationEvent.Actions)
+            )
+            .Where(action => action.ActionType == ActionType.ShowPopup)
+            .Select(action => action.Value)
+            .Distinct(StringComparer.Ordinal)
+            .Select(popupId => ApplicationSystemUtilities.GetPopupProcessStep(step, popupId))
+            .OfType<ApplicationProcessStep>();
 
     private static void CollectMilestones(ApplicationProcessStep step, List<string> milestones)
     {

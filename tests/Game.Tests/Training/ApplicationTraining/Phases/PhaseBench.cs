@@ -67,7 +67,6 @@ internal sealed class PhaseBench : IDisposable
         var surface = new SceneObject("Step", new LayoutRect().Stretch());
         surface.Add(new Image { Color = UiColors.Sand });
         Player = surface.Add(new AppTrainingPlayControl { CurrentStep = StepModel });
-        surface.Add(new PointerInteractable()).OnPointerClick.AddListener(ClickBackground);
         foreach (var control in image.Controls)
             surface.AddChild(ViewOf(control));
 
@@ -130,12 +129,6 @@ internal sealed class PhaseBench : IDisposable
         EventBus.Unsubscribe(onScore);
         EventBus.Unsubscribe(onFloaty);
         Host.Dispose();
-    }
-
-    private void ClickBackground(PointerData? pointer)
-    {
-        if (pointer?.Button == MouseButton.Left)
-            Running?.ClickBackground();
     }
 
     private SceneObject ViewOf(ApplicationControlBase control)

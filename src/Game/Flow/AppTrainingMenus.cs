@@ -1,0 +1,81 @@
+using System.Linq;
+using ApplicationTraining.UI;
+using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Game.Screens;
+using Game.Screens.Recorded;
+using Scenarios.Models;
+using Training.Scenarios;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The way into the application-training menus from the main menu and back, and the run of a module picked there:
+/// its scenario plays on the till's screen, and the menus come back when it is over.
+/// </summary>
+public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
+{
+    private AppTrainingIntroPanel? intro;
+    private bool isPlayingModule;
+
+    /// <summary>The screen of the menus, with this component on it.</summary>
+    public static SceneObject Build()
+    {
+        var flow = new AppTrainingMenus();
+        var screen = AppTrainingMenuScreens.Build(flow.PlayModule, flow.Close, out var intro);
+        flow.intro = intro;
+        return screen.With(flow);
+    }
+
+    /// <summary>The categories whose every module is a recorded process.</summary>
+    public static List<ScenarioCategory> TrainingCategories() =>
+        ScenarioData.Data is not { } catalogue
+            ? []
+            :
+            [
+                .. catalogue
+                    .GetAllCategories()
+                    .Where(category =>
+                        category.Scenarios is [_, ..] scenarios
+                        && scenarios.All(scenario => scenario.Steps is [ScenarioStepApplication])
+                    ),
+            ];
+
+    /// <summary>Leaves the main menu for the application-training menus.</summary>
+    public void Open()
+    {
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        intro?.SetCategories(TrainingCategories());
+        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
+    }
+
+    public void Close()
+    {
+        PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
+        PanelSupervisor.ShowPanel(PanelNames.MainMenu);
+    }
+
+    /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after.</summary>
+    public void PlayModule(Scenario scenario)
+    {
+        if (isPlayingModule)
+            return;
+        isPlayingModule = true;
+        PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
+        ScenarioSupervisor.Instance.OnCompleted.AddListener(OnModuleOver);
+        ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
+    }
+
+    protected override void OnOnDestroy()
+    {
+        if (ScenarioSupervisor.Exists)
+            ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+    }
+
+    private void OnModuleOver(bool completed)
+    {
+        ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+        isPlayingModule = false;
+        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
+    }
+}

@@ -1,0 +1,235 @@
+using ApplicationTraining.UI;
+using Core.Gui.PanelSupervision;
+using Core.Interaction;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+using Scenarios.Models;
+
+namespace Game.Screens.Recorded;
+
+/// <summary>
+/// The application-training menus: the intro panel with its page of category cards and its page of one category's
+/// module tiles, with the selected module's description, stars, place and highscores.
+/// </summary>
+public static class AppTrainingMenuScreens
+{
+    private const float TileHeight = 150;
+    private const float StripHeight = TileHeight * 1.3f;
+    private const float CardWidth = 260;
+    private const int StarCount = 5;
+    private const float DotSize = 10;
+    private const float BarHeight = 72;
+
+    /// <param name="playModule">What a module's tile starts.</param>
+    /// <param name="close">What the close button does.</param>
+    public static SceneObject Build(
+        Action<Scenario> playModule,
+        Action close,
+        out AppTrainingIntroPanel intro
+    )
+    {
+        var categories = Categories(out var categoriesPanel);
+        var modules = Modules(out var modulesPanel);
+        modulesPanel.PlayModule = playModule;
+        var menus = Ui.Backdrop(UiColors.Plum).Named(AppTrainingIntroPanel.PanelName);
+        intro = new AppTrainingIntroPanel { categoriesPanel = categoriesPanel, modulesPanel = modulesPanel };
+        var model = intro;
+        var bar = Ui.Row(
+                Ui.Icon(Icons.Cup, UiColors.Honey, Sizes.LargeIcon),
+                Ui.Label(TextStyle.Title.OneLine.OnDark, "apptraining.menu.title"),
+                Ui.Spacer(),
+                Ui.Button(ButtonStyle.QuietOnDark, "apptraining.menu.categories", Icons.ArrowLeft)
+                    .OnClick(model.GoBackToCategories),
+                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).OnEscape().OnClick(close)
+            )
+            .Gap(Space.Small)
+            .Padding(Space.Large, Space.Small);
+        // The bar keeps to the top whichever page shows below it.
+        var barRect = bar.Require<LayoutRect>();
+        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
+        bar.Unmanaged();
+        menus.With(bar, categories, modules, intro).AsPanel(AppTrainingIntroPanel.PanelName);
+        intro.supervisedPanel = menus.Require<FullscreenPanel>();
+        return Ui.Screen("Application training menus", ScreenOrder.Menu, menus);
+    }
+
+    private static SceneObject Categories(out AppTrainingCategoriesPanel panel)
+    {
+        var card = new AppTrainingCategoryControl();
+        var template = Ui.Pressable(
+                ButtonStyle.Floating,
+                Ui.Column(
+                        Ui.Label(TextStyle.Heading).BindText(card, nameof(card.Name)),
+                        Ui.Row(
+                                Ui.Icon(Icons.Check, UiColors.Right)
+                                    .BindActive(card, nameof(card.CategoryApproved)),
+                                Ui.Label(TextStyle.Caption).BindText(card, nameof(card.CertifiedText))
+                            )
+                            .Gap(Space.Tiny)
+                    )
+                    .Gap(Space.Small)
+                    .Padding(Space.Medium)
+            )
+            .Named("CategoryCard")
+            .With(card)
+            .OnClick(card.OnClicked)
+            .Width(CardWidth)
+            .Inactive();
+        var container = Ui.Row().Gap(Space.Large).Named("Cards");
+        panel = new AppTrainingCategoriesPanel { categoryTemplate = template, categoryContainer = container };
+        return Ui.Column(
+                Ui.Label(TextStyle.Heading.OnDark, "apptraining.menu.pick_category"),
+                container,
+                template
+            )
+            .With(panel)
+            .Align(Anchor.MiddleCenter)
+            .AsPanel(AppTrainingIntroPanel.CategoriesPanelName);
+    }
+
+    private static SceneObject Modules(out AppTrainingModulesPanel panel)
+    {
+        var tile = new AppTrainingModuleControl();
+        var lockIcon = Ui.Icon(Icons.Lock, UiColors.Cream, Sizes.LargeIcon)
+            .BindActive(tile, nameof(tile.IsLocked));
+        var play = Ui.Icon(Icons.Play, UiColors.Cream, Sizes.LargeIcon)
+            .BindAlpha(tile, nameof(tile.SelectedAlpha));
+        tile.buttonTransform = play.Transform;
+        tile.lockTransform = lockIcon.Transform;
+        var picture = new SceneObject("Picture", new LayoutRect().Stretch()).With(
+            new Image { KeepsAspect = true, TakesHits = false }
+        );
+        picture.BindSprite(tile, nameof(tile.Picture));
+        var clickable = new PointerInteractable();
+        var template = Ui.Node(
+                "ModuleTile",
+                Ui.Rounded(UiColors.Sand, Sizes.CardRadius),
+                picture.Unmanaged(),
+                lockIcon.Dock(Anchor.MiddleCenter, 0),
+                play.Dock(Anchor.MiddleCenter, 0)
+            )
+            .With(tile, clickable)
+            .Width(AppTrainingModuleControl.TileWidth)
+            .Height(TileHeight)
+            .Inactive();
+        clickable.OnPointerEnter.AddListener(_ => tile.OnHover());
+        clickable.OnPointerClick.AddListener(_ => tile.OnClick());
+
+        var strip = Ui.Row().Gap(Space.Large).Padding(Space.Large, 0).Named("Tiles");
+        var stripRect = strip.Require<LayoutRect>();
+        (stripRect.AnchorMin, stripRect.AnchorMax, stripRect.Pivot, stripRect.SizeDelta) = (
+            Vector2.Zero,
+            Vector2.UnitY,
+            Vector2.Zero,
+            Vector2.Zero
+        );
+        strip.With(new SizeToContent { Width = ContentFit.Preferred });
+        var viewport = new SceneObject("Viewport", new LayoutRect().Stretch()).With(new RectMask(), strip);
+        var scroll = new ScrollView
+        {
+            Content = stripRect,
+            Viewport = viewport.Require<LayoutRect>(),
+            ScrollsHorizontally = true,
+            ScrollsVertically = false,
+            Movement = ScrollMovement.Clamped,
+        };
+        var dots = Ui.Row().Gap(Space.Small).Named("Dots");
+        var dot = Ui.Node("Dot", Ui.Rounded(UiColors.Cream, Sizes.ControlRadius))
+            .With(new CanvasGroup(), new NavigationCircle())
+            .Size(DotSize)
+            .Inactive();
+        var stars = new List<Image>();
+        var starRow = Ui.Row().Gap(Space.Tiny);
+        for (var index = 0; index < StarCount; index++)
+        {
+            var star = Ui.Icon(Icons.Star, UiColors.Track);
+            stars.Add(star.Require<Image>());
+            starRow.AddChild(star);
+        }
+        panel = new AppTrainingModulesPanel
+        {
+            modulesPanel = stripRect,
+            modulesScroll = scroll,
+            navigationPanel = (LayoutRect)dots.Transform,
+            moduleTemplate = template,
+            navigationCircleTemplate = dot,
+            stars = stars,
+            approvedStarColor = UiColors.Honey,
+            notApprovedStarColor = UiColors.Track,
+        };
+        var model = panel;
+        var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
+        var row = HighscoreRow().Inactive();
+        var highscores = Ui.Column(Ui.Label(TextStyle.Heading, "apptraining.menu.highscores"), rows, row)
+            .With(new AppTrainingHighscoresPanel { rowTemplate = row, container = rows })
+            .Inactive();
+        panel.highscorePanel = highscores.Require<AppTrainingHighscoresPanel>();
+        var description = Ui.Column(
+            Ui.Label(TextStyle.Heading).BindText(model, nameof(model.SelectedModuleName)),
+            Ui.Label(TextStyle.Body).BindText(model, nameof(model.SelectedModuleDescription)),
+            Ui.Row(
+                    starRow,
+                    Ui.Label(TextStyle.Strong).BindText(model, nameof(model.SelectedModulePercentage)),
+                    Ui.Label(TextStyle.Strong).BindText(model, nameof(model.SelectedModulePoints))
+                )
+                .Gap(Space.Medium),
+            Ui.Label(TextStyle.Caption).BindText(model, nameof(model.SelectedModulePlacement))
+        );
+        panel.descriptionPanel = description;
+        var card = Ui.Card(
+                description,
+                highscores,
+                Ui.Actions(
+                    Ui.Button(ButtonStyle.Secondary, "apptraining.menu.show_highscores", Icons.Trophy)
+                        .OnClick(model.ShowHighscores)
+                        .BindActive(model, nameof(model.SelectedModuleName)),
+                    Ui.Button(ButtonStyle.Secondary, "apptraining.menu.show_description", Icons.Info)
+                        .OnClick(model.HideHigscores),
+                    Ui.Button(ButtonStyle.Primary, "apptraining.menu.play", Icons.Play)
+                        .OnClick(() =>
+                        {
+                            if (model.SelectedModule is { } selected)
+                                model.OnClickModule(selected);
+                        })
+                )
+            )
+            .Width(Sizes.WideDialog);
+        var navigation = Ui.Row(
+                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.ChevronLeft)
+                    .OnClick(model.ScrollToPrevious)
+                    .BindAlpha(model, nameof(model.LeftButtonAlpha)),
+                dots,
+                Ui.Label(TextStyle.Caption.OnDark).BindText(model, nameof(model.CurrentModule)),
+                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.ChevronRight)
+                    .OnClick(model.ScrollToNext)
+                    .BindAlpha(model, nameof(model.RightButtonAlpha))
+            )
+            .Gap(Space.Small);
+        return Ui.Column(
+                Ui.Label(TextStyle.Caption.OnDark).BindText(model, nameof(model.CurrentPath)),
+                Ui.Node("Strip", new HitArea(), scroll, viewport).Height(StripHeight).Width(Sizes.Sheet),
+                navigation,
+                card,
+                template,
+                dot
+            )
+            .With(panel)
+            .Align(Anchor.MiddleCenter)
+            .AsPanel(AppTrainingIntroPanel.ModulesPanelName);
+    }
+
+    private static SceneObject HighscoreRow()
+    {
+        var entry = new ApplicationTrainingHighscoreEntry { normalBackgroundColor = UiColors.Sand };
+        return Ui.Row(
+                Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Position)).Width(Sizes.LargeIcon),
+                Ui.Label(TextStyle.Body).BindText(entry, nameof(entry.PlayerName)).Grow(),
+                Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Score))
+            )
+            .With(entry)
+            .Gap(Space.Small);
+    }
+}

@@ -1,0 +1,131 @@
+using ApplicationTraining.UI;
+using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+using Training.Scenarios;
+
+namespace Game.Screens.Recorded;
+
+/// <summary>
+/// The process player over the whole window: the recorded screen, the process's title with the zoom and leave
+/// controls, and the callout and prompt cards that the player shows over it.
+/// </summary>
+public static class AppTrainingScreens
+{
+    private const float HeaderHeight = 64;
+    private const int ComboPlaces = 5;
+
+    /// <param name="onLeave">What the leave button does; by default the process is left and the player hidden.</param>
+    public static SceneObject Player(Action? onLeave = null)
+    {
+        var content = new SceneObject(
+            "Content",
+            new LayoutRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                // The zoom and pan maths measure from the top left corner.
+                Pivot = new(0, 1),
+            }
+        );
+        var panel = new AppTrainingPlayPanel { contentTransform = (LayoutRect)content.Transform };
+        var stage = new SceneObject(
+            "Stage",
+            new LayoutRect().Stretch(
+                new Insets(Space.Medium, HeaderHeight + Space.Small, Space.Medium, Space.Medium)
+            )
+        )
+            .With(new RectMask(), content)
+            .Unmanaged();
+        ((LayoutRect)content.Transform).Stretch();
+        var leave =
+            onLeave
+            ?? (
+                () =>
+                {
+                    // Inside a step scenario, leaving the process leaves the scenario, which ends the process.
+                    if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
+                    {
+                        ScenarioDriver.Instance.StopScenario(failScenario: false);
+                        return;
+                    }
+                    panel.ExitProcess();
+                    PanelSupervisor.HidePanel(AppTrainingPlayPanel.PanelName);
+                }
+            );
+        var header = Ui.Row(
+                Ui.Column(
+                        Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.MissionTitle)),
+                        Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.MissionText))
+                    )
+                    .Gap(Space.Tiny)
+                    .Grow(),
+                ComboMarksScreen.Build(ComboPlaces),
+                Ui.IconButton(ButtonStyle.Secondary, Icons.Minus).OnClick(panel.ZoomOut),
+                Ui.IconButton(ButtonStyle.Secondary, Icons.Plus).OnClick(panel.ZoomIn),
+                Ui.Button(ButtonStyle.Secondary, "apptraining.leave", Icons.Exit).OnClick(leave)
+            )
+            .Gap(Space.Small)
+            .Padding(Space.Small);
+        var headerPanel = Band(header, AppTrainingPlayPanel.ContainerPanelName);
+        var customEvent = new CustomEventButton();
+        var eventButton = Ui.Button(ButtonStyle.Primary)
+            .BindText(customEvent, nameof(customEvent.Label))
+            .BindActive(customEvent, nameof(customEvent.IsWaiting))
+            .OnClick(customEvent.Press)
+            .Dock(Anchor.BottomCenter, Space.Large);
+        var callout = Ui.Card(
+                UiColors.Plum,
+                Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.CalloutText)),
+                Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.CalloutContinueText))
+            )
+            .Padding(Space.Small);
+        var calloutPanel = Band(callout, AppTrainingPlayPanel.CalloutPanelName);
+        var close = Ui.Button(ButtonStyle.Primary, "apptraining.prompt_close")
+            .OnEnter()
+            .OnClick(() => panel.HidePrompt(false))
+            .BindActive(panel, nameof(panel.CanClosePrompt));
+        var prompt = Ui.Modal(
+                Sizes.Dialog,
+                Ui.Label(TextStyle.Body).BindText(panel, nameof(panel.PromptText)),
+                // While the prompt must still be read, a bar runs down in the place of its button.
+                Ui.ProgressBar()
+                    .BindFill(panel, nameof(panel.PromptTimer))
+                    .BindActive(panel, nameof(panel.CanClosePrompt), invert: true),
+                Ui.Actions(close)
+            )
+            .AsPanel(AppTrainingPlayPanel.PromptPanelName);
+        var player = Ui.Backdrop(UiColors.Plum, stage, headerPanel, calloutPanel, eventButton, prompt)
+            .With(panel)
+            .AsPanel(AppTrainingPlayPanel.PanelName);
+        // Only a callout takes the header's place, so the header comes with the player.
+        player
+            .Require<FullscreenPanel>()
+            .transitionEvents.onShowStart.AddListener(() =>
+            {
+                if (panel.CalloutCount == 0)
+                    PanelSupervisor.ShowPanel(
+                        AppTrainingPlayPanel.ContainerPanelName,
+                        null,
+                        skipAnimation: true
+                    );
+            });
+        return Ui.Screen("Application training screen", ScreenOrder.Minigame, player).With(customEvent);
+    }
+
+    /// <summary>
+    /// A panel over the whole player, as panels are, that holds the piece across its top, a header's height high.
+    /// </summary>
+    private static SceneObject Band(SceneObject piece, string panelName)
+    {
+        var rect = piece.Require<LayoutRect>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * Space.Medium, HeaderHeight), Vector2.Zero);
+        return new SceneObject(panelName, new LayoutRect().Stretch())
+            .With(piece)
+            .Unmanaged()
+            .AsPanel(panelName);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using ApplicationTraining.Logic;
+using ApplicationTraining.UI;
+using Core.Audio;
+using Core.DialogModule;
+using Core.DialogModule.Models;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Engine.Routines;
+using Training.Hud;
+
+namespace Training.Scenarios;
+
+public sealed partial class ScenarioStepDialogDriver
+{
+    /// <summary>The tag of a line that plays a recorded process, followed by the process's name.</summary>
+    public const string ProcessTag = ApplicationTrainingManager.StartProcessTag;
+
+    private const float ProcessCameraDelay = 1;
+    private const float NoCameraDelay = 0.2f;
+    private const float ProcessStartPause = 0.5f;
+    private const float ResumeDelay = 1;
+
+    private bool isInProcess;
+    private Dialog? currentDialog;
+
+    /// <summary>A process that a line of the dialog started is playing, with the dialog paused.</summary>
+    public bool IsInProcess => isInProcess;
+
+    /// <summary>Plays a recorded process inside the dialog, which waits for it.</summary>
+    public void StartProcess(string processName) => StartRoutine(PlayProcess(processName));
+
+    public void OnApplicationProcessComplete(ApplicationProcessComplete evt)
+    {
+        if (!isInProcess)
+            return;
+        ScenarioStepApplicationDriver.MoveBackFromProcessCamera();
+        if (!evt.Completed)
+        {
+            isInProcess = false;
+            PanelSupervisor.HidePanel(ScenarioNames.AppTrainingPanel, null);
+            ReportEnd();
+            return;
+        }
+        isInProcess = false;
+        PanelSupervisor.HidePanel(ScenarioNames.AppTrainingPanel, null);
+        Execute.Delayed(ResumeDelay, ResumeDialog);
+    }
+
+    private IEnumerator StartTaggedProcess(string processName)
+    {
+        yield return Wait.Until(() => !AudioManager.Instance.IsPlayingDialogPhrase);
+        DialogManager.Instance.PauseDialog();
+        var location = ScenarioLocation.GetLocationNamed(
+            ScenarioDriver.Instance.CurrentScenario?.StartLocation
+        );
+        var delay = NoCameraDelay;
+        if (location?.ProcessVirtualCamera is { } camera)
+        {
+            ScenarioStepApplicationDriver.MoveToProcessCamera(camera);
+            delay = ProcessCameraDelay;
+        }
+        yield return Wait.Seconds(delay);
+        StartProcess(processName);
+    }
+
+    private IEnumerator PlayProcess(string processName)
+    {
+        isInProcess = true;
+        if (currentDialogData is { } data)
+            data.OnPauseDialog?.Invoke(data);
+        currentDialog = DialogManager.Instance.Parser.GetCurrentDialog();
+        ScenarioOverlay.Instance.Show();
+        ScenarioOverlay.Instance.ShowTopBar();
+        PanelSupervisor.HidePanel(ScenarioNames.CinematicTopPanel, null);
+        PanelSupervisor.HidePanel(ScenarioNames.CinematicBottomPanel, null);
+        yield return Wait.Until(() => !isShowingReflection && !AudioManager.Instance.IsPlayingDialogPhrase);
+        yield return Wait.Seconds(ProcessStartPause);
+        if (AppTrainingPlayPanel.Find() is not { } player)
+        {
+            PlatformLog.Error($"No process player is on the panel {ScenarioNames.AppTrainingPanel}.");
+            yield break;
+        }
+        player.StartProcessByName(processName, "");
+        PanelSupervisor.ShowPanel(ScenarioNames.AppTrainingPanel, null);
+        EventBus.Publish(new ResetScenarioScorePanelEvent());
+    }
+
+    private void ResumeDialog()
+    {
+        if (IsDestroyed || currentDialog is not { } dialog || currentDialogData is not { } data)
+            return;
+        data.OnResumeDialog?.Invoke(data);
+        var parser = DialogManager.Instance.Parser;
+        if (parser.GetCurrentDialogNode() is { Children: [_, ..] })
+        {
+            DialogManager.Instance.StartDialog(dialog, data.Characters);
+            parser.DialogFrame?.ShowFrame();
+            return;
+        }
+        ReportEnd();
+        Execute.Delayed(CompletionDelay, FireCompleted);
+    }
+}

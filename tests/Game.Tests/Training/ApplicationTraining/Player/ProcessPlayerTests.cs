@@ -1,0 +1,104 @@
+using System.Linq;
+using ApplicationTraining.Logic;
+using ApplicationTraining.UI;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Engine.UI;
+using Game.Scenes.Rigs;
+using Game.Screens;
+using Game.Screens.Kit;
+
+namespace Game.Tests.Training.ApplicationTraining.Player;
+
+public sealed class ProcessPlayerTests
+{
+    [Theory]
+    [InlineData("oat_latte", 0)]
+    [InlineData("split_bill", 3)]
+    [InlineData("refund_drink", 0)]
+    [InlineData("waste_log", 3)]
+    [InlineData("allergen_lookup", 2)]
+    public void EveryProcessPlaysToItsEndWithTheTraineesClicksKeysAndDrags(string process, int mistakes)
+    {
+        using var host = StartedAt(process, out var ends);
+
+        Assert.True(host.PlayProcess(mistakes));
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + 0.5f);
+
+        Assert.Equal([true], ends);
+        Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+    }
+
+    [Fact]
+    public void LeavingMidwayLeavesNoPanelHintOrPlayControlBehind()
+    {
+        using var host = StartedAt("oat_latte", out var ends);
+        var player = host.ProcessPlayer;
+        host.PlayProcess(until: () =>
+            player.CurrentStepIndex == 1 && host.FocusedPlayControl is { IsReady: true }
+        );
+
+        host.ClickWhenReady("apptraining.leave");
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + 1);
+
+        Assert.Equal([false], ends);
+        Assert.Empty(player.contentTransform!.Children);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName));
+        Assert.False(AppTrainingMouseHint.Instance.ShowHint);
+    }
+
+    [Fact]
+    public void TwoStepsThatShareAPictureKeepItUntilTheLastLetsGo()
+    {
+        using var host = TestHost.Online(practice: new());
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        var rig = ApplicationTrainingRig.Build();
+        var content = new SceneObject("Content", new LayoutRect().Stretch());
+        host.Add(rig);
+        host.Add(Ui.Screen("Player", ScreenOrder.Menu, content));
+        var manager = ApplicationTrainingManager.Instance;
+        host.RunUntil(() => manager.Systems is not null);
+        var system = manager.CurrentSystem = manager.GetSystem("dunmarrow_till")!;
+        // The last picture of the course, which is not yet on the device: both requests join one download.
+        var step = system.Processes[^1].Steps[^1];
+        AppTrainingPlayControl[] controls =
+        [
+            .. Enumerable
+                .Range(1, 2)
+                .Select(index =>
+                {
+                    var holder = new SceneObject($"Shared{index}", new LayoutRect().Stretch());
+                    content.AddChild(holder);
+                    var control = holder.Add(new AppTrainingPlayControl());
+                    control.SetStep(step, null, false);
+                    return control;
+                }),
+        ];
+        host.RunUntil(() => controls.All(control => control.IsReady), 10, "both pictures");
+        var texture = controls[0].CurrentSprite!.Texture;
+        Assert.Same(texture, controls[1].CurrentSprite!.Texture);
+
+        controls[0].Unload();
+        host.Run(1);
+        Assert.False(texture.IsDestroyed);
+
+        controls[1].Unload();
+        host.Step(2);
+        Assert.True(texture.IsDestroyed);
+    }
+
+    /// <summary>Starts the till module of the process, whose scenario plays it on the till's screen.</summary>
+    private static TestHost StartedAt(string process, out List<bool> ends)
+    {
+        var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        List<bool> seen = ends = [];
+        EventBus.Subscribe<ApplicationProcessComplete>(message => seen.Add(message.Completed));
+        host.StartStepScenario($"till_{process}");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        return host;
+    }
+}
