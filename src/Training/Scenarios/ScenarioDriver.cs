@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Linq;
+using ApplicationTraining.UI;
 using Core;
 using Core.CameraSystems;
 using Core.DialogModule;
@@ -193,6 +194,7 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                 Execute.Delayed(StepStartDelay, dialogDriver.StartStep);
                 break;
             case ScenarioStepApplication application:
+                ScenarioOverlay.Instance.ShowTopBar();
                 var applicationDriver = SceneObject.Add(
                     new ScenarioStepApplicationDriver { Step = application }
                 );
@@ -402,6 +404,41 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
         );
     }
 
+    /// <summary>The names of the processes that lines of the dialog start, as their first such tag gives them.</summary>
+    private static IEnumerable<string> ProcessNamesOf(Dialog dialog) =>
+        dialog
+            .GetAllNodes()
+            .Where(node =>
+                node.HasTagStartingWith(ApplicationTrainingManager.StartProcessTag, caseSensitive: false)
+            )
+            .Select(node =>
+                node.Tags.Find(tag =>
+                    tag.Name.Contains(ApplicationTrainingManager.StartProcessTag, StringComparison.Ordinal)
+                )
+            )
+            .OfType<DialogTag>()
+            .Select(tag =>
+                tag.Name.Replace(ApplicationTrainingManager.StartProcessTag, "", StringComparison.Ordinal)
+            );
+
+    // A name that no process bears is reported when its line is reached; here it only has nothing to fetch.
+    private static void CacheProcessNamed(string name)
+    {
+        foreach (var system in ApplicationTrainingManager.Instance.Systems ?? [])
+        {
+            if (
+                system.Processes.Find(process =>
+                    string.Equals(process.Name, name, StringComparison.Ordinal)
+                ) is
+                { } process
+            )
+            {
+                ApplicationTrainingCache.Instance.CacheProcess(system, process);
+                return;
+            }
+        }
+    }
+
     /// <summary>Starts the downloads that a step needs, and tells whether it had any to start.</summary>
     private static bool CacheStep(ScenarioStep step)
     {
@@ -415,6 +452,23 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                     return false;
                 foreach (var node in dialog.GetAllNodes().Where(node => node.Links.Count == 0))
                     VersionedAudioClip.Cache(node.GetAudioFilename());
+                foreach (var name in ProcessNamesOf(dialog))
+                    CacheProcessNamed(name);
+                return true;
+            case ScenarioStepApplication application:
+                var system = ApplicationTrainingManager.Instance.GetSystem(application.SystemResourceId);
+                if (
+                    system?.Processes.Find(process =>
+                        string.Equals(
+                            process.ResourceId,
+                            application.ProcessResourceId,
+                            StringComparison.Ordinal
+                        )
+                    )
+                    is not { } found
+                )
+                    return false;
+                ApplicationTrainingCache.Instance.CacheProcess(system, found);
                 return true;
             default:
                 return false;

@@ -34,6 +34,16 @@ public sealed class ScenarioStepApplicationDriver : ScenarioStepDriver
 
     public override void StartStep()
     {
+        if (Step is not { } step || !IsInCourse(step))
+        {
+            // The player would find nothing to play and the step would wait for ever for its end.
+            PlatformLog.Warning(
+                $"An application step names the process '{Step?.ProcessResourceId}' of the system "
+                    + $"'{Step?.SystemResourceId}', which the course does not have; the step is skipped."
+            );
+            FireCompleted();
+            return;
+        }
         SetSubscribed(true);
         var location = Location;
         if (location?.ProcessVirtualCamera is not { } camera)
@@ -101,6 +111,12 @@ public sealed class ScenarioStepApplicationDriver : ScenarioStepDriver
     }
 
     protected override void WhenDestroyed() => SetSubscribed(false);
+
+    private static bool IsInCourse(ScenarioStepApplication step) =>
+        ApplicationTrainingManager.Instance.GetSystem(step.SystemResourceId) is { } system
+        && system.Processes.Exists(process =>
+            string.Equals(process.ResourceId, step.ProcessResourceId, StringComparison.Ordinal)
+        );
 
     private static ScenarioLocation? Location =>
         ScenarioLocation.GetLocationNamed(ScenarioDriver.Instance.CurrentScenario?.StartLocation);

@@ -48,6 +48,24 @@ public sealed partial class ScenarioStepDialogDriver
         Execute.Delayed(ResumeDelay, ResumeDialog);
     }
 
+    // Paused for a process that the player cannot find, the dialog would wait for ever; it goes on instead.
+    private void StartTaggedProcessIfInCourse(string processName)
+    {
+        if (
+            (ApplicationTrainingManager.Instance.Systems ?? []).Exists(system =>
+                system.Processes.Exists(process =>
+                    string.Equals(process.Name, processName, StringComparison.Ordinal)
+                )
+            )
+        )
+            StartRoutine(StartTaggedProcess(processName));
+        else
+            PlatformLog.Warning(
+                $"A line of the dialog {Step?.DialogId} starts the process '{processName}', which the course does "
+                    + "not have; the dialog goes on without it."
+            );
+    }
+
     private IEnumerator StartTaggedProcess(string processName)
     {
         yield return Wait.Until(() => !AudioManager.Instance.IsPlayingDialogPhrase);

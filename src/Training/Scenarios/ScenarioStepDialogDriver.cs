@@ -100,7 +100,7 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
     public void DialogTagHandler(DialogTagEvent message)
     {
         if (message.Tag.StartsWith(ProcessTag, StringComparison.Ordinal))
-            StartRoutine(StartTaggedProcess(message.Tag[ProcessTag.Length..]));
+            StartTaggedProcessIfInCourse(message.Tag[ProcessTag.Length..]);
         if (!message.Tag.Equals(FailTag, StringComparison.OrdinalIgnoreCase))
             return;
         failureFeedback = message.DialogNode.GetPhrase();

@@ -62,6 +62,7 @@ public static class StepCourse
             <VideoStep><VideoName>Welcome</VideoName></VideoStep>
             <MinigameElementStep><ElementId>no-such-card</ElementId></MinigameElementStep>
             <DialogStep><DialogId>999</DialogId></DialogStep>
+            <ApplicationStep><SystemResourceId>dunmarrow_till</SystemResourceId><ProcessResourceId>no_such_process</ProcessResourceId></ApplicationStep>
           </Steps>
         </Scenario>
         """;

@@ -179,11 +179,17 @@ public sealed partial class AppTrainingPlayControl
             }
         );
 
-    /// <summary>Reads an HTML-style colour, with or without its "#"; eight digits are taken as alpha first. Black for none.</summary>
+    /// <summary>
+    /// Reads an HTML-style colour: a colour name, or digits with or without their "#", eight of them taken as alpha
+    /// first. Black for none.
+    /// </summary>
     public static Color GetColor(string? colorString)
     {
         if (string.IsNullOrEmpty(colorString))
             return Color.Black;
+        // A name is taken as it is: with a "#" in front, or its letters moved about, it would read as no colour.
+        if (!colorString.StartsWith('#') && Color.TryParseHtml(colorString, out var named))
+            return named;
         var text = colorString.StartsWith('#') ? colorString : "#" + colorString;
         if (text.Length == 9)
             text = "#" + text[3..] + text[1..3];

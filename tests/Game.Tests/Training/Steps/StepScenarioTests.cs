@@ -179,6 +179,9 @@ public sealed class StepScenarioTests : IDisposable
         Assert.True(host.HasLogged("a step 'Welcome' of a kind"));
         Assert.True(host.HasLogged("names the minigame 'no-such-card', which does not exist"));
         Assert.True(host.HasLogged("The dialog 999 of a scenario step does not exist"));
+        Assert.True(
+            host.HasLogged("the process 'no_such_process' of the system 'dunmarrow_till', which the course")
+        );
         ScenarioSupervisor.Instance.ShowScenarioSelection();
         host.Run(2);
         AssertNothingLeft();
