@@ -51,6 +51,7 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
 
     public void Close()
     {
+        LetGoOfSelection();
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
         PanelSupervisor.ShowPanel(PanelNames.MainMenu);
     }
@@ -62,14 +63,32 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
             return;
         isPlayingModule = true;
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
+        // A module left midway ends as a step scenario does, in the scenarios' selection: these menus stand for it.
+        ScenarioSupervisor.Instance.OnShowScenarioSelection = ReturnInsteadOfSelection;
         ScenarioSupervisor.Instance.OnCompleted.AddListener(OnModuleOver);
         ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
     }
 
     protected override void OnOnDestroy()
     {
+        LetGoOfSelection();
         if (ScenarioSupervisor.Exists)
             ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+    }
+
+    private void ReturnInsteadOfSelection()
+    {
+        LetGoOfSelection();
+        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
+    }
+
+    private void LetGoOfSelection()
+    {
+        if (
+            ScenarioSupervisor.Exists
+            && ScenarioSupervisor.Instance.OnShowScenarioSelection == ReturnInsteadOfSelection
+        )
+            ScenarioSupervisor.Instance.OnShowScenarioSelection = null;
     }
 
     private void OnModuleOver(bool completed)

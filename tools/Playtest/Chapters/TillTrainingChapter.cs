@@ -21,7 +21,11 @@ internal static class TillTrainingChapter
         {
             // Each process plays as its module does: a scenario of one step on the till's screen.
             host.StartStepScenario($"till_{process}");
-            host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+            host.RunUntil(
+                () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName),
+                20,
+                "the player"
+            );
             host.PlayProcess(
                 mistakes: 2,
                 until: () =>
@@ -44,7 +48,11 @@ internal static class TillTrainingChapter
                     return false;
                 }
             );
-            host.RunUntil(() => !Training.Scenarios.ScenarioDriver.Instance.IsActive, 20, "the end of the module");
+            host.RunUntil(
+                () => !Training.Scenarios.ScenarioDriver.Instance.IsActive,
+                20,
+                "the end of the module"
+            );
             host.Run(2);
         }
     }
