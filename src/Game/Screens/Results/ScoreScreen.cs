@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts.UI;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
+using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
@@ -15,6 +16,10 @@ internal static class ScoreScreen
 
     private static readonly Vector2 Size = new(640, 528);
     private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
+
+    // The card keeps clear of the notice band, so that a notice such as "will be sent later" covers none of it.
+    private static readonly Insets Room = new(Space.Large, Sizes.NoticeBand, Space.Large, Space.Large);
+    private static readonly float Drop = (Room.Top - Room.Bottom) / 2;
 
     public static SceneObject Build(out Button continueButton, out Button replayButton)
     {
@@ -51,6 +56,7 @@ internal static class ScoreScreen
                     .Width(Size.X)
                     .Height(Size.Y)
             )
+            .Padding(Room)
             .AsPanel(PanelNames.ScoreScreen)
             .With(message);
         panel
@@ -60,7 +66,7 @@ internal static class ScoreScreen
     }
 
     /// <summary>From the middle of the screen.</summary>
-    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2);
+    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2 - Drop);
 
     private static SceneObject Mimic(StreakBonusDefinition streak, int index)
     {
