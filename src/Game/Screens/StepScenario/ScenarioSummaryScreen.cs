@@ -182,8 +182,9 @@ internal static class ScenarioSummaryScreen
     }
 
     private static SceneObject PlayAgain(ScenarioScoreSummaryPanel summary) =>
+        // Wide, so that its three buttons keep their labels on one line.
         Ui.Modal(
-                Sizes.Dialog,
+                Sizes.WideDialog,
                 new PopIn(),
                 new PointerInteractable(),
                 Ui.Label(TextStyle.Title, "play_again.title"),
