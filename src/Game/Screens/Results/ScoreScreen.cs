@@ -14,7 +14,7 @@ internal static class ScoreScreen
 {
     public const float BarScale = 1.56f;
 
-    private static readonly Vector2 Size = new(640, 528);
+    private static readonly Vector2 Size = new(640, 544);
     private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
 
     // The card keeps clear of the notice band, so that a notice such as "will be sent later" covers none of it.
@@ -51,7 +51,8 @@ internal static class ScoreScreen
                         Ui.Spacer(),
                         Ui.Actions(replay, next).Centered()
                     )
-                    .Gap(Space.Small)
+                    // Tight, so that a verdict of five lines still leaves the buttons inside the card.
+                    .Gap(Space.Tiny)
                     .Padding(Space.Huge)
                     .Width(Size.X)
                     .Height(Size.Y)
