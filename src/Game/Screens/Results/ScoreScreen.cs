@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts.UI;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
+using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
@@ -13,8 +14,12 @@ internal static class ScoreScreen
 {
     public const float BarScale = 1.56f;
 
-    private static readonly Vector2 Size = new(640, 528);
+    private static readonly Vector2 Size = new(640, 544);
     private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
+
+    // The card keeps clear of the notice band, so that a notice such as "will be sent later" covers none of it.
+    private static readonly Insets Room = new(Space.Large, Sizes.NoticeBand, Space.Large, Space.Large);
+    private static readonly float Drop = (Room.Top - Room.Bottom) / 2;
 
     public static SceneObject Build(out Button continueButton, out Button replayButton)
     {
@@ -46,11 +51,13 @@ internal static class ScoreScreen
                         Ui.Spacer(),
                         Ui.Actions(replay, next).Centered()
                     )
-                    .Gap(Space.Small)
+                    // Tight, so that a verdict of five lines still leaves the buttons inside the card.
+                    .Gap(Space.Tiny)
                     .Padding(Space.Huge)
                     .Width(Size.X)
                     .Height(Size.Y)
             )
+            .Padding(Room)
             .AsPanel(PanelNames.ScoreScreen)
             .With(message);
         panel
@@ -60,7 +67,7 @@ internal static class ScoreScreen
     }
 
     /// <summary>From the middle of the screen.</summary>
-    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2);
+    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2 - Drop);
 
     private static SceneObject Mimic(StreakBonusDefinition streak, int index)
     {

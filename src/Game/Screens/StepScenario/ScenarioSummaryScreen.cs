@@ -188,6 +188,7 @@ internal static class ScenarioSummaryScreen
     }
 
     private static SceneObject PlayAgain(ScenarioScoreSummaryPanel summary) =>
+        // Wide, so that its three buttons keep their labels on one line.
         Ui.Modal(
                 Sizes.WideDialog,
                 new PopIn(),

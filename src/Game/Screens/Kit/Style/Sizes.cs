@@ -15,6 +15,9 @@ public static class Sizes
     /// <summary>A notice is a dialog's width of text beside its emblem and its close button.</summary>
     public const float Notice = 544;
 
+    /// <summary>The top of the reference screen that a notice of three lines covers, its margin included.</summary>
+    public const float NoticeBand = 160;
+
     /// <summary>A strip along an edge of the reference screen, within its margins.</summary>
     public const float Strip = 1232;
     public const float Sheet = 960;
