@@ -32,6 +32,7 @@ public sealed class MonkeyTests
         var random = new Random(1);
         host.PlayToMenu();
         var (place, since) = (Place(), Clock.Time);
+        HashSet<int> cutShort = [];
 
         for (var end = Clock.Time + PlaySeconds; Clock.Time < end; host.Step(random.Next(1, 40)))
         {
@@ -39,6 +40,8 @@ public sealed class MonkeyTests
             // A game that was quit is over, as the soak knows: the player starts it again.
             if (Application.IsQuitRequested)
             {
+                // A run under way when the game quits stays open on the backend, as it would for a player.
+                cutShort.Add(host.Server.Playthroughs.Count - 1);
                 host.Restart();
                 host.PlayToMenu();
             }
@@ -49,7 +52,10 @@ public sealed class MonkeyTests
         }
 
         Assert.True(host.Server.Playthroughs.Count > 2);
-        Assert.All(host.Server.Playthroughs.SkipLast(1), run => Assert.Equal("stopped", run.State));
+        Assert.All(
+            host.Server.Playthroughs.SkipLast(1).Where((_, index) => !cutShort.Contains(index)),
+            run => Assert.Equal("stopped", run.State)
+        );
     }
 
     /// <summary>
