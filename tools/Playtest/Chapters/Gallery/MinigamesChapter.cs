@@ -28,7 +28,7 @@ internal static class MinigamesChapter
         new("WarmFridge", true, 100, 50),
         new("LactoseFree", false, 0, -10),
         new("MilkDrinksCard", true, 100, 0),
-        new("TypeTheYield", true, 100, 50),
+        new("TypeTheYield", true, 100, 100),
         new("TypeTheAmericano", false, 0, -10),
     ];
 
