@@ -12,6 +12,8 @@ internal static class ChromiumKeys
         key switch
         {
             Key.Return or Key.KeypadEnter => "Enter",
+            // As a key, so that it also ticks a checkbox or presses a button; it types its blank too.
+            Key.Space => "Space",
             Key.Tab => "Tab",
             Key.Backspace => "Backspace",
             Key.Delete => "Delete",

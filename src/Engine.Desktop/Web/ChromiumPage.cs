@@ -29,6 +29,7 @@ internal sealed class ChromiumPage : IWebPage
     private byte[]? picture;
     private int lastStatus;
     private volatile bool hasFailed;
+    private volatile bool isNavigating;
     private volatile bool isDisposed;
 
     public ChromiumPage(Task<IBrowser> browser, string userAgent)
@@ -91,7 +92,12 @@ internal sealed class ChromiumPage : IWebPage
             await tab.Mouse.WheelAsync((decimal)notches.X * 100, (decimal)-notches.Y * 100);
         });
 
-    public void TypeText(string text) => Enqueue(tab => tab.Keyboard.SendCharacterAsync(text));
+    public void TypeText(string text)
+    {
+        // The Space key before it has typed the blank already.
+        if (text != " ")
+            Enqueue(tab => tab.Keyboard.SendCharacterAsync(text));
+    }
 
     public bool PressKey(Key key, Modifiers modifiers)
     {
@@ -107,6 +113,17 @@ internal sealed class ChromiumPage : IWebPage
                 await tab.Keyboard.UpAsync(modifier);
         });
         return true;
+    }
+
+    public void WaitUntilSettled(TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        Task last;
+        lock (order)
+            last = chain;
+        last.Wait(limit);
+        while (isNavigating && DateTime.UtcNow < deadline)
+            Thread.Sleep(1);
     }
 
     public bool TryTakeReport(out WebPageReport report) => reports.TryDequeue(out report!);
@@ -171,11 +188,14 @@ internal sealed class ChromiumPage : IWebPage
     {
         var tab = await (await browser).NewPageAsync();
         await tab.SetUserAgentAsync(userAgent);
+        // A page without a window never has the focus, and would ignore its autofocus field and the caret.
+        await tab.Client.SendAsync("Emulation.setFocusEmulationEnabled", new { enabled = true });
         tab.Request += (_, request) =>
         {
             if (IsMainNavigation(request.Request))
             {
                 hasFailed = false;
+                isNavigating = true;
                 reports.Enqueue(new(WebPageReport.Kinds.Started, request.Request.Url));
             }
         };
@@ -186,14 +206,18 @@ internal sealed class ChromiumPage : IWebPage
         };
         tab.RequestFailed += (_, request) =>
         {
-            if (IsMainNavigation(request.Request) && request.Request.FailureText != Aborted)
+            if (!IsMainNavigation(request.Request))
+                return;
+            if (request.Request.FailureText != Aborted)
                 Fail(request.Request.FailureText);
+            isNavigating = false;
         };
         // The browser's own error page would be reported as a finished page of the address that failed.
         tab.Load += (_, _) =>
         {
             if (!hasFailed)
                 reports.Enqueue(new(WebPageReport.Kinds.Finished, tab.Url, lastStatus));
+            isNavigating = false;
         };
         tab.Close += (_, _) =>
         {
@@ -236,6 +260,7 @@ internal sealed class ChromiumPage : IWebPage
     private void Fail(string message)
     {
         hasFailed = true;
+        isNavigating = false;
         reports.Enqueue(new(WebPageReport.Kinds.Failed, Code: -1, Message: message));
     }
 }

@@ -36,6 +36,12 @@ public interface IWebPage : IDisposable
     /// <summary>False for a key that reaches the page as typed text instead, or means nothing to it.</summary>
     bool PressKey(Key key, Modifiers modifiers);
 
+    /// <summary>
+    /// Blocks until the commands given so far are done and no navigation is under way, or the time is up. Only for
+    /// hosts that step frames faster than real time, as <see cref="Transfers.HoldsClock"/> describes.
+    /// </summary>
+    void WaitUntilSettled(TimeSpan limit);
+
     /// <summary>The oldest report not yet taken.</summary>
     bool TryTakeReport(out WebPageReport report);
 

@@ -14,6 +14,7 @@ namespace Engine.Web;
 public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHandler, IKeystrokeHandler
 {
     private const float InstantDuration = 0;
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(10);
 
     private IWebPage? page;
     private Texture2D? picture;
@@ -40,6 +41,9 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
     public event Action<WebView, string>? KeyCodeReceived;
 
     public bool IsShown { get; private set; }
+
+    /// <summary>The final address of the page that finished last, query included; empty until one has.</summary>
+    public string Address { get; private set; } = "";
 
     /// <summary>The one set, or else the browser's own.</summary>
     public string UserAgent
@@ -147,6 +151,9 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
             return;
         }
         FollowSize();
+        // As with transfers: a host that steps faster than real time sees each page as if it had kept pace.
+        if (Transfers.HoldsClock)
+            page.WaitUntilSettled(LongestHold);
         if (isHovered && Input.MousePosition != lastPointer && ToPage(Input.MousePosition) is { } at)
         {
             lastPointer = Input.MousePosition;
@@ -194,6 +201,7 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
                 PageStarted?.Invoke(this, report.Url);
                 break;
             case WebPageReport.Kinds.Finished:
+                Address = report.Url;
                 PageFinished?.Invoke(this, report.Code, report.Url);
                 break;
             case WebPageReport.Kinds.Failed:
@@ -222,7 +230,10 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
             group.TweenAlpha(isShown ? 1 : 0, duration);
         else
             group.Alpha = isShown ? 1 : 0;
-        if (!isShown && EventSystem.Current?.Selected == SceneObject)
+        // A page over the screen takes the keyboard, as a dialog would, so that its first field can be typed in.
+        if (isShown)
+            EventSystem.Current?.Select(SceneObject);
+        else if (EventSystem.Current?.Selected == SceneObject)
             EventSystem.Current.Select(null);
     }
 
