@@ -47,7 +47,7 @@ internal static class MainMenuScreen
                 Ui.Spacer(),
                 // The till's own training, beside the shifts as the other half of the job, from every page.
                 Ui.Button(ButtonStyle.QuietOnDark, "menu.till_training", Icons.List)
-                    .Padding(Space.Medium, 13)
+                    .Padding(Space.Medium, Space.Small)
                     .OnClick(() => Flow.AppTrainingMenus.Instance.Open()),
                 freeRoam,
                 Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Gear).Opens(PanelNames.Settings),
