@@ -21,6 +21,7 @@ internal sealed class ChromiumPage : IWebPage
     private const string Aborted = "net::ERR_ABORTED";
     private const int PictureQuality = 85;
     private const int LargestPicture = 4096;
+    private static readonly TimeSpan PicturePatience = TimeSpan.FromMilliseconds(500);
 
     private readonly ConcurrentQueue<WebPageReport> reports = new();
     private readonly Lock order = new();
@@ -30,6 +31,7 @@ internal sealed class ChromiumPage : IWebPage
     private int lastStatus;
     private volatile bool hasFailed;
     private volatile bool isNavigating;
+    private volatile bool isAwaitingPicture;
     private volatile bool isDisposed;
 
     public ChromiumPage(Task<IBrowser> browser, string userAgent)
@@ -58,10 +60,18 @@ internal sealed class ChromiumPage : IWebPage
 
     public void SetUserAgent(string userAgent) => Enqueue(tab => tab.SetUserAgentAsync(userAgent));
 
-    public void Resize(int width, int height) =>
+    public void Resize(int width, int height, float scale) =>
         Enqueue(async tab =>
         {
-            await tab.SetViewportAsync(new ViewPortOptions { Width = width, Height = height });
+            isAwaitingPicture = true;
+            await tab.SetViewportAsync(
+                new ViewPortOptions
+                {
+                    Width = width,
+                    Height = height,
+                    DeviceScaleFactor = scale,
+                }
+            );
             // A new size needs a new picture even where nothing else changes.
             await tab.Client.SendAsync("Page.stopScreencast");
             await StartPictures(tab);
@@ -124,6 +134,11 @@ internal sealed class ChromiumPage : IWebPage
         last.Wait(limit);
         while (isNavigating && DateTime.UtcNow < deadline)
             Thread.Sleep(1);
+        // A page that looks the same as before sends no picture, so this wait is short.
+        var pictureDeadline = DateTime.UtcNow + PicturePatience;
+        while (isAwaitingPicture && DateTime.UtcNow < pictureDeadline)
+            Thread.Sleep(1);
+        isAwaitingPicture = false;
     }
 
     public bool TryTakeReport(out WebPageReport report) => reports.TryDequeue(out report!);
@@ -217,6 +232,7 @@ internal sealed class ChromiumPage : IWebPage
         {
             if (!hasFailed)
                 reports.Enqueue(new(WebPageReport.Kinds.Finished, tab.Url, lastStatus));
+            isAwaitingPicture = true;
             isNavigating = false;
         };
         tab.Close += (_, _) =>
@@ -236,7 +252,10 @@ internal sealed class ChromiumPage : IWebPage
     private void TakePicture(IPage tab, JsonElement frame)
     {
         if (frame.TryGetProperty("data", out var data) && data.GetString() is { } text)
+        {
             Volatile.Write(ref picture, Convert.FromBase64String(text));
+            isAwaitingPicture = false;
+        }
         if (frame.TryGetProperty("sessionId", out var session))
             _ = Acknowledge(tab, session.GetInt32());
     }

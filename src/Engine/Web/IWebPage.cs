@@ -19,8 +19,8 @@ public interface IWebPage : IDisposable
 
     void SetUserAgent(string userAgent);
 
-    /// <summary>In the page's own pixels.</summary>
-    void Resize(int width, int height);
+    /// <summary>In the page's own pixels, each drawn as <paramref name="scale"/> pixels of the screen.</summary>
+    void Resize(int width, int height, float scale);
 
     /// <summary>Positions are the page's pixels from its upper left.</summary>
     void MovePointer(Vector2 position);

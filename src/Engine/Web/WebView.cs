@@ -14,6 +14,7 @@ namespace Engine.Web;
 public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHandler, IKeystrokeHandler
 {
     private const float InstantDuration = 0;
+    private const float ScaleTolerance = 0.01f;
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(10);
 
     private IWebPage? page;
@@ -23,6 +24,7 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
     private bool isHovered;
     private Vector2 lastPointer;
     private (int Width, int Height) pageSize;
+    private float pageScale;
     private readonly Queue<WebPageReport> early = new();
     private Task<(Pixel[] Pixels, int Width)>? decoding;
 
@@ -237,16 +239,24 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
             EventSystem.Current.Select(null);
     }
 
-    /// <summary>The page is laid out at the size it is drawn at on the screen, so that one pixel is one pixel.</summary>
+    /// <summary>The page is laid out in the UI's units and drawn at the screen's pixels, so that it is as large and as sharp as the UI.</summary>
     private void FollowSize()
     {
-        if (page is null || !TryScreenBounds(out var lower, out var upper))
+        if (
+            page is null
+            || !TryScreenBounds(out var lower, out var upper)
+            || Transform is not LayoutRect rect
+        )
             return;
-        var size = (Width: (int)MathF.Round(upper.X - lower.X), Height: (int)MathF.Round(upper.Y - lower.Y));
-        if (size.Width < 1 || size.Height < 1 || size == pageSize)
+        var size = (
+            Width: (int)MathF.Round(rect.LocalRect.Size.X),
+            Height: (int)MathF.Round(rect.LocalRect.Size.Y)
+        );
+        var scale = (upper.X - lower.X) / rect.LocalRect.Size.X;
+        if (size.Width < 1 || size.Height < 1 || (size == pageSize && MathF.Abs(scale - pageScale) < ScaleTolerance))
             return;
-        pageSize = size;
-        page.Resize(size.Width, size.Height);
+        (pageSize, pageScale) = (size, scale);
+        page.Resize(size.Width, size.Height, scale);
     }
 
     private Vector2? ToPage(Vector2 screen)

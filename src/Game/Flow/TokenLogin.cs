@@ -198,6 +198,7 @@ public sealed class TokenLogin : Component
             webView = SceneObject.AddChild(template.CloneDetached()).Require<WebView>();
             webView.UserAgent += UserAgentSuffix;
             webView.PageFinished += PageFinished;
+            webView.ShouldClose += StaysOpen;
         }
         PlatformLog.Message($"STARTING WITH: {page}", this);
         webView.Load(page + GetQuery());
@@ -258,6 +259,9 @@ public sealed class TokenLogin : Component
         pending?.Resolve(token);
     }
 
+    // The page is the only way in on this road: closed, it would leave the trainee before an empty screen.
+    private static bool StaysOpen(WebView view) => false;
+
     private static void RememberMe(string item)
     {
         Preferences.Set(rememberMeName, 1);
@@ -273,6 +277,7 @@ public sealed class TokenLogin : Component
         }
         view.Hide(fade: false, ShowDuration);
         view.PageFinished -= PageFinished;
+        view.ShouldClose -= StaysOpen;
         view.SceneObject.Destroy();
         webView = null;
         WebViews.PauseDispatch();

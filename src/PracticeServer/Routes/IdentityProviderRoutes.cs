@@ -136,7 +136,7 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
 
     private string Form(Request request, string username = "", string? error = null) =>
         FormPage.Build(
-            request.Tenant == AdfsPrefix ? "Company sign-in (ADFS)" : "Company sign-in",
+            request.Tenant == AdfsPrefix ? "Work account (ADFS)" : "Work account",
             "Sign in with your work account to continue to Dunmarrow.",
             $"/{request.Tenant}/oauth2/authorize",
             [
