@@ -253,7 +253,11 @@ public sealed class WebView : Component, IPressHandler, IHoverHandler, IWheelHan
             Height: (int)MathF.Round(rect.LocalRect.Size.Y)
         );
         var scale = (upper.X - lower.X) / rect.LocalRect.Size.X;
-        if (size.Width < 1 || size.Height < 1 || (size == pageSize && MathF.Abs(scale - pageScale) < ScaleTolerance))
+        if (
+            size.Width < 1
+            || size.Height < 1
+            || (size == pageSize && MathF.Abs(scale - pageScale) < ScaleTolerance)
+        )
             return;
         (pageSize, pageScale) = (size, scale);
         page.Resize(size.Width, size.Height, scale);

@@ -20,7 +20,9 @@ internal static class FormPage
     {
         var html = new StringBuilder();
         html.Append(Head(title));
-        html.Append($"<h1>{Encode(title)}</h1><p>{Encode(intro)}</p>");
+        html.Append($"<h1>{Encode(title)}</h1>");
+        if (intro.Length > 0)
+            html.Append($"<p>{Encode(intro)}</p>");
         if (error is not null)
             html.Append($"<p class=\"error\" role=\"alert\">{Encode(error)}</p>");
         html.Append($"<form method=\"post\" action=\"{Encode(action)}\">");

@@ -137,7 +137,7 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
     private string Form(Request request, string username = "", string? error = null) =>
         FormPage.Build(
             request.Tenant == AdfsPrefix ? "Work account (ADFS)" : "Work account",
-            "Sign in with your work account to continue to Dunmarrow.",
+            "",
             $"/{request.Tenant}/oauth2/authorize",
             [
                 ("client_id", request.ClientId),
@@ -151,7 +151,7 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
                 FormPage.Button("Cancel", value: "cancel", isQuiet: true),
             ],
             error,
-            "A stand-in for your company's sign-in service. On the practice server: trainee, espresso1."
+            "A stand-in for your company's sign-in service, to continue to Dunmarrow. On the practice server: trainee, espresso1."
         );
 
     private void ForgetExpired()

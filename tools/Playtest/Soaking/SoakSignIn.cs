@@ -54,13 +54,15 @@ internal sealed class SoakSignIn
     /// <summary>Takes one step of the sign-in, if the screen shows one; false when there is none to take.</summary>
     public bool TryStep(TestHost host, Journal journal)
     {
-        if (Stage.FindAll<WebView>().Exists(IsLoginPage))
+        if (Stage.FindAll<WebView>().Find(IsLoginPage) is { } page)
         {
             if (journal.Seconds < lastTyped + RetrySeconds)
                 return false;
             lastTyped = journal.Seconds;
-            // The page puts the caret in the user name, which may hold what the monkey typed.
+            // Loaded afresh, as the monkey may have left the form anywhere; the page then puts the caret in the user name.
             journal.Note("sign in on the web page");
+            page.Load(page.Address);
+            host.Run(RetrySeconds);
             host.Press(Key.LeftControl, Key.A);
             host.Type("trainee");
             host.Press(Key.Tab);
