@@ -48,6 +48,8 @@ internal sealed class ChromiumPage : IWebPage
                 answer is { } reply
                 && reply.TryGetProperty("errorText", out var error)
                 && error.GetString() is { Length: > 0 } text
+                // An abort only means that another navigation took this one's place.
+                && text != Aborted
             )
                 Fail(text);
         });

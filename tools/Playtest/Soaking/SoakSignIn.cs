@@ -2,6 +2,7 @@ using System.Linq;
 using Core;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 using Engine.Web;
 using Rig;
 
@@ -63,6 +64,8 @@ internal sealed class SoakSignIn
             journal.Note("sign in on the web page");
             page.Load(page.Address);
             host.Run(RetrySeconds);
+            // As a click on the page would, without moving the page's own caret.
+            EventSystem.Current?.Select(page.SceneObject);
             host.Press(Key.LeftControl, Key.A);
             host.Type("trainee");
             host.Press(Key.Tab);
@@ -78,7 +81,7 @@ internal sealed class SoakSignIn
         )
         {
             journal.Note($"choose {choice}");
-            host.Click(Texts.Get(token));
+            host.ClickWhenReady(Texts.Get(token));
             return true;
         }
         return false;
