@@ -43,6 +43,7 @@ internal sealed class ChromiumPage : IWebPage
     public void Load(string url) =>
         Enqueue(async tab =>
         {
+            hasFailed = false;
             var answer = await tab.Client.SendAsync("Page.navigate", new { url });
             if (
                 answer is { } reply
@@ -278,8 +279,11 @@ internal sealed class ChromiumPage : IWebPage
     private bool IsMainNavigation(IRequest request) =>
         request.IsNavigationRequest && request.Frame is { ParentFrame: null };
 
+    /// <summary>Once a navigation: the browser tells of a failed one both in its answer and in an event.</summary>
     private void Fail(string message)
     {
+        if (hasFailed)
+            return;
         hasFailed = true;
         isNavigating = false;
         reports.Enqueue(new(WebPageReport.Kinds.Failed, Code: -1, Message: message));
