@@ -75,6 +75,8 @@ public sealed class ChromiumBrowser : IWebBrowser
                 {
                     var running = await browser.Value;
                     await running.CloseAsync();
+                    // The profile can only go once the browser has let go of it.
+                    running.Process?.WaitForExit(ClosePatience);
                 })
                 .Wait(ClosePatience);
         }
