@@ -1,0 +1,87 @@
+using System.Linq;
+using Core.DialogModule;
+using Core.DialogModule.Models;
+using Core.Events;
+using Core.Utilities.Pooling;
+using Requirement = Core.DialogModule.Requirement;
+
+namespace Core.DialogTester;
+
+/// <summary>
+/// Finds the whole numbers that a dialog's requirements compare and puts a row for each on screen, whose value the
+/// requirements then read, so that an author can see the choices change.
+/// </summary>
+public sealed partial class RequirementPropertyExposer : Component
+{
+    private static readonly string[] ComparisonEndings = ["gt", "lt", "gtoeq", "ltoeq"];
+
+    [Stored]
+    public RequirementPropertyBehavior? requirementBehaviorPrototype;
+
+    private readonly RequirementFunctionGenerator requirementFunctionGenerator = new();
+    private ObjectPool<RequirementPropertyBehavior>? requirementBehaviorPool;
+
+    /// <summary>The rows on screen.</summary>
+    public IEnumerable<RequirementPropertyBehavior> Rows => requirementBehaviorPool?.ActiveInstances ?? [];
+
+    public RequirementFunctionGenerator FunctionGenerator => requirementFunctionGenerator;
+
+    /// <summary>Puts one row on screen for each property compared by the dialog, or by one tested before it.</summary>
+    public void GenerateRequirementProperties(Dialog dialog)
+    {
+        List<string> requirements =
+        [
+            .. dialog.GetAllNodes().Select(node => node.Requirement?.Value).OfType<string>(),
+        ];
+        PlatformLog.Message("Found: " + requirements.Count + " requirements", this);
+        foreach (var requirement in requirements.Where(text => text.Length > 0))
+            Requirement.Compile(requirement, requirementFunctionGenerator).Evaluate();
+
+        List<string> propertyNames = [];
+        foreach (var functionName in requirementFunctionGenerator.RequiredFunctions)
+        {
+            PlatformLog.Message("Required Function: " + functionName, this);
+            if (PropertyNameOf(functionName) is { } name && !propertyNames.Contains(name))
+                propertyNames.Add(name);
+        }
+        foreach (var name in propertyNames)
+            Expose(name);
+    }
+
+    /// <summary>The name that a comparison function is made of, or null for a function that compares nothing.</summary>
+    public static string? PropertyNameOf(string functionName)
+    {
+        // In this order, as the endings were folded into the names: "gtoeq" also ends with "eq" but never with "gt".
+        foreach (var ending in ComparisonEndings)
+        {
+            if (functionName.EndsWith(ending, StringComparison.Ordinal))
+                return functionName[..^ending.Length];
+        }
+        return null;
+    }
+
+    protected override void WhenCreated()
+    {
+        if (requirementBehaviorPool is null && requirementBehaviorPrototype is not null)
+            requirementBehaviorPool = new ObjectPool<RequirementPropertyBehavior>(
+                requirementBehaviorPrototype
+            );
+        EventBus.Subscribe<DialogEvent.End>(FreeRows);
+    }
+
+    protected override void WhenDestroyed() => EventBus.Unsubscribe<DialogEvent.End>(FreeRows);
+
+    private void Expose(string propertyName)
+    {
+        if (requirementBehaviorPool is null)
+            return;
+        PlatformLog.Message("Detected Requirement-Property: " + propertyName, this);
+        var row = requirementBehaviorPool.GetInstance().Reference;
+        row.Init(propertyName, 0);
+        row.Transform.SetParent(requirementBehaviorPool.OriginalParent);
+        row.Transform.LocalScale = Vector3.One;
+        row.SceneObject.SetActive(true);
+    }
+
+    private void FreeRows(DialogEvent.End _) => requirementBehaviorPool?.Reset(_ => { });
+}
