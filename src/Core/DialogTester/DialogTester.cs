@@ -32,6 +32,8 @@ public sealed class DialogTester : ObservableBehaviour
     private int selectedDropDownIndex = -1;
     private ButtonCommand? startSelectedDialogCommand;
     private bool isReady;
+    private bool hasStarted;
+    private bool isLoggedIn;
 
     public IReadOnlyList<Dialog> AvailableDialogs => availableDialogs;
 
@@ -88,8 +90,18 @@ public sealed class DialogTester : ObservableBehaviour
         var dialog = availableDialogs[selectedDropDownIndex];
         foreach (var npc in dialog.NPCs)
         {
+            // A head to look at and speak from; the dialog's cameras and markers need no more of a body.
+            var head = new SceneObject("Head");
             var person = new SceneObject(npc.Name) { IsActive = false };
-            person.Add(new Character { archetypeName = npc.Name, gender = npc.Gender });
+            person.Add(
+                new Character
+                {
+                    archetypeName = npc.Name,
+                    gender = npc.Gender,
+                    head = head.Transform,
+                }
+            );
+            person.AddChild(head);
             SceneObject.Scene?.Add(person);
             person.SetActive(true);
         }
@@ -105,15 +117,17 @@ public sealed class DialogTester : ObservableBehaviour
         User.Initialize(AccessToken)
             .Then(_ => ResourceProvider.WhenCompleted(AccessMoment.OnLoggedIn))
             .Done(
-                Initialize,
+                WhenLoggedIn,
                 failure => PlatformLog.Warning($"The dialog tester could not log in: {failure.Message}", this)
             );
     }
 
     protected override void WhenStarted()
     {
-        if (!isReady)
-            PanelSupervisor.ShowPanel(LoadingPanel);
+        hasStarted = true;
+        PanelSupervisor.ShowPanel(LoadingPanel);
+        if (isLoggedIn)
+            Initialize();
     }
 
     protected override void WhenDestroyed()
@@ -125,10 +139,16 @@ public sealed class DialogTester : ObservableBehaviour
         dropdown?.ValueChanged.RemoveListener(Select);
     }
 
+    // A session that the game has already resolves at once, before the panels of the scene have registered.
+    private void WhenLoggedIn()
+    {
+        isLoggedIn = true;
+        if (hasStarted && this.IsAlive())
+            Initialize();
+    }
+
     private void Initialize()
     {
-        if (!this.IsAlive())
-            return;
         PlatformLog.Message("Logged in, all ready", this);
         EventBus.Subscribe<DialogEvent.End>(WhenDialogEnded);
         EventBus.Subscribe<ScoreEventMessage>(ShowScore);

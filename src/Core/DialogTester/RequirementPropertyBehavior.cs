@@ -76,7 +76,9 @@ public sealed class RequirementPropertyBehavior : ObservableBehaviour
 
     private void AddScore(ScoreEventMessage score)
     {
-        if (string.Equals(score.Definition.Category, PropertyName, StringComparison.Ordinal))
+        // Requirements are compiled in lower case, so a row's name never has the capitals of a category such as
+        // "Dialog"; matched with letter case, no score would ever reach a row.
+        if (string.Equals(score.Definition.Category, PropertyName, StringComparison.OrdinalIgnoreCase))
             PropertyIntValue += score.Score;
     }
 }

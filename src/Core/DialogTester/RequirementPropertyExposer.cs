@@ -35,7 +35,13 @@ public sealed partial class RequirementPropertyExposer : Component
         ];
         PlatformLog.Message("Found: " + requirements.Count + " requirements", this);
         foreach (var requirement in requirements.Where(text => text.Length > 0))
-            Requirement.Compile(requirement, requirementFunctionGenerator).Evaluate();
+        {
+            var compiled = Requirement.Compile(requirement, requirementFunctionGenerator);
+            // A comparison looks its function up only when it is evaluated, and "|" stops at a side that is met, so
+            // evaluating alone would never ask for what the right side of an "or" compares.
+            AskForEveryFunction(compiled);
+            compiled.Evaluate();
+        }
 
         List<string> propertyNames = [];
         foreach (var functionName in requirementFunctionGenerator.RequiredFunctions)
@@ -58,6 +64,16 @@ public sealed partial class RequirementPropertyExposer : Component
                 return functionName[..^ending.Length];
         }
         return null;
+    }
+
+    private void AskForEveryFunction(Requirement requirement)
+    {
+        if (requirement is FunctionConstraint comparison)
+            requirementFunctionGenerator.GetFunction(comparison.FunctionName);
+        if (requirement.Left is { } left)
+            AskForEveryFunction(left);
+        if (requirement.Right is { } right)
+            AskForEveryFunction(right);
     }
 
     protected override void WhenCreated()
