@@ -22,8 +22,12 @@ public sealed class MinigamerExamples : Component
         return play;
     }
 
+    /// <summary>The developer's token from the settings, or else that of the session the game already has.</summary>
+    private static string? AccessToken =>
+        Settings.Get<DeveloperSettings>().AccessToken is { Length: > 0 } token ? token : User.AccessToken;
+
     protected override void WhenCreated() =>
-        User.Initialize(Settings.Get<DeveloperSettings>().AccessToken)
+        User.Initialize(AccessToken)
             .Done(
                 _ => PlatformLog.Message("Hello: " + User.Info?.FirstName, this),
                 failure => PlatformLog.Warning($"No developer login: {failure.Message}", this)
