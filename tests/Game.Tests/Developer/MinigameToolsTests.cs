@@ -110,6 +110,20 @@ public sealed class MinigameToolsTests : IDisposable
         Assert.Equal(Minigame.GetContainer(Spawner.playedContainer)!.Elements.Count, host.Await(play).Count);
     }
 
+    [Fact]
+    public void OfTwoRunsAtOnceTheSecondFindsNoFreePanelAndTheFirstPlaysOn()
+    {
+        host.AwaitFailure(Spawner.PlayManyTyped());
+        Assert.True(host.HasLogged("no free panel", LogKind.Warning));
+        var choices = Minigame.Elements.OfType<MultipleChoiceMinigameElement>().Take(2).ToList();
+        Answer(choices[0]);
+        host.RunUntil(() =>
+            Stage
+                .FindAll<SelectableMultipleChoiceAnswer>()
+                .Exists(view => choices[1].Answers.Contains(view.Data))
+        );
+    }
+
     private void Play(string button, MinigameElementBase exercise, bool right)
     {
         host.ClickWhenReady(button);

@@ -159,7 +159,10 @@ public sealed class MinigameTestSpawner : Component
         return play;
     }
 
-    /// <summary>Two runs over the same multiple choices at once: only one of them can have the panel at a time.</summary>
+    /// <summary>
+    /// Two runs over the same multiple choices at once. The first takes the panel, so the second finds none free and
+    /// fails, which is what this road shows; the first plays on.
+    /// </summary>
     public Promise<List<MinigameElementResult>> PlayManyTyped()
     {
         List<MultipleChoiceMinigameElement> elements =
@@ -174,7 +177,7 @@ public sealed class MinigameTestSpawner : Component
                 foreach (var result in results)
                     PlatformLog.Message("Panel: " + result.Panel, this);
             },
-            Fail
+            failure => PlatformLog.Warning($"The second run found no free panel: {failure.Message}", this)
         );
         return all;
     }
