@@ -19,6 +19,10 @@ public sealed partial class RequirementPropertyExposer : Component
     public RequirementPropertyBehavior? requirementBehaviorPrototype;
 
     private readonly RequirementFunctionGenerator requirementFunctionGenerator = new();
+
+    // A first choice comes up a moment after the start, too soon to set a number by hand; so a row starts at the value
+    // its name had when the last dialog ended, and the author sets it in one run and sees its effect in the next.
+    private readonly Dictionary<string, int> keptValues = [];
     private ObjectPool<RequirementPropertyBehavior>? requirementBehaviorPool;
 
     /// <summary>The rows on screen.</summary>
@@ -26,7 +30,10 @@ public sealed partial class RequirementPropertyExposer : Component
 
     public RequirementFunctionGenerator FunctionGenerator => requirementFunctionGenerator;
 
-    /// <summary>Puts one row on screen for each property compared by the dialog, or by one tested before it.</summary>
+    /// <summary>
+    /// Puts one row on screen for each property compared by the dialog, or by one tested before it, at the value that
+    /// the name had at the end of the last dialog (0 the first time).
+    /// </summary>
     public void GenerateRequirementProperties(Dialog dialog)
     {
         List<string> requirements =
@@ -34,22 +41,27 @@ public sealed partial class RequirementPropertyExposer : Component
             .. dialog.GetAllNodes().Select(node => node.Requirement?.Value).OfType<string>(),
         ];
         PlatformLog.Message("Found: " + requirements.Count + " requirements", this);
+        List<string> comparedHere = [];
         foreach (var requirement in requirements.Where(text => text.Length > 0))
         {
             var compiled = Requirement.Compile(requirement, requirementFunctionGenerator);
             // A comparison looks its function up only when it is evaluated, and "|" stops at a side that is met, so
             // evaluating alone would never ask for what the right side of an "or" compares.
-            AskForEveryFunction(compiled);
+            AskForEveryFunction(compiled, comparedHere);
             compiled.Evaluate();
         }
 
-        List<string> propertyNames = [];
         foreach (var functionName in requirementFunctionGenerator.RequiredFunctions)
-        {
             PlatformLog.Message("Required Function: " + functionName, this);
-            if (PropertyNameOf(functionName) is { } name && !propertyNames.Contains(name))
-                propertyNames.Add(name);
-        }
+        // This dialog's own properties first, so that they are on screen without scrolling; then those tried before.
+        List<string> propertyNames =
+        [
+            .. comparedHere
+                .Concat(requirementFunctionGenerator.RequiredFunctions)
+                .Select(PropertyNameOf)
+                .OfType<string>()
+                .Distinct(),
+        ];
         foreach (var name in propertyNames)
             Expose(name);
     }
@@ -66,14 +78,17 @@ public sealed partial class RequirementPropertyExposer : Component
         return null;
     }
 
-    private void AskForEveryFunction(Requirement requirement)
+    private void AskForEveryFunction(Requirement requirement, List<string> names)
     {
         if (requirement is FunctionConstraint comparison)
+        {
             requirementFunctionGenerator.GetFunction(comparison.FunctionName);
+            names.Add(comparison.FunctionName);
+        }
         if (requirement.Left is { } left)
-            AskForEveryFunction(left);
+            AskForEveryFunction(left, names);
         if (requirement.Right is { } right)
-            AskForEveryFunction(right);
+            AskForEveryFunction(right, names);
     }
 
     protected override void WhenCreated()
@@ -93,11 +108,16 @@ public sealed partial class RequirementPropertyExposer : Component
             return;
         PlatformLog.Message("Detected Requirement-Property: " + propertyName, this);
         var row = requirementBehaviorPool.GetInstance().Reference;
-        row.Init(propertyName, 0);
+        row.Init(propertyName, keptValues.GetValueOrDefault(propertyName));
         row.Transform.SetParent(requirementBehaviorPool.OriginalParent);
         row.Transform.LocalScale = Vector3.One;
         row.SceneObject.SetActive(true);
     }
 
-    private void FreeRows(DialogEvent.End _) => requirementBehaviorPool?.Reset(_ => { });
+    private void FreeRows(DialogEvent.End _)
+    {
+        foreach (var row in Rows)
+            keptValues[row.PropertyName] = row.PropertyIntValue;
+        requirementBehaviorPool?.Reset(_ => { });
+    }
 }

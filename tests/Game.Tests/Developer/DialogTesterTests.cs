@@ -84,6 +84,22 @@ public sealed class DialogTesterTests : IDisposable
         host.Run(0.15f);
         Assert.Empty(Character.Tracker.All);
         Assert.True(host.HasLogged("Cleaning up characters", LogKind.Warning));
+
+        // The next start keeps the number, so that the first choice already offers what it allows.
+        host.ClickWhenReady("Start dialog");
+        host.WaitToSee("A double");
+        Assert.Equal(110, Assert.Single(Rows()).PropertyIntValue);
+    }
+
+    [Fact]
+    public void TheDialogsOwnPropertiesComeBeforeThoseOfDialogsTriedEarlier()
+    {
+        Open(Orders, Dialog(45, "Stamps", "Regular", Npc("Full?", Requires("stamps>=9"))));
+        var exposer = Stage.Find<RequirementPropertyExposer>()!;
+        exposer.GenerateRequirementProperties(Dialogs.GetDialog("Orders")!);
+        EventBus.Publish(new DialogEvent.End(null, null, []));
+        exposer.GenerateRequirementProperties(Dialogs.GetDialog("Stamps")!);
+        Assert.Equal(["stamps", "dialog"], exposer.Rows.Select(row => row.PropertyName));
     }
 
     [Fact]

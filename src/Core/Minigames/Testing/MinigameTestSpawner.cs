@@ -75,7 +75,10 @@ public sealed class MinigameTestSpawner : Component
         open.Done(
             context =>
             {
-                PlatformLog.Message("Completed:" + context.Result, this);
+                PlatformLog.Message(
+                    "Completed:" + (context.Result is { } result ? Describe(result) : "no result"),
+                    this
+                );
                 Execute.Delayed(ResultSeconds, () => context.Panel?.Hide());
             },
             Fail
