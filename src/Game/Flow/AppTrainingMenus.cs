@@ -51,6 +51,7 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
 
     public void Close()
     {
+        LetGoOfSelection();
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
         // The main menu takes clicks while it fades, so a step scenario may have started from another of its menus.
         if (!ScenarioDriver.Exists || !ScenarioDriver.Instance.IsActive)
@@ -64,14 +65,32 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
             return;
         isPlayingModule = true;
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
+        // A module left midway ends as a step scenario does, in the scenarios' selection: these menus stand for it.
+        ScenarioSupervisor.Instance.OnShowScenarioSelection = ReturnInsteadOfSelection;
         ScenarioSupervisor.Instance.OnCompleted.AddListener(OnModuleOver);
         ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
     }
 
     protected override void OnOnDestroy()
     {
+        LetGoOfSelection();
         if (ScenarioSupervisor.Exists)
             ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+    }
+
+    private void ReturnInsteadOfSelection()
+    {
+        LetGoOfSelection();
+        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
+    }
+
+    private void LetGoOfSelection()
+    {
+        if (
+            ScenarioSupervisor.Exists
+            && ScenarioSupervisor.Instance.OnShowScenarioSelection == ReturnInsteadOfSelection
+        )
+            ScenarioSupervisor.Instance.OnShowScenarioSelection = null;
     }
 
     private void OnModuleOver(bool completed)

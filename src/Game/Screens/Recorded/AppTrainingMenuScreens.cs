@@ -22,6 +22,9 @@ public static class AppTrainingMenuScreens
     private const float DotSize = 10;
     private const float BarHeight = 72;
 
+    /// <summary>The name of the button that closes the menus.</summary>
+    public const string Close = "apptraining.menu.close";
+
     /// <param name="playModule">What a module's tile starts.</param>
     /// <param name="close">What the close button does.</param>
     public static SceneObject Build(
@@ -42,7 +45,7 @@ public static class AppTrainingMenuScreens
                 Ui.Spacer(),
                 Ui.Button(ButtonStyle.QuietOnDark, "apptraining.menu.categories", Icons.ArrowLeft)
                     .OnClick(model.GoBackToCategories),
-                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).OnEscape().OnClick(close)
+                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).Named(Close).OnEscape().OnClick(close)
             )
             .Gap(Space.Small)
             .Padding(Space.Large, Space.Small);
@@ -137,7 +140,7 @@ public static class AppTrainingMenuScreens
             Movement = ScrollMovement.Clamped,
         };
         var dots = Ui.Row().Gap(Space.Small).Named("Dots");
-        var dot = Ui.Node("Dot", Ui.Rounded(UiColors.Cream, Sizes.ControlRadius))
+        var dot = Ui.Node("Dot", Ui.Rounded(UiColors.Cream, DotSize / 2))
             .With(new CanvasGroup(), new NavigationCircle())
             .Size(DotSize)
             .Inactive();

@@ -1,6 +1,7 @@
 using ApplicationTraining.UI;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
+using Game.Screens.Recorded;
 using Scenarios.Models;
 using Training.Scenarios;
 
@@ -50,5 +51,13 @@ public sealed class TrainingMenuTests
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+
+        // Soak seed 2 left a module this way and found the scenarios' selection lying over the menus that came back.
+        host.ClickWhenReady(AppTrainingMenuScreens.Close);
+        host.RunUntil(
+            () => !PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName),
+            5,
+            "the menus to close"
+        );
     }
 }
