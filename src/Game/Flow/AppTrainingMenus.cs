@@ -58,6 +58,19 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
             PanelSupervisor.ShowPanel(PanelNames.MainMenu);
     }
 
+    /// <summary>
+    /// Puts the menus away at once as the main menu goes for a shift or free roam: they stand in for the main menu
+    /// and lie over nothing else, and a module cut short there does not bring them back.
+    /// </summary>
+    public void CloseAtOnce()
+    {
+        LetGoOfSelection();
+        if (isPlayingModule && ScenarioSupervisor.Exists)
+            ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+        isPlayingModule = false;
+        PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName, null, skipAnimation: true);
+    }
+
     /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after.</summary>
     public void PlayModule(Scenario scenario)
     {

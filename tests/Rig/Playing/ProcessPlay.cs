@@ -55,6 +55,21 @@ public static class ProcessPlay
             }
         }
 
+        /// <summary>
+        /// Gives the answer that the running phase of the shown player waits for, with a wrong click first unless
+        /// <paramref name="right"/>; false when no player is shown or its phase waits for nothing.
+        /// </summary>
+        public bool AnswerProcessPhase(bool right = true)
+        {
+            if (
+                AppTrainingPlayPanel.Find() is null
+                || !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName)
+            )
+                return false;
+            var mistakes = right ? 0 : 1;
+            return host.AnswerPhase(ref mistakes);
+        }
+
         /// <summary>Gives the answer that the running phase waits for, if it waits for one; false when there is nothing to do.</summary>
         private bool AnswerPhase(ref int mistakes)
         {

@@ -93,7 +93,7 @@ internal static class StepHudChapter
     {
         PanelSupervisor.HidePanel(ScenarioNames.ScoreSummaryPanel);
         host.Run(Transition);
-        // An application step, which this course does not have: its answers and milestones are played by hand.
+        // The hint and the milestones of an application step, set by hand so that every one of them shows at once.
         var run = ScenarioSupervisor.Instance;
         run.StartScenarioOverride = (_, _) => run.SetMaxNumCorrect(6);
         run.StartScenario(ScenarioData.Data!.GetScenarioByResourceId(MilkAllergy)!, certify: true);

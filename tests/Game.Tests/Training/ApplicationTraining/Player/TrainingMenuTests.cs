@@ -1,3 +1,4 @@
+using _Zembl.Scripts.StoryboardFrames;
 using ApplicationTraining.UI;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
@@ -59,5 +60,22 @@ public sealed class TrainingMenuTests
             5,
             "the menus to close"
         );
+    }
+
+    [Fact]
+    public void TheMenusOpenedAsTheMainMenuFadesIntoAShiftAreGoneInTheShift()
+    {
+        // Soak seed 1 opened them so, then played a module from them over the running shift.
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(FlowPlay.CardOf("quiet_afternoon").playButton);
+        host.ClickWhenReady("menu.till_training");
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+
+        host.WaitForFrame<ScenarioFrame>();
+        host.Run(1);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
+        Assert.False(ScenarioDriver.Instance.IsActive);
     }
 }
