@@ -71,14 +71,15 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName, null, skipAnimation: true);
     }
 
-    /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after.</summary>
+    /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after its summary.</summary>
     public void PlayModule(Scenario scenario)
     {
         if (isPlayingModule)
             return;
         isPlayingModule = true;
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
-        // A module left midway ends as a step scenario does, in the scenarios' selection: these menus stand for it.
+        // A module ends as a step scenario does, in the scenarios' selection, at once when it is left midway and
+        // otherwise from its summary: these menus stand for that selection, and never lie under the summary.
         ScenarioSupervisor.Instance.OnShowScenarioSelection = ReturnInsteadOfSelection;
         ScenarioSupervisor.Instance.OnCompleted.AddListener(OnModuleOver);
         ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
@@ -110,6 +111,5 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
     {
         ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
         isPlayingModule = false;
-        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
     }
 }

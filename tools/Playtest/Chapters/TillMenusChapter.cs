@@ -3,6 +3,7 @@ using Core.Gui.PanelSupervision;
 using Game;
 using Game.Screens.Menu;
 using Rig;
+using Training.Results;
 
 namespace Playtest.Chapters;
 
@@ -20,6 +21,21 @@ internal static class TillMenusChapter
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.Run(1);
         tour.CaptureAtEverySize("modules");
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(1);
+        tour.CaptureAtEverySize("module-highscores");
+        // A module played from here ends in its summary, and the menus come back after it with its score.
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        host.PlayProcess();
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        host.Run(3);
+        tour.Capture("module-summary");
+        host.ClickWhenReady("summary.new_module");
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName, 20);
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(1);
+        tour.CaptureAtEverySize("module-highscores-after-a-run");
         host.ClickWhenReady("apptraining.menu.categories");
         host.WaitForPanel(AppTrainingIntroPanel.CategoriesPanelName);
         host.Run(1);

@@ -1,4 +1,5 @@
 using ApplicationTraining.UI;
+using Core;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.PropertyBindingSystem;
@@ -140,7 +141,8 @@ public static class AppTrainingMenuScreens
             Movement = ScrollMovement.Clamped,
         };
         var dots = Ui.Row().Gap(Space.Small).Named("Dots");
-        var dot = Ui.Node("Dot", Ui.Rounded(UiColors.Cream, DotSize / 2))
+        // Round at every size, as it grows while its page shows.
+        var dot = Ui.Node("Dot", new Pill { Color = UiColors.Cream })
             .With(new CanvasGroup(), new NavigationCircle())
             .Size(DotSize)
             .Inactive();
@@ -211,8 +213,15 @@ public static class AppTrainingMenuScreens
                     .BindAlpha(model, nameof(model.RightButtonAlpha))
             )
             .Gap(Space.Small);
+        // The bar above says where the trainee is; here the category's own name heads its modules.
+        var heading = Ui.Label(TextStyle.Heading.OneLine.OnDark).Named("Category");
+        heading.Bind<string?>(
+            model,
+            nameof(model.CurrentPath),
+            _ => heading.Require<Text>().Content = model.Category is { } category ? DisplayName(category) : ""
+        );
         return Ui.Column(
-                Ui.Label(TextStyle.Caption.OnDark).BindText(model, nameof(model.CurrentPath)),
+                heading,
                 Ui.Node("Strip", new HitArea(), scroll, viewport).Height(StripHeight).Width(Sizes.Sheet),
                 navigation,
                 card,
@@ -235,4 +244,7 @@ public static class AppTrainingMenuScreens
             .With(entry)
             .Gap(Space.Small);
     }
+
+    private static string DisplayName(ScenarioCategory category) =>
+        category.Name.Value is var name && Texts.Contains(name) ? Texts.Get(name) : name;
 }

@@ -4,6 +4,7 @@ using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
 using Game.Screens.Recorded;
 using Scenarios.Models;
+using Training.Results;
 using Training.Scenarios;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
@@ -24,6 +25,10 @@ public sealed class TrainingMenuTests
         Assert.True(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         Assert.True(host.PlayProcess());
 
+        // The menus wait for the summary to be done with, rather than lie under it.
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
+        host.ClickWhenReady("summary.new_module");
         host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
         host.Run(2);
         var module = ScenarioData.Data!.GetScenarioByResourceId("till_oat_latte")!;
@@ -44,7 +49,10 @@ public sealed class TrainingMenuTests
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
         host.PlayProcess(until: () => host.ProcessPlayer.CurrentStepIndex == 1);
 
-        host.ClickWhenReady("apptraining.leave");
+        // In a run the overlay's way out stands for the player's own, and asks first.
+        Assert.Null(Stage.Find("apptraining.leave"));
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
         host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
         host.Run(AppTrainingPlayPanel.CleanUpSeconds + ScenarioStepApplicationDriver.CameraBlendSeconds + 1);
 
