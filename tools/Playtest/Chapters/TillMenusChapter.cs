@@ -2,6 +2,7 @@ using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
 using Game;
 using Game.Screens.Menu;
+using Game.Screens.Recorded;
 using Rig;
 using Training.Results;
 
@@ -36,6 +37,18 @@ internal static class TillMenusChapter
         host.ClickWhenReady("apptraining.menu.show_highscores");
         host.Run(1);
         tour.CaptureAtEverySize("module-highscores-after-a-run");
+        // The introduction, from the toggle in the bar, page by page and closed by its last button.
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        tour.CaptureAtEverySize("how-it-works");
+        for (int page = 1; page < 4; page++)
+        {
+            host.ClickWhenReady("Next");
+            host.Run(1);
+        }
+        tour.Capture("how-it-works-last-page");
+        host.ClickWhenReady("Done");
+        host.Run(1);
         host.ClickWhenReady("apptraining.menu.categories");
         host.WaitForPanel(AppTrainingIntroPanel.CategoriesPanelName);
         host.Run(1);

@@ -44,6 +44,7 @@ public static class AppTrainingMenuScreens
                 Ui.Icon(Icons.Cup, UiColors.Honey, Sizes.LargeIcon),
                 Ui.Label(TextStyle.Title.OneLine.OnDark, "apptraining.menu.title"),
                 Ui.Spacer(),
+                AppTrainingTutorialScreen.Build(out var tutorial),
                 Ui.Button(ButtonStyle.QuietOnDark, "apptraining.menu.categories", Icons.ArrowLeft)
                     .OnClick(model.GoBackToCategories),
                 Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).Named(Close).OnEscape().OnClick(close)
@@ -55,7 +56,8 @@ public static class AppTrainingMenuScreens
         (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
         (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
         bar.Unmanaged();
-        menus.With(bar, categories, modules, intro).AsPanel(AppTrainingIntroPanel.PanelName);
+        // The pages of the introduction cover the menus' own pages, but not the bar with its toggle.
+        menus.With(categories, modules, tutorial, bar, intro).AsPanel(AppTrainingIntroPanel.PanelName);
         intro.supervisedPanel = menus.Require<FullscreenPanel>();
         return Ui.Screen("Application training menus", ScreenOrder.Menu, menus);
     }

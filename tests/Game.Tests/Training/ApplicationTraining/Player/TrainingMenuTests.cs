@@ -86,4 +86,32 @@ public sealed class TrainingMenuTests
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
         Assert.False(ScenarioDriver.Instance.IsActive);
     }
+
+    [Fact]
+    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageClosesIt()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.ClickWhenReady("menu.till_training");
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        var tutorial = Stage.Find(AppTrainingTutorialScreen.PagesName)!.GetInChildren<AppTrainingTutorial>()!;
+        while (tutorial.CurrentPage + 1 < tutorial.tutorialImages.Count)
+        {
+            host.ClickWhenReady("Next");
+            host.Run(1);
+        }
+        Assert.True(tutorial.ShowPrevious);
+        host.ClickWhenReady("Done");
+        host.Run(1);
+
+        Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
+        Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.ModulesPanelName));
+        // The toggle opens it again, where the trainee left it.
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+    }
 }
