@@ -2,6 +2,7 @@ using _Zembl.Scripts.StoryboardFrames;
 using ApplicationTraining.UI;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
+using Game.Screens.Menu;
 using Game.Screens.Recorded;
 using Scenarios.Models;
 using Training.Results;
@@ -18,7 +19,8 @@ public sealed class TrainingMenuTests
         host.PlayToMenu();
         host.AddStepStandIns();
 
-        host.ClickWhenReady("menu.till_training");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.ClickWhenReady("apptraining.menu.play");
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
@@ -43,7 +45,8 @@ public sealed class TrainingMenuTests
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
         host.AddStepStandIns();
-        host.ClickWhenReady("menu.till_training");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.ClickWhenReady("apptraining.menu.play");
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
@@ -78,7 +81,7 @@ public sealed class TrainingMenuTests
         host.PlayToMenu();
         host.OpenShiftList();
         host.ClickWhenReady(FlowPlay.CardOf("quiet_afternoon").playButton);
-        host.ClickWhenReady("menu.till_training");
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
 
         host.WaitForFrame<ScenarioFrame>();
@@ -92,7 +95,8 @@ public sealed class TrainingMenuTests
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
-        host.ClickWhenReady("menu.till_training");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
 
         host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
