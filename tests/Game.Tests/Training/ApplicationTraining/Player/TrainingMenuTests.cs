@@ -37,6 +37,8 @@ public sealed class TrainingMenuTests
         Assert.True(module.PlayerData.Highscore > 0);
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         host.WaitToSee($"{module.PlayerData.Highscore} points");
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.WaitToSee($"{module.PlayerData.Highscore}");
     }
 
     [Fact]
