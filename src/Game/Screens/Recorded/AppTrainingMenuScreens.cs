@@ -237,14 +237,37 @@ public static class AppTrainingMenuScreens
 
     private static SceneObject HighscoreRow()
     {
-        var entry = new ApplicationTrainingHighscoreEntry { normalBackgroundColor = UiColors.Sand };
+        // The first three places wear a medal in the place of their number.
+        var entry = new ApplicationTrainingHighscoreEntry
+        {
+            normalBackgroundColor = UiColors.Sand,
+            goldMedal = Icons.Trophy,
+            silverMedal = Icons.Trophy,
+            bronzeMedal = Icons.Trophy,
+        };
+        var place = Ui.Node(
+                "Place",
+                Ui.Label(TextStyle.Strong)
+                    .BindText(entry, nameof(entry.Position))
+                    .BindActive(entry, nameof(entry.ShowSprite), invert: true)
+                    .Fill(),
+                Ui.Icon(null, UiColors.Honey)
+                    .BindSprite(entry, nameof(entry.Sprite))
+                    .BindActive(entry, nameof(entry.ShowSprite))
+                    .Dock(Anchor.MiddleLeft, 0)
+            )
+            .Width(Sizes.LargeIcon)
+            .Height(Sizes.Icon);
         return Ui.Row(
-                Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Position)).Width(Sizes.LargeIcon),
+                Ui.Rounded(UiColors.Sand, Sizes.ControlRadius),
+                place,
                 Ui.Label(TextStyle.Body).BindText(entry, nameof(entry.PlayerName)).Grow(),
                 Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Score))
             )
+            .BindColor(entry, nameof(entry.BackgroundColor))
             .With(entry)
-            .Gap(Space.Small);
+            .Gap(Space.Small)
+            .Padding(Space.Small, Space.Tiny);
     }
 
     private static string DisplayName(ScenarioCategory category) =>
