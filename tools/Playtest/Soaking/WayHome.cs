@@ -12,6 +12,7 @@ using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Recorded;
 using Game.Screens.Selection;
 using Rig;
 
@@ -37,9 +38,11 @@ internal sealed class WayHome(TestHost host, Journal journal, SoakSignIn signIn)
         "summary.new_module",
     ];
 
+    // The till training's menus lie over the shifts' cards, which are home only once the menus are closed.
     private static bool IsHome =>
         Whereabouts.Frame is MainMenuFrame
         && !Fader.Instance.IsFadedOut()
+        && !IsReady(AppTrainingMenuScreens.Close)
         && Stage.FindAll<ScenarioCardView>().Exists(card => IsReady(card.playButton));
 
     /// <param name="observe">Runs after each step, and may start the game again.</param>
@@ -90,6 +93,7 @@ internal sealed class WayHome(TestHost host, Journal journal, SoakSignIn signIn)
                 // The step scenarios' menu lies over the main menu, with its congratulations over it.
                 AllCertifiedScreen.Continue,
                 AllCertifiedScreen.Close,
+                AppTrainingMenuScreens.Close,
                 SelectionScreen.Back,
                 SelectionScreen.Quit,
                 "scenarios",
