@@ -215,8 +215,16 @@ public class TutorialCoordinator : Highlander<TutorialCoordinator>
         if (!currentTask.IsActivated)
         {
             Trace("activating", currentTask);
+            // A tutorial that has been left by then stays quiet.
             if (playAudio)
-                Execute.Delayed(SoundDelay, PlayTutorialSound);
+                Execute.Delayed(
+                    SoundDelay,
+                    () =>
+                    {
+                        if (IsRunning)
+                            PlayTutorialSound();
+                    }
+                );
             currentTask.Activate();
         }
 

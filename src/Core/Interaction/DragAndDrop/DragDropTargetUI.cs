@@ -8,6 +8,8 @@ namespace Core.Interaction;
 /// </summary>
 public sealed class DragDropTargetUI : DropEventExposerBase<DropEventsValidated>, IEventLayer
 {
+    private static readonly Color Orange = new(1, 0.5f, 0);
+
     /// <summary>Empty takes elements of every layer.</summary>
     [Stored]
     public string eventLayerId = "";
@@ -65,7 +67,7 @@ public sealed class DragDropTargetUI : DropEventExposerBase<DropEventsValidated>
 
         if (draggable.IsPreviousParent(Transform))
         {
-            PlatformLog.Warning("Draggable Element originated from this control.", this);
+            PlatformLog.Warning("Draggable Element originated from this control.".C(Orange), this);
             return false;
         }
 
