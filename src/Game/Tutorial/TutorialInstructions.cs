@@ -26,6 +26,7 @@ public sealed class TutorialInstructions : ObservableBehaviour
     private readonly StringObservable title = new();
     private readonly StringObservable body = new();
     private readonly BoolObservable isShowing = new();
+    private readonly BoolObservable isPointing = new();
     private TutorialTaskInstructionEventMessage? shown;
 
     [ObservableProperty]
@@ -49,6 +50,14 @@ public sealed class TutorialInstructions : ObservableBehaviour
         private set => isShowing.Set(this, value, nameof(IsShowing));
     }
 
+    /// <summary>Whether the arrow points at something, as a task that is about a thing in the shop asks.</summary>
+    [ObservableProperty]
+    public bool IsPointing
+    {
+        get => isPointing;
+        private set => isPointing.Set(this, value, nameof(IsPointing));
+    }
+
     /// <summary>Takes the instructions away at once, as when the player leaves in the middle of the tutorial.</summary>
     public void Clear()
     {
@@ -60,6 +69,14 @@ public sealed class TutorialInstructions : ObservableBehaviour
         if (arrow.IsAlive())
             arrow.IsEnabled = false;
     }
+
+    // The task's own code may switch the arrow on, as a click task does once its instructions show.
+    protected override void EachLateFrame() =>
+        IsPointing =
+            IsShowing
+            && arrow.IsAlive()
+            && arrow.IsEnabled
+            && arrow.Get<Core.Gui.BindUIElementToWorldObject>()?.target.IsAlive() == true;
 
     protected override void WhenEnabled()
     {

@@ -39,6 +39,11 @@ internal static class TillTrainingChapter
                     tour.Capture(
                         $"{process}-{kind.Replace("ApplicationProcessStepPhase", "").Replace("Behaviour", "")}"
                     );
+                    if (running is ApplicationProcessStepPhaseDragDropBehaviour drag)
+                    {
+                        DragHalfway(tour, host, process, drag);
+                        return false;
+                    }
                     if (running is ApplicationProcessStepPhaseBehaviour interactive && seen.Add("solution"))
                     {
                         interactive.ShowHint();
@@ -55,5 +60,26 @@ internal static class TillTrainingChapter
             );
             host.Run(2);
         }
+    }
+
+    /// <summary>Holds the dragged picture over the target, which lights up, and then lets go of it there.</summary>
+    private static void DragHalfway(
+        Tour tour,
+        Rig.TestHost host,
+        string process,
+        ApplicationProcessStepPhaseDragDropBehaviour drag
+    )
+    {
+        var phase = (ApplicationTraining.Model.ApplicationProcessStepPhaseDragDrop)drag.PhaseBase!;
+        var control = host.FocusedPlayControl!;
+        host.Drag(View(phase.ControlResourceIdSource), View(phase.ControlResourceIdTarget), releases: false);
+        host.Run(0.6f);
+        tour.Capture($"{process}-drag-in-progress");
+        host.MouseUp();
+        host.Step(2);
+
+        AppTrainingImageElementControl View(string id) =>
+            control.FindControl(id)?.Get<AppTrainingImageElementControl>()
+            ?? throw new Rig.RigException($"There is no view of the control {id}.");
     }
 }

@@ -15,6 +15,12 @@ internal static class TutorialCardScreen
 {
     public const string SkipButtonName = "tutorial.skip";
 
+    /// <summary>How much of the card's edge the stem starts from.</summary>
+    private const float StemWidth = 0.12f;
+
+    /// <summary>Metres above a thing's foot, so that the stem points at its middle.</summary>
+    private const float PointAbove = 0.14f;
+
     public static SceneObject Build(TutorialInstructions model, Action skip)
     {
         var fade = new CanvasGroup();
@@ -39,24 +45,27 @@ internal static class TutorialCardScreen
         var stem = new TooltipStem
         {
             stemSource = card.Require<LayoutRect>(),
+            sourceWidth = StemWidth,
             baseColorSource = TooltipStem.BaseColorSource.Self,
             pointColorSource = TooltipStem.PointColorSource.Base,
+            Color = UiColors.Cream,
             IsEnabled = false,
         };
         var point = Ui.Node(
                 "Arrow point",
                 new CanvasGroup { BlocksHits = false },
                 stem,
-                new BindUIElementToWorldObject(),
-                Ui.Icon(Icons.Dot, UiColors.Honey)
+                new BindUIElementToWorldObject { worldOffset = Vector3.Up * PointAbove },
+                Ui.Icon(Icons.Dot, UiColors.Honey).Fill()
             )
             .Unmanaged();
+        point.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(Sizes.SmallIcon));
         (model.card, model.arrow) = (fade, stem);
         return Ui.Screen(
             nameof(TutorialCardScreen),
             ScreenOrder.Hud,
             model,
-            point.BindActive(model, nameof(model.IsShowing)),
+            point.BindActive(model, nameof(model.IsPointing)),
             card
         );
     }
