@@ -56,6 +56,8 @@ public sealed class TutorialCoordinatorTests : IDisposable
     [Fact]
     public void TheMovementTasksCountOnlyMovementThatLastsWhileTheInstructionsShow()
     {
+        // Turned round, so that walking forward goes towards -z.
+        player.Transform.Euler = new Vector3(0, 180, 0);
         var coordinator = Coordinator(useDefaults: true);
         var (finished, endedOrSkipped) = (0, 0);
         coordinator.OnTutorialFinished.AddListener(() => finished++);
@@ -73,12 +75,11 @@ public sealed class TutorialCoordinatorTests : IDisposable
 
         Walk(-1, frames: 12);
         Assert.Equal(Look, coordinator.CurrentTask!.Instructions);
-        Turn(350);
-        Turn(10);
-        Turn(340);
-        Turn(330);
+        Turn(170);
+        Turn(190);
+        Turn(160);
         Assert.False(completed);
-        Turn(290);
+        Turn(150);
         host.Step(2);
 
         Assert.True(completed);
@@ -146,6 +147,11 @@ public sealed class TutorialCoordinatorTests : IDisposable
 
         Assert.True(completed);
         Assert.False(click.IsActive);
+
+        // A new run asks for the click again.
+        coordinator.StartTutorial(null);
+        host.Step(3);
+        Assert.True(coordinator.IsRunning && click.IsActive);
     }
 
     [Fact]
