@@ -22,6 +22,7 @@ internal static class Itinerary
         new("till", TillTrainingChapter.Play),
         new("till-menus", TillMenusChapter.Play),
         new("menus", MenusChapter.Play),
+        new("free-roam", FreeRoamChapter.Play),
         new("step-hud", StepHudChapter.Play),
         new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),

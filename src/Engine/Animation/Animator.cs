@@ -16,6 +16,7 @@ public sealed class Animator : Component
     private static readonly ActiveSet<Animator> Enabled = new();
 
     private readonly List<WeightedClip> mix = [];
+    private readonly List<AnimationOutput> outputs = [];
     private readonly PoseGoals goals = new();
     private StateMachine? machine;
     private HumanBody? body;
@@ -39,6 +40,22 @@ public sealed class Animator : Component
             ? machine
             : machine = controller is null ? null : new StateMachine(controller, Parameters);
 
+    /// <summary>The graph output that the animator shows in place of its own states, if a playing graph has one.</summary>
+    public AnimationOutput? DrivingOutput
+    {
+        get
+        {
+            for (var i = outputs.Count - 1; i >= 0; i--)
+            {
+                if (outputs[i] is { Graph: { IsValid: true, IsPlaying: true }, Source: not null } output)
+                    return output;
+            }
+            return null;
+        }
+    }
+
+    internal StateMachine? OwnMachine => Machine;
+
     /// <summary>Null when the figure has no such bone.</summary>
     public Transform? GetBone(HumanBone bone) => Body[bone];
 
@@ -60,6 +77,15 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Puts the output last, so that it drives the animator while its graph plays.</summary>
+    internal void Attach(AnimationOutput output)
+    {
+        outputs.Remove(output);
+        outputs.Add(output);
+    }
+
+    internal void Detach(AnimationOutput output) => outputs.Remove(output);
+
     protected override void WhenEnabled() => Enabled.Add(this);
 
     protected override void WhenDisabled()
@@ -72,8 +98,18 @@ public sealed class Animator : Component
     private void Advance(float seconds)
     {
         mix.Clear();
-        Machine?.Advance(seconds);
-        Machine?.Collect(mix);
+        if (DrivingOutput is { } output)
+        {
+            output.Graph.EvaluateForFrame();
+            // The graph's own code may have taken the source away.
+            if (output.Source is { IsDestroyed: false } source)
+                source.Collect(mix, 1);
+        }
+        else
+        {
+            Machine?.Advance(seconds);
+            Machine?.Collect(mix);
+        }
 
         var (shift, turn) = (Vector3.Zero, 0f);
         foreach (var (clip, time, weight, speed) in mix)

@@ -31,8 +31,9 @@ internal static class MainScene
     {
         var shop = new CoffeeShop();
         var modules = new ShopModules(shop);
+        var tutorial = TutorialRig.Build(shop);
         var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
-            new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam }
+            new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam, tutorial = tutorial.Runner }
         );
         var disclaimer = new DisclaimerScreen();
         var screens = new GameScreens(freeRoam.StartMe);
@@ -61,6 +62,8 @@ internal static class MainScene
             ConversationScreen.Build(),
             MinigameScreen.Build(),
             screens.Root,
+            tutorial.Screen,
+            tutorial.Tutorial,
             modules.Root,
             disclaimer.Root,
             DataDownloadScreen.Build(),

@@ -46,6 +46,14 @@ internal static class TillTrainingChapter
                 {
                     host.Run(0.6f);
                     tour.Capture($"{process}-{kind}");
+                    if (
+                        host.FocusedPlayControl is
+                        { CurrentPhaseBehaviour: ApplicationProcessStepPhaseDragDropBehaviour drag }
+                    )
+                    {
+                        DragHalfway(tour, host, process, drag);
+                        return false;
+                    }
                 }
                 if (!seen.Contains("hint") && host.MissAnswer(Hinted))
                 {
@@ -102,4 +110,25 @@ internal static class TillTrainingChapter
 
     private static string KindOf(ApplicationProcessStepPhaseBase phase) =>
         phase.GetType().Name is PhasePrefix ? "Interactive" : phase.GetType().Name[PhasePrefix.Length..];
+
+    /// <summary>Holds the dragged picture over the target, which lights up, and then lets go of it there.</summary>
+    private static void DragHalfway(
+        Tour tour,
+        Rig.TestHost host,
+        string process,
+        ApplicationProcessStepPhaseDragDropBehaviour drag
+    )
+    {
+        var phase = (ApplicationTraining.Model.ApplicationProcessStepPhaseDragDrop)drag.PhaseBase!;
+        var control = host.FocusedPlayControl!;
+        host.Drag(View(phase.ControlResourceIdSource), View(phase.ControlResourceIdTarget), releases: false);
+        host.Run(0.6f);
+        tour.Capture($"{process}-drag-in-progress");
+        host.MouseUp();
+        host.Step(2);
+
+        AppTrainingImageElementControl View(string id) =>
+            control.FindControl(id)?.Get<AppTrainingImageElementControl>()
+            ?? throw new Rig.RigException($"There is no view of the control {id}.");
+    }
 }

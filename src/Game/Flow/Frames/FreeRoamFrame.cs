@@ -4,6 +4,7 @@ using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Game.Flow;
 using Game.Screens;
+using Game.Tutorial;
 
 namespace _Zembl.Scripts.StoryboardFrames;
 
@@ -12,6 +13,10 @@ public sealed class FreeRoamFrame : StoryboardFrame
 {
     [Stored]
     public required Transform playerSpawnPoint;
+
+    /// <summary>Teaches the controls on a trainee's first visit.</summary>
+    [Stored]
+    public FreeRoamTutorial? tutorial;
 
     public override void StartMe()
     {
@@ -26,10 +31,12 @@ public sealed class FreeRoamFrame : StoryboardFrame
         Player.Instance.Teleport(playerSpawnPoint);
         Player.Instance.SetMovementAllowed(true, stopCurrentNavigation: true);
         Fader.Instance.FadeIn();
+        tutorial?.Begin();
     }
 
     public override void Exit()
     {
+        tutorial?.Leave();
         PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
     }

@@ -77,7 +77,8 @@ internal static class Person
                 stoppingDistance = 0.15f,
                 avoidsOthers = true,
             },
-            new NPCNavigator()
+            new NPCNavigator(),
+            new WaitingGestures()
         );
     }
 

@@ -53,6 +53,8 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
         dragEvents.OnEndDrag.AddListener(OnEndDrag);
         dropEvents = targetControl.GetOrAddComponent<DropEventExposer>()!;
         dropEvents.OnDrop.AddListener(OnDrop);
+        dropEvents.OnDragEnter.AddListener(OnDragEnter);
+        dropEvents.OnDragExit.AddListener(OnDragExit);
 
         if (Phase.SourceImageVersionName is { Length: > 0 } sourceImage)
             sourceControl.Get<AppTrainingImageElementControl>()?.SetImage(sourceImage);
@@ -93,6 +95,7 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
 
     public void OnEndDrag(PointerData? pointer)
     {
+        MarkTarget(false);
         if (Phase.DragImageVersionName.Length > 0)
             RemoveDragImage();
         // The toolkit delivers the drop before it ends the drag, so a drop on the target has finished the phase.
@@ -104,6 +107,11 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
             EventLocation.ScreenClick()
         );
     }
+
+    public void OnDragEnter(PointerData? pointer) =>
+        MarkTarget(pointer?.DraggedObject == sourceControl?.SceneObject);
+
+    public void OnDragExit(PointerData? pointer) => MarkTarget(false);
 
     public void OnDrop(PointerData? pointer)
     {
@@ -126,8 +134,17 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
         dragEvents?.OnDrag.RemoveListener(OnDrag);
         dragEvents?.OnEndDrag.RemoveListener(OnEndDrag);
         dropEvents?.OnDrop.RemoveListener(OnDrop);
+        dropEvents?.OnDragEnter.RemoveListener(OnDragEnter);
+        dropEvents?.OnDragExit.RemoveListener(OnDragExit);
+        MarkTarget(false);
         RemoveDragImage();
         pictures.ReleaseAll();
+    }
+
+    private void MarkTarget(bool isOver)
+    {
+        if (targetControl.IsAlive())
+            targetControl.Get<AppTrainingImageElementControl>()?.MarkDropTarget(isOver);
     }
 
     private void ShowDragImage(Sprite? sprite, Image image, CanvasGroup group)

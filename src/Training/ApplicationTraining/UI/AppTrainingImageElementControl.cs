@@ -56,6 +56,7 @@ public sealed class AppTrainingImageElementControl : Component
     private TweenSequence? calloutSequence;
     private bool shouldRemoveCallout;
     private Image? highlightImage;
+    private Color? colorBeforeDropMark;
     private Image? overlayImage;
     private CanvasGroup? overlayGroup;
 
@@ -197,6 +198,21 @@ public sealed class AppTrainingImageElementControl : Component
     public void Disable() => SetTakesInput(false);
 
     public void Enable() => SetTakesInput(true);
+
+    /// <summary>Lights the control while something dragged is over it, and then gives back the highlight it had.</summary>
+    public void MarkDropTarget(bool isOver)
+    {
+        if (isOver && colorBeforeDropMark is null)
+        {
+            colorBeforeDropMark = highlightImage?.Color ?? HintColor.WithAlpha(0);
+            Highlight(HintColor);
+        }
+        else if (!isOver && colorBeforeDropMark is { } before)
+        {
+            Highlight(before);
+            colorBeforeDropMark = null;
+        }
+    }
 
     public void Highlight(Color color)
     {

@@ -90,16 +90,23 @@ public sealed class CalloutAndDragDropTests
             0,
             1
         );
+        Assert.False(IsLit(bench, "c"));
+        bench.Host.MouseUp();
+        bench.Host.Drag(bench.View("a"), bench.View("c"), releases: false);
+        Assert.True(IsLit(bench, "c"));
+        bench.Host.Hover(bench.View("b"));
+        Assert.False(IsLit(bench, "c"));
         bench.Host.MouseUp();
         bench.Host.Step();
         Assert.False(dragImage.IsAlive());
-        Assert.Equal([-5], bench.Points);
+        Assert.Equal([-5, -5], bench.Points);
         Assert.Empty(bench.Floaties);
         Assert.False(phase.IsFinished);
 
         bench.Host.Drag(bench.View("a"), bench.View("c"));
-        Assert.Equal([-5, 10], bench.Points);
-        Assert.Equal([false, true], bench.Answers);
+        Assert.False(IsLit(bench, "c"));
+        Assert.Equal([-5, -5, 10], bench.Points);
+        Assert.Equal([false, false, true], bench.Answers);
         Assert.True(phase.IsFinished);
     }
 
@@ -142,6 +149,16 @@ public sealed class CalloutAndDragDropTests
         Assert.True(bench.Host.HasLogged("'ghost'"));
         Assert.Empty(bench.Points);
     }
+
+    /// <summary>Whether the target is lit as a place to drop, while something dragged is over it.</summary>
+    private static bool IsLit(PhaseBench bench, string id) =>
+        bench
+            .View(id)
+            .Transform.Children.FirstOrDefault(child =>
+                child.SceneObject.Name == AppTrainingImageElementControl.HighlightName
+            )
+            ?.Get<Engine.UI.Image>()
+            ?.Color.A > 0;
 
     private static Engine.UI.Image Border(PhaseBench bench, string id) =>
         bench

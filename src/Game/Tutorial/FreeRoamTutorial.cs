@@ -1,0 +1,74 @@
+using Core;
+using Core.Tutorial;
+
+namespace Game.Tutorial;
+
+/// <summary>
+/// Runs the tutorial on a trainee's first free roam and remembers for that trainee that it was done or skipped.
+/// Leaving in the middle takes away the card, the arrow, the thing to click and the cursor, and the tutorial runs
+/// again at the next visit.
+/// </summary>
+public sealed class FreeRoamTutorial : Component
+{
+    /// <summary>The user variable that says the trainee has been taught.</summary>
+    public const string SeenVariable = "SeenFreeRoamTutorial";
+
+    [Stored]
+    public required TutorialCoordinator coordinator;
+
+    [Stored]
+    public required TutorialInstructions instructions;
+
+    private bool isLeaving;
+
+    public static bool HasBeenTaught
+    {
+        get => User.Variables?.Schedule.GetBool(SeenVariable) ?? false;
+        private set => User.Variables?.Schedule.SetBool(SeenVariable, value);
+    }
+
+    public bool IsRunning => coordinator.IsRunning;
+
+    /// <summary>Starts the tutorial unless this trainee has had it.</summary>
+    public void Begin()
+    {
+        if (HasBeenTaught || coordinator.IsRunning)
+            return;
+        isLeaving = false;
+        coordinator.StartTutorial(WhenDone);
+    }
+
+    /// <summary>Ends the tutorial for good, as the card's skip button does.</summary>
+    public void Skip()
+    {
+        if (coordinator.IsRunning)
+            coordinator.SkipTutorial();
+        TidyUp();
+    }
+
+    /// <summary>Stops a tutorial that is under way without counting it as done.</summary>
+    public void Leave()
+    {
+        if (!coordinator.IsRunning)
+            return;
+        isLeaving = true;
+        coordinator.SkipTutorial();
+        TidyUp();
+    }
+
+    private void WhenDone()
+    {
+        if (!isLeaving)
+            HasBeenTaught = true;
+    }
+
+    private void TidyUp()
+    {
+        instructions.Clear();
+        foreach (
+            var registrant in coordinator.GetAllInChildren<TutorialInteractionSimple>(includeInactive: true)
+        )
+            registrant.SceneObject.IsActive = false;
+        MouseCursor.ResetCursor();
+    }
+}
