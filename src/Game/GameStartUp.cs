@@ -1,5 +1,6 @@
 using Core;
 using Game.Screens.Developer;
+using Game.Screens.Developer.Log;
 
 namespace Game;
 
@@ -17,6 +18,7 @@ public static class GameStartUp
                 () => configure?.Invoke(),
                 .. CoreStartUp.BeforeFirstScene,
                 ConsoleScreen.AddToEveryScene,
+                LogTools.AddToEveryScene,
                 .. package.BeforeFirstScene,
             ],
             AfterFirstScene = [.. CoreStartUp.AfterFirstScene, .. package.AfterFirstScene],
