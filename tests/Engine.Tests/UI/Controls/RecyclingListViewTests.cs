@@ -34,7 +34,7 @@ public sealed class RecyclingListViewTests : ControlBench
         Assert.True(Host.Sees("Row 50000"));
         Assert.False(Host.Sees("Row 4"));
         Assert.Equal(5, rows.Made);
-        Assert.Equal(2_000_000, list.Content.Size.Y, 0.1);
+        Assert.Equal(new Vector2(200, 2_000_000), list.Content.Size);
     }
 
     [Fact]

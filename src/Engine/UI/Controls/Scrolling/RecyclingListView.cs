@@ -54,7 +54,7 @@ public sealed class RecyclingListView : ScrollView
         ScrollsHorizontally = false;
         ScrollsVertically = true;
         (Content.AnchorMin, Content.AnchorMax, Content.Pivot) = (Vector2.UnitY, Vector2.One, new(0.5f, 1));
-        Content.AnchoredPosition = Vector2.Zero;
+        (Content.AnchoredPosition, Content.SizeDelta) = (Vector2.Zero, Vector2.Zero);
         IsInitialized = true;
         RefreshContent();
         return true;
@@ -85,18 +85,16 @@ public sealed class RecyclingListView : ScrollView
         if (!IsInitialized || rowCount == 0)
             return;
 
-        index = Math.Clamp(index, 0, rowCount - 1);
-        float target = RowTop(index) - anchor * (ViewHeight - HeightOf(index)) - offset;
-        target = Math.Clamp(target, 0, Math.Max(TotalHeight - ViewHeight, 0));
+        var goal = new Goal(Math.Clamp(index, 0, rowCount - 1), anchor, offset);
         StopMovement();
         if (durationMilliseconds <= 0)
         {
             glide = null;
-            ScrollTo(target);
+            ScrollTo(ScrolledFor(goal));
         }
         else
         {
-            glide = new Glide(Scrolled, target, durationMilliseconds / 1000);
+            glide = new Glide(Scrolled, goal, durationMilliseconds / 1000);
         }
     }
 
@@ -119,8 +117,9 @@ public sealed class RecyclingListView : ScrollView
     {
         if (glide is { } moving)
         {
+            // The goal is found anew each frame: rows measured on the way may have moved it.
             moving.Elapsed += Clock.UnscaledDelta;
-            ScrollTo(moving.Now);
+            ScrollTo(moving.Between(ScrolledFor(moving.Goal)));
             glide = moving.IsOver ? null : moving;
         }
         base.EachLateFrame();
@@ -134,6 +133,15 @@ public sealed class RecyclingListView : ScrollView
     }
 
     private void ScrollTo(float scrolled) => Content.AnchoredPosition = new(0, scrolled);
+
+    private float ScrolledFor(Goal goal)
+    {
+        int index = Math.Min(goal.Index, rowCount - 1);
+        if (index < 0)
+            return 0;
+        float scrolled = RowTop(index) - goal.Anchor * (ViewHeight - HeightOf(index)) - goal.Offset;
+        return Math.Clamp(scrolled, 0, Math.Max(TotalHeight - ViewHeight, 0));
+    }
 
     private void Arrange()
     {
@@ -284,20 +292,21 @@ public sealed class RecyclingListView : ScrollView
 
     private readonly record struct ShownRow(int Index, int Kind, SceneObject Row);
 
-    private sealed class Glide(float from, float to, float seconds)
+    private readonly record struct Goal(int Index, float Anchor, float Offset);
+
+    private sealed class Glide(float from, Goal goal, float seconds)
     {
+        public Goal Goal => goal;
+
         public float Elapsed { get; set; }
 
         public bool IsOver => Elapsed >= seconds;
 
-        /// <summary>Fast at first, then slowing to a stop.</summary>
-        public float Now
+        /// <summary>Fast at first, then slowing to a stop at the target.</summary>
+        public float Between(float to)
         {
-            get
-            {
-                float left = 1 - Scalar.Clamp01(Elapsed / seconds);
-                return to + (from - to) * left * left * left;
-            }
+            float left = 1 - Scalar.Clamp01(Elapsed / seconds);
+            return to + (from - to) * left * left * left;
         }
     }
 }

@@ -25,6 +25,9 @@ public static class LogViewerScreen
     public const string MessageClass = "line";
     public const string TraceClass = "trace";
 
+    /// <summary>The class of a switch's caption.</summary>
+    public const string SwitchClass = "switch";
+
     private const float RowHeight = 36;
 
     public static SceneObject Build()
@@ -105,8 +108,12 @@ public static class LogViewerScreen
         return Ui.Screen(Name, ScreenOrder.Alert, shield).With(log).Styled();
     }
 
-    private static SceneObject Switch(string token, RuntimeLog log, string command) =>
-        Ui.Checkbox().Named(token).WithText(BuiltInTexts.Get(token)).BindCommand(log, command);
+    private static SceneObject Switch(string token, RuntimeLog log, string command)
+    {
+        var box = Ui.Checkbox().Named(token).WithText(BuiltInTexts.Get(token)).BindCommand(log, command);
+        box.First<TextGraphic>().SceneObject.Selectable(classes: SwitchClass);
+        return box;
+    }
 
     private static SceneObject Lines(RecyclingListView list, SceneObject content)
     {
