@@ -208,6 +208,27 @@ public sealed class RuntimeLogTests : IDisposable
         warning.Texture.Destroy();
     }
 
+    [Fact]
+    public void ABurstOfLinesInOneFrameCapturesTheCallStackOfItsFirstLinesOnly()
+    {
+        for (int i = 0; i < StackCapture.PerFrame + 1; i++)
+            PlatformLog.Message($"Order {i}");
+        host.Step();
+        PlatformLog.Message("Next frame");
+
+        var entries = RuntimeLog.LogEntries;
+        Assert.Contains(
+            nameof(ABurstOfLinesInOneFrameCapturesTheCallStackOfItsFirstLinesOnly),
+            entries[0].StackTrace
+        );
+        Assert.DoesNotContain("PlatformLog", entries[0].StackTrace);
+        Assert.Equal("", entries[StackCapture.PerFrame].StackTrace);
+        Assert.Contains(
+            nameof(ABurstOfLinesInOneFrameCapturesTheCallStackOfItsFirstLinesOnly),
+            entries[^1].StackTrace
+        );
+    }
+
     private void LogCoffeeLines()
     {
         host.ExpectError("Grinder jammed");

@@ -180,7 +180,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
         s_messages.Add(line.Text);
         s_stackTraces.Add(
             string.IsNullOrEmpty(line.StackTrace)
-                ? new CapturedTrace(new StackTrace(OwnFrames, fNeedFileInfo: false))
+                ? new CapturedTrace(StackCapture.Capture(OwnFrames))
                 : new CapturedTrace(line.StackTrace)
         );
         s_messageType.Add(line.Kind);
@@ -347,7 +347,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
 
         public CapturedTrace(string text) => this.text = text;
 
-        public CapturedTrace(StackTrace stack) => this.stack = stack;
+        public CapturedTrace(StackTrace? stack) => this.stack = stack;
 
         public string Text
         {

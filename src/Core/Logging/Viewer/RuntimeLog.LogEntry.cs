@@ -18,8 +18,8 @@ public sealed partial class RuntimeLog
             LogType = logType;
             Message = message;
             if (string.IsNullOrEmpty(stackTrace))
-                // Turned into text only when a row or the clipboard asks: a burst of plain lines must not hold the frame.
-                capturedStack = new StackTrace(OwnFrames, fNeedFileInfo: false);
+                // Turned into text only when a row or the clipboard asks.
+                capturedStack = StackCapture.Capture(OwnFrames);
             else
                 this.stackTrace = stackTrace;
         }
