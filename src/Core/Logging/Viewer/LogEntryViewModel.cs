@@ -87,7 +87,8 @@ public sealed class LogEntryViewModel : ObservableBehaviour
         ArgumentNullException.ThrowIfNull(logEntry);
         LogType = logEntry.LogType;
         Message = Shortened(logEntry.Message);
-        StackTrace = Shortened(logEntry.StackTrace);
+        // A captured trace ends in a line break, which would only leave a blank line under it.
+        StackTrace = Shortened(logEntry.StackTrace.TrimEnd());
         onExpandedChanged = null;
         IsExpanded = logEntry.IsExpanded || logEntry.IsAutoExpanded;
         onExpandedChanged = expandedChangedHandler;

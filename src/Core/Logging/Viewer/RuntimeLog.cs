@@ -415,7 +415,12 @@ public sealed partial class RuntimeLog : Highlander<RuntimeLog>, IRecyclingListS
         s_hasNewLogEntriesOrFilterChanged = true;
         s_filterChangedSinceRebuild = true;
         if (IsVisible && logListScrollView is { IsInitialized: true } list)
+        {
             list.RefreshContent();
+            // A following viewer shows the newest of the lines that pass, wherever it was.
+            if (IsAutoScrollEnabled)
+                ScrollToNewest();
+        }
     }
 
     private void CompileFilter()

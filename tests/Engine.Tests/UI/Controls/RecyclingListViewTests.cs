@@ -55,6 +55,11 @@ public sealed class RecyclingListViewTests : ControlBench
         Host.Step();
         Assert.Equal(140, list.Content.AnchoredPosition.Y, 0.1);
         Assert.Equal(-220, Top(9), 0.1);
+
+        // A row on screen that grows by itself, as when it opens, pushes the rows below it down at once.
+        list.RowObject(8)!.Require<LayoutElement>().PreferredHeight = 30;
+        Host.Step();
+        Assert.Equal(-230, Top(9), 0.1);
     }
 
     [Fact]

@@ -128,8 +128,17 @@ public sealed class RecyclingListView : ScrollView
 
         if (IsMarkedForRefresh)
             RefreshContent();
-        else if (new Vector2(Scrolled, ViewHeight) != arrangedFor)
+        else if (new Vector2(Scrolled, ViewHeight) != arrangedFor || ShownRowsResized())
             Arrange();
+    }
+
+    /// <summary>Whether a row on screen now asks for another height, as when it opened or was styled anew.</summary>
+    private bool ShownRowsResized()
+    {
+        bool resized = false;
+        for (int i = 0; i < shown.Count; i++)
+            resized |= Measure(shown[i].Index, (LayoutRect)shown[i].Row.Transform);
+        return resized;
     }
 
     private void ScrollTo(float scrolled) => Content.AnchoredPosition = new(0, scrolled);
