@@ -209,6 +209,28 @@ public sealed class RuntimeLogTests : IDisposable
     }
 
     [Fact]
+    public void ANewLineShowsAtOnceAlsoWhenTheViewerDoesNotFollow()
+    {
+        log.IsAutoScrollEnabled = false;
+        LogCoffeeLines();
+        host.Step();
+
+        Assert.Equal(4, list.ShownRowCount);
+        Assert.Equal(0, list.Content.AnchoredPosition.Y, 0.5);
+    }
+
+    [Fact]
+    public void AnExpressionTooSlowToMatchIsGivenUpAndFiltersNothing()
+    {
+        PlatformLog.Message(new string('a', 40) + "!");
+        PlatformLog.Message("Brewing espresso");
+        field.Text = "(a+)+$";
+        host.Step();
+
+        Assert.Equal((2, false), (Shown().Count, log.IsTextFilterValid));
+    }
+
+    [Fact]
     public void ABurstOfLinesInOneFrameCapturesTheCallStackOfItsFirstLinesOnly()
     {
         for (int i = 0; i < StackCapture.PerFrame + 1; i++)
