@@ -18,8 +18,8 @@ public static class GameStartUp
                 () => configure?.Invoke(),
                 .. CoreStartUp.BeforeFirstScene,
                 ConsoleScreen.AddToEveryScene,
-                LogTools.AddToEveryScene,
                 .. package.BeforeFirstScene,
+                LogTools.AddToEveryScene,
             ],
             AfterFirstScene = [.. CoreStartUp.AfterFirstScene, .. package.AfterFirstScene],
         };
