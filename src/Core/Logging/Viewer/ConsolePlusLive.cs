@@ -26,7 +26,6 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
     public const string ToggleMessage = "Toogle in-game log panel.";
     public const string FileName = "Log.txt";
 
-    private const int OwnFrames = 4;
     private const int ListTop = 150;
     private const int RowPadding = 16;
     private const int OpenTraceHeight = 68;
@@ -180,7 +179,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
         s_messages.Add(line.Text);
         s_stackTraces.Add(
             string.IsNullOrEmpty(line.StackTrace)
-                ? new CapturedTrace(StackCapture.Capture(OwnFrames))
+                ? new CapturedTrace(StackCapture.Capture())
                 : new CapturedTrace(line.StackTrace)
         );
         s_messageType.Add(line.Kind);
@@ -355,7 +354,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
             {
                 if (text is null)
                 {
-                    text = stack?.ToString() ?? "";
+                    text = stack is null ? "" : StackCapture.Format(stack);
                     stack = null;
                 }
                 return text;

@@ -7,9 +7,6 @@ public sealed partial class RuntimeLog
     /// <summary>One captured line of the log, with the viewer's expansion state of its row.</summary>
     public sealed class LogEntry
     {
-        // The frames of the capture itself: this constructor, the capture handler and the log's delivery.
-        private const int OwnFrames = 7;
-
         private StackTrace? capturedStack;
         private string? stackTrace;
 
@@ -19,7 +16,7 @@ public sealed partial class RuntimeLog
             Message = message;
             if (string.IsNullOrEmpty(stackTrace))
                 // Turned into text only when a row or the clipboard asks.
-                capturedStack = StackCapture.Capture(OwnFrames);
+                capturedStack = StackCapture.Capture();
             else
                 this.stackTrace = stackTrace;
         }
@@ -34,7 +31,7 @@ public sealed partial class RuntimeLog
             {
                 if (stackTrace is null)
                 {
-                    stackTrace = capturedStack?.ToString() ?? "";
+                    stackTrace = StackCapture.Format(capturedStack);
                     capturedStack = null;
                 }
                 return stackTrace;

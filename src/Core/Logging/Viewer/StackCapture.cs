@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Linq;
+using System.Reflection;
+using System.Text;
 
 namespace Core;
 
@@ -16,8 +19,8 @@ public static class StackCapture
 
     static StackCapture() => ProcessState.OnReset(() => (frame, capturedInFrame) = (-1, 0));
 
-    /// <summary>The stack below the caller's own frames, or null once this frame's share is spent.</summary>
-    public static StackTrace? Capture(int ownFrames)
+    /// <summary>The stack of the current call, or null once this frame's share is spent.</summary>
+    public static StackTrace? Capture()
     {
         if (Clock.Frame != frame)
             (frame, capturedInFrame) = (Clock.Frame, 0);
@@ -25,6 +28,52 @@ public static class StackCapture
             return null;
         capturedInFrame++;
         // Without file names: reading them costs as much again, and the method names say where a line came from.
-        return new StackTrace(ownFrames + 1, fNeedFileInfo: false);
+        return new StackTrace(1, fNeedFileInfo: false);
+    }
+
+    /// <summary>
+    /// The stack as text, one "at" line a frame, from the code that wrote the line on: the log's own frames are
+    /// left out by what they are rather than by count, as the compiler may fold some of them into their callers.
+    /// </summary>
+    public static string Format(StackTrace? stack)
+    {
+        var frames = stack?.GetFrames() ?? [];
+        int first = 0;
+        while (first < frames.Length && IsLogging(frames[first].GetMethod()?.DeclaringType))
+            first++;
+
+        var text = new StringBuilder();
+        for (int i = first; i < frames.Length; i++)
+        {
+            if (frames[i].GetMethod() is not { } method)
+                continue;
+            var parameters = method
+                .GetParameters()
+                .Select(parameter => $"{parameter.ParameterType.Name} {parameter.Name}");
+            text.Append("   at ")
+                .Append(method.DeclaringType?.FullName)
+                .Append('.')
+                .Append(method.Name)
+                .Append('(')
+                .AppendJoin(", ", parameters)
+                .Append(')')
+                .Append(Environment.NewLine);
+        }
+        return text.ToString();
+    }
+
+    private static bool IsLogging(Type? type)
+    {
+        for (; type is not null; type = type.DeclaringType)
+        {
+            if (
+                type == typeof(PlatformLog)
+                || type == typeof(StackCapture)
+                || type == typeof(RuntimeLog)
+                || type == typeof(ConsolePlusLive)
+            )
+                return true;
+        }
+        return false;
     }
 }
