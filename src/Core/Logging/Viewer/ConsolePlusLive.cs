@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Reflection;
 using System.Text;
 using Engine.Imaging;
 using Engine.Inputs;
@@ -341,12 +341,12 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
     /// <summary>A stack trace as text, or one captured but not yet written out, which is costly.</summary>
     private sealed class CapturedTrace
     {
-        private StackTrace? stack;
+        private MethodBase[]? stack;
         private string? text;
 
         public CapturedTrace(string text) => this.text = text;
 
-        public CapturedTrace(StackTrace? stack) => this.stack = stack;
+        public CapturedTrace(MethodBase[]? stack) => this.stack = stack;
 
         public string Text
         {

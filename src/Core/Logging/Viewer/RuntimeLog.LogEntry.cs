@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Reflection;
 
 namespace Core;
 
@@ -7,7 +7,7 @@ public sealed partial class RuntimeLog
     /// <summary>One captured line of the log, with the viewer's expansion state of its row.</summary>
     public sealed class LogEntry
     {
-        private StackTrace? capturedStack;
+        private MethodBase[]? capturedStack;
         private string? stackTrace;
 
         public LogEntry(LogKind logType, string message, string? stackTrace)
