@@ -18,6 +18,7 @@ public static class GameStartUp
                 () => configure?.Invoke(),
                 .. CoreStartUp.BeforeFirstScene,
                 ConsoleScreen.AddToEveryScene,
+                DeveloperCommands.AddToEveryScene,
                 .. package.BeforeFirstScene,
                 LogTools.AddToEveryScene,
             ],
