@@ -81,7 +81,11 @@ public sealed class PickupTrigger : Trigger
         var index = 0;
         foreach (var part in Parts())
         {
-            if (index < materials.Count && materials[index] is { } material && part.Get<Renderer>() is { } renderer)
+            if (
+                index < materials.Count
+                && materials[index] is { } material
+                && part.Get<Renderer>() is { } renderer
+            )
                 renderer.SharedMaterial = material;
             index++;
         }

@@ -34,7 +34,9 @@ public class Reaction : Component
     /// <summary>Publishes the override, or the own key when there is none. It leaves the test of <see cref="Listen"/> to its callers.</summary>
     public virtual void OnTriggered(string? keyOverride)
     {
-        EventBus.Publish(new ReactionTriggered(string.IsNullOrEmpty(keyOverride) ? key : keyOverride, Transform));
+        EventBus.Publish(
+            new ReactionTriggered(string.IsNullOrEmpty(keyOverride) ? key : keyOverride, Transform)
+        );
         if (!alwaysActive)
             Listen = false;
     }

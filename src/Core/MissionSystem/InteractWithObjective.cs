@@ -52,7 +52,11 @@ public class InteractWithObjective : CountedMissionObjective
     /// <summary>Takes the key and the transform of a reaction; a key equal to the item's name counts.</summary>
     public virtual void TriggerHandler(object nameAndTransformArr)
     {
-        if (nameAndTransformArr is not object?[] { Length: > 0 } pair || pair[0] is not string key || key != Item)
+        if (
+            nameAndTransformArr is not object?[] { Length: > 0 } pair
+            || pair[0] is not string key
+            || key != Item
+        )
             return;
         CurrentCount++;
         if (IsCountReached)

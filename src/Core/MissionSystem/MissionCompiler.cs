@@ -101,8 +101,7 @@ public static class MissionCompiler
         }
         if (!Kinds.Contains(data.Type.ToLowerInvariant()))
         {
-            problem =
-                $"\"{data.Type}\" is no kind of objective; write one of {string.Join(", ", Kinds)}";
+            problem = $"\"{data.Type}\" is no kind of objective; write one of {string.Join(", ", Kinds)}";
             return false;
         }
         objective = MissionObjective.Factory(mission, data);

@@ -43,7 +43,10 @@ internal static class MissionWords
                 quoted = !quoted;
             if (quoted || (at > 0 && line[at - 1] != ' '))
                 continue;
-            if (cuts.FirstOrDefault(cut => string.CompareOrdinal(line, at, cut, 0, cut.Length) == 0) is not { } cut)
+            if (
+                cuts.FirstOrDefault(cut => string.CompareOrdinal(line, at, cut, 0, cut.Length) == 0)
+                is not { } cut
+            )
                 continue;
             branches.Add(line[start..at]);
             start = at + cut.Length;

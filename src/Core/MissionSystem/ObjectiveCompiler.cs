@@ -76,7 +76,9 @@ public sealed class ObjectiveCompiler(string obj)
                 {
                     data.Count = ReadCount(words[2]);
                     if (words.Length < 4 || words[3].Length == 0)
-                        throw new MissionScriptException("a trigger line needs the trigger's name after its count");
+                        throw new MissionScriptException(
+                            "a trigger line needs the trigger's name after its count"
+                        );
                     data.Primaries = [words[3]];
                 }
                 else
@@ -106,6 +108,8 @@ public sealed class ObjectiveCompiler(string obj)
     {
         if (MissionWords.Contains(rest, "about"))
         {
+            if (rest.StartsWith("about ", StringComparison.Ordinal))
+                throw new MissionScriptException("a talk-to line needs someone to talk to");
             var pieces = MissionWords.Split(rest, "about");
             if (pieces.Count > 1)
                 data.Meta = pieces[1];
@@ -139,7 +143,9 @@ public sealed class ObjectiveCompiler(string obj)
         }
         var words = rest.Split(' ');
         if (rest.Length == 0 || !char.IsDigit(rest[0]) || words.Length < 2 || !words[1].StartsWith('$'))
-            throw new MissionScriptException($"a {kind} line needs an item: a \"$\" name, or a count and one");
+            throw new MissionScriptException(
+                $"a {kind} line needs an item: a \"$\" name, or a count and one"
+            );
         data.Count = ReadCount(words[0]);
         data.Primaries = [words[1]];
     }
@@ -149,7 +155,9 @@ public sealed class ObjectiveCompiler(string obj)
         if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
             throw new MissionScriptException($"the count \"{word}\" is not a whole number");
         if (count > MaxCount)
-            throw new MissionScriptException($"the count {count} is more than the {MaxCount} that one mission may ask for");
+            throw new MissionScriptException(
+                $"the count {count} is more than the {MaxCount} that one mission may ask for"
+            );
         return count;
     }
 

@@ -1,4 +1,5 @@
 using Core.Utilities;
+
 namespace Core.MissionSystem;
 
 /// <summary>Keeps a pool of world markers, which grows to the most shown at once and lives across scenes.</summary>

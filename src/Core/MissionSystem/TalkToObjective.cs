@@ -69,7 +69,8 @@ public sealed class TalkToObjective : CountedMissionObjective
             MiniMap.Instance.RemoveIcon(Name);
     }
 
-    private static bool AddsToMap => MissionManager.Exists && MissionManager.Instance.AddTalkToObjectivesToMap;
+    private static bool AddsToMap =>
+        MissionManager.Exists && MissionManager.Instance.AddTalkToObjectivesToMap;
 
     private Character? Find(string name) =>
         name == MissionGiverName && Mission.MissionGiver is { } giver ? giver : Character.Tracker.Get(name);
