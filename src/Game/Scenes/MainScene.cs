@@ -1,11 +1,14 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
+using Core.Gui;
+using Core.MissionSystem;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Core.Utilities;
 using Game.Art.Audio;
 using Game.Flow;
+using Game.Missions;
 using Game.Scenes.Modules;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
@@ -14,6 +17,7 @@ using Game.Screens.Conversation;
 using Game.Screens.Entry;
 using Game.Screens.Kit;
 using Game.Screens.Minigames;
+using Game.Screens.Missions;
 using Game.Screens.Opening;
 using Game.Screens.Overlays;
 using Game.Screens.Recorded;
@@ -31,8 +35,17 @@ internal static class MainScene
     {
         var shop = new CoffeeShop();
         var modules = new ShopModules(shop);
+        var firstDayProps = new FirstDayProps(shop.Root);
+        shop.Root.With(firstDayProps.Root);
+        var missionScreen = MissionScreen.Build(FirstDayProps.Floor);
+        var firstDay = new FirstDayHost
+        {
+            rotaBoard = firstDayProps.RotaBoard,
+            shiftLeadSpot = firstDayProps.ShiftLeadSpot,
+            log = missionScreen.Require<MissionLog>(),
+        };
         var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
-            new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam }
+            new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam, firstDay = firstDay }
         );
         var disclaimer = new DisclaimerScreen();
         var screens = new GameScreens(freeRoam.StartMe);
@@ -50,8 +63,12 @@ internal static class MainScene
                 new DialogManager(),
                 new GameManager(),
                 new PlaythroughCache(),
-                new TimeController()
+                new TimeController(),
+                new MissionManager(),
+                new MiniMap(),
+                firstDay
             ),
+            MarkerRig.Build(),
             ApplicationTrainingRig.Build(),
             AppTrainingScreens.Player(),
             AppTrainingMenus.Build(),
@@ -61,6 +78,7 @@ internal static class MainScene
             ConversationScreen.Build(),
             MinigameScreen.Build(),
             screens.Root,
+            missionScreen,
             modules.Root,
             disclaimer.Root,
             DataDownloadScreen.Build(),

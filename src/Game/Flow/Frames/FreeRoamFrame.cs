@@ -3,6 +3,7 @@ using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Game.Flow;
+using Game.Missions;
 using Game.Screens;
 
 namespace _Zembl.Scripts.StoryboardFrames;
@@ -12,6 +13,10 @@ public sealed class FreeRoamFrame : StoryboardFrame
 {
     [Stored]
     public required Transform playerSpawnPoint;
+
+    /// <summary>Hands out the first day's missions while the player looks around.</summary>
+    [Stored]
+    public FirstDayHost? firstDay;
 
     public override void StartMe()
     {
@@ -25,12 +30,14 @@ public sealed class FreeRoamFrame : StoryboardFrame
         PanelSupervisor.ShowPanel(PanelNames.FreeRoamQuit);
         Player.Instance.Teleport(playerSpawnPoint);
         Player.Instance.SetMovementAllowed(true, stopCurrentNavigation: true);
+        firstDay?.Enter();
         Fader.Instance.FadeIn();
     }
 
     public override void Exit()
     {
         PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
+        firstDay?.Exit();
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
     }
 }
