@@ -6,6 +6,7 @@ using Core.Gui.PanelSupervision;
 using Core.InputSystems;
 using Core.Interaction;
 using Core.MissionSystem;
+using Core.PlayerSystem;
 using Engine.UI;
 using Game.Art.People;
 using Game.Scenes.People;
@@ -47,6 +48,8 @@ public sealed class FirstDayHost : Component
         if (!manager.MissionExists(FirstDay.Safety))
             manager.Compile(null);
         shiftLead = BringShiftLead();
+        // The items, the board and Grace answer the pointer only while the player may touch things.
+        Player.Instance.CanInteract = true;
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
         rotaBoard.Listen = true;
@@ -62,6 +65,7 @@ public sealed class FirstDayHost : Component
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
         MissionManager.Instance.MissionAgent?.RemoveMissions();
         running = null;
+        Player.Instance.CanInteract = false;
         rotaBoard.Listen = false;
         log.Clear();
         PanelSupervisor.HidePanel(PanelNames.Missions);

@@ -159,8 +159,8 @@ public sealed class MissionLog : Component
                 MissionObjective.ObjectiveStatus.Failed => missed,
                 _ => open,
             };
-            // The list's own box symbols are left to the icon beside the text.
-            row.GetInChildren<Text>()!.Content = objective.GetObjectiveText()[2..];
+            // The icon beside the text stands for the list's own box, and an empty post-description leaves a double space.
+            row.GetInChildren<Text>()!.Content = objective.GetObjectiveText()[2..].Replace("  ", " ");
         }
         shownSignature = shown is null ? 0 : Signature(shown);
     }
