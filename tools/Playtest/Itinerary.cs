@@ -23,6 +23,7 @@ internal static class Itinerary
         new("menus", MenusChapter.Play),
         new("step-hud", StepHudChapter.Play),
         new("selection", SelectionChapter.Play),
+        new("missions", MissionsChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.

@@ -33,6 +33,7 @@ public sealed class FirstDayHost : Component
     private Character? shiftLead;
     private Mission? running;
     private int next;
+    private bool showsBubble;
 
     public bool IsHosting { get; private set; }
 
@@ -48,6 +49,7 @@ public sealed class FirstDayHost : Component
         if (!manager.MissionExists(FirstDay.Safety))
             manager.Compile(null);
         shiftLead = BringShiftLead();
+        showsBubble = false;
         // The items, the board and Grace answer the pointer only while the player may touch things.
         Player.Instance.CanInteract = true;
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
@@ -82,6 +84,16 @@ public sealed class FirstDayHost : Component
     }
 
     protected override void WhenDestroyed() => Exit();
+
+    // Her bubble says that she has something to say, for as long as a task gives her the dialog.
+    protected override void EachFrame()
+    {
+        if (!shiftLead.IsAlive() || shiftLead.Icons is not { } icons)
+            return;
+        var wantsToTalk = shiftLead.DefaultDialog is not null;
+        if (wantsToTalk != showsBubble)
+            icons.ShowIcon(CharacterIcons.WANT_INTERACTION, showsBubble = wantsToTalk);
+    }
 
     private static void BindCursor(Trigger trigger)
     {

@@ -49,6 +49,15 @@ public sealed class MissionLog : Component
     [Stored]
     public Sprite? missed;
 
+    [Stored]
+    public Color openColor;
+
+    [Stored]
+    public Color doneColor;
+
+    [Stored]
+    public Color missedColor;
+
     private Mission? shown;
     private float bannerUntil;
     private int shownSignature;
@@ -153,16 +162,32 @@ public sealed class MissionLog : Component
             if (index >= objectives.Count)
                 continue;
             var objective = objectives[index];
-            row.GetInChildren<Image>()!.Sprite = objective.Status switch
+            var icon = row.GetInChildren<Image>()!;
+            (icon.Sprite, icon.Color) = objective.Status switch
             {
-                MissionObjective.ObjectiveStatus.Success => done,
-                MissionObjective.ObjectiveStatus.Failed => missed,
-                _ => open,
+                MissionObjective.ObjectiveStatus.Success => (done, doneColor),
+                MissionObjective.ObjectiveStatus.Failed => (missed, missedColor),
+                _ => (open, openColor),
             };
-            // The icon beside the text stands for the list's own box, and an empty post-description leaves a double space.
-            row.GetInChildren<Text>()!.Content = objective.GetObjectiveText()[2..].Replace("  ", " ");
+            var (text, progress) = (row.GetAllInChildren<Text>(true)[0], row.GetAllInChildren<Text>(true)[1]);
+            text.Content = objective.Description.Trim();
+            progress.Content = Progress(objective);
+            progress.SceneObject.SetActive(progress.Content.Length > 0);
         }
         shownSignature = shown is null ? 0 : Signature(shown);
+    }
+
+    /// <summary>The count so far and the time left, such as "1 / 3 · 01:58".</summary>
+    public static string Progress(MissionObjective objective)
+    {
+        var count = objective is CountedMissionObjective { Count: >= 1 } counted
+            ? $"{counted.CurrentCount} / {counted.Count}"
+            : "";
+        if (objective.WithinSeconds <= 0 || objective.Status != MissionObjective.ObjectiveStatus.InProgress)
+            return count;
+        var left = Math.Max(objective.RemainingSeconds, 0);
+        var clock = $"{left / 60:00}:{left % 60:00}";
+        return count.Length == 0 ? clock : $"{count} · {clock}";
     }
 
     private static int Signature(Mission mission)

@@ -40,9 +40,32 @@ internal sealed class MissionMap : Component
         }
     }
 
+    /// <summary>Where a world point lies on a plan of the floor, from (0, 0) at its lower left to (1, 1).</summary>
+    public static Vector2 Share(Rect floor, Vector2 world) =>
+        Vector2.Clamp((world - floor.Min) / floor.Size, Vector2.Zero, Vector2.One);
+
+    /// <summary>A rectangle that covers a part of the floor on the plan, however large the plan is drawn.</summary>
+    public static LayoutRect Covering(Rect floor, Rect part) =>
+        new()
+        {
+            AnchorMin = Share(floor, part.Min),
+            AnchorMax = Share(floor, part.Min + part.Size),
+            SizeDelta = Vector2.Zero,
+        };
+
+    /// <summary>A mark of a fixed size whose middle stands on a point of the plan.</summary>
+    public static LayoutRect Mark(float size) =>
+        new()
+        {
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.Zero,
+            Pivot = new Vector2(0.5f),
+            SizeDelta = new Vector2(size),
+        };
+
     private void Place(LayoutRect dot, Vector3 world)
     {
-        var share = Vector2.Clamp((world.XZ - floor.Min) / floor.Size, Vector2.Zero, Vector2.One);
+        var share = Share(floor, world.XZ);
         if (dot.AnchorMin == share)
             return;
         (dot.AnchorMin, dot.AnchorMax) = (share, share);

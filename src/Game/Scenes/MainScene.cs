@@ -64,7 +64,7 @@ internal static class MainScene
                 new GameManager(),
                 new PlaythroughCache(),
                 new TimeController(),
-                new MissionManager(),
+                new MissionManager { addTalkToObjectivesToMap = true },
                 new MiniMap(),
                 firstDay
             ),

@@ -22,12 +22,12 @@ public sealed class FirstDayTests : IDisposable
         Assert.True(host.Sees("Click the rota board by the door for your first-day tasks."));
 
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
-        SeesTask("Find the first-aid kit - 02:5");
-        SeesTask("Find the fire exit - 02:5");
+        SeesTask("Find the first-aid kit", "02:5");
+        SeesTask("Find the fire exit", "02:5");
         Use(FirstDay.FirstAidKit);
         Use(FirstDay.FireExit);
         host.Run(1.5f);
-        SeesTask("Say hello to Grace, the shift lead - 02:5");
+        SeesTask("Say hello to Grace, the shift lead", "02:5");
         host.GreetShiftLead(firstDay);
         Assert.False(DialogManager.Instance.IsInDialog);
         host.Run(1.5f);
@@ -37,8 +37,8 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
         Use(FirstDay.Apron);
         host.Run(1.5f);
-        SeesTask("Restock the paper cups (0 / 3) - 01:5");
-        SeesTask("Wipe the middle table - 01:5");
+        SeesTask("Restock the paper cups", "0 / 3 · 01:5");
+        SeesTask("Wipe the middle table", "01:5");
         Use(FirstDay.Cups, times: 3);
         Use(FirstDay.Table);
         host.Run(1.5f);
@@ -70,8 +70,11 @@ public sealed class FirstDayTests : IDisposable
         Assert.Null(SystemPointer.Image);
     }
 
-    private void SeesTask(string start) =>
-        Assert.Contains(host.TextsOnScreen(), text => text.StartsWith(start, StringComparison.Ordinal));
+    private void SeesTask(string task, string progress)
+    {
+        Assert.True(host.Sees(task));
+        Assert.Contains(host.TextsOnScreen(), text => text.StartsWith(progress, StringComparison.Ordinal));
+    }
 
     private void Use(string itemName, int times = 1)
     {

@@ -23,7 +23,7 @@ internal sealed class FirstDayProps
     {
         var board = Decor
             .SandwichBoard(Signs.Chalkboard("First day?", "start here", Doodles.Cup))
-            .At(BoardPlace.X, 0, BoardPlace.Z, yaw: 205)
+            .At(BoardPlace.X, 0, BoardPlace.Z, yaw: 45)
             .HidingTheFloor();
         RotaBoard = board.Add(new Trigger { key = FirstDay.RotaBoard });
         board.Add(new PointerInteractable());
@@ -60,6 +60,14 @@ internal sealed class FirstDayProps
     /// <summary>Where Grace waits in free roam: in the staff corner, facing the room.</summary>
     public Transform ShiftLeadSpot { get; } =
         new SceneObject("Shift lead's spot").At(-4.1f, 0, 0.9f, yaw: 110).Transform;
+
+    /// <summary>The counter and the bar behind it, as the map draws them.</summary>
+    public static Rect CounterArea { get; } =
+        new(new Vector2(Counter.Start, Counter.Line - 0.3f), new Vector2(Counter.End - Counter.Start, 0.6f));
+
+    /// <summary>The way in, as the map draws it.</summary>
+    public static Rect DoorArea { get; } =
+        new(new Vector2(DoorX - 0.7f, Front - 0.15f), new Vector2(1.4f, 0.3f));
 
     /// <summary>The floor that the map shows.</summary>
     public static Rect Floor { get; } =

@@ -1,10 +1,11 @@
 using Engine.UI;
 using Game.Missions;
+using Game.Scenes.Shop;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Missions;
 
-/// <summary>The tasks of the running mission at the upper left, its news at the top, and the map of the shop below the tasks.</summary>
+/// <summary>The tasks of the running mission at the upper left with its news below them, and the map of the shop at the lower right.</summary>
 internal static class MissionScreen
 {
     /// <summary>As many tasks as a step of a mission may list.</summary>
@@ -18,7 +19,10 @@ internal static class MissionScreen
         List<SceneObject> rows = [];
         for (var index = 0; index < Rows; index++)
             rows.Add(
-                Ui.Row(Ui.Icon(Icons.Check, UiColors.Right), Ui.Label(TextStyle.Body).Grow())
+                Ui.Row(
+                        Ui.Icon(Icons.Check, UiColors.Right),
+                        Ui.Column(Ui.Label(TextStyle.Body), Ui.Label(TextStyle.Caption.OneLine)).Grow()
+                    )
                     .Named($"Task {index + 1}")
                     .Gap(Space.Small)
             );
@@ -28,8 +32,6 @@ internal static class MissionScreen
         var body = Ui.Label(TextStyle.Body.OnDark).Named("Announcement body");
         var banner = Ui.Tile(UiColors.Plum, Ui.Column(heading, body).Gap(Space.Tiny))
             .Named("Announcement")
-            .Dock(Anchor.TopCenter, Space.Large)
-            .Width(Sizes.Dialog)
             .Inactive();
         var (map, dot, player) = Map(floor);
 
@@ -37,14 +39,17 @@ internal static class MissionScreen
                 "Mission screen",
                 ScreenOrder.Hud,
                 Ui.Layer(
-                        Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
-                            .Named("Mission card")
-                            .Dock(Anchor.TopLeft)
-                            .Width(Sizes.NarrowCard)
-                    )
-                    .AsPanel(PanelNames.Missions),
-                Ui.Layer(map.Dock(Anchor.BottomLeft)).AsPanel(PanelNames.MissionMap),
-                Ui.Layer(banner)
+                    Ui.Column(
+                            Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
+                                .Named("Mission card")
+                                .AsPanel(PanelNames.Missions),
+                            banner
+                        )
+                        .Named("Mission column")
+                        .Dock(Anchor.TopLeft)
+                        .Width(Sizes.NarrowCard)
+                ),
+                Ui.Layer(map.Dock(Anchor.BottomRight)).AsPanel(PanelNames.MissionMap)
             )
             .With(
                 new MissionLog
@@ -58,6 +63,9 @@ internal static class MissionScreen
                     open = Icons.Dot,
                     done = Icons.Check,
                     missed = Icons.Cross,
+                    openColor = UiColors.Line,
+                    doneColor = UiColors.Right,
+                    missedColor = UiColors.Wrong,
                 },
                 new MissionMap
                 {
@@ -70,13 +78,35 @@ internal static class MissionScreen
 
     private static (SceneObject Map, LayoutRect Dot, LayoutRect Player) Map(Rect floor)
     {
-        var dot = Ui.Icon(Icons.Star, UiColors.Honey, Sizes.Icon).Named("Task on the map").Inactive();
-        var player = Ui.Icon(Icons.Dot, UiColors.Terracotta, Sizes.SmallIcon).Named("You on the map");
+        var dot = Dot("Task on the map", Icons.Star, UiColors.Honey, Sizes.Icon).Inactive();
+        var player = Dot("You on the map", Icons.Dot, UiColors.Terracotta, Sizes.SmallIcon);
+        var counter = new SceneObject("Counter", MissionMap.Covering(floor, FirstDayProps.CounterArea)).With(
+            Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)
+        );
+        var door = new SceneObject("Door", MissionMap.Covering(floor, FirstDayProps.DoorArea)).With(
+            Ui.Rounded(UiColors.Terracotta, Sizes.ControlRadius / 2)
+        );
         var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand), Ui.Outline(UiColors.Line))
             .Width(MapWidth)
             .Height(MapHeight)
-            .With(dot.Unmanaged(), player.Unmanaged());
+            .With(counter.Unmanaged(), door.Unmanaged(), dot.Unmanaged(), player.Unmanaged());
         var map = Ui.Card(Ui.Label(TextStyle.Caption, "mission.map"), plan).Named("Mission map");
-        return (map, dot.Require<LayoutRect>(), player.Require<LayoutRect>());
+        return (map, (LayoutRect)dot.Transform, (LayoutRect)player.Transform);
     }
+
+    private static SceneObject Dot(
+        string name,
+        Engine.Imaging.Sprite icon,
+        Engine.Geometry.Color color,
+        float size
+    ) =>
+        new SceneObject(name, MissionMap.Mark(size)).With(
+            new Image
+            {
+                Sprite = icon,
+                Color = color,
+                KeepsAspect = true,
+                TakesHits = false,
+            }
+        );
 }
