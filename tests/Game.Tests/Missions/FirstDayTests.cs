@@ -70,6 +70,24 @@ public sealed class FirstDayTests : IDisposable
         Assert.Null(SystemPointer.Image);
     }
 
+    [Fact]
+    public void LeavingInTheMiddleOfGracesHelloEndsTheTalk()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay).JumpToPhase(1);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+
+        host.Press(Key.Escape);
+        host.WaitForFrame<MainMenuFrame>();
+
+        Assert.False(DialogManager.Instance.IsInDialog);
+        Assert.False(grace.IsAlive());
+    }
+
     private void SeesTask(string task, string progress)
     {
         Assert.True(host.Sees(task));

@@ -73,6 +73,25 @@ public static class MissionPlay
             }
         }
 
+        /// <summary>Does every task of the running mission, step by step, until the mission is over.</summary>
+        public void PlayMission(FirstDayHost firstDay)
+        {
+            for (var step = 0; step < 20 && firstDay.Running is { } mission; step++)
+            {
+                foreach (var objective in mission.CurrentPhase?.Live.ToList() ?? [])
+                {
+                    if (objective.Status != MissionObjective.ObjectiveStatus.InProgress)
+                        continue;
+                    if (objective is InteractWithObjective { Item: { } item } use)
+                        host.UseItem(item, int.Max(use.Count - use.CurrentCount, 1));
+                    else if (objective is TalkToObjective)
+                        host.GreetShiftLead(firstDay);
+                }
+                // The next step begins a second after the last task of this one.
+                host.Run(1.2f);
+            }
+        }
+
         /// <summary>Walks up to Grace, clicks her and answers until the dialog is over.</summary>
         public void GreetShiftLead(FirstDayHost firstDay)
         {
