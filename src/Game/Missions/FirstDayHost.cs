@@ -54,6 +54,7 @@ public sealed class FirstDayHost : Component
         Player.Instance.CanInteract = true;
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
+        rotaBoard.SceneObject.SetActive(true);
         rotaBoard.Listen = true;
         PanelSupervisor.ShowPanel(PanelNames.Missions);
     }
@@ -72,6 +73,7 @@ public sealed class FirstDayHost : Component
             DialogManager.Instance.EndDialog();
         Player.Instance.CanInteract = false;
         rotaBoard.Listen = false;
+        rotaBoard.SceneObject.SetActive(false);
         log.Clear();
         PanelSupervisor.HidePanel(PanelNames.Missions);
         PanelSupervisor.HidePanel(PanelNames.MissionMap);
@@ -82,15 +84,24 @@ public sealed class FirstDayHost : Component
 
     protected override void WhenStarted()
     {
-        foreach (var trigger in Stage.FindAll<Trigger>())
+        foreach (var trigger in Stage.FindAll<Trigger>().Append(rotaBoard).Distinct())
             BindCursor(trigger);
     }
 
     protected override void WhenDestroyed() => Exit();
 
-    // Her bubble says that she has something to say, for as long as a task gives her the dialog.
     protected override void EachFrame()
     {
+        // The map makes room for the answers of a dialog.
+        var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
+        if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
+        {
+            if (showsMap)
+                PanelSupervisor.ShowPanel(PanelNames.MissionMap);
+            else
+                PanelSupervisor.HidePanel(PanelNames.MissionMap);
+        }
+        // Her bubble says that she has something to say, for as long as a task gives her the dialog.
         if (!shiftLead.IsAlive() || shiftLead.Icons is not { } icons)
             return;
         var wantsToTalk = shiftLead.DefaultDialog is not null;
@@ -133,8 +144,6 @@ public sealed class FirstDayHost : Component
         running = MissionManager.Instance.SpawnMission(FirstDay.Missions[next % FirstDay.Missions.Count]);
         if (running is null)
             rotaBoard.Listen = true;
-        else
-            PanelSupervisor.ShowPanel(PanelNames.MissionMap);
     }
 
     private void OnMissionEnded(Mission.MissionEnded message)
@@ -145,7 +154,6 @@ public sealed class FirstDayHost : Component
             next++;
         running = null;
         rotaBoard.Listen = true;
-        PanelSupervisor.HidePanel(PanelNames.MissionMap);
     }
 
     private static bool Failed(MissionObjective objective) =>

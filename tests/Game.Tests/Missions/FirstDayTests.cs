@@ -19,7 +19,7 @@ public sealed class FirstDayTests : IDisposable
     {
         host.PlayToMenu();
         var firstDay = host.EnterFreeRoam();
-        Assert.True(host.Sees("Click the rota board by the door for your first-day tasks."));
+        Assert.True(host.Sees("Click the \"First day?\" board by the door for your tasks."));
 
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
         SeesTask("Find the first-aid kit", "02:5");

@@ -16,16 +16,18 @@ namespace Game.Scenes.Shop;
 /// </summary>
 internal sealed class FirstDayProps
 {
-    /// <summary>Near enough to the door that a trainee who has just come in sees it.</summary>
-    private static readonly Vector3 BoardPlace = new(2.55f, 0, -1.75f);
+    /// <summary>Straight ahead of a trainee who has just come in, on a floor that is free of guests while it stands.</summary>
+    private static readonly Vector3 BoardPlace = new(1.35f, 0, -0.6f);
 
     public FirstDayProps(SceneObject shop)
     {
         var board = Decor
             .SandwichBoard(Signs.Chalkboard("First day?", "start here", Doodles.Cup))
-            .At(BoardPlace.X, 0, BoardPlace.Z, yaw: 45)
-            .HidingTheFloor();
-        RotaBoard = board.Add(new Trigger { key = FirstDay.RotaBoard });
+            .At(BoardPlace.X, 0, BoardPlace.Z, yaw: -7)
+            .HidingTheFloor()
+            // It stands only in free roam, out of the way of the guests of a shift.
+            .Hidden();
+        RotaBoard = board.Add(new Trigger { key = FirstDay.RotaBoard, listenAtStart = true });
         board.Add(new PointerInteractable());
 
         Root = new SceneObject("First day").With(
