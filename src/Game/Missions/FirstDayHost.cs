@@ -30,6 +30,9 @@ public sealed class FirstDayHost : Component
     [Stored]
     public required MissionLog log;
 
+    [Stored]
+    public required MissionMap map;
+
     private Character? shiftLead;
     private Mission? running;
     private int next;
@@ -57,6 +60,7 @@ public sealed class FirstDayHost : Component
         rotaBoard.SceneObject.SetActive(true);
         rotaBoard.Listen = true;
         PanelSupervisor.ShowPanel(PanelNames.Missions);
+        map.IsEnabled = true;
     }
 
     public void Exit()
@@ -77,6 +81,7 @@ public sealed class FirstDayHost : Component
         log.Clear();
         PanelSupervisor.HidePanel(PanelNames.Missions);
         PanelSupervisor.HidePanel(PanelNames.MissionMap);
+        map.IsEnabled = false;
         if (shiftLead.IsAlive())
             shiftLead.SceneObject.Destroy();
         shiftLead = null;
@@ -92,6 +97,8 @@ public sealed class FirstDayHost : Component
 
     protected override void EachFrame()
     {
+        if (!IsHosting)
+            return;
         // The map makes room for the answers of a dialog.
         var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
         if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))

@@ -8,7 +8,7 @@ namespace Game.Missions;
 /// Draws the minimap's icons and the player as dots on a plan of the shop, each at its share of the
 /// shop's floor, so that the plan can be any size.
 /// </summary>
-internal sealed class MissionMap : Component
+public sealed class MissionMap : Component
 {
     /// <summary>The floor that the plan shows, in world x and z.</summary>
     [Stored]
@@ -22,6 +22,9 @@ internal sealed class MissionMap : Component
     public required LayoutRect playerDot;
 
     private readonly List<LayoutRect> dots = [];
+
+    // Off until free roam hosts a mission, so that a resting menu does no work for it.
+    protected override void WhenCreated() => IsEnabled = false;
 
     protected override void EachFrame()
     {

@@ -43,6 +43,7 @@ internal static class MainScene
             rotaBoard = firstDayProps.RotaBoard,
             shiftLeadSpot = firstDayProps.ShiftLeadSpot,
             log = missionScreen.Require<MissionLog>(),
+            map = missionScreen.Require<MissionMap>(),
         };
         var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
             new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam, firstDay = firstDay }
