@@ -1,3 +1,4 @@
+using System.Linq;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
 using Core.Gui;
@@ -68,6 +69,24 @@ public sealed class FirstDayTests : IDisposable
         Assert.Null(firstDay.ShiftLead);
         Assert.DoesNotContain(Stage.FindAll<Reaction>(), reaction => reaction.Listen);
         Assert.Null(SystemPointer.Image);
+    }
+
+    [Fact]
+    public void TheSoaksCarefulTraineeFinishesEachMissionInTime()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        foreach (var name in FirstDay.Missions)
+        {
+            var mission = host.StartMissionAtTheBoard(firstDay);
+            Assert.Equal(name, mission.Name);
+            host.PlayMission(firstDay);
+            Assert.True(mission.IsDone);
+            Assert.All(
+                mission.Phases.SelectMany(phase => phase.Live),
+                task => Assert.Equal(MissionObjective.ObjectiveStatus.Success, task.Status)
+            );
+        }
     }
 
     [Fact]
