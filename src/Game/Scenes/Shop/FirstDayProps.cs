@@ -114,7 +114,13 @@ internal sealed class FirstDayProps
                 },
                 new PointerInteractable(),
                 new Trigger { key = FirstDay.FireExit },
-                new MissionItem { itemName = FirstDay.FireExit, showArrow = true }
+                // Over the door itself and under its sign, where a trainee who looks for the way out sees it.
+                new MissionItem
+                {
+                    itemName = FirstDay.FireExit,
+                    showArrow = true,
+                    alternateArrowLocation = new Vector3(-4.25f, 1.4f, Back - 0.15f),
+                }
             );
 
     /// <summary>Makes a part of the shop a mission item, clickable through a box round it when it has no body.</summary>

@@ -5,7 +5,7 @@ using Game.Screens.Kit;
 
 namespace Game.Screens.Missions;
 
-/// <summary>The tasks of the running mission at the upper left with its news below them, and the map of the shop at the lower right.</summary>
+/// <summary>The tasks of the running mission at the upper left with its news below them, and the map of the shop at the lower right, clear of the hint at the foot of the screen.</summary>
 internal static class MissionScreen
 {
     /// <summary>As many tasks as a step of a mission may list.</summary>
@@ -49,7 +49,7 @@ internal static class MissionScreen
                         .Dock(Anchor.TopLeft)
                         .Width(Sizes.NarrowCard)
                 ),
-                Ui.Layer(map.Dock(Anchor.BottomRight)).AsPanel(PanelNames.MissionMap)
+                Ui.Layer(map.Dock(Anchor.BottomRight, Space.Gutter)).AsPanel(PanelNames.MissionMap)
             )
             .With(
                 new MissionLog
