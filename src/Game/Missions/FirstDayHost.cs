@@ -72,9 +72,6 @@ public sealed class FirstDayHost : Component
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
         MissionManager.Instance.MissionAgent?.RemoveMissions();
         running = null;
-        // Grace leaves with free roam, so a talk with her ends first.
-        if (DialogManager.Instance.IsInDialog && DialogManager.Instance.Parser.Npcs.Contains(shiftLead!))
-            DialogManager.Instance.EndDialog();
         Player.Instance.CanInteract = false;
         rotaBoard.Listen = false;
         rotaBoard.SceneObject.SetActive(false);

@@ -100,7 +100,8 @@ public sealed class FirstDayTests : IDisposable
         host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
         host.RunUntil(() => DialogManager.Instance.IsInDialog);
 
-        host.Press(Key.Escape);
+        // Straight to the menu, past the quit that would end a dialog by itself.
+        Core.StoryboardModule.Storyboard.Instance.ChangeFrame(Game.Flow.FrameNames.MainMenu);
         host.WaitForFrame<MainMenuFrame>();
 
         Assert.False(DialogManager.Instance.IsInDialog);
