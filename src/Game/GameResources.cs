@@ -5,6 +5,7 @@ using Core.Gui.Theme;
 using Core.InputSystems;
 using Core.Interaction;
 using Core.Minigames;
+using Core.MissionSystem;
 using Core.PlayerSystem;
 using Core.Scoring;
 using Engine.Resources;
@@ -21,6 +22,7 @@ public static class GameResources
     public static void Register()
     {
         BuiltInResources.AddText(App.AppConfig.ResourcePath, ReadConfig(App.AppConfig.ResourceName) ?? "");
+        BuiltInResources.AddText(MissionManager.BuiltInPath, Missions.FirstDay.Text);
 
         BuiltInResources.Add(ThemeAsset.DefaultName, GameTheme.MakeAsset);
 

@@ -25,6 +25,7 @@ internal static class Itinerary
         new("free-roam", FreeRoamChapter.Play),
         new("step-hud", StepHudChapter.Play),
         new("selection", SelectionChapter.Play),
+        new("missions", MissionsChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
         new("log", LogChapter.Play),

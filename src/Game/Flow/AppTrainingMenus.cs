@@ -1,5 +1,6 @@
 using System.Linq;
 using ApplicationTraining.UI;
+using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Game.Screens;
@@ -44,6 +45,9 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
     /// <summary>Leaves the main menu for the application-training menus.</summary>
     public void Open()
     {
+        // The main menu takes clicks while it fades out to another frame, which the menus would then cover.
+        if (Fader.Instance.IsFadeInProgress)
+            return;
         PanelSupervisor.HidePanel(PanelNames.MainMenu);
         intro?.SetCategories(TrainingCategories());
         PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);

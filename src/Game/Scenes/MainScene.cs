@@ -1,11 +1,14 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
+using Core.Gui;
+using Core.MissionSystem;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Core.Utilities;
 using Game.Art.Audio;
 using Game.Flow;
+using Game.Missions;
 using Game.Scenes.Modules;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
@@ -14,6 +17,7 @@ using Game.Screens.Conversation;
 using Game.Screens.Entry;
 using Game.Screens.Kit;
 using Game.Screens.Minigames;
+using Game.Screens.Missions;
 using Game.Screens.Opening;
 using Game.Screens.Overlays;
 using Game.Screens.Recorded;
@@ -32,8 +36,23 @@ internal static class MainScene
         var shop = new CoffeeShop();
         var modules = new ShopModules(shop);
         var tutorial = TutorialRig.Build(shop);
+        var firstDayProps = new FirstDayProps(shop.Root);
+        shop.Root.With(firstDayProps.Root);
+        var missionScreen = MissionScreen.Build(FirstDayProps.Floor);
+        var firstDay = new FirstDayHost
+        {
+            rotaBoard = firstDayProps.RotaBoard,
+            shiftLeadSpot = firstDayProps.ShiftLeadSpot,
+            log = missionScreen.Require<MissionLog>(),
+            map = missionScreen.Require<MissionMap>(),
+        };
         var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
-            new FreeRoamFrame { playerSpawnPoint = shop.Places.FreeRoam, tutorial = tutorial.Runner }
+            new FreeRoamFrame
+            {
+                playerSpawnPoint = shop.Places.FreeRoam,
+                tutorial = tutorial.Runner,
+                firstDay = firstDay,
+            }
         );
         var disclaimer = new DisclaimerScreen();
         var screens = new GameScreens(freeRoam.StartMe);
@@ -51,8 +70,12 @@ internal static class MainScene
                 new DialogManager(),
                 new GameManager(),
                 new PlaythroughCache(),
-                new TimeController()
+                new TimeController(),
+                new MissionManager { addTalkToObjectivesToMap = true },
+                new MiniMap(),
+                firstDay
             ),
+            MarkerRig.Build(),
             ApplicationTrainingRig.Build(),
             AppTrainingScreens.Player(),
             AppTrainingMenus.Build(),
@@ -64,6 +87,7 @@ internal static class MainScene
             screens.Root,
             tutorial.Screen,
             tutorial.Tutorial,
+            missionScreen,
             modules.Root,
             disclaimer.Root,
             DataDownloadScreen.Build(),

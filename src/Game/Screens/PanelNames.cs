@@ -10,6 +10,8 @@ public static class PanelNames
     public const string Settings = "SettingsPanel";
     public const string QuitGame = "QuitGamePanel";
     public const string FreeRoamQuit = "FreeRoam_Quit";
+    public const string Missions = "Missions";
+    public const string MissionMap = "MissionMap";
 
     public const string PreGame = "PreGamePanel";
     public const string Hud = "Hud";

@@ -42,6 +42,8 @@ internal static class SoundsCommand
         Save(AllCertified, Cues.Fanfare([67, 72, 76, 79], [48, 60, 67, 76, 84]), peak: 0.42f);
         Save(HintButton, Cues.Chime(0.05f, 81, 88), peak: 0.22f);
         Save(Collect, Cues.Sparkle(88, 91, 93), peak: 0.26f);
+        Save(MissionPhaseBegin, Cues.Chime(0.09f, 69, 76, 81), peak: 0.3f);
+        Save(MissionObjectiveAdded, Cues.Chime(0.06f, 81, 76), peak: 0.22f);
     }
 
     private static void Save(string name, Track track, float peak)

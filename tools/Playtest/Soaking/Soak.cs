@@ -1,5 +1,7 @@
+using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.UI.Scenarios;
+using Core.MissionSystem;
 using Engine.Platform;
 using Engine.UI;
 using Game.Screens.Menu;
@@ -107,10 +109,38 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
     /// <summary>Damage that logs nothing, such as a queue that no longer moves, shows as a poor result for good play.</summary>
     private void PlayCarefully()
     {
-        if (random.Next(2) == 0)
-            PlayStepsCarefully();
-        else
-            PlayShiftCarefully();
+        switch (random.Next(3))
+        {
+            case 0:
+                PlayStepsCarefully();
+                break;
+            case 1:
+                PlayShiftCarefully();
+                break;
+            default:
+                PlayMissionCarefully();
+                break;
+        }
+    }
+
+    /// <summary>Into free roam, a mission from the rota board, and every task of it done in time.</summary>
+    private void PlayMissionCarefully()
+    {
+        Display.Resize(1280, 720);
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        journal.Note($"play the mission {mission.Name} with care");
+        host.PlayMission(firstDay);
+        if (firstDay.Running is not null || !mission.IsDone)
+            throw host.Failure($"Careful play of the mission {mission.Name} did not finish it.");
+        if (
+            mission.Phases.Exists(phase =>
+                phase.Live.Any(task => task.Status != MissionObjective.ObjectiveStatus.Success)
+            )
+        )
+            throw host.Failure($"Careful play of the mission {mission.Name} missed a task.");
+        tally.Missions++;
+        Observe();
     }
 
     private void PlayShiftCarefully()

@@ -27,6 +27,8 @@ internal sealed class Tally
 
     public int WaysHome { get; set; }
 
+    public int Missions { get; set; }
+
     /// <summary>Counts what has ended since the last look.</summary>
     public void Look()
     {
@@ -79,5 +81,6 @@ internal sealed class Tally
             step_scenarios_left {stepScenariosLeft}
             restarts {Restarts}
             ways_home {WaysHome}
+            missions {Missions}
             """;
 }

@@ -42,6 +42,12 @@ public static class Sounds
     /// <summary>Followed by 1 or 2.</summary>
     public const string StepStem = "Step";
     public const string MenuMusic = "MenuMusic";
+
+    /// <summary>A mission's next phase begins.</summary>
+    public const string MissionPhaseBegin = Core.MissionSystem.MissionPhase.BeginSound;
+
+    /// <summary>A task joins the phase that runs.</summary>
+    public const string MissionObjectiveAdded = Core.MissionSystem.MissionPhase.ObjectiveAddedSound;
     public const string ShopMurmur = "ShopMurmur";
 
     private const string ResourcePrefix = "Game.Art.Audio.Clips.";

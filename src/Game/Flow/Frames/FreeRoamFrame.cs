@@ -3,6 +3,7 @@ using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Game.Flow;
+using Game.Missions;
 using Game.Screens;
 using Game.Tutorial;
 
@@ -18,6 +19,10 @@ public sealed class FreeRoamFrame : StoryboardFrame
     [Stored]
     public FreeRoamTutorial? tutorial;
 
+    /// <summary>Hands out the first day's missions while the player looks around.</summary>
+    [Stored]
+    public FirstDayHost? firstDay;
+
     public override void StartMe()
     {
         if (!Fader.Instance.IsFadeInProgress)
@@ -30,6 +35,7 @@ public sealed class FreeRoamFrame : StoryboardFrame
         PanelSupervisor.ShowPanel(PanelNames.FreeRoamQuit);
         Player.Instance.Teleport(playerSpawnPoint);
         Player.Instance.SetMovementAllowed(true, stopCurrentNavigation: true);
+        firstDay?.Enter();
         Fader.Instance.FadeIn();
         tutorial?.Begin();
     }
@@ -38,6 +44,7 @@ public sealed class FreeRoamFrame : StoryboardFrame
     {
         tutorial?.Leave();
         PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
+        firstDay?.Exit();
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
     }
 }

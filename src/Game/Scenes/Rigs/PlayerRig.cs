@@ -1,5 +1,6 @@
 using Core.Audio;
 using Core.InputSystems;
+using Core.MissionSystem;
 using Core.Navigation;
 using Core.PlayerSystem;
 using Engine.Audio;
@@ -44,6 +45,7 @@ internal static class PlayerRig
             right.SceneObject,
             WalkMarker.Build(),
             new Player(),
+            new MissionAgent(),
             new CapsuleMover
             {
                 radius = Radius,

@@ -1,0 +1,29 @@
+using Engine.Rendering;
+
+namespace Core.Interaction;
+
+/// <summary>A trigger that shows another material while it listens.</summary>
+public sealed class MaterialSwapTrigger : Trigger
+{
+    [Stored]
+    public Material? material;
+
+    private Material? originalMaterial;
+
+    public override bool Listen
+    {
+        get => base.Listen;
+        set
+        {
+            base.Listen = value;
+            if (Get<Renderer>() is { } renderer && (value ? material : originalMaterial) is { } shown)
+                renderer.SharedMaterial = shown;
+        }
+    }
+
+    protected override void WhenStarted()
+    {
+        originalMaterial = Get<Renderer>()?.SharedMaterial;
+        base.WhenStarted();
+    }
+}

@@ -1,0 +1,198 @@
+using Core.DialogModule;
+using Core.InputSystems;
+using Core.PlayerSystem;
+using Engine.Audio;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Core.Interaction;
+
+/// <summary>
+/// Fires when its object is clicked or tapped from near enough, and keeps the object's look in step:
+/// hidden until it listens, hidden or flipped once it fired, its arrow, cursor, sound and blink.
+/// </summary>
+public class Trigger : Reaction
+{
+    public const float DefaultInteractionDistance = 7;
+
+    [Stored]
+    public bool hideBeforeActivated;
+
+    [Stored]
+    public bool hideWhenDone;
+
+    [Stored]
+    public bool flipVisibilityOnTrigger;
+
+    [Stored]
+    public bool listenAlways;
+
+    [Stored]
+    public bool playAudioWhileListening;
+
+    [Stored]
+    public List<SceneObject> meshes = [];
+
+    [Stored]
+    public bool onlyHideSubmeshes;
+
+    [Stored]
+    public float interactionDistance = DefaultInteractionDistance;
+
+    [Stored]
+    public SceneObject? arrowIndicator;
+
+    protected PointerInteractable? pointerEventProvider;
+
+    // Only a cursor that this trigger pushed is ever popped, so that it cannot take another's.
+    private bool pushedCursor;
+
+    public AudioSource? AudioSource { get; set; }
+
+    public IReadOnlyList<SceneObject> Meshes => meshes;
+
+    public float InteractionDistance => interactionDistance;
+
+    public override bool Listen
+    {
+        get => base.Listen;
+        set
+        {
+            if (value)
+            {
+                SetRenderer(SceneObject, true);
+                if (Get<Collider>() is { } collider)
+                    collider.IsEnabled = true;
+                if (!flipVisibilityOnTrigger)
+                    foreach (var mesh in meshes)
+                        SetRenderer(mesh, true);
+                Get<FlashColor>()?.Blink(true);
+                arrowIndicator?.SetActive(true);
+            }
+            else
+            {
+                if (hideWhenDone && Get<Collider>() is { } collider)
+                    collider.IsEnabled = false;
+                if (AudioSource is { } source)
+                {
+                    if (playAudioWhileListening)
+                        source.Stop();
+                    else
+                        source.Play();
+                }
+                arrowIndicator?.SetActive(false);
+                PopCursor();
+            }
+            base.Listen = value;
+        }
+    }
+
+    /// <summary>Fires at once, without the tests of distance, dialog and movement.</summary>
+    public void ManualTrigger() => OnTriggered("");
+
+    public virtual void HandleOnMouseEnter(PointerData? eventData)
+    {
+        if (!Listen || pushedCursor || IsInDialog || !Player.Exists || !Player.Instance.CanInteract)
+            return;
+        MouseCursor.Push(Cursors.Default.Interact, MouseCursor.OnTop);
+        pushedCursor = true;
+    }
+
+    public virtual void HandleOnMouseExit(PointerData? eventData)
+    {
+        if (Listen)
+            PopCursor();
+    }
+
+    public virtual void HandleOnClickOrTap(PointerData? eventData) => TryTrigger();
+
+    public virtual void TryTrigger()
+    {
+        if (IsInDialog || !Player.Exists || !Player.Instance.CanMove || !Listen)
+            return;
+        if (Vector3.Distance(Transform.Position, Player.Instance.Transform.Position) >= interactionDistance)
+            return;
+        OnTriggered("");
+        if (hideWhenDone)
+        {
+            if (!onlyHideSubmeshes)
+                SetRenderer(SceneObject, false);
+            foreach (var mesh in meshes)
+                SetRenderer(mesh, false);
+            if (Get<Collider>() is { } collider)
+                collider.IsEnabled = false;
+        }
+        if (flipVisibilityOnTrigger)
+        {
+            if (!onlyHideSubmeshes)
+                FlipRenderer(SceneObject);
+            foreach (var mesh in meshes)
+                FlipRenderer(mesh);
+        }
+        PopCursor();
+        if (listenAlways)
+            Listen = true;
+        Get<FlashColor>()?.Blink(false);
+    }
+
+    protected static bool IsInDialog => DialogManager.Exists && DialogManager.Instance.IsInDialog;
+
+    protected static void SetRenderer(SceneObject? target, bool enabled)
+    {
+        if (target?.Get<Renderer>() is { } renderer)
+            renderer.IsEnabled = enabled;
+    }
+
+    protected void PopCursor()
+    {
+        if (!pushedCursor)
+            return;
+        pushedCursor = false;
+        MouseCursor.Pop(Cursors.Default.Interact);
+    }
+
+    protected override void WhenCreated()
+    {
+        pointerEventProvider = GetOrAdd<PointerInteractable>();
+        pointerEventProvider.OnPointerClick.AddListener(HandleOnClickOrTap);
+        pointerEventProvider.InteractionRange = interactionDistance;
+    }
+
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        if (hideBeforeActivated)
+        {
+            if (!onlyHideSubmeshes)
+            {
+                SetRenderer(SceneObject, false);
+                if (Get<Collider>() is { } collider)
+                    collider.IsEnabled = false;
+            }
+            foreach (var mesh in meshes)
+                SetRenderer(mesh, false);
+        }
+        if (listenAlways)
+            Listen = true;
+        AudioSource = Get<AudioSource>();
+    }
+
+    protected override void EachFrame()
+    {
+        if (Player.Exists && Listen && playAudioWhileListening && AudioSource is { IsPlaying: false } source)
+            source.Play();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        PopCursor();
+        pointerEventProvider?.OnPointerClick.RemoveListener(HandleOnClickOrTap);
+    }
+
+    private static void FlipRenderer(SceneObject target)
+    {
+        if (target.Get<Renderer>() is { } renderer)
+            renderer.IsEnabled = !renderer.IsEnabled;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Linq;
+using Core.Characters;
+using Core.DialogModule;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.InputSystems;
+using Core.Interaction;
+using Core.MissionSystem;
+using Core.PlayerSystem;
+using Engine.UI;
+using Game.Art.People;
+using Game.Scenes.People;
+using Game.Screens;
+
+namespace Game.Missions;
+
+/// <summary>
+/// Runs the first day in free roam: the rota board hands out its missions one after the other, Grace
+/// waits by the staff door to be greeted, and the tasks and the map show while a mission runs. Leaving
+/// free roam stops the mission and takes all of it away.
+/// </summary>
+public sealed class FirstDayHost : Component
+{
+    [Stored]
+    public required Trigger rotaBoard;
+
+    [Stored]
+    public required Transform shiftLeadSpot;
+
+    [Stored]
+    public required MissionLog log;
+
+    [Stored]
+    public required MissionMap map;
+
+    private Character? shiftLead;
+    private Mission? running;
+    private int next;
+    private bool showsBubble;
+
+    public bool IsHosting { get; private set; }
+
+    /// <summary>The mission that the board started and that has not ended yet.</summary>
+    public Mission? Running => running;
+
+    public Character? ShiftLead => shiftLead;
+
+    public void Enter()
+    {
+        IsHosting = true;
+        var manager = MissionManager.Instance;
+        if (!manager.MissionExists(FirstDay.Safety))
+            manager.Compile(null);
+        shiftLead = BringShiftLead();
+        showsBubble = false;
+        // The items, the board and Grace answer the pointer only while the player may touch things.
+        Player.Instance.CanInteract = true;
+        EventBus.Subscribe<ReactionTriggered>(OnReaction);
+        EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
+        rotaBoard.SceneObject.SetActive(true);
+        rotaBoard.Listen = true;
+        PanelSupervisor.ShowPanel(PanelNames.Missions);
+        map.IsEnabled = true;
+    }
+
+    public void Exit()
+    {
+        if (!IsHosting)
+            return;
+        IsHosting = false;
+        EventBus.Unsubscribe<ReactionTriggered>(OnReaction);
+        EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
+        MissionManager.Instance.MissionAgent?.RemoveMissions();
+        running = null;
+        Player.Instance.CanInteract = false;
+        rotaBoard.Listen = false;
+        rotaBoard.SceneObject.SetActive(false);
+        log.Clear();
+        PanelSupervisor.HidePanel(PanelNames.Missions);
+        PanelSupervisor.HidePanel(PanelNames.MissionMap);
+        map.IsEnabled = false;
+        if (shiftLead.IsAlive())
+            shiftLead.SceneObject.Destroy();
+        shiftLead = null;
+    }
+
+    protected override void WhenStarted()
+    {
+        foreach (var trigger in Stage.FindAll<Trigger>().Append(rotaBoard).Distinct())
+            BindCursor(trigger);
+    }
+
+    protected override void WhenDestroyed() => Exit();
+
+    protected override void EachFrame()
+    {
+        if (!IsHosting)
+            return;
+        // The map makes room for the answers of a dialog.
+        var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
+        if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
+        {
+            if (showsMap)
+                PanelSupervisor.ShowPanel(PanelNames.MissionMap);
+            else
+                PanelSupervisor.HidePanel(PanelNames.MissionMap);
+        }
+        // Her bubble says that she has something to say, for as long as a task gives her the dialog.
+        if (!shiftLead.IsAlive() || shiftLead.Icons is not { } icons)
+            return;
+        var wantsToTalk = shiftLead.DefaultDialog is not null;
+        if (wantsToTalk != showsBubble)
+            icons.ShowIcon(CharacterIcons.WANT_INTERACTION, showsBubble = wantsToTalk);
+    }
+
+    private static void BindCursor(Trigger trigger)
+    {
+        if (trigger.Get<PointerInteractable>() is not { } pointer)
+            return;
+        pointer.OnPointerEnter.AddListener(trigger.HandleOnMouseEnter);
+        pointer.OnPointerExit.AddListener(trigger.HandleOnMouseExit);
+    }
+
+    private Character BringShiftLead()
+    {
+        var body = Person
+            .BuildActor(Cast.Grace)
+            .With(new PointerInteractable(), new HoverCursor { cursorAsset = Cursors.Default.Interact });
+        body.Transform.Position = shiftLeadSpot.Position;
+        body.Transform.Rotation = shiftLeadSpot.Rotation;
+        SceneObject.AddChild(body);
+        var character = body.Require<Character>();
+        body.Require<PointerInteractable>().OnPointerClick.AddListener(_ => Greet(character));
+        return character;
+    }
+
+    // Grace talks only while a task asks for it; the task gives her the dialog.
+    private static void Greet(Character character)
+    {
+        if (character.DefaultDialog is { } dialog && !DialogManager.Instance.IsInDialog)
+            DialogManager.Instance.StartDialog(dialog, character);
+    }
+
+    private void OnReaction(ReactionTriggered message)
+    {
+        if (message.Key != FirstDay.RotaBoard || running is not null)
+            return;
+        running = MissionManager.Instance.SpawnMission(FirstDay.Missions[next % FirstDay.Missions.Count]);
+        if (running is null)
+            rotaBoard.Listen = true;
+    }
+
+    private void OnMissionEnded(Mission.MissionEnded message)
+    {
+        if (message.Mission != running)
+            return;
+        if (running.IsDone && !running.Phases.Exists(phase => phase.Live.Any(Failed)))
+            next++;
+        running = null;
+        rotaBoard.Listen = true;
+    }
+
+    private static bool Failed(MissionObjective objective) =>
+        objective.Status == MissionObjective.ObjectiveStatus.Failed;
+}

@@ -1,0 +1,205 @@
+using System.Linq;
+using Core;
+using Core.Events;
+using Core.MissionSystem;
+using Engine.Imaging;
+using Engine.UI;
+
+namespace Game.Missions;
+
+/// <summary>
+/// Follows the running mission on the bus: lists its current tasks with their counts and time left,
+/// and announces each new step, each task added to it and the end of the mission.
+/// </summary>
+public sealed class MissionLog : Component
+{
+    public const string StepToken = "mission.step";
+    public const string TaskAddedToken = "mission.task_added";
+    public const string DoneToken = "mission.done";
+    public const string MissedToken = "mission.missed";
+    public const string BoardToken = "mission.board";
+
+    /// <summary>How long an announcement stays, in seconds.</summary>
+    public const float AnnouncementSeconds = 4;
+
+    [Stored]
+    public required Text title;
+
+    [Stored]
+    public required Text hint;
+
+    [Stored]
+    public required List<SceneObject> rows;
+
+    [Stored]
+    public required SceneObject banner;
+
+    [Stored]
+    public required Text bannerHeading;
+
+    [Stored]
+    public required Text bannerBody;
+
+    [Stored]
+    public Sprite? open;
+
+    [Stored]
+    public Sprite? done;
+
+    [Stored]
+    public Sprite? missed;
+
+    [Stored]
+    public Color openColor;
+
+    [Stored]
+    public Color doneColor;
+
+    [Stored]
+    public Color missedColor;
+
+    private Mission? shown;
+    private float bannerUntil;
+    private int shownSignature;
+
+    /// <summary>The mission whose tasks are listed, if one runs.</summary>
+    public Mission? Shown => shown;
+
+    public bool IsAnnouncing => banner.IsActive;
+
+    /// <summary>Clears the list and the announcement, as when the trainee leaves.</summary>
+    public void Clear()
+    {
+        shown = null;
+        banner.SetActive(false);
+        Refresh();
+    }
+
+    protected override void WhenEnabled()
+    {
+        EventBus.Subscribe<Mission.MissionBegan>(OnMissionBegan);
+        EventBus.Subscribe<MissionPhase.MissionPhaseBegan>(OnPhaseBegan);
+        EventBus.Subscribe<MissionObjective.ObjectiveBegan>(OnObjectiveBegan);
+        EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
+        Refresh();
+    }
+
+    protected override void WhenDisabled()
+    {
+        EventBus.Unsubscribe<Mission.MissionBegan>(OnMissionBegan);
+        EventBus.Unsubscribe<MissionPhase.MissionPhaseBegan>(OnPhaseBegan);
+        EventBus.Unsubscribe<MissionObjective.ObjectiveBegan>(OnObjectiveBegan);
+        EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
+    }
+
+    protected override void EachFrame()
+    {
+        if (banner.IsActive && Clock.Time >= bannerUntil)
+            banner.SetActive(false);
+        if (shown is not null && Signature(shown) != shownSignature)
+            Refresh();
+    }
+
+    private void OnMissionBegan(Mission.MissionBegan message)
+    {
+        shown = message.Mission;
+        Refresh();
+    }
+
+    private void OnPhaseBegan(MissionPhase.MissionPhaseBegan message)
+    {
+        if (message.Mission != shown)
+            return;
+        Refresh();
+        Announce(
+            Texts.Get(StepToken),
+            string.Join("\n", message.MissionPhase.Live.Select(objective => objective.DescriptionFromData))
+        );
+    }
+
+    // Objectives that join a phase after it began are news of their own.
+    private void OnObjectiveBegan(MissionObjective.ObjectiveBegan message)
+    {
+        if (message.Mission != shown || message.Mission.CurrentPhase is not { BeginTime: var began })
+            return;
+        if (began >= Clock.SceneTime)
+            return;
+        Refresh();
+        Announce(Texts.Get(TaskAddedToken), message.Objective.DescriptionFromData ?? "");
+    }
+
+    private void OnMissionEnded(Mission.MissionEnded message)
+    {
+        if (message.Mission != shown)
+            return;
+        var failed = message.Mission.Phases.Any(phase =>
+            phase.Live.Any(objective => objective.Status == MissionObjective.ObjectiveStatus.Failed)
+        );
+        shown = null;
+        Refresh();
+        Announce(Texts.Get(failed ? MissedToken : DoneToken), Texts.Get(message.Mission.Name));
+    }
+
+    private void Announce(string heading, string body)
+    {
+        (bannerHeading.Content, bannerBody.Content) = (heading, body);
+        bannerBody.SceneObject.SetActive(body.Length > 0);
+        banner.SetActive(true);
+        bannerUntil = Clock.Time + AnnouncementSeconds;
+    }
+
+    private void Refresh()
+    {
+        var objectives = shown?.CurrentPhase?.Live.ToList() ?? [];
+        title.Content = shown is null ? "" : shown.Description;
+        title.SceneObject.SetActive(shown is not null);
+        hint.SceneObject.SetActive(shown is null);
+        hint.Content = Texts.Get(BoardToken);
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var row = rows[index];
+            row.SetActive(index < objectives.Count);
+            if (index >= objectives.Count)
+                continue;
+            var objective = objectives[index];
+            var icon = row.GetInChildren<Image>()!;
+            (icon.Sprite, icon.Color) = objective.Status switch
+            {
+                MissionObjective.ObjectiveStatus.Success => (done, doneColor),
+                MissionObjective.ObjectiveStatus.Failed => (missed, missedColor),
+                _ => (open, openColor),
+            };
+            var (text, progress) = (row.GetAllInChildren<Text>(true)[0], row.GetAllInChildren<Text>(true)[1]);
+            text.Content = objective.Description.Trim();
+            progress.Content = Progress(objective);
+            progress.SceneObject.SetActive(progress.Content.Length > 0);
+        }
+        shownSignature = shown is null ? 0 : Signature(shown);
+    }
+
+    /// <summary>The count so far and the time left, such as "1 / 3 · 01:58".</summary>
+    public static string Progress(MissionObjective objective)
+    {
+        var count = objective is CountedMissionObjective { Count: >= 1 } counted
+            ? $"{counted.CurrentCount} / {counted.Count}"
+            : "";
+        if (objective.WithinSeconds <= 0 || objective.Status != MissionObjective.ObjectiveStatus.InProgress)
+            return count;
+        var left = Math.Max(objective.RemainingSeconds, 0);
+        var clock = $"{left / 60:00}:{left % 60:00}";
+        return count.Length == 0 ? clock : $"{count} · {clock}";
+    }
+
+    private static int Signature(Mission mission)
+    {
+        var hash = new HashCode();
+        hash.Add(mission.CurrentPhase);
+        foreach (var objective in mission.CurrentPhase?.Live ?? [])
+        {
+            hash.Add(objective.Status);
+            hash.Add(objective is CountedMissionObjective counted ? counted.CurrentCount : 0);
+            hash.Add(objective.WithinSeconds > 0 ? objective.RemainingSeconds : 0);
+        }
+        return hash.ToHashCode();
+    }
+}

@@ -1,0 +1,27 @@
+using Core.MissionSystem;
+using Game.Art.Props;
+using static Game.Art.Palette;
+
+namespace Game.Scenes.Rigs;
+
+/// <summary>The pool of the markers that float over whatever a mission's task wants used: a glowing drop, tip down.</summary>
+internal static class MarkerRig
+{
+    public static SceneObject Build()
+    {
+        var template = new SceneObject(nameof(ObjectiveWorldMarker)).With(
+            Workshop.Loose(
+                "Drop",
+                m =>
+                {
+                    m.Cone(0.1f, 0, 0.2f, sides: 16).Turn(180, 0, 0).Glowing(Honey);
+                    m.Sphere(0.1f, sides: 16).Glowing(Honey);
+                }
+            ),
+            new ObjectiveWorldMarker()
+        );
+        template.SetActive(false);
+        var factory = new ObjectiveWorldMarkerFactory { marker = template.Require<ObjectiveWorldMarker>() };
+        return new SceneObject(nameof(ObjectiveWorldMarkerFactory)).With(factory, template);
+    }
+}

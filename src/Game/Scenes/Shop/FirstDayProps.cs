@@ -1,0 +1,149 @@
+using Core.Interaction;
+using Core.MissionSystem;
+using Engine.Physics;
+using Game.Art.Pictures;
+using Game.Art.Props;
+using Game.Missions;
+using static Game.Art.Palette;
+using static Game.Art.Props.Workshop;
+using static Game.Scenes.Shop.Building;
+
+namespace Game.Scenes.Shop;
+
+/// <summary>
+/// What a trainee's first day is played with: the rota board by the door that hands out the missions,
+/// the first-aid kit and the fire-exit sign, and the mission items on the shop's aprons, cups and table.
+/// </summary>
+internal sealed class FirstDayProps
+{
+    /// <summary>Straight ahead of a trainee who has just come in, on a floor that is free of guests while it stands.</summary>
+    private static readonly Vector3 BoardPlace = new(1.35f, 0, -0.6f);
+
+    public FirstDayProps(SceneObject shop)
+    {
+        var board = Decor
+            .SandwichBoard(Signs.Chalkboard("First day?", "start here", Doodles.Cup))
+            .At(BoardPlace.X, 0, BoardPlace.Z, yaw: -7)
+            .HidingTheFloor()
+            // It stands only in free roam, out of the way of the guests of a shift.
+            .Hidden();
+        RotaBoard = board.Add(new Trigger { key = FirstDay.RotaBoard, listenAtStart = true });
+        board.Add(new PointerInteractable());
+
+        Root = new SceneObject("First day").With(
+            board,
+            FirstAidKit(),
+            FireExitSign(),
+            new SceneObject(Core.Gui.MiniMap.ShopSizeName)
+                .With(
+                    new BoxCollider
+                    {
+                        isTrigger = true,
+                        size = new Vector3(Right - Left, Ceiling, Back - Front),
+                    }
+                )
+                .At((Left + Right) / 2, Ceiling / 2, (Front + Back) / 2),
+            ShiftLeadSpot.SceneObject
+        );
+        // The collider only measures the shop for the map; rays must pass through it.
+        Root.Transform.Find(Core.Gui.MiniMap.ShopSizeName)!.SceneObject.Require<BoxCollider>().IsEnabled =
+            false;
+
+        Mark(shop, "Furnishings/Staff corner/Aprons", FirstDay.Apron, new(1.1f, 0.9f, 0.12f), -0.45f);
+        Mark(shop, "Furnishings/Behind the counter/Paper cups", FirstDay.Cups, new(0.45f, 0.3f, 0.2f), 0.15f);
+        Mark(shop, "Furnishings/By the windows/Round table", FirstDay.Table, null, 0);
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Clicked, it starts the next mission of the first day.</summary>
+    public Trigger RotaBoard { get; }
+
+    /// <summary>Where Grace waits in free roam: in the staff corner, facing the room.</summary>
+    public Transform ShiftLeadSpot { get; } =
+        new SceneObject("Shift lead's spot").At(-4.1f, 0, 0.9f, yaw: 110).Transform;
+
+    /// <summary>The counter and the bar behind it, as the map draws them.</summary>
+    public static Rect CounterArea { get; } =
+        new(new Vector2(Counter.Start, Counter.Line - 0.3f), new Vector2(Counter.End - Counter.Start, 0.6f));
+
+    /// <summary>The way in, as the map draws it.</summary>
+    public static Rect DoorArea { get; } =
+        new(new Vector2(DoorX - 0.7f, Front - 0.15f), new Vector2(1.4f, 0.3f));
+
+    /// <summary>The floor that the map shows.</summary>
+    public static Rect Floor { get; } =
+        new(new Vector2(Left, Front), new Vector2(Right - Left, Back - Front));
+
+    private static SceneObject FirstAidKit() =>
+        Loose(
+                "First-aid kit",
+                m =>
+                {
+                    m.Block(0.34f, 0.26f, 0.1f, 0.01f).Paint(Teal);
+                    m.Block(0.05f, 0.16f, 0.02f).Move(0, 0.05f, -0.055f).Paint(Cream);
+                    m.Block(0.16f, 0.05f, 0.02f).Move(0, 0.105f, -0.055f).Paint(Cream);
+                    m.Block(0.12f, 0.025f, 0.03f).Move(0, 0.26f, 0).Paint(Iron);
+                }
+            )
+            .At(Left + 0.06f, 1.35f, 3.65f, OnLeft)
+            .HidingTheFloor()
+            .With(
+                new BoxCollider
+                {
+                    isTrigger = true,
+                    size = new Vector3(0.4f, 0.34f, 0.16f),
+                    center = Vector3.Up * 0.13f,
+                },
+                new PointerInteractable(),
+                new Trigger { key = FirstDay.FirstAidKit },
+                new MissionItem { itemName = FirstDay.FirstAidKit, showArrow = true }
+            );
+
+    private static SceneObject FireExitSign() =>
+        Decor
+            .Framed(Signs.Plate("Fire exit", Teal, Cream), 0.62f, Cream)
+            .At(-4.25f, 2.22f, Back - 0.03f)
+            .HidingTheFloor()
+            .With(
+                new BoxCollider
+                {
+                    isTrigger = true,
+                    size = new Vector3(0.7f, 0.24f, 0.1f),
+                    center = Vector3.Up * 0.08f,
+                },
+                new PointerInteractable(),
+                new Trigger { key = FirstDay.FireExit },
+                // Over the door itself and under its sign, where a trainee who looks for the way out sees it.
+                new MissionItem
+                {
+                    itemName = FirstDay.FireExit,
+                    showArrow = true,
+                    alternateArrowLocation = new Vector3(-4.25f, 1.4f, Back - 0.15f),
+                }
+            );
+
+    /// <summary>Makes a part of the shop a mission item, clickable through a box round it when it has no body.</summary>
+    private static void Mark(SceneObject shop, string path, string name, Vector3? box, float middle)
+    {
+        var holder =
+            shop.Transform.Find(path)?.SceneObject
+            ?? throw new InvalidOperationException($"The shop has no {path}.");
+        if (box is { } size)
+            holder.With(
+                new BoxCollider
+                {
+                    isTrigger = true,
+                    size = size,
+                    center = Vector3.Up * middle,
+                }
+            );
+        holder.With(
+            new PointerInteractable(),
+            // Always active, so that a task that counts several clicks hears each of them.
+            new Trigger { key = name, alwaysActive = true },
+            new MissionItem { itemName = name, showArrow = true }
+        );
+        holder.HidingTheFloor();
+    }
+}

@@ -1,0 +1,112 @@
+using Engine.UI;
+using Game.Missions;
+using Game.Scenes.Shop;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Missions;
+
+/// <summary>The tasks of the running mission at the upper left with its news below them, and the map of the shop at the lower right, clear of the hint at the foot of the screen.</summary>
+internal static class MissionScreen
+{
+    /// <summary>As many tasks as a step of a mission may list.</summary>
+    private const int Rows = 4;
+
+    private const float MapWidth = 224;
+    private const float MapHeight = 168;
+
+    public static SceneObject Build(Rect floor)
+    {
+        List<SceneObject> rows = [];
+        for (var index = 0; index < Rows; index++)
+            rows.Add(
+                Ui.Row(
+                        Ui.Icon(Icons.Check, UiColors.Right),
+                        Ui.Column(Ui.Label(TextStyle.Body), Ui.Label(TextStyle.Caption.OneLine)).Grow()
+                    )
+                    .Named($"Task {index + 1}")
+                    .Gap(Space.Small)
+            );
+        var title = Ui.Label(TextStyle.Heading).Named("Mission title");
+        var hint = Ui.Label(TextStyle.Body).Named("Mission hint");
+        var heading = Ui.Label(TextStyle.Heading.OneLine.OnDark).Named("Announcement heading");
+        var body = Ui.Label(TextStyle.Body.OnDark).Named("Announcement body");
+        var banner = Ui.Tile(UiColors.Plum, Ui.Column(heading, body).Gap(Space.Tiny))
+            .Named("Announcement")
+            .Inactive();
+        var (map, dot, player) = Map(floor);
+
+        return Ui.Screen(
+                "Mission screen",
+                ScreenOrder.Hud,
+                Ui.Layer(
+                    Ui.Column(
+                            Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
+                                .Named("Mission card")
+                                .AsPanel(PanelNames.Missions),
+                            banner
+                        )
+                        .Named("Mission column")
+                        .Dock(Anchor.TopLeft)
+                        .Width(Sizes.NarrowCard)
+                ),
+                Ui.Layer(map.Dock(Anchor.BottomRight, Space.Gutter)).AsPanel(PanelNames.MissionMap)
+            )
+            .With(
+                new MissionLog
+                {
+                    title = title.Require<Text>(),
+                    hint = hint.Require<Text>(),
+                    rows = rows,
+                    banner = banner,
+                    bannerHeading = heading.Require<Text>(),
+                    bannerBody = body.Require<Text>(),
+                    open = Icons.Dot,
+                    done = Icons.Check,
+                    missed = Icons.Cross,
+                    openColor = UiColors.Line,
+                    doneColor = UiColors.Right,
+                    missedColor = UiColors.Wrong,
+                },
+                new MissionMap
+                {
+                    floor = floor,
+                    iconDot = dot,
+                    playerDot = player,
+                }
+            );
+    }
+
+    private static (SceneObject Map, LayoutRect Dot, LayoutRect Player) Map(Rect floor)
+    {
+        var dot = Dot("Task on the map", Icons.Star, UiColors.Honey, Sizes.Icon).Inactive();
+        var player = Dot("You on the map", Icons.Dot, UiColors.Terracotta, Sizes.SmallIcon);
+        var counter = new SceneObject("Counter", MissionMap.Covering(floor, FirstDayProps.CounterArea)).With(
+            Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)
+        );
+        var door = new SceneObject("Door", MissionMap.Covering(floor, FirstDayProps.DoorArea)).With(
+            Ui.Rounded(UiColors.Terracotta, Sizes.ControlRadius / 2)
+        );
+        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand), Ui.Outline(UiColors.Line))
+            .Width(MapWidth)
+            .Height(MapHeight)
+            .With(counter.Unmanaged(), door.Unmanaged(), dot.Unmanaged(), player.Unmanaged());
+        var map = Ui.Card(Ui.Label(TextStyle.Caption, "mission.map"), plan).Named("Mission map");
+        return (map, (LayoutRect)dot.Transform, (LayoutRect)player.Transform);
+    }
+
+    private static SceneObject Dot(
+        string name,
+        Engine.Imaging.Sprite icon,
+        Engine.Geometry.Color color,
+        float size
+    ) =>
+        new SceneObject(name, MissionMap.Mark(size)).With(
+            new Image
+            {
+                Sprite = icon,
+                Color = color,
+                KeepsAspect = true,
+                TakesHits = false,
+            }
+        );
+}

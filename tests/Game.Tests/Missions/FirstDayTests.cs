@@ -1,0 +1,123 @@
+using System.Linq;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.DialogModule;
+using Core.Gui;
+using Core.Interaction;
+using Core.MissionSystem;
+using Engine.Inputs;
+using Game.Missions;
+
+namespace Game.Tests.Missions;
+
+public sealed class FirstDayTests : IDisposable
+{
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void BothMissionsOfTheFirstDayPlayToTheirEndWithEveryTaskShownAndMarked()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        Assert.True(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+
+        Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
+        SeesTask("Find the first-aid kit", "02:5");
+        SeesTask("Find the fire exit", "02:5");
+        Use(FirstDay.FirstAidKit);
+        Use(FirstDay.FireExit);
+        host.Run(1.5f);
+        SeesTask("Say hello to Grace, the shift lead", "02:5");
+        host.GreetShiftLead(firstDay);
+        Assert.False(DialogManager.Instance.IsInDialog);
+        host.Run(1.5f);
+        Assert.Null(firstDay.Running);
+        Assert.True(host.Sees("Mission complete!"));
+
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
+        Use(FirstDay.Apron);
+        host.Run(1.5f);
+        SeesTask("Restock the paper cups", "0 / 3 · 01:5");
+        SeesTask("Wipe the middle table", "01:5");
+        Use(FirstDay.Cups, times: 3);
+        Use(FirstDay.Table);
+        host.Run(1.5f);
+        Assert.Null(firstDay.Running);
+        Assert.True(host.Sees("Mission complete!"));
+    }
+
+    [Fact]
+    public void LeavingMidMissionLeavesNoMarkerTriggerCursorOrMissionBehind()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        Assert.NotEmpty(MissionPlay.ShownMarkers);
+        Assert.NotEmpty(MiniMap.Instance.Icons);
+        var kit = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        host.StandBefore(kit);
+        host.Hover(MissionPlay.Middle(kit));
+        Assert.NotNull(SystemPointer.Image);
+
+        host.Press(Key.Escape);
+        host.WaitForFrame<MainMenuFrame>();
+
+        Assert.Empty(MissionPlay.ShownMarkers);
+        Assert.Empty(MiniMap.Instance.Icons);
+        Assert.Empty(MissionManager.Instance.MissionAgent!.Missions);
+        Assert.Null(firstDay.ShiftLead);
+        Assert.DoesNotContain(Stage.FindAll<Reaction>(), reaction => reaction.Listen);
+        Assert.Null(SystemPointer.Image);
+    }
+
+    [Fact]
+    public void TheSoaksCarefulTraineeFinishesEachMissionInTime()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        foreach (var name in FirstDay.Missions)
+        {
+            var mission = host.StartMissionAtTheBoard(firstDay);
+            Assert.Equal(name, mission.Name);
+            host.PlayMission(firstDay);
+            Assert.True(mission.IsDone);
+            Assert.All(
+                mission.Phases.SelectMany(phase => phase.Live),
+                task => Assert.Equal(MissionObjective.ObjectiveStatus.Success, task.Status)
+            );
+        }
+    }
+
+    [Fact]
+    public void LeavingInTheMiddleOfGracesHelloEndsTheTalk()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay).JumpToPhase(1);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+
+        // Straight to the menu, past the quit that would end a dialog by itself.
+        Core.StoryboardModule.Storyboard.Instance.ChangeFrame(Game.Flow.FrameNames.MainMenu);
+        host.WaitForFrame<MainMenuFrame>();
+
+        Assert.False(DialogManager.Instance.IsInDialog);
+        Assert.False(grace.IsAlive());
+    }
+
+    private void SeesTask(string task, string progress)
+    {
+        Assert.True(host.Sees(task));
+        Assert.Contains(host.TextsOnScreen(), text => text.StartsWith(progress, StringComparison.Ordinal));
+    }
+
+    private void Use(string itemName, int times = 1)
+    {
+        Assert.Contains(MissionPlay.ShownMarkers, marker => marker.Objective == itemName);
+        host.UseItem(itemName, times);
+        Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == itemName);
+    }
+}
