@@ -11,6 +11,7 @@ public static class CoreStartUp
     /// <summary>The built-in resources must be registered before these run.</summary>
     public static IReadOnlyList<Action> BeforeFirstScene { get; } =
     [
+        RuntimeLog.CaptureFromStartUp,
         PromiseExtensions.AutoListenToUnhandledExceptions,
         Settings.LoadAll,
         Localizer.AutoInit,

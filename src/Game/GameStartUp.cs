@@ -1,5 +1,6 @@
 using Core;
 using Game.Screens.Developer;
+using Game.Screens.Developer.Log;
 
 namespace Game;
 
@@ -19,6 +20,7 @@ public static class GameStartUp
                 ConsoleScreen.AddToEveryScene,
                 DeveloperCommands.AddToEveryScene,
                 .. package.BeforeFirstScene,
+                LogTools.AddToEveryScene,
             ],
             AfterFirstScene = [.. CoreStartUp.AfterFirstScene, .. package.AfterFirstScene],
         };

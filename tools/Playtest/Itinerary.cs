@@ -25,6 +25,7 @@ internal static class Itinerary
         new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
+        new("log", LogChapter.Play),
         new("dialog-tester", DeveloperToolsChapter.DialogTester),
         new("minigame-tools", DeveloperToolsChapter.MinigameTools),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.

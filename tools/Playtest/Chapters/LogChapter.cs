@@ -1,0 +1,45 @@
+using Core;
+using Engine.Inputs;
+using Game;
+using Game.Screens.Developer.Log;
+using Rig;
+
+namespace Playtest.Chapters;
+
+/// <summary>The developers' log viewer and log overlay, opened from the console during a shift.</summary>
+internal static class LogChapter
+{
+    public static void Play(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.StartShift("morning_rush");
+        host.Run(3);
+        PlatformLog.Warning("The milk jug is nearly empty");
+
+        Command(host, Settings.Get<DeveloperSettings>().consoleUnlockPhrase);
+        Command(host, LogTools.ViewerCommand);
+        host.Run(2);
+        tour.Capture("viewer");
+
+        host.Fill(LogViewerScreen.FieldName, "milk|scene");
+        host.Run(1);
+        host.Click("Expand");
+        host.Run(1);
+        tour.Capture("filtered");
+
+        Command(host, LogTools.OverlayCommand);
+        host.Run(1);
+        tour.Capture("overlay");
+        host.Press(Key.LeftControl, LogTools.OverlayKey);
+        host.Run(1);
+    }
+
+    private static void Command(TestHost host, string line)
+    {
+        host.Press(Key.F8);
+        host.Type(line);
+        host.Press(Key.Return);
+        host.Press(Key.Escape);
+    }
+}
