@@ -1,5 +1,6 @@
 using System.Threading.Tasks;
 using Core;
+using Core.Utilities;
 using Engine.Desktop;
 using Engine.Platform;
 using Engine.Storage;
@@ -52,8 +53,15 @@ static PracticeHost? ConnectBackend()
     }
 
     var server = new PracticeHost(
-        new(DataFolder.PathOf("Practice")) { OnError = failure => PlatformLog.Exception(failure) }
+        new(DataFolder.PathOf("Practice"))
+        {
+            OnError = failure => PlatformLog.Exception(failure),
+            // Showing the code is what the practice server's outbox is for.
+            OnSent = message => PlatformLog.Message(message.ToString()),
+            Company = CommandLineUtility.TryGetArg("practiceCompany", out var company) ? company : null,
+        }
     );
+    PlatformLog.Message($"The practice server shows the codes that it would have sent at {server.OutboxUrl}");
     var practice = Deployment.Parse(server.DeploymentJson);
     practice.BackendStarted = server.Started;
     practice.Install();

@@ -1,5 +1,6 @@
 using System.IO;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace PracticeServer.Sample;
 
@@ -11,12 +12,35 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
 {
     public int ScheduleId => Product.GetProperty("schedule").GetProperty("id").GetInt32();
 
-    /// <summary>In the file, "{course}" stands for the address of the course folder, whose port varies.</summary>
-    public static SampleCompany Read(string folder, string origin)
+    /// <summary>
+    /// In the file, "{course}" stands for the address of the course folder, whose port varies. A variant's
+    /// members replace the company's own.
+    /// </summary>
+    public static SampleCompany Read(string folder, string origin, string? variant = null)
     {
         var text = File.ReadAllText(Path.Combine(folder, "company.json"));
         var contentPath = JsonElement.Parse(text).GetProperty("content_path").ToString();
-        var root = JsonElement.Parse(text.Replace("{course}", $"{origin}/data-prod/{contentPath}"));
-        return new(contentPath, root.GetProperty("company"), root.GetProperty("product"));
+        var root = JsonNode.Parse(text.Replace("{course}", $"{origin}/data-prod/{contentPath}"))!.AsObject();
+        if (variant is not null)
+        {
+            var company = root["company"]!.AsObject();
+            foreach (var (name, value) in ReadVariant(folder, variant))
+                company[name] = value?.DeepClone();
+        }
+        var parsed = JsonElement.Parse(root.ToJsonString());
+        return new(contentPath, parsed.GetProperty("company"), parsed.GetProperty("product"));
+    }
+
+    /// <summary>Only the files of the folder can be named, so a variant never reads outside it.</summary>
+    private static JsonObject ReadVariant(string folder, string variant)
+    {
+        var files = Directory.GetFiles(Path.Combine(folder, "companies"), "*.json");
+        var file =
+            files.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == variant)
+            ?? throw new ArgumentException(
+                $"The practice company '{variant}' does not exist; there are: "
+                    + string.Join(", ", files.Select(Path.GetFileNameWithoutExtension))
+            );
+        return JsonNode.Parse(File.ReadAllText(file))!.AsObject();
     }
 }

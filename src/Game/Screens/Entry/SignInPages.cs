@@ -18,7 +18,10 @@ internal static class SignInPages
             startup,
             Ui.Layer(ReturningUser(startup.acceptReject)),
             Choice(startup.loginTypeSelectionViewModel),
-            Password()
+            AccountPages.ForgottenPassword(out var forgotten),
+            Password(forgotten),
+            AccountPages.Code(),
+            AccountPages.Registration()
         );
 
     private static SceneObject ReturningUser(AcceptRejectPanel model) =>
@@ -43,7 +46,11 @@ internal static class SignInPages
             "SchemeChoice",
             model,
             Ui.Label(TextStyle.Title).BindText(model, nameof(model.Title)),
-            Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus())
+            Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus()),
+            Scheme(LoginFlow.Type.TwoFactorSms, "login.scheme.sms", Icons.Phone),
+            Scheme(LoginFlow.Type.TwoFactorEmail, "login.scheme.email", Icons.Mail),
+            Scheme(LoginFlow.Type.RegisterWithEmail, "login.register.email", Icons.Person),
+            Scheme(LoginFlow.Type.RegisterWithPhone, "login.register.phone", Icons.Person)
         );
 
     private static SceneObject Scheme(LoginFlow.Type type, string token, Sprite icon)
@@ -62,7 +69,7 @@ internal static class SignInPages
         );
     }
 
-    private static SceneObject Password()
+    private static SceneObject Password(ForgottenPasswordPanel forgotten)
     {
         var model = new LoginFlowUserPassViewModel();
         var cache = new LoginCacheStateViewModel();
@@ -99,7 +106,16 @@ internal static class SignInPages
             Ui.Button(ButtonStyle.Primary, "login.submit")
                 .OnEnter()
                 .BindCommand(model, nameof(model.SubmitCredentialsCommand)),
-            back,
+            Ui.Row(
+                back,
+                Ui.Spacer(),
+                Ui.Button(ButtonStyle.Quiet, "login.forgot")
+                    .OnClick(() =>
+                    {
+                        model.Hide();
+                        forgotten.Open(model.Username);
+                    })
+            ),
             Ui.Tile(
                     UiColors.Pale(UiColors.Honey),
                     Ui.Icon(Icons.Bulb, UiColors.Terracotta),
@@ -109,8 +125,11 @@ internal static class SignInPages
         );
         page.Require<FullscreenPanel>()
             .Events.OnShowStart.AddStored(() =>
-                back.IsActive = App.Info.Company?.SupportedLoginFlows.Length > 1
+                back.IsActive =
+                    App.Info.Company is { } company
+                    && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1
             );
+        forgotten.returnTo = model;
         return page;
     }
 }
