@@ -64,7 +64,8 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
                 {
                     if (IsDestroyed)
                         return;
-                    if (answer.Request is { } request)
+                    // The whole list, so only when asked for.
+                    if (answer.Request is { } request && DebugFilter.Allow(DebugLevel.Verbose))
                         PlatformLog.Message(request.ResponseText, this);
                     OnCountryCodesResolved(answer.Response);
                 },
