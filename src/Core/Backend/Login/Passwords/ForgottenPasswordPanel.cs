@@ -100,6 +100,7 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
         reset.ContactInfo = login ?? reset.ContactInfo;
         reset.PasswordResetCode = reset.NewPassword = reset.NewPasswordRepeat = "";
         Say("", isError: false);
+        CheckPassword();
         Step = Steps.AskForCode;
         NotifyStep();
         Show();
@@ -109,7 +110,6 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
     {
         Hide(instant: true);
         reset.PropertyChanged.AddListener(OnResetChanged);
-        CheckPassword();
     }
 
     private void OnResetChanged(object sender, PropertyChangedEventArgs change)
