@@ -7,19 +7,25 @@ namespace Playtest.Soaking;
 /// <summary>Plays the whole game headless with random input, and says what broke. The same seed plays the same way.</summary>
 internal static class SoakCommand
 {
-    public const string Usage = "soak MINUTES SEED";
+    public static string Usage => $"soak MINUTES SEED [{SignInWay.Names}]";
 
     private const int LogLinesShown = 15;
 
     /// <returns>The exit code: 0 only if nothing gave way.</returns>
-    public static int Run(int minutes, int seed)
+    public static int Run(int minutes, int seed, SignInWay.Ways way = SignInWay.Ways.Password)
     {
-        using var host = new TestHost(DunmarrowGame.Package(), seed, practice: new());
         var journal = new Journal();
+        using var host = new TestHost(
+            DunmarrowGame.Package(),
+            seed,
+            practice: new() { Company = way == SignInWay.Ways.Password ? null : "codes" }
+        );
         var tally = new Tally();
         try
         {
-            new Soak(host, new Random(seed), journal, tally).Play(minutes * 60);
+            new Soak(host, new Random(seed), journal, tally, new SignInWay(host, journal, way)).Play(
+                minutes * 60
+            );
         }
         catch (Exception failure)
         {

@@ -18,7 +18,7 @@ using Rig;
 namespace Playtest.Soaking;
 
 /// <summary>Gets from anywhere to the list of shifts with the buttons on screen, as a player who has had enough would.</summary>
-internal sealed class WayHome(TestHost host, Journal journal)
+internal sealed class WayHome(TestHost host, Journal journal, SignInWay signIn)
 {
     private const float LongestSeconds = 90;
     private const float GlanceSeconds = 0.5f;
@@ -35,6 +35,7 @@ internal sealed class WayHome(TestHost host, Journal journal)
         "Leave scenario",
         "summary.back",
         "summary.new_module",
+        "reset.back",
     ];
 
     private static bool IsHome =>
@@ -62,6 +63,8 @@ internal sealed class WayHome(TestHost host, Journal journal)
     /// <summary>Does one thing that leads towards the menu, or nothing while the screen offers none.</summary>
     public void TakeStep()
     {
+        if (signIn.TryStep())
+            return;
         if (IsReady("login.username") && IsReady("login.password"))
             SignIn();
         else if (Popups.Concat(Signposts()).FirstOrDefault(IsReady) is { } signpost)

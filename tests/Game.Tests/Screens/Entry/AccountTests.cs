@@ -106,6 +106,20 @@ public class AccountTests
         Assert.DoesNotContain(host.Log, line => line.Text.Contains("flat-white"));
     }
 
+    [Fact]
+    public void AnAddressWithoutAnAccountIsNamedAndTheFormStaysOpen()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by e-mail");
+        host.WaitForPage("CodeLogin");
+        host.Type("nobody@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("No account belongs to nobody@example.com.");
+        host.Fill("code.email", "alex.rowan@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code to alex.rowan@example.com");
+    }
+
     [Theory]
     [InlineData("44", "7700", true)]
     [InlineData("44", "77 00", true)]

@@ -360,6 +360,9 @@ public sealed class CountryCodeProgressiveDropdown
         var isInList = selected is not null && selected.Transform.IsWithin(dropdownContainer.Transform);
         if (Input.CancelWentDown && isInList)
             inputField.Select();
+        // Escape in the field closes the list, which covers what lies below it.
+        else if (Input.CancelWentDown && inputField.IsSelected)
+            HideList();
         if (!isInList)
             return;
         foreach (var keystroke in Input.Keystrokes)

@@ -15,6 +15,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     private const int MinCodeLength = 4;
     private const int MinNationalDigits = 4;
     private const int MaxNationalDigits = 15;
+    private const string TooManyCodesStatus = "too_many_codes";
 
     /// <summary>The wait before a new code is offered.</summary>
     [Stored]
@@ -304,12 +305,17 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
         PlatformLog.Message(response.ToString(), this);
         // A refusal for asking too often is no unknown address, and saying so would send the trainee looking.
         Instructions =
-            LoginErrorBody.TextForStatus("login_error.two_factor_auth.", failure)
-            ?? WithOnePlus(
-                Texts
-                    .Get("login_error.two_factor_auth.user_not_found")
-                    .Replace("{submitted_contact_info}", request.GetContactInfo(), StringComparison.Ordinal)
-            );
+            LoginErrorBody.Read<ResponseHelper.Error>(failure)?.Status == TooManyCodesStatus
+                ? Texts.Get("login_error.two_factor_auth." + TooManyCodesStatus)
+                : WithOnePlus(
+                    Texts
+                        .Get("login_error.two_factor_auth.user_not_found")
+                        .Replace(
+                            "{submitted_contact_info}",
+                            request.GetContactInfo(),
+                            StringComparison.Ordinal
+                        )
+                );
         LoginFlowState = TwoFactorLoginFlowState.SubmitContactInfo;
     }
 
