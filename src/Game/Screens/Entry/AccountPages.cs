@@ -101,7 +101,9 @@ internal static class AccountPages
 
         var confirmation = Ui.Column(
                 Ui.Label(Explanation).Verbatim().BindText(model, nameof(model.Instructions)),
-                Ui.Field("register_user.code", Icons.Lock).BindBothWays(model, nameof(model.Code)),
+                Ui.Field("register_user.code", Icons.Lock)
+                    .With(new AutoFocus())
+                    .BindBothWays(model, nameof(model.Code)),
                 Ui.Button(ButtonStyle.Primary, "register_user.confirm")
                     .OnEnter()
                     .BindCommand(model, nameof(model.ConfirmCodeCommand)),
@@ -162,7 +164,9 @@ internal static class AccountPages
             )
             .BindActive(model, nameof(model.IsAskingForCode));
         var choose = Ui.Column(
-                Ui.Field("reset.code", Icons.Lock).BindBothWays(reset, nameof(reset.PasswordResetCode)),
+                Ui.Field("reset.code", Icons.Lock)
+                    .With(new AutoFocus())
+                    .BindBothWays(reset, nameof(reset.PasswordResetCode)),
                 Ui.Field("reset.new_password", Icons.Lock, isPassword: true)
                     .BindBothWays(reset, nameof(reset.NewPassword)),
                 Ui.Field("reset.repeat", Icons.Lock, isPassword: true)

@@ -106,16 +106,13 @@ internal static class SignInPages
             Ui.Button(ButtonStyle.Primary, "login.submit")
                 .OnEnter()
                 .BindCommand(model, nameof(model.SubmitCredentialsCommand)),
-            Ui.Row(
-                back,
-                Ui.Spacer(),
-                Ui.Button(ButtonStyle.Quiet, "login.forgot")
-                    .OnClick(() =>
-                    {
-                        model.Hide();
-                        forgotten.Open(model.Username);
-                    })
-            ),
+            back,
+            Ui.Button(ButtonStyle.Quiet, "login.forgot")
+                .OnClick(() =>
+                {
+                    model.Hide();
+                    forgotten.Open(model.Username);
+                }),
             Ui.Tile(
                     UiColors.Pale(UiColors.Honey),
                     Ui.Icon(Icons.Bulb, UiColors.Terracotta),
