@@ -115,7 +115,10 @@ internal static class AccountPages
         var page = Lobby.Page(
             "Registration",
             model,
-            Ui.Label(TextStyle.Title, "register_user.title"),
+            Ui.Row(
+                Ui.Label(TextStyle.Title, "register_user.title"),
+                Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsBusy))
+            ),
             Ui.Label(Explanation, "register_user.text"),
             entry,
             confirmation

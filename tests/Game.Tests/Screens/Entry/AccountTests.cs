@@ -118,6 +118,16 @@ public class AccountTests
         host.Fill("code.email", "alex.rowan@example.com");
         host.Press(Key.Return);
         host.WaitToSee("We sent a code to alex.rowan@example.com");
+
+        // Asked for too often, the address is not called unknown.
+        host.Server.Answer(
+            "POST /api/v1/signin",
+            """{"success": false, "status": "too_many_codes", "message": "wait"}""",
+            429
+        );
+        host.Click("code.back");
+        host.Press(Key.Return);
+        host.WaitToSee("You have asked for a lot of codes");
     }
 
     [Theory]

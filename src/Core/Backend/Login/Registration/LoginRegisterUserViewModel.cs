@@ -25,8 +25,8 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     private readonly BoolObservable isWaitingForConfirmationCode = new();
     private readonly StringObservable instructions = new();
     private readonly StringObservable code = new();
+    private readonly BoolObservable isBusy = new();
     private readonly List<ErrorNotification> published = [];
-    private bool isRequestInFlight;
 
     [ObservableProperty]
     public RegistrationMethod RegistrationMethod
@@ -91,6 +91,14 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
         set => code.Set(this, value, nameof(Code));
     }
 
+    /// <summary>While a registration or a code is with the backend.</summary>
+    [ObservableProperty]
+    public bool IsBusy
+    {
+        get => isBusy;
+        private set => isBusy.Set(this, value, nameof(IsBusy));
+    }
+
     public ICommand RegisterUserCommand =>
         field ??= new ButtonCommand(RequestRegisterUser, CanRegister).RaiseOnChanged(this);
 
@@ -103,7 +111,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     public ICommand ConfirmCodeCommand =>
         field ??= new ButtonCommand(
             ConfirmCode,
-            () => IsWaitingForConfirmationCode && !isRequestInFlight
+            () => IsWaitingForConfirmationCode && !IsBusy
         ).RaiseOnChanged(this);
 
     protected override IEnumerable<LoginFlow.Type> SupportedSchemes =>
@@ -200,7 +208,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     }
 
     private bool CanRegister() =>
-        !isRequestInFlight
+        !IsBusy
         && !IsWaitingForConfirmationCode
         && RegistrationMethod switch
         {
@@ -220,30 +228,24 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
         where TResponse : class
     {
         ClearNotifications();
-        SetInFlight(true);
+        IsBusy = true;
         API.Request(request, RequestTimeoutSeconds)
             .Done(
                 answer =>
                 {
                     if (IsDestroyed)
                         return;
-                    SetInFlight(false);
+                    IsBusy = false;
                     onAnswered(answer.Response);
                 },
                 failure =>
                 {
                     if (IsDestroyed)
                         return;
-                    SetInFlight(false);
+                    IsBusy = false;
                     onFailed(failure);
                 }
             );
-    }
-
-    private void SetInFlight(bool value)
-    {
-        isRequestInFlight = value;
-        NotifyPropertyChanged(nameof(isRequestInFlight));
     }
 
     // A dial code from the picker carries its own plus.
