@@ -1,3 +1,4 @@
+using System.IO;
 using System.Linq;
 using Core;
 using Core.Backend.Login;
@@ -128,6 +129,33 @@ public class AccountTests
         host.Click("code.back");
         host.Press(Key.Return);
         host.WaitToSee("You have asked for a lot of codes");
+    }
+
+    [Fact]
+    public void TheSettingNarrowsAndOrdersTheCountriesOfTheCodeSignIn()
+    {
+        var settings = File.ReadAllText(
+                Path.Combine(new PracticeServer.PracticeOptions("").CourseFolder, "Settings.xml")
+            )
+            .Replace(
+                "<Settings>",
+                """
+                <Settings><LocalizedSettings><Name>CountryCodes</Name><Languages><LocalizedSetting><Language>default</Language>
+                <OptionalDataString><Value>+353;+44, +54;+999</Value></OptionalDataString></LocalizedSetting></Languages></LocalizedSettings>
+                """,
+                StringComparison.Ordinal
+            );
+        using var host = EntryGame.Start(
+            new() { Company = "codes", Course = { ["Settings.xml"] = settings } }
+        );
+        host.ClickWhenReady("A code by text message");
+        host.WaitForPage("CodeLogin");
+        host.Click("Dropdown");
+        host.Run(0.5f);
+        var offered = host.TextsOnScreen();
+        var ireland = offered.IndexOf("Ireland (+353)");
+        Assert.InRange(ireland, 0, offered.LastIndexOf("United Kingdom (+44)") - 1);
+        Assert.DoesNotContain("Argentina (+54)", offered);
     }
 
     [Theory]
