@@ -32,6 +32,7 @@ public class AccountTests
         host.Click("register_user.confirm");
         host.WaitForPage("Policy");
         Assert.True(User.IsLoggedIn);
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains(code));
     }
 
     [Fact]
