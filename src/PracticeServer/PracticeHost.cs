@@ -58,6 +58,7 @@ public sealed class PracticeHost : IDisposable
 
     /// <summary>What the server would have sent, newest first.</summary>
     public IReadOnlyList<SentMessage> Sent => outbox?.Messages ?? [];
+    public string HostedLoginUrl => Origin + HostedLoginRoutes.PagePath;
     public string DatabasePath => Path.Combine(Options.DataFolder, "practice.db");
 
     /// <summary>The deployment file that points a game at this server.</summary>
@@ -74,7 +75,9 @@ public sealed class PracticeHost : IDisposable
               "probeSiteUrl": "{{ProbeUrl}}",
               "testFileUrl": "{{TestFileUrl}}",
               "testFileUrlByAddress": "{{TestFileUrl}}",
-              "termsOfServiceUrl": "{{TermsOfServiceUrl}}"
+              "termsOfServiceUrl": "{{TermsOfServiceUrl}}",
+              "hostedLoginUrl": "{{HostedLoginUrl}}",
+              "azureAdAuthority": "{{Origin}}/"
             }
             """;
 
@@ -146,7 +149,7 @@ public sealed class PracticeHost : IDisposable
     private WebApplication Build(Database data)
     {
         var course = new Course(Options.CourseFolder);
-        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.Company);
+        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows, Options.Company);
         var accounts = new Accounts(data);
         var playthroughs = new Playthroughs(data);
         var codes = new OneTimeCodes(Options.Clock);
@@ -179,6 +182,8 @@ public sealed class PracticeHost : IDisposable
         new LeaderboardRoutes(accounts, playthroughs, course, company).Map(router);
         new AnalyticsRoutes(data, Options.AnalyticsKey).Map(router);
         new ContentRoutes(course, company).Map(router);
+        new HostedLoginRoutes(accounts, company, Origin, Options.ApiToken).Map(router);
+        new IdentityProviderRoutes(accounts, company, Origin).Map(router);
         ProbeRoutes.Map(router);
         return web;
     }

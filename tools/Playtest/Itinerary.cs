@@ -12,6 +12,7 @@ internal static class Itinerary
     [
         new("start", StartChapter.Play),
         new("accounts", AccountsChapter.Play),
+        new("web-sign-in", WebSignInChapter.Play),
         new("day", DayChapter.Play),
         new("morning", ShiftsChapter.MorningRush),
         new("hand-off", ShiftsChapter.HandOff),
@@ -26,6 +27,8 @@ internal static class Itinerary
         new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
+        new("dialog-tester", DeveloperToolsChapter.DialogTester),
+        new("minigame-tools", DeveloperToolsChapter.MinigameTools),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.
         new("shop", ShopChapter.Play),
         new("cast", CastChapter.Play),

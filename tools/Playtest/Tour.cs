@@ -34,7 +34,7 @@ internal sealed class Tour(FrameRenderer renderer, string pathPrefix, (int Width
     /// <summary>Captures the screen in a usual, a large and a small window.</summary>
     public void CaptureAtEverySize(string name)
     {
-        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (800, 600) })
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 600), (800, 600) })
         {
             Display.Resize(width, height);
             host?.Step();

@@ -51,33 +51,65 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
 
     public void Close()
     {
+        LetGoOfSelection();
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
         // The main menu takes clicks while it fades, so a step scenario may have started from another of its menus.
         if (!ScenarioDriver.Exists || !ScenarioDriver.Instance.IsActive)
             PanelSupervisor.ShowPanel(PanelNames.MainMenu);
     }
 
-    /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after.</summary>
+    /// <summary>
+    /// Puts the menus away at once as the main menu goes for a shift or free roam: they stand in for the main menu
+    /// and lie over nothing else, and a module cut short there does not bring them back.
+    /// </summary>
+    public void CloseAtOnce()
+    {
+        LetGoOfSelection();
+        if (isPlayingModule && ScenarioSupervisor.Exists)
+            ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+        isPlayingModule = false;
+        PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName, null, skipAnimation: true);
+    }
+
+    /// <summary>Plays the module's scenario, which counts towards its highscores, and returns to the menus after its summary.</summary>
     public void PlayModule(Scenario scenario)
     {
         if (isPlayingModule)
             return;
         isPlayingModule = true;
         PanelSupervisor.HidePanel(AppTrainingIntroPanel.PanelName);
+        // A module ends as a step scenario does, in the scenarios' selection, at once when it is left midway and
+        // otherwise from its summary: these menus stand for that selection, and never lie under the summary.
+        ScenarioSupervisor.Instance.OnShowScenarioSelection = ReturnInsteadOfSelection;
         ScenarioSupervisor.Instance.OnCompleted.AddListener(OnModuleOver);
         ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
     }
 
     protected override void OnOnDestroy()
     {
+        LetGoOfSelection();
         if (ScenarioSupervisor.Exists)
             ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
+    }
+
+    private void ReturnInsteadOfSelection()
+    {
+        LetGoOfSelection();
+        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
+    }
+
+    private void LetGoOfSelection()
+    {
+        if (
+            ScenarioSupervisor.Exists
+            && ScenarioSupervisor.Instance.OnShowScenarioSelection == ReturnInsteadOfSelection
+        )
+            ScenarioSupervisor.Instance.OnShowScenarioSelection = null;
     }
 
     private void OnModuleOver(bool completed)
     {
         ScenarioSupervisor.Instance.OnCompleted.RemoveListener(OnModuleOver);
         isPlayingModule = false;
-        PanelSupervisor.ShowPanel(AppTrainingIntroPanel.PanelName);
     }
 }

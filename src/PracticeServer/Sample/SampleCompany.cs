@@ -12,21 +12,35 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
 {
     public int ScheduleId => Product.GetProperty("schedule").GetProperty("id").GetInt32();
 
+    public string NameKey => Company.GetProperty("name_key").GetString() ?? "";
+
     /// <summary>
-    /// In the file, "{course}" stands for the address of the course folder, whose port varies. A variant's
-    /// members replace the company's own.
+    /// In the file, "{course}" stands for the address of the course folder and "{origin}" for the server's own,
+    /// whose port varies. A variant's members replace the company's own, and <paramref name="loginFlows"/>, when
+    /// given, replaces its ways to sign in.
     /// </summary>
-    public static SampleCompany Read(string folder, string origin, string? variant = null)
+    public static SampleCompany Read(
+        string folder,
+        string origin,
+        IReadOnlyList<string>? loginFlows = null,
+        string? variant = null
+    )
     {
         var text = File.ReadAllText(Path.Combine(folder, "company.json"));
         var contentPath = JsonElement.Parse(text).GetProperty("content_path").ToString();
-        var root = JsonNode.Parse(text.Replace("{course}", $"{origin}/data-prod/{contentPath}"))!.AsObject();
+        var root = JsonNode.Parse(
+            text.Replace("{course}", $"{origin}/data-prod/{contentPath}").Replace("{origin}", origin)
+        )!; // The file holds an object.
         if (variant is not null)
         {
             var company = root["company"]!.AsObject();
             foreach (var (name, value) in ReadVariant(folder, variant))
                 company[name] = value?.DeepClone();
         }
+        if (loginFlows is not null)
+            root["company"]!["supported_login_flows"] = new JsonArray([
+                .. loginFlows.Select(flow => JsonValue.Create(flow)),
+            ]);
         var parsed = JsonElement.Parse(root.ToJsonString());
         return new(contentPath, parsed.GetProperty("company"), parsed.GetProperty("product"));
     }

@@ -380,7 +380,9 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         {
             if (i >= choices.Count)
             {
-                PlatformLog.Error("The number of max number of correct steps was calculated wrong", this);
+                // A run that failed or was left before its last steps has no choice for those.
+                if (i < Supervisor.MaxNumCorrect - Supervisor.NumStepsLeft)
+                    PlatformLog.Error("The number of max number of correct steps was calculated wrong", this);
                 return;
             }
             var color = choices[i] switch

@@ -1,5 +1,6 @@
 using System.Linq;
 using _Zembl.Scripts.StoryboardFrames;
+using ApplicationTraining.UI;
 using Core.Audio;
 using Core.DialogModule;
 using Core.DialogModule.Models;
@@ -16,7 +17,7 @@ namespace Game.Tests.Course;
 public sealed class CourseScenarioTests : IDisposable
 {
     /// <summary>The markers of the shop where a step scenario may start.</summary>
-    private static readonly string[] Locations = ["Till", "PickUp", "Floor", "Bar"];
+    private static readonly string[] Locations = ["Till", "TillScreen", "PickUp", "Floor", "Bar"];
 
     /// <summary>The people of a step dialog who are not guests.</summary>
     private static readonly string[] Staff = ["Colleague", "ShiftLead"];
@@ -132,6 +133,12 @@ public sealed class CourseScenarioTests : IDisposable
                             $"{name} names a minigame {id} that can't be played."
                         );
                         break;
+                    case ScenarioStepApplication { SystemResourceId: var system, ProcessResourceId: var id }:
+                        Assert.True(
+                            ApplicationTrainingManager.Instance.GetProcess(system, id) is not null,
+                            $"{name} names a missing process {id}."
+                        );
+                        break;
                     default:
                         Assert.Fail(
                             $"{name} has a {step.GetType().Name}, which the shop has no way to play."
@@ -140,6 +147,15 @@ public sealed class CourseScenarioTests : IDisposable
                 }
             }
         }
+
+        // Beside the till's own modules, the till is practised where a shift needs it, on the shop's screen.
+        var mixed = StepScenarios
+            .Where(scenario =>
+                scenario.Steps.Count > 1 && scenario.Steps.Any(step => step is ScenarioStepApplication)
+            )
+            .ToList();
+        Assert.InRange(mixed.Count, 2, int.MaxValue);
+        Assert.Contains(mixed, scenario => scenario.StartLocation == "TillScreen");
 
         foreach (
             var flag in new Func<Scenario, bool>[]

@@ -36,6 +36,7 @@ public sealed class TestServer : IDisposable
             Company = setup.Company,
             OnError = failure => PlatformLog.Exception(failure),
             Middleware = saboteur.Handle,
+            LoginFlows = setup.LoginFlows,
         };
         foreach (var (path, text) in setup.Course)
             WriteCourseFile(path, text);

@@ -55,6 +55,45 @@ public static class ProcessPlay
             }
         }
 
+        /// <summary>
+        /// Clicks that many times beside the answer that the running interactive phase waits for, as a trainee who
+        /// has not found it yet; false when no such phase runs or its picture has no other control.
+        /// </summary>
+        public bool MissAnswer(int times)
+        {
+            if (
+                host.FocusedPlayControl is not { IsReady: true } control
+                || control.CurrentPhaseBehaviour
+                    is not ApplicationProcessStepPhaseBehaviour
+                    {
+                        IsFinished: false,
+                        RequiredEventsToFire: [var next, ..]
+                    }
+            )
+                return false;
+            for (int i = 0; i < times; i++)
+            {
+                if (!host.ClickWrong(control, next))
+                    return false;
+            }
+            return true;
+        }
+
+        /// <summary>
+        /// Gives the answer that the running phase of the shown player waits for, with a wrong click first unless
+        /// <paramref name="right"/>; false when no player is shown or its phase waits for nothing.
+        /// </summary>
+        public bool AnswerProcessPhase(bool right = true)
+        {
+            if (
+                AppTrainingPlayPanel.Find() is null
+                || !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName)
+            )
+                return false;
+            var mistakes = right ? 0 : 1;
+            return host.AnswerPhase(ref mistakes);
+        }
+
         /// <summary>Gives the answer that the running phase waits for, if it waits for one; false when there is nothing to do.</summary>
         private bool AnswerPhase(ref int mistakes)
         {

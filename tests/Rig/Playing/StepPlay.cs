@@ -46,7 +46,7 @@ public static class StepPlay
                 $"step {index + 1} of the scenario"
             );
 
-        /// <summary>Answers every dialog and minigame as well as it can be, or as badly, until the run is over.</summary>
+        /// <summary>Answers every dialog, minigame and application step as well as it can be, or as badly, until the run is over.</summary>
         public void PlayStepScenario(bool right = true, Func<bool>? until = null)
         {
             var deadline = Clock.Time + LongestStepScenario;
@@ -68,7 +68,7 @@ public static class StepPlay
                 {
                     host.ChooseLine(right);
                 }
-                else
+                else if (!host.AnswerProcessPhase(right))
                 {
                     host.Step();
                 }

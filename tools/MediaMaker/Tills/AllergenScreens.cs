@@ -19,6 +19,12 @@ internal static class AllergenScreens
         .. OrderScreens.Tabs.SelectMany(tab => tab.Items).Select(item => item.Name),
     ];
 
+    // The list's rows close up as the shop's menu grows, so that every item stays inside the card.
+    private static readonly float RowPitch = MathF.Min(
+        40,
+        MathF.Floor((ScreenHeight - Margin - 8 - (Top + 100)) / Items.Length)
+    );
+
     public static string IdOf(Allergen allergen) => $"allergen_{allergen.ToString().ToLowerInvariant()}";
 
     public static string LabelOf(Allergen allergen) =>
@@ -87,7 +93,12 @@ internal static class AllergenScreens
                 );
                 foreach (var (row, item) in shown.Index())
                 {
-                    var at = SKRect.Create(ContentLeft + 8, Top + 100 + row * 40, ListWidth - 16, 38);
+                    var at = SKRect.Create(
+                        ContentLeft + 8,
+                        Top + 100 + row * RowPitch,
+                        ListWidth - 16,
+                        RowPitch - 2
+                    );
                     bool chosen = card?.Item == item;
                     if (chosen)
                         sketch.Fill(at.Left, at.Top, at.Width, at.Height, TillInk.Selected, 8);

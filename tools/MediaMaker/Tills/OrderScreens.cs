@@ -8,6 +8,11 @@ namespace MediaMaker.Tills;
 /// <summary>The order screen: the menu as buttons, the changes that can be made to a line, and the order so far.</summary>
 internal static class OrderScreens
 {
+    private const float ChangesTop = 576;
+
+    // Where the menu's buttons end: above the caption of the line's changes, which sits just over them.
+    private const float ItemsBottom = ChangesTop - 40;
+
     /// <summary>The menu's three tabs, with the items and colour of each.</summary>
     public static readonly (string Id, string Label, MenuItem[] Items, Look Look)[] Tabs =
     [
@@ -83,14 +88,17 @@ internal static class OrderScreens
                 $"Shows the {label.ToLowerInvariant()} items."
             );
         var items = Tabs[current].Items;
+        // The buttons shorten as a tab's items grow, so that the last row stays clear of the line's changes.
+        int rows = (items.Length + 2) / 3;
+        float height = MathF.Min(124, MathF.Floor((ItemsBottom - (Top + 96) - (rows - 1) * Margin) / rows));
         foreach (var (index, item) in items.Index())
             sketch.Button(
                 $"item_{item.Name.Replace(' ', '_').ToLowerInvariant()}",
                 SKRect.Create(
                     ContentLeft + index % 3 * (Column + Margin),
-                    Top + 96 + index / 3 * (124 + Margin),
+                    Top + 96 + index / 3 * (height + Margin),
                     Column,
-                    124
+                    height
                 ),
                 item.Name,
                 Tabs[current].Look,
@@ -103,7 +111,7 @@ internal static class OrderScreens
     private static void Changes(Sketch sketch)
     {
         const float Column = (ContentRight - ContentLeft - 2 * Margin) / 3;
-        float y = 576;
+        float y = ChangesTop;
         sketch.Text("Change the selected line", ContentLeft, y - 20, 17, TillInk.Muted);
         (string Id, string Label, string Key, string Description)[] changes =
         [
@@ -120,6 +128,6 @@ internal static class OrderScreens
                 description,
                 key: key
             );
-        sketch.Text("Tap a line on the order to select it", ContentLeft, y + 112, 17, TillInk.Muted);
+        sketch.Text("Click a line on the order to select it", ContentLeft, y + 112, 17, TillInk.Muted);
     }
 }

@@ -37,7 +37,7 @@ internal static class RefundScreens
                     weight: FontWeight.Bold
                 );
                 sketch.Text(
-                    "Type its number from the receipt, or tap it below",
+                    "Type its number from the receipt, or click it below",
                     ContentLeft,
                     Top + 72,
                     18,

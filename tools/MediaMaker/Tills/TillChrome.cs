@@ -88,7 +88,7 @@ internal static class TillChrome
 
         if (ticket.Lines.Length == 0)
             sketch.Text(
-                "Tap an item to start",
+                "Click an item to start",
                 Left + Width / 2,
                 Top + 220,
                 20,

@@ -144,7 +144,7 @@ internal static class TillProcesses
                     Milestone("Take the first share", "Take the first share"),
                     Callout(
                         "Read the screen before you take the money.",
-                        "Tap what the first guest pays now, and which share it is.",
+                        "Click what the first guest pays now, and which share it is.",
                         ["due", "part"],
                         ["order_total"]
                     ),
@@ -404,7 +404,7 @@ internal static class TillProcesses
                     Milestone("Read the card", "Read the card"),
                     Callout(
                         "Read the card before you answer.",
-                        "Tap every allergen the carrot cake contains.",
+                        "Click every allergen the carrot cake contains.",
                         ["allergen_gluten", "allergen_eggs", "allergen_treenuts"],
                         ["allergen_milk", "allergen_peanuts", "allergen_soya"]
                     ),
@@ -425,7 +425,7 @@ internal static class TillProcesses
                 Phases(
                     Callout(
                         "Read the warning too.",
-                        "Tap what the muffin may contain.",
+                        "Click what the muffin may contain.",
                         ["allergen_treenuts"],
                         ["allergen_peanuts", "allergen_sesame"]
                     ),

@@ -7,7 +7,7 @@ namespace Playtest.Benching;
 /// <summary>Measures the real game and prints one figure a line. docs/performance.md explains each.</summary>
 internal static class BenchCommand
 {
-    public const string Usage = "bench [start|memory|content|shop|module|steps...] [SCENARIO]";
+    public const string Usage = "bench [start|memory|content|shop|module|steps|process...] [SCENARIO]";
 
     /// <summary>The longest module, and the one in which the player walks most.</summary>
     private const string DefaultScenario = "quiet_afternoon";
@@ -15,9 +15,21 @@ internal static class BenchCommand
     /// <summary>The step scenario with the most steps, half dialogs and half minigames.</summary>
     public const string DefaultStepScenario = "hands_and_cloths";
 
+    /// <summary>The till lesson with the most screens, with a prompt, a delay and a sound among its phases.</summary>
+    public const string DefaultProcessModule = "till_oat_latte";
+
     private const string VirtualDisplay = "/usr/bin/xvfb-run";
 
-    private static readonly string[] Sections = ["start", "memory", "content", "shop", "module", "steps"];
+    private static readonly string[] Sections =
+    [
+        "start",
+        "memory",
+        "content",
+        "shop",
+        "module",
+        "steps",
+        "process",
+    ];
 
     public static int Run(string[] options)
     {
@@ -48,6 +60,8 @@ internal static class BenchCommand
             FrameBench.MeasureModule(scenario);
         if (Wants("steps"))
             FrameBench.MeasureStepScenario(DefaultStepScenario);
+        if (Wants("process"))
+            FrameBench.MeasureProcess(DefaultProcessModule);
         if (Wants("shop"))
             FrameBench.MeasureBusyShop();
         return 0;

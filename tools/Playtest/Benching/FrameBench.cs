@@ -1,4 +1,6 @@
 using System.Linq;
+using ApplicationTraining.UI;
+using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Game.Art.People;
 using Game.Scenes.People;
@@ -12,6 +14,9 @@ internal static class FrameBench
 {
     private const int Customers = 8;
     private const int Throng = 40;
+
+    /// <summary>Wrong clicks, each before one of the first answers, so that hints and the solution are drawn too.</summary>
+    private const int ProcessMistakes = 4;
 
     public static void MeasureModule(string scenario)
     {
@@ -69,6 +74,59 @@ internal static class FrameBench
         Print("steps_p99_ms", times.Percentile(99));
         Print("steps_longest_ms", times.Max());
     }
+
+    /// <summary>
+    /// A till lesson as the bot plays it, with a wrong click before its first answers, on the trainee's clicks, keys
+    /// and drags: from its first phase to its end, and the memory with its recorded screens loaded.
+    /// </summary>
+    public static void MeasureProcess(string module)
+    {
+        using var meter = new FrameMeter();
+        var host = meter.Host;
+        host.PlayToMenu();
+        host.Run(10);
+        host.StartStepScenario(module);
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        GC.Collect();
+
+        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
+        long loadedBytes = 0;
+        var frames = meter.Drawn(() =>
+            host.PlayProcess(
+                mistakes: ProcessMistakes,
+                until: () =>
+                {
+                    // Taken on the way, while every screen of the lesson so far is still held.
+                    loadedBytes = long.Max(loadedBytes, Environment.WorkingSet);
+                    return false;
+                }
+            )
+        );
+        var backgroundBytes =
+            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
+        var times = Times(frames);
+        Print("process_frame_spread", times.Percentile(99) / times.Median());
+        Print("process_play_bytes", frames.Average(frame => frame.Bytes));
+        Print("process_background_bytes", (double)backgroundBytes / frames.Length);
+        Print("process_frame_ratio", times.Median() / meter.EmptyMilliseconds);
+        Print("process_frames", frames.Length);
+        Print("process_median_ms", times.Median());
+        Print("process_p99_ms", times.Percentile(99));
+        Print("process_longest_ms", times.Max());
+        Print("process_loaded_mb", loadedBytes / (1024.0 * 1024));
+        Print("process_screens_mb", RecordedScreenBytes() / (1024.0 * 1024));
+    }
+
+    /// <summary>The pixels of the recorded screens that the player holds now, at four bytes each.</summary>
+    private static long RecordedScreenBytes() =>
+        AppTrainingPlayPanel.Find() is { } player
+            ? player
+                .SceneObject.GetAllInChildren<Engine.UI.Image>()
+                .Select(image => image.Sprite?.Texture)
+                .OfType<Engine.Imaging.Texture>()
+                .Distinct()
+                .Sum(texture => 4L * texture.Width * texture.Height)
+            : 0;
 
     public static void MeasureBusyShop()
     {

@@ -23,6 +23,9 @@ internal static class StepHudChapter
     private const string MilkAllergy = "milk_allergy";
     private const float Transition = 1;
 
+    /// <summary>The wrong clicks in a row after which the overlay offers the phase's hint.</summary>
+    private const int Hinted = 3;
+
     public static void Play(Tour tour)
     {
         var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
@@ -65,6 +68,10 @@ internal static class StepHudChapter
         host.PlayStepScenario(until: () => ShiftBot.OpenExercise is null);
         host.Run(0.6f);
         tour.Capture("step-streak");
+        // The guest's question at the till: a process on the shop's screen, with the overlay beside it.
+        host.PlayStepScenario(until: () => host.MissAnswer(Hinted));
+        host.Run(1);
+        AtThreeSizes(tour, host, "step-overlay-beside-the-till");
         host.PlayStepScenario();
         host.Run(Transition * 6);
         AtThreeSizes(tour, host, "step-summary-certified");
@@ -93,7 +100,7 @@ internal static class StepHudChapter
     {
         PanelSupervisor.HidePanel(ScenarioNames.ScoreSummaryPanel);
         host.Run(Transition);
-        // An application step, which this course does not have: its answers and milestones are played by hand.
+        // The hint and the milestones of an application step, set by hand so that every one of them shows at once.
         var run = ScenarioSupervisor.Instance;
         run.StartScenarioOverride = (_, _) => run.SetMaxNumCorrect(6);
         run.StartScenario(ScenarioData.Data!.GetScenarioByResourceId(MilkAllergy)!, certify: true);

@@ -2,7 +2,9 @@ using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
 using Game;
 using Game.Screens.Menu;
+using Game.Screens.Recorded;
 using Rig;
+using Training.Results;
 
 namespace Playtest.Chapters;
 
@@ -21,6 +23,33 @@ internal static class TillMenusChapter
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.Run(1);
         tour.CaptureAtEverySize("modules");
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(1);
+        tour.CaptureAtEverySize("module-highscores");
+        // A module played from here ends in its summary, and the menus come back after it with its score.
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        host.PlayProcess();
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        host.Run(3);
+        tour.Capture("module-summary");
+        host.ClickWhenReady("summary.new_module");
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName, 20);
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(1);
+        tour.CaptureAtEverySize("module-highscores-after-a-run");
+        // The introduction, from the toggle in the bar, page by page and closed by its last button.
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        tour.CaptureAtEverySize("how-it-works");
+        for (int page = 1; page < 4; page++)
+        {
+            host.ClickWhenReady("Next");
+            host.Run(1);
+        }
+        tour.Capture("how-it-works-last-page");
+        host.ClickWhenReady("Done");
+        host.Run(1);
         host.ClickWhenReady("apptraining.menu.categories");
         host.WaitForPanel(AppTrainingIntroPanel.CategoriesPanelName);
         host.Run(1);

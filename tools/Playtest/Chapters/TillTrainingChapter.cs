@@ -1,14 +1,27 @@
+using System.Linq;
 using ApplicationTraining.Logic;
+using ApplicationTraining.Model;
 using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
 using Game;
 using Rig;
+using Training.Scenarios;
 
 namespace Playtest.Chapters;
 
-/// <summary>The till training: each kind of phase on the recorded screens, a hint, a solution and the combo marks.</summary>
+/// <summary>
+/// The till training: each kind of phase on the recorded screens, a hint and then the solution after more wrong
+/// clicks, and the combo marks lit by a run of right answers.
+/// </summary>
 internal static class TillTrainingChapter
 {
+    private const string PhasePrefix = "ApplicationProcessStepPhase";
+
+    /// <summary>The wrong clicks in a row after which the phase's hint shows, and one more for the solution.</summary>
+    private const int Hinted = 3;
+
+    private const int ComboShown = 3;
+
     public static void Play(Tour tour)
     {
         var host = tour.Open(DunmarrowGame.Package(), new());
@@ -26,34 +39,67 @@ internal static class TillTrainingChapter
                 20,
                 "the player"
             );
-            host.PlayProcess(
-                mistakes: 2,
-                until: () =>
+            var looked = new Dictionary<AppTrainingPlayControl, (ApplicationProcessStep Step, int Index)>();
+            host.PlayProcess(until: () =>
+            {
+                foreach (var kind in KindsSinceLastLook(host, looked).Where(seen.Add))
                 {
-                    if (host.FocusedPlayControl is not { IsReady: true, CurrentPhaseBehaviour: { } running })
-                        return false;
-                    var kind = running.GetType().Name;
-                    if (!seen.Add(kind))
-                        return false;
                     host.Run(0.6f);
-                    tour.Capture(
-                        $"{process}-{kind.Replace("ApplicationProcessStepPhase", "").Replace("Behaviour", "")}"
-                    );
-                    if (running is ApplicationProcessStepPhaseBehaviour interactive && seen.Add("solution"))
-                    {
-                        interactive.ShowHint();
-                        host.Run(0.4f);
-                        tour.Capture($"{process}-solution");
-                    }
-                    return false;
+                    tour.Capture($"{process}-{kind}");
                 }
-            );
-            host.RunUntil(
-                () => !Training.Scenarios.ScenarioDriver.Instance.IsActive,
-                20,
-                "the end of the module"
-            );
+                if (!seen.Contains("hint") && host.MissAnswer(Hinted))
+                {
+                    seen.Add("hint");
+                    host.Run(0.6f);
+                    tour.CaptureAtEverySize($"{process}-hint");
+                    host.MissAnswer(1);
+                    host.Run(0.6f);
+                    tour.Capture($"{process}-solution");
+                }
+                // The marks light one by one with right answers; a wrong one puts one out.
+                if (ScenarioSupervisor.Instance.ComboCount >= ComboShown && seen.Add("combo"))
+                    tour.Capture($"{process}-combo-marks");
+                return false;
+            });
+            host.RunUntil(() => !ScenarioDriver.Instance.IsActive, 20, "the end of the module");
             host.Run(2);
         }
+        foreach (var kind in new[] { "Auto", "Milestone", "Popup", "Interactive", "Prompt" })
+        {
+            if (!seen.Contains(kind))
+                throw host.Failure($"No process showed a phase of kind {kind}.");
+        }
     }
+
+    /// <summary>
+    /// The kinds of the phases that each play control has run since the last look, the running one included: an
+    /// automatic or milestone phase ends in the frame it starts, so it is known by the phases that follow it.
+    /// </summary>
+    private static List<string> KindsSinceLastLook(
+        TestHost host,
+        Dictionary<AppTrainingPlayControl, (ApplicationProcessStep Step, int Index)> looked
+    )
+    {
+        List<string> kinds = [];
+        var controls = new[] { host.ProcessPlayer.CurrentPlayControl, host.FocusedPlayControl }
+            .OfType<AppTrainingPlayControl>()
+            .Distinct();
+        foreach (var control in controls)
+        {
+            if (
+                control
+                is not { IsReady: true, CurrentStep: { } step, CurrentPhaseBehaviour.PhaseBase: { } phase }
+            )
+                continue;
+            var index = step.Phases.IndexOf(phase);
+            var from = looked.TryGetValue(control, out var last) && last.Step == step ? last.Index + 1 : 0;
+            looked[control] = (step, index);
+            for (int i = from; i <= index; i++)
+                kinds.Add(KindOf(step.Phases[i]));
+        }
+        return kinds;
+    }
+
+    private static string KindOf(ApplicationProcessStepPhaseBase phase) =>
+        phase.GetType().Name is PhasePrefix ? "Interactive" : phase.GetType().Name[PhasePrefix.Length..];
 }

@@ -14,7 +14,7 @@ using static Game.Screens.Selection.TileView;
 namespace Playtest.Soaking;
 
 /// <summary>Alternates spells of random play with proofs that the game is still whole. The host catches logged errors.</summary>
-internal sealed class Soak(TestHost host, Random random, Journal journal, Tally tally, SignInWay signIn)
+internal sealed class Soak(TestHost host, Random random, Journal journal, Tally tally, SoakSignIn signIn)
 {
     private const float LongestSpell = 600;
     private const int GlanceFrames = 30;
@@ -203,6 +203,7 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
         journal.Note(reason);
         journal.CloseRun();
         host.Restart();
+        signIn.Prepare(host);
         tally.Restarts++;
     }
 

@@ -12,13 +12,14 @@ using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Recorded;
 using Game.Screens.Selection;
 using Rig;
 
 namespace Playtest.Soaking;
 
 /// <summary>Gets from anywhere to the list of shifts with the buttons on screen, as a player who has had enough would.</summary>
-internal sealed class WayHome(TestHost host, Journal journal, SignInWay signIn)
+internal sealed class WayHome(TestHost host, Journal journal, SoakSignIn signIn)
 {
     private const float LongestSeconds = 90;
     private const float GlanceSeconds = 0.5f;
@@ -38,9 +39,11 @@ internal sealed class WayHome(TestHost host, Journal journal, SignInWay signIn)
         "reset.back",
     ];
 
+    // The till training's menus lie over the shifts' cards, which are home only once the menus are closed.
     private static bool IsHome =>
         Whereabouts.Frame is MainMenuFrame
         && !Fader.Instance.IsFadedOut()
+        && !IsReady(AppTrainingMenuScreens.Close)
         && Stage.FindAll<ScenarioCardView>().Exists(card => IsReady(card.playButton));
 
     /// <param name="observe">Runs after each step, and may start the game again.</param>
@@ -63,7 +66,7 @@ internal sealed class WayHome(TestHost host, Journal journal, SignInWay signIn)
     /// <summary>Does one thing that leads towards the menu, or nothing while the screen offers none.</summary>
     public void TakeStep()
     {
-        if (signIn.TryStep())
+        if (signIn.TryStep(host, journal))
             return;
         if (IsReady("login.username") && IsReady("login.password"))
             SignIn();
@@ -91,6 +94,7 @@ internal sealed class WayHome(TestHost host, Journal journal, SignInWay signIn)
                 // The step scenarios' menu lies over the main menu, with its congratulations over it.
                 AllCertifiedScreen.Continue,
                 AllCertifiedScreen.Close,
+                AppTrainingMenuScreens.Close,
                 SelectionScreen.Back,
                 SelectionScreen.Quit,
                 "scenarios",

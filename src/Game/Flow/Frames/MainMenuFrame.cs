@@ -69,6 +69,9 @@ public sealed class MainMenuFrame : StoryboardFrame
         // A step scenario plays in this frame; one started as the screen faded out into a shift goes with it.
         if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
             ScenarioDriver.Instance.StopScenario(failScenario: false);
+        // After the stop, whose module would otherwise bring the till's menus back over the shift.
+        if (AppTrainingMenus.Exists)
+            AppTrainingMenus.Instance.CloseAtOnce();
         AudioManager.Instance.StopMusic(AudioFadeSeconds);
         PanelSupervisor.HidePanel(PanelNames.MainMenu, null, skipAnimation: Fader.Instance.IsFadedOut());
         VirtualCameraContext.Remove(CameraContext);

@@ -21,7 +21,8 @@ internal static class SignInPages
             AccountPages.ForgottenPassword(out var forgotten),
             Password(forgotten),
             AccountPages.Code(),
-            AccountPages.Registration()
+            AccountPages.Registration(),
+            SingleSignOnPage.Build()
         );
 
     private static SceneObject ReturningUser(AcceptRejectPanel model) =>
@@ -49,6 +50,8 @@ internal static class SignInPages
             Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus()),
             Scheme(LoginFlow.Type.TwoFactorSms, "login.scheme.sms", Icons.Phone),
             Scheme(LoginFlow.Type.TwoFactorEmail, "login.scheme.email", Icons.Mail),
+            Scheme(LoginFlow.Type.AzureActiveDirectory, "login.scheme.azure_ad", Icons.Globe),
+            Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe),
             Scheme(LoginFlow.Type.RegisterWithEmail, "login.register.email", Icons.Person),
             Scheme(LoginFlow.Type.RegisterWithPhone, "login.register.phone", Icons.Person)
         );

@@ -15,6 +15,8 @@ public static class FloatingTextScreen
     /// <summary>Above the markers in the shop, below the results, the dialogs, the minigames and the HUD.</summary>
     public const ScreenOrder Order = ScreenOrder.Markers + 50;
 
+    public const string ScreenName = "Floating texts";
+
     private static readonly Vector2 Origin = new(0.77f, 0.42f);
 
     public static SceneObject Build()
@@ -37,7 +39,7 @@ public static class FloatingTextScreen
             defaultAnimationSettings = Animation(),
         };
         // Beneath every card and choice, so that a text never covers one that waits for an answer.
-        return Ui.Screen("Floating texts", Order, Ui.Layer(handler, pill), new SceneObject("Origin", origin));
+        return Ui.Screen(ScreenName, Order, Ui.Layer(handler, pill), new SceneObject("Origin", origin));
     }
 
     private static FloatyNotificationHandler.FloatingTextAnimationSettings Animation() =>

@@ -1,4 +1,5 @@
 using ApplicationTraining.UI;
+using Core;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.PropertyBindingSystem;
@@ -22,6 +23,9 @@ public static class AppTrainingMenuScreens
     private const float DotSize = 10;
     private const float BarHeight = 72;
 
+    /// <summary>The name of the button that closes the menus.</summary>
+    public const string Close = "apptraining.menu.close";
+
     /// <param name="playModule">What a module's tile starts.</param>
     /// <param name="close">What the close button does.</param>
     public static SceneObject Build(
@@ -40,9 +44,10 @@ public static class AppTrainingMenuScreens
                 Ui.Icon(Icons.Cup, UiColors.Honey, Sizes.LargeIcon),
                 Ui.Label(TextStyle.Title.OneLine.OnDark, "apptraining.menu.title"),
                 Ui.Spacer(),
+                AppTrainingTutorialScreen.Build(out var tutorial),
                 Ui.Button(ButtonStyle.QuietOnDark, "apptraining.menu.categories", Icons.ArrowLeft)
                     .OnClick(model.GoBackToCategories),
-                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).OnEscape().OnClick(close)
+                Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).Named(Close).OnEscape().OnClick(close)
             )
             .Gap(Space.Small)
             .Padding(Space.Large, Space.Small);
@@ -51,7 +56,8 @@ public static class AppTrainingMenuScreens
         (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
         (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
         bar.Unmanaged();
-        menus.With(bar, categories, modules, intro).AsPanel(AppTrainingIntroPanel.PanelName);
+        // The pages of the introduction cover the menus' own pages, but not the bar with its toggle.
+        menus.With(categories, modules, tutorial, bar, intro).AsPanel(AppTrainingIntroPanel.PanelName);
         intro.supervisedPanel = menus.Require<FullscreenPanel>();
         return Ui.Screen("Application training menus", ScreenOrder.Menu, menus);
     }
@@ -137,7 +143,8 @@ public static class AppTrainingMenuScreens
             Movement = ScrollMovement.Clamped,
         };
         var dots = Ui.Row().Gap(Space.Small).Named("Dots");
-        var dot = Ui.Node("Dot", Ui.Rounded(UiColors.Cream, Sizes.ControlRadius))
+        // Round at every size, as it grows while its page shows.
+        var dot = Ui.Node("Dot", new Pill { Color = UiColors.Cream })
             .With(new CanvasGroup(), new NavigationCircle())
             .Size(DotSize)
             .Inactive();
@@ -208,8 +215,15 @@ public static class AppTrainingMenuScreens
                     .BindAlpha(model, nameof(model.RightButtonAlpha))
             )
             .Gap(Space.Small);
+        // The bar above says where the trainee is; here the category's own name heads its modules.
+        var heading = Ui.Label(TextStyle.Heading.OneLine.OnDark).Named("Category");
+        heading.Bind<string?>(
+            model,
+            nameof(model.CurrentPath),
+            _ => heading.Require<Text>().Content = model.Category is { } category ? DisplayName(category) : ""
+        );
         return Ui.Column(
-                Ui.Label(TextStyle.Caption.OnDark).BindText(model, nameof(model.CurrentPath)),
+                heading,
                 Ui.Node("Strip", new HitArea(), scroll, viewport).Height(StripHeight).Width(Sizes.Sheet),
                 navigation,
                 card,
@@ -223,13 +237,39 @@ public static class AppTrainingMenuScreens
 
     private static SceneObject HighscoreRow()
     {
-        var entry = new ApplicationTrainingHighscoreEntry { normalBackgroundColor = UiColors.Sand };
+        // The first three places wear a medal in the place of their number.
+        var entry = new ApplicationTrainingHighscoreEntry
+        {
+            normalBackgroundColor = UiColors.Sand,
+            goldMedal = Icons.Trophy,
+            silverMedal = Icons.Trophy,
+            bronzeMedal = Icons.Trophy,
+        };
+        var place = Ui.Node(
+                "Place",
+                Ui.Label(TextStyle.Strong)
+                    .BindText(entry, nameof(entry.Position))
+                    .BindActive(entry, nameof(entry.ShowSprite), invert: true)
+                    .Fill(),
+                Ui.Icon(null, UiColors.Honey)
+                    .BindSprite(entry, nameof(entry.Sprite))
+                    .BindActive(entry, nameof(entry.ShowSprite))
+                    .Dock(Anchor.MiddleLeft, 0)
+            )
+            .Width(Sizes.LargeIcon)
+            .Height(Sizes.Icon);
         return Ui.Row(
-                Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Position)).Width(Sizes.LargeIcon),
+                Ui.Rounded(UiColors.Sand, Sizes.ControlRadius),
+                place,
                 Ui.Label(TextStyle.Body).BindText(entry, nameof(entry.PlayerName)).Grow(),
                 Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Score))
             )
+            .BindColor(entry, nameof(entry.BackgroundColor))
             .With(entry)
-            .Gap(Space.Small);
+            .Gap(Space.Small)
+            .Padding(Space.Small, Space.Tiny);
     }
+
+    private static string DisplayName(ScenarioCategory category) =>
+        category.Name.Value is var name && Texts.Contains(name) ? Texts.Get(name) : name;
 }

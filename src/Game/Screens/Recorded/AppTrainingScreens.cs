@@ -31,12 +31,8 @@ public static class AppTrainingScreens
             }
         );
         var panel = new AppTrainingPlayPanel { contentTransform = (LayoutRect)content.Transform };
-        var stage = new SceneObject(
-            "Stage",
-            new LayoutRect().Stretch(
-                new Insets(Space.Medium, HeaderHeight + Space.Small, Space.Medium, Space.Medium)
-            )
-        )
+        var stageInsets = new Insets(Space.Medium, HeaderHeight + Space.Small, Space.Medium, Space.Medium);
+        var stage = new SceneObject("Stage", new LayoutRect().Stretch(stageInsets))
             .With(new RectMask(), content)
             .Unmanaged();
         ((LayoutRect)content.Transform).Stretch();
@@ -55,6 +51,7 @@ public static class AppTrainingScreens
                     PanelSupervisor.HidePanel(AppTrainingPlayPanel.PanelName);
                 }
             );
+        var leaveButton = Ui.Button(ButtonStyle.Secondary, "apptraining.leave", Icons.Exit).OnClick(leave);
         var header = Ui.Row(
                 Ui.Column(
                         Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.MissionTitle)),
@@ -65,7 +62,7 @@ public static class AppTrainingScreens
                 ComboMarksScreen.Build(ComboPlaces),
                 Ui.IconButton(ButtonStyle.Secondary, Icons.Minus).OnClick(panel.ZoomOut),
                 Ui.IconButton(ButtonStyle.Secondary, Icons.Plus).OnClick(panel.ZoomIn),
-                Ui.Button(ButtonStyle.Secondary, "apptraining.leave", Icons.Exit).OnClick(leave)
+                leaveButton
             )
             .Gap(Space.Small)
             .Padding(Space.Small);
@@ -100,19 +97,25 @@ public static class AppTrainingScreens
         var player = Ui.Backdrop(UiColors.Plum, stage, headerPanel, calloutPanel, eventButton, prompt)
             .With(panel)
             .AsPanel(AppTrainingPlayPanel.PanelName);
+        var beside = new PlayerBesideOverlay
+        {
+            stageInsets = stageInsets,
+            headerMargin = Space.Medium,
+            stage = stage.Require<LayoutRect>(),
+            header = header.Require<LayoutRect>(),
+            leaveButton = leaveButton,
+        };
+        var transitions = player.Require<FullscreenPanel>().transitionEvents;
+        transitions.onShowStart.AddListener(beside.Arrange);
+        transitions.onHideComplete.AddListener(beside.Release);
         // Only a callout takes the header's place, so the header comes with the player.
-        player
-            .Require<FullscreenPanel>()
-            .transitionEvents.onShowStart.AddListener(() =>
-            {
-                if (panel.CalloutCount == 0)
-                    PanelSupervisor.ShowPanel(
-                        AppTrainingPlayPanel.ContainerPanelName,
-                        null,
-                        skipAnimation: true
-                    );
-            });
-        return Ui.Screen("Application training screen", ScreenOrder.Minigame, player).With(customEvent);
+        transitions.onShowStart.AddListener(() =>
+        {
+            if (panel.CalloutCount == 0)
+                PanelSupervisor.ShowPanel(AppTrainingPlayPanel.ContainerPanelName, null, skipAnimation: true);
+        });
+        return Ui.Screen("Application training screen", ScreenOrder.Minigame, player)
+            .With(customEvent, beside);
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ namespace Game.Screens.StepScenario;
 /// </summary>
 internal static class ScenarioOverlayScreen
 {
+    public const string ScreenName = "Scenario overlay screen";
+
+    /// <summary>How far from the left edge the column of name, milestones and hint reaches.</summary>
+    public const float ColumnRight = Space.Medium + ColumnWidth;
+
+    private const float ColumnWidth = Sizes.NarrowCard + Space.Huge * 2;
     private const float TileHeight = 12;
     private const float IndicatorSize = 8;
 
@@ -77,8 +83,8 @@ internal static class ScenarioOverlayScreen
                         hint
                     )
                     .Gap(Space.Small)
-                    .Width(Sizes.NarrowCard + Space.Huge * 2)
-                    .Dock(Anchor.TopLeft),
+                    .Width(ColumnWidth)
+                    .Dock(Anchor.TopLeft, Space.Medium),
                 Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
                     .Named("Leave scenario")
                     .OnClick(exitPrompt.ExitScenarioPressed)
@@ -90,8 +96,7 @@ internal static class ScenarioOverlayScreen
         events.OnShowStart.AddStored(title.Refresh);
         // The run may end while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
-        return Ui.Screen("Scenario overlay screen", ScreenOrder.Conversation - 5, panel)
-            .NeedsWidth(Sizes.NarrowestScreen);
+        return Ui.Screen(ScreenName, ScreenOrder.Conversation - 5, panel).NeedsWidth(Sizes.NarrowestScreen);
     }
 
     /// <summary>As wide as its markers, from the left edge of its mask, so that scrolling it moves them past.</summary>

@@ -23,6 +23,11 @@ public sealed class AppTrainingHighscoresPanel : Component
         foreach (var child in container.Transform.Children.ToArray())
             child.SceneObject.Destroy();
         foreach (var row in rows)
-            rowTemplate.Clone(container.Transform).Require<ApplicationTrainingHighscoreEntry>().SetData(row);
+        {
+            var copy = rowTemplate.Clone(container.Transform);
+            // The template is kept hidden, so that it never shows as a row of its own.
+            copy.SetActive(true);
+            copy.Require<ApplicationTrainingHighscoreEntry>().SetData(row);
+        }
     }
 }

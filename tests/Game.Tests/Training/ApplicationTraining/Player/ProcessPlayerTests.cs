@@ -39,7 +39,8 @@ public sealed class ProcessPlayerTests
             player.CurrentStepIndex == 1 && host.FocusedPlayControl is { IsReady: true }
         );
 
-        host.ClickWhenReady("apptraining.leave");
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
         host.Run(AppTrainingPlayPanel.CleanUpSeconds + 1);
 
         Assert.Equal([false], ends);

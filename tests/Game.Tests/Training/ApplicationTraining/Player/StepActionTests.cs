@@ -100,6 +100,22 @@ public sealed class StepActionTests
         Assert.Single(host.Log, line => line.Kind == LogKind.Warning && line.Text.Contains("'Nope'"));
     }
 
+    [Fact]
+    public void ARunFailedBeforeItsApplicationStepShowsItsSummaryWithoutThatStep()
+    {
+        // The tour failed milk_allergy in its talk, and the summary took the till's answers still to come for a fault.
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.StartStepScenario("milk_allergy");
+        host.PlayStepScenario(right: false);
+        host.WaitForPanel(ScenarioNames.ScoreSummaryPanel, 20);
+        host.Run(2);
+
+        var run = ScenarioSupervisor.Instance;
+        Assert.True(run.NumStepsLeft > 0);
+        Assert.Equal(run.MaxNumCorrect - run.NumStepsLeft, run.StepChoices.Count);
+    }
+
     private static ApplicationProcessVariable Variable(string name, string value) =>
         new()
         {

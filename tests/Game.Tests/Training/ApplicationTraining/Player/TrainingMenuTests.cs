@@ -1,8 +1,11 @@
+using _Zembl.Scripts.StoryboardFrames;
 using ApplicationTraining.UI;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
 using Game.Screens.Menu;
+using Game.Screens.Recorded;
 using Scenarios.Models;
+using Training.Results;
 using Training.Scenarios;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
@@ -24,12 +27,18 @@ public sealed class TrainingMenuTests
         Assert.True(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         Assert.True(host.PlayProcess());
 
+        // The menus wait for the summary to be done with, rather than lie under it.
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
+        host.ClickWhenReady("summary.new_module");
         host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
         host.Run(2);
         var module = ScenarioData.Data!.GetScenarioByResourceId("till_oat_latte")!;
         Assert.True(module.PlayerData.Highscore > 0);
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         host.WaitToSee($"{module.PlayerData.Highscore} points");
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.WaitToSee($"{module.PlayerData.Highscore}");
     }
 
     [Fact]
@@ -45,7 +54,10 @@ public sealed class TrainingMenuTests
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
         host.PlayProcess(until: () => host.ProcessPlayer.CurrentStepIndex == 1);
 
-        host.ClickWhenReady("apptraining.leave");
+        // In a run the overlay's way out stands for the player's own, and asks first.
+        Assert.Null(Stage.Find("apptraining.leave"));
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
         host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
         host.Run(AppTrainingPlayPanel.CleanUpSeconds + ScenarioStepApplicationDriver.CameraBlendSeconds + 1);
 
@@ -53,5 +65,59 @@ public sealed class TrainingMenuTests
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+
+        // Soak seed 2 left a module this way and found the scenarios' selection lying over the menus that came back.
+        host.ClickWhenReady(AppTrainingMenuScreens.Close);
+        host.RunUntil(
+            () => !PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName),
+            5,
+            "the menus to close"
+        );
+    }
+
+    [Fact]
+    public void TheMenusOpenedAsTheMainMenuFadesIntoAShiftAreGoneInTheShift()
+    {
+        // Soak seed 1 opened them so, then played a module from them over the running shift.
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(FlowPlay.CardOf("quiet_afternoon").playButton);
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+
+        host.WaitForFrame<ScenarioFrame>();
+        host.Run(1);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
+        Assert.False(ScenarioDriver.Instance.IsActive);
+    }
+
+    [Fact]
+    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageClosesIt()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        var tutorial = Stage.Find(AppTrainingTutorialScreen.PagesName)!.GetInChildren<AppTrainingTutorial>()!;
+        while (tutorial.CurrentPage + 1 < tutorial.tutorialImages.Count)
+        {
+            host.ClickWhenReady("Next");
+            host.Run(1);
+        }
+        Assert.True(tutorial.ShowPrevious);
+        host.ClickWhenReady("Done");
+        host.Run(1);
+
+        Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
+        Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.ModulesPanelName));
+        // The toggle opens it again, where the trainee left it.
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
     }
 }
