@@ -80,9 +80,13 @@ static PracticeHost? ConnectBackend()
         new(DataFolder.PathOf("Practice"))
         {
             OnError = failure => PlatformLog.Exception(failure),
+            // Showing the code is what the practice server's outbox is for.
+            OnSent = message => PlatformLog.Message(message.ToString()),
+            Company = CommandLineUtility.TryGetArg("practiceCompany", out var company) ? company : null,
             LoginFlows = PracticeLoginFlows(),
         }
     );
+    PlatformLog.Message($"The practice server shows the codes that it would have sent at {server.OutboxUrl}");
     var practice = Deployment.Parse(server.DeploymentJson);
     practice.BackendStarted = server.Started;
     practice.Install();
