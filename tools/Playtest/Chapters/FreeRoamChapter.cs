@@ -54,10 +54,13 @@ internal static class FreeRoamChapter
     /// <summary>Until the card has faded in and the view has come to rest.</summary>
     private static void Settle(TestHost host)
     {
-        host.RunUntil(() => TutorialCoordinator.Instance.CurrentTask is null or { IsInstructionsShown: true });
+        host.RunUntil(() =>
+            TutorialCoordinator.Instance.CurrentTask is null or { IsInstructionsShown: true }
+        );
         host.Run(0.4f);
     }
 
     private static bool InView(Transform thing) =>
-        Camera.Main!.WorldToViewportPoint(thing.Position) is { X: > 0.2f and < 0.8f, Y: > 0.1f and < 0.9f, Z: > 0 };
+        Camera.Main!.WorldToViewportPoint(thing.Position)
+            is { X: > 0.2f and < 0.8f, Y: > 0.1f and < 0.9f, Z: > 0 };
 }
