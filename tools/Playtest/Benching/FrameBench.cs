@@ -85,8 +85,17 @@ internal static class FrameBench
         var host = meter.Host;
         host.PlayToMenu();
         host.Run(10);
-        host.StartStepScenario(module);
-        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        // Drawn, as the game draws every frame while a scenario loads: the shop's light is traced on the first frame
+        // that draws it, which here would otherwise be the lesson's first.
+        meter.Drawn(() =>
+        {
+            host.StartStepScenario(module);
+            host.RunUntil(
+                () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName),
+                20,
+                "the player"
+            );
+        });
         GC.Collect();
 
         var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
