@@ -13,7 +13,7 @@ public static class SpareMemory
 
     /// <summary>
     /// Keeps the GNU C library from giving each thread that allocates natively an arena of its own: every decoding,
-    /// download and compiler thread would otherwise keep its freed memory apart, about 40 MB in all. Call it first,
+    /// download and compiler thread would otherwise keep its freed memory apart. Call it first,
     /// before any thread starts, since it only holds for arenas made afterwards.
     /// </summary>
     public static unsafe void ShareArenas()
