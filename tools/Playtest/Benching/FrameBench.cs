@@ -50,9 +50,11 @@ internal static class FrameBench
         using var meter = new FrameMeter();
         var host = meter.Host;
         host.PlayToMenu();
-        host.Run(10);
+        // Drawn, as the game draws them: otherwise the first measured frame would be the first drawn one, which
+        // uploads every picture and compiles every shader of the shop (about 20 MB and most of a second).
+        meter.Drawn(() => host.Run(10));
         // As the module's figures start once its briefing shows, these start once the loading panel has gone.
-        host.StartStepScenario(resourceId);
+        meter.Drawn(() => host.StartStepScenario(resourceId));
         GC.Collect();
 
         var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
@@ -60,6 +62,22 @@ internal static class FrameBench
         var backgroundBytes =
             GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
         var times = Times(frames);
+        foreach (
+            var (i, f) in frames
+                .Index()
+                .OrderByDescending(pair => pair.Item.Bytes)
+                .Take(25)
+                .OrderBy(pair => pair.Index)
+        )
+            Console.WriteLine($"heavy {i} {f.Bytes / 1024}K {f.Milliseconds:0.0}ms");
+        foreach (
+            var (i, f) in frames
+                .Index()
+                .OrderByDescending(pair => pair.Item.Milliseconds)
+                .Take(25)
+                .OrderBy(pair => pair.Index)
+        )
+            Console.WriteLine($"slow {i} {f.Bytes / 1024}K {f.Milliseconds:0.0}ms");
         Print("steps_frame_spread", times.Percentile(99) / times.Median());
         Print("steps_play_bytes", frames.Average(frame => frame.Bytes));
         Print("steps_background_bytes", (double)backgroundBytes / frames.Length);
