@@ -62,22 +62,6 @@ internal static class FrameBench
         var backgroundBytes =
             GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
         var times = Times(frames);
-        foreach (
-            var (i, f) in frames
-                .Index()
-                .OrderByDescending(pair => pair.Item.Bytes)
-                .Take(25)
-                .OrderBy(pair => pair.Index)
-        )
-            Console.WriteLine($"heavy {i} {f.Bytes / 1024}K {f.Milliseconds:0.0}ms");
-        foreach (
-            var (i, f) in frames
-                .Index()
-                .OrderByDescending(pair => pair.Item.Milliseconds)
-                .Take(25)
-                .OrderBy(pair => pair.Index)
-        )
-            Console.WriteLine($"slow {i} {f.Bytes / 1024}K {f.Milliseconds:0.0}ms");
         Print("steps_frame_spread", times.Percentile(99) / times.Median());
         Print("steps_play_bytes", frames.Average(frame => frame.Bytes));
         Print("steps_background_bytes", (double)backgroundBytes / frames.Length);
