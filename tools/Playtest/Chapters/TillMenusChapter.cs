@@ -16,7 +16,8 @@ internal static class TillMenusChapter
         host.AddStepStandIns();
         host.Run(1);
         tour.Capture("main-menu");
-        host.ClickWhenReady("menu.till_training");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.Run(1);
         tour.CaptureAtEverySize("modules");

@@ -74,7 +74,7 @@ public static partial class Ui
             .Named(nameof(Badge))
             .Gap(Space.Tiny)
             .Padding(Space.Medium, 0)
-            .Height(28)
+            .Height(Sizes.Badge)
             .Align(Anchor.MiddleCenter);
 
     /// <summary>A message with an icon on a pale wash of its colour: an error, a hint, a verdict.</summary>

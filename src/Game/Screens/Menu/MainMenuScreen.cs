@@ -45,10 +45,6 @@ internal static class MainMenuScreen
                     )
                     .Gap(Space.Tiny),
                 Ui.Spacer(),
-                // The till's own training, beside the shifts as the other half of the job, from every page.
-                Ui.Button(ButtonStyle.QuietOnDark, "menu.till_training", Icons.List)
-                    .Padding(Space.Medium, 13)
-                    .OnClick(() => Flow.AppTrainingMenus.Instance.Open()),
                 freeRoam,
                 Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Gear).Opens(PanelNames.Settings),
                 Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Exit).OnEscape().Opens(PanelNames.QuitGame)

@@ -23,6 +23,9 @@ internal static class ScenariosPage
     /// <summary>The button that opens the menu of step scenarios.</summary>
     public const string StepScenarios = "menu.step_scenarios";
 
+    /// <summary>The button that opens the till's own training.</summary>
+    public const string TillTraining = "menu.till_training";
+
     public static SceneObject Build()
     {
         var cards = Ui.Grid(new Vector2(CardWidth, CardHeight), Columns, Card())
@@ -41,7 +44,10 @@ internal static class ScenariosPage
                             .Padding(Space.Large, Space.Small),
                         // Beside the shifts: the other road, through a scenario of steps.
                         Ui.Button(ButtonStyle.Primary, StepScenarios, Icons.Book)
-                            .OnClick(SelectionRoad.Enter)
+                            .OnClick(SelectionRoad.Enter),
+                        // The till's own training, the third way to practise.
+                        Ui.Button(ButtonStyle.Primary, TillTraining, Icons.List)
+                            .OnClick(() => Flow.AppTrainingMenus.Instance.Open())
                     )
                     .Gap(Space.Medium),
                 list

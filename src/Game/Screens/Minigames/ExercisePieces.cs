@@ -44,7 +44,7 @@ internal sealed class ExercisePieces
         Ui.Row(
                 Ui.Emblem(icon, UiColors.Honey, 56),
                 Ui.Column(instruction, Ui.Label(QuestionStyle).BindText(question, nameof(question.MediaText)))
-                    .Gap(2)
+                    .Gap(Space.Tiny)
                     .Grow(),
                 aside
             )

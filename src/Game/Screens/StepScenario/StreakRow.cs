@@ -35,7 +35,7 @@ internal static class StreakRow
                 new CaptionPlate { caption = row.descriptionText },
                 caption
             )
-            .Padding(Space.Medium, 6)
+            .Padding(Space.Medium, Space.Tiny)
             .Dock(Anchor.MiddleRight);
         var place = plate.Require<LayoutRect>();
         (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
@@ -61,7 +61,7 @@ internal static class StreakRow
                     .Padding(Space.Tiny),
                 Ui.Rounded(UiColors.Plum, StepSize / 2 + Space.Tiny + Space.Small)
             )
-            .Gap(6)
+            .Gap(Space.Small)
             .Padding(Space.Small);
     }
 

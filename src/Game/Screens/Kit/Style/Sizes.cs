@@ -7,6 +7,9 @@ public static class Sizes
     public const float SmallIcon = 16;
     public const float Icon = 24;
     public const float LargeIcon = 40;
+
+    /// <summary>The height of a word or a count on a pill.</summary>
+    public const float Badge = 32;
     public const float HeroIcon = 72;
     public const float NarrowCard = 320;
     public const float Dialog = 480;

@@ -1,6 +1,7 @@
 using ApplicationTraining.UI;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
+using Game.Screens.Menu;
 using Scenarios.Models;
 using Training.Scenarios;
 
@@ -15,7 +16,8 @@ public sealed class TrainingMenuTests
         host.PlayToMenu();
         host.AddStepStandIns();
 
-        host.ClickWhenReady("menu.till_training");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.ClickWhenReady("apptraining.menu.play");
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
@@ -36,7 +38,8 @@ public sealed class TrainingMenuTests
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
         host.AddStepStandIns();
-        host.ClickWhenReady("menu.till_training");
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
         host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
         host.ClickWhenReady("apptraining.menu.play");
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
