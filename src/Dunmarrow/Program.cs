@@ -1,8 +1,11 @@
 using System.Threading.Tasks;
 using Core;
+using Core.Utilities;
 using Engine.Desktop;
+using Engine.Desktop.Web;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.Web;
 using Game;
 using Game.Art;
 using PracticeServer;
@@ -19,6 +22,7 @@ try
     _ = Task.Run(() => AtomicFile.RemoveLeftovers(DataFolder.Root));
     // Found or started while the window opens: either takes about as long as the other.
     backend = Task.Run(ConnectBackend);
+    var browser = Task.Run(FindBrowser);
     using var host = new DesktopHost();
     if (Brand.LoadIcon() is { } icon)
     {
@@ -27,6 +31,7 @@ try
     }
     Precompiler.Start(typeof(DunmarrowGame).Assembly, typeof(FrameLoop).Assembly, typeof(App).Assembly);
     using var practiceServer = backend.GetAwaiter().GetResult();
+    using var installedBrowser = browser.GetAwaiter().GetResult();
     isBackendClaimed = true;
     host.Play(DunmarrowGame.Package());
     return 0;
@@ -43,6 +48,26 @@ finally
         unclaimed.Dispose();
 }
 
+// Only the sign-ins on web pages need it; without one they are not offered.
+static ChromiumBrowser? FindBrowser()
+{
+    var found = ChromiumBrowser.Find(out var reason);
+    if (found is null)
+    {
+        PlatformLog.Message(reason);
+        WebViews.Withhold(reason);
+    }
+    else
+        WebViews.Install(found);
+    return found;
+}
+
+// The ways to sign in that the practice company offers, as "signIn=" names them on the command line.
+static IReadOnlyList<string>? PracticeLoginFlows() =>
+    CommandLineUtility.TryGetArg(TokenLogin.SignInOption, out var flows) && flows != TokenLogin.HostedChoice
+        ? flows.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        : null;
+
 // Without a deployment file the game brings its own backend, which starts while the window opens.
 static PracticeHost? ConnectBackend()
 {
@@ -53,7 +78,11 @@ static PracticeHost? ConnectBackend()
     }
 
     var server = new PracticeHost(
-        new(DataFolder.PathOf("Practice")) { OnError = failure => PlatformLog.Exception(failure) }
+        new(DataFolder.PathOf("Practice"))
+        {
+            OnError = failure => PlatformLog.Exception(failure),
+            LoginFlows = PracticeLoginFlows(),
+        }
     );
     var practice = Deployment.Parse(server.DeploymentJson);
     practice.BackendStarted = server.Started;

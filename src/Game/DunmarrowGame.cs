@@ -15,6 +15,8 @@ public static class DunmarrowGame
                     EntryScenes.Login,
                     EntryScenes.PreDownload,
                     MainScene.Definition,
+                    DeveloperScenes.DialogTester,
+                    DeveloperScenes.MinigameTools,
                 ],
             }
         );

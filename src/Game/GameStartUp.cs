@@ -17,6 +17,7 @@ public static class GameStartUp
                 () => configure?.Invoke(),
                 .. CoreStartUp.BeforeFirstScene,
                 ConsoleScreen.AddToEveryScene,
+                DeveloperCommands.AddToEveryScene,
                 .. package.BeforeFirstScene,
             ],
             AfterFirstScene = [.. CoreStartUp.AfterFirstScene, .. package.AfterFirstScene],

@@ -50,6 +50,7 @@ public sealed class PracticeHost : IDisposable
     public string ProbeUrl => Origin + ProbeRoutes.SitePath;
     public string TestFileUrl => Origin + ProbeRoutes.TestFilePath;
     public string TermsOfServiceUrl => Origin + ContentRoutes.TermsPath;
+    public string HostedLoginUrl => Origin + HostedLoginRoutes.PagePath;
     public string DatabasePath => Path.Combine(Options.DataFolder, "practice.db");
 
     /// <summary>The deployment file that points a game at this server.</summary>
@@ -66,7 +67,9 @@ public sealed class PracticeHost : IDisposable
               "probeSiteUrl": "{{ProbeUrl}}",
               "testFileUrl": "{{TestFileUrl}}",
               "testFileUrlByAddress": "{{TestFileUrl}}",
-              "termsOfServiceUrl": "{{TermsOfServiceUrl}}"
+              "termsOfServiceUrl": "{{TermsOfServiceUrl}}",
+              "hostedLoginUrl": "{{HostedLoginUrl}}",
+              "azureAdAuthority": "{{Origin}}/"
             }
             """;
 
@@ -138,7 +141,7 @@ public sealed class PracticeHost : IDisposable
     private WebApplication Build(Database data)
     {
         var course = new Course(Options.CourseFolder);
-        var company = SampleCompany.Read(Options.SampleFolder, Origin);
+        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows);
         var accounts = new Accounts(data);
         var playthroughs = new Playthroughs(data);
         SampleAccounts.Seed(Options, course, data, accounts, playthroughs);
@@ -165,6 +168,8 @@ public sealed class PracticeHost : IDisposable
         new LeaderboardRoutes(accounts, playthroughs, course, company).Map(router);
         new AnalyticsRoutes(data, Options.AnalyticsKey).Map(router);
         new ContentRoutes(course, company).Map(router);
+        new HostedLoginRoutes(accounts, company, Origin, Options.ApiToken).Map(router);
+        new IdentityProviderRoutes(accounts, company, Origin).Map(router);
         ProbeRoutes.Map(router);
         return web;
     }

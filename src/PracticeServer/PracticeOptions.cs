@@ -15,6 +15,9 @@ public sealed record PracticeOptions(string DataFolder)
     /// <summary>Holds "company.json" and "accounts.json".</summary>
     public string SampleFolder { get; init; } = Path.Combine(Home, "practice");
 
+    /// <summary>The company's ways to sign in, as the backend names them, in place of those in "company.json".</summary>
+    public IReadOnlyList<string>? LoginFlows { get; init; }
+
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 

@@ -11,6 +11,7 @@ internal static class Itinerary
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
         new("start", StartChapter.Play),
+        new("web-sign-in", WebSignInChapter.Play),
         new("day", DayChapter.Play),
         new("morning", ShiftsChapter.MorningRush),
         new("hand-off", ShiftsChapter.HandOff),
@@ -25,6 +26,8 @@ internal static class Itinerary
         new("selection", SelectionChapter.Play),
         new("trouble", TroubleChapter.Play),
         new("console", ConsoleChapter.Play),
+        new("dialog-tester", DeveloperToolsChapter.DialogTester),
+        new("minigame-tools", DeveloperToolsChapter.MinigameTools),
         // The real game ends here. The rest show its parts on their own, in states that play seldom reaches.
         new("shop", ShopChapter.Play),
         new("cast", CastChapter.Play),

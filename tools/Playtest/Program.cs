@@ -14,6 +14,9 @@ try
         ["soak", var length, var number]
             when int.TryParse(length, out var minutes) && minutes > 0 && int.TryParse(number, out var seed) =>
             SoakCommand.Run(minutes, seed),
+        ["soak", var length, var number, var signIn]
+            when int.TryParse(length, out var minutes) && minutes > 0 && int.TryParse(number, out var seed) =>
+            SoakCommand.Run(minutes, seed, signIn),
         ["kills", var times, var number]
             when int.TryParse(times, out var count) && int.TryParse(number, out var seed) =>
             OrdealCommands.Kills(count, seed),

@@ -34,6 +34,12 @@ public sealed class Deployment
     public string? TermsOfServiceUrl { get; private init; }
     public string? UserHashSalt { get; private init; }
 
+    /// <summary>The page on which a trainee signs in on the web; without it the game signs in on its own screens only.</summary>
+    public string? HostedLoginUrl { get; private init; }
+
+    /// <summary>The Azure AD authorization endpoint's base address, ending in "/"; the public one unless a test names another.</summary>
+    public string AzureAdAuthority { get; private init; } = "https://login.microsoftonline.com/";
+
     /// <summary>Set by a host that starts the backend itself; connectivity is not judged until this has ended, and its failure is shown at the login.</summary>
     public Task BackendStarted { get; set; } = Task.CompletedTask;
 
@@ -67,6 +73,10 @@ public sealed class Deployment
             TestFileUrlByAddress = file.Url("testFileUrlByAddress"),
             TermsOfServiceUrl = file.Optional("termsOfServiceUrl", file.Url),
             UserHashSalt = file.Optional("userHashSalt", file.Text),
+            HostedLoginUrl = file.Optional("hostedLoginUrl", file.Url),
+            AzureAdAuthority = file.Optional("azureAdAuthority", file.Url) is { } authority
+                ? authority.TrimEnd('/') + "/"
+                : new Deployment().AzureAdAuthority,
         };
     }
 

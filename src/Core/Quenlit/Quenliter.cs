@@ -123,8 +123,10 @@ public partial class Quenliter : Component
 
     protected override void EachLateFrame()
     {
+        // Branches that change before the sheet has arrived wait for it: its arrival styles the whole tree.
         if (
-            Clock.Frame - lastUpdateRequestFrame < branchUpdateFrameInterval
+            selectorTree is null
+            || Clock.Frame - lastUpdateRequestFrame < branchUpdateFrameInterval
             || branchUpdateRequestCount == 0
             || currentLowestCommonAncestorTarget is not { } branch
         )

@@ -1,14 +1,299 @@
+using System.Globalization;
+using System.Linq;
+using _Zembl.Scripts;
+using Core;
+using Core.Backend;
+using Core.Backend.Login;
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Utilities;
+using Engine.Platform;
+using Engine.Promises;
 using Engine.Storage;
+using Engine.Web;
 
-/// <summary>What the device remembers of a login through the hosted login page.</summary>
+/// <summary>
+/// The start of the web road into the game: it signs in with the token that the command line gives, or else shows
+/// the hosted login page in the embedded web view and takes the token from the address that the page sends the
+/// browser to. What the device remembers of that login is kept here too.
+/// </summary>
 public sealed class TokenLogin : Component
 {
+    public const string accessTokenName = "accessToken";
     public const string rememberMeName = "remember_me";
     public const string AccessTokenPrefName = "access_token";
+    public const string companyTokenName = "company_name_key";
+
+    /// <summary>Chooses this road at start, with the value <see cref="HostedChoice"/>.</summary>
+    public const string SignInOption = "signIn";
+    public const string HostedChoice = "hosted";
+
+    private const string UserAgentSuffix = " /quorvel_behaviour";
+    private const string RedirectPath = "/api/redirect";
+    private const string FailedToAcquire = "Failed to aquire access token!";
+    private const float ShowDuration = 0.4f;
+
+    /// <summary>The template of the web view that shows the hosted login page.</summary>
+    [Stored]
+    public SceneObject? webViewTemplate;
+
+    private static WebView? webView;
+    private static Promise<string>? tokenPromise;
+    private static bool isInitializing;
+
+    static TokenLogin() =>
+        ProcessState.OnReset(() =>
+        {
+            instance = null;
+            webView = null;
+            tokenPromise = null;
+            isInitializing = false;
+        });
+
+    public static TokenLogin? instance { get; private set; }
+
+    /// <summary>
+    /// Where the hosted page sends the browser when the login is done: the production API's own address, whatever
+    /// the backend environment. Read from the deployment, which a test or a practice server may change.
+    /// </summary>
+    public static string successUrl =>
+        new Uri(Deployment.Current.ProductionApiRoot).GetLeftPart(UriPartial.Authority) + RedirectPath;
+
+    /// <summary>True when the command line asks for this road, by naming a token or the hosted page.</summary>
+    public static bool IsChosen =>
+        CommandLineUtility.TryGetArg(accessTokenName, out _)
+        || CommandLineUtility.TryGetArg(SignInOption, out var choice) && choice == HostedChoice;
 
     public static void ForgetRememberMe()
     {
         Preferences.Delete(rememberMeName);
         CredentialStore.Delete(AccessTokenPrefName);
     }
+
+    /// <summary>The hosted page's query, in the page's order and without escaping; it carries the remembered token.</summary>
+    public static string GetQuery()
+    {
+        var query =
+            $"?redirect={successUrl}&access_token_name={accessTokenName}&environment={API.Environment}&pick_company=true";
+        if (Preferences.GetInt(rememberMeName) >= 1)
+        {
+            query += $"&api_token={API.Token}";
+            if (CredentialStore.Get(AccessTokenPrefName) is { Length: > 0 } remembered)
+                query += $"&access_token={remembered}";
+        }
+        return query;
+    }
+
+    /// <summary>The token, where the command line gives one; otherwise a token from the hosted page.</summary>
+    public Promise<string> GetStartupAccessToken()
+    {
+        switch (Application.Platform)
+        {
+            case PlatformKind.Windows or PlatformKind.MacOS or PlatformKind.Linux:
+                return CommandLineUtility.TryGetArg(accessTokenName, out var given) && given.Length > 0
+                    ? Promise.Resolved(given)
+                    : OpenHostedLoginPage();
+            case PlatformKind.Web:
+                return TokenFromAddress(Application.LaunchUrl) is { } token
+                    ? Promise.Resolved(token)
+                    : Promise<string>.Rejected(new InvalidOperationException(FailedToAcquire));
+            case PlatformKind.IPhone or PlatformKind.Android:
+                return OpenHostedLoginPage();
+            default:
+                return Promise<string>.Rejected(new InvalidOperationException(FailedToAcquire));
+        }
+    }
+
+    protected override void WhenStarted()
+    {
+        instance = this;
+        ResourceProvider
+            .WhenCompleted(AccessMoment.OnLoggedIn)
+            .Done(
+                OnEverythingReady,
+                _ =>
+                { /* Reported through the unhandled-failure event. */
+                }
+            );
+        Login();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        PromiseBase.FailureUnhandled -= InitAndLoginFailed;
+        if (instance == this)
+            instance = null;
+        CloseWebView();
+    }
+
+    private static string? TokenFromAddress(string address) =>
+        address.Split('?', 2) is [_, var query]
+            ? query.Split('&').FirstOrDefault(item => item.Contains(accessTokenName))?.Split('=', 2) switch
+            {
+                [_, var token] => token,
+                _ => null,
+            }
+            : null;
+
+    private static string WithoutQuery(string address) => address.Split('?', 2)[0];
+
+    private static void OnEverythingReady() =>
+        SceneLoader.Load(Stage.ActiveScene.BuildIndex + 1, SceneLoadMode.Single).Done();
+
+    private void Login()
+    {
+        PromiseBase.FailureUnhandled += InitAndLoginFailed;
+        // The connection is judged first; without one the records cannot be fetched.
+        Execute.OnCondition(
+            () => !App.State.IsOffline,
+            () => App.Initialize().Done(OnAppInitialized, OnInitializationError)
+        );
+    }
+
+    private void OnAppInitialized()
+    {
+        PlatformLog.Message("App initialized!", this);
+        var company =
+            App.Info.Company ?? throw new InvalidOperationException("The company has not been fetched.");
+        var culture = CultureInfo.GetCultureInfo(company.DefaultLocale);
+        while (!Equals(culture.Parent, CultureInfo.InvariantCulture))
+        {
+            PlatformLog.Message($"{culture.Name} -> {culture.Parent.Name}", this);
+            culture = culture.Parent;
+        }
+        App.State.Language = culture.EnglishName.ToLowerInvariant();
+        ResourceProvider
+            .WhenCompleted(AccessMoment.BeforeLogin)
+            .Done(() => InitializeWith(company), OnInitializationError);
+    }
+
+    private void InitializeWith(Core.Backend.Api.Model.Company company)
+    {
+        PlatformLog.Message("Before login access moment completed!", this);
+        GetStartupAccessToken()
+            .Then(LoginWithAccessToken)
+            .Done(
+                _ => PlatformLog.Message("Login completed; the resources are ready to load.", this),
+                OnInitializationError
+            );
+    }
+
+    private static Promise<User> LoginWithAccessToken(string token) =>
+        User.Initialize(token).Tap(user => PlatformLog.Message($"Welcome user: {user.FirstName}"));
+
+    private Promise<string> OpenHostedLoginPage()
+    {
+        if (Deployment.Current.HostedLoginUrl is not { Length: > 0 } page)
+            return Promise<string>.Rejected(
+                new InvalidOperationException("The deployment names no hosted login page.")
+            );
+        if (!WebViews.IsAvailable)
+            return Promise<string>.Rejected(new InvalidOperationException(WebViews.UnavailableReason));
+
+        isInitializing = true;
+        if (webView is not { IsDestroyed: false })
+        {
+            WebViews.ResumeDispatch();
+            var template = webViewTemplate ?? WebView.Template();
+            webView = SceneObject.AddChild(template.CloneDetached()).Require<WebView>();
+            webView.UserAgent += UserAgentSuffix;
+            webView.PageFinished += PageFinished;
+            webView.ShouldClose += StaysOpen;
+        }
+        PlatformLog.Message($"STARTING WITH: {page}", this);
+        webView.Load(page + GetQuery());
+        var pending = tokenPromise = new Promise<string>();
+        return pending;
+    }
+
+    private void PageFinished(WebView view, int statusCode, string url)
+    {
+        PlatformLog.Message($"FINISHED LOADING: {WithoutQuery(url)}", this);
+        if (isInitializing)
+        {
+            view.Show(fade: false, ShowDuration);
+            isInitializing = false;
+        }
+        // The address itself, not only its beginning: a page elsewhere must not hand over a token.
+        if (!WithoutQuery(url).Equals(successUrl, StringComparison.OrdinalIgnoreCase))
+        {
+            PlatformLog.Message("DIDNT SUCCESS", this);
+            return;
+        }
+
+        var company = App.Info.Company;
+        var items = url.Split('?').Last().Split('&');
+        var chosen = items.FirstOrDefault(item => item.Contains(companyTokenName))?.Split('=', 2)
+            is [_, var name]
+            ? name
+            : null;
+        if (company is null || chosen?.ToLowerInvariant() != company.Name.ToLowerInvariant())
+        {
+            PlatformLog.Message("Wrong company provided, restarting webview.", this);
+            if (company is not null)
+                InitializeWith(company);
+            return;
+        }
+
+        var tokenItem = items.FirstOrDefault(item => item.Contains(accessTokenName));
+        if (tokenItem?.Split('=', 2) is not [_, { Length: > 0 } token])
+        {
+            // The page would close with nothing said and the promise pending for ever.
+            PlatformLog.Warning("The success address carried no token; the login page opens again.", this);
+            PublishFailure("login.hosted.no_token");
+            InitializeWith(company);
+            return;
+        }
+        var remember =
+            items.FirstOrDefault(item => item.Contains(rememberMeName))?.Split('=', 2) is [_, var choice]
+            && choice.ToLowerInvariant() == "true";
+        if (remember)
+            RememberMe(tokenItem);
+        else
+            ForgetRememberMe();
+        var pending = tokenPromise;
+        tokenPromise = null;
+
+        PlatformLog.Message("Login successful", this);
+        CloseWebView();
+        pending?.Resolve(token);
+    }
+
+    // The page is the only way in on this road: closed, it would leave the trainee before an empty screen.
+    private static bool StaysOpen(WebView view) => false;
+
+    private static void RememberMe(string item)
+    {
+        Preferences.Set(rememberMeName, 1);
+        CredentialStore.Set(AccessTokenPrefName, item.Replace(accessTokenName + "=", ""));
+    }
+
+    private void CloseWebView()
+    {
+        if (webView is not { IsDestroyed: false } view)
+        {
+            webView = null;
+            return;
+        }
+        view.Hide(fade: false, ShowDuration);
+        view.PageFinished -= PageFinished;
+        view.ShouldClose -= StaysOpen;
+        view.SceneObject.Destroy();
+        webView = null;
+        WebViews.PauseDispatch();
+    }
+
+    private void OnInitializationError(Exception failure)
+    {
+        // A refused remembered token would be offered again at every start.
+        if (failure is Core.Backend.Api.ApiRequestException { WebRequest.StatusCode: 401 })
+            ForgetRememberMe();
+        LoginFailure.ReportCriticalError(failure);
+    }
+
+    private void InitAndLoginFailed(PromiseBase promise, Exception failure) =>
+        LoginFailure.ReportPreloadError(failure);
+
+    private static void PublishFailure(string token) =>
+        EventBus.Publish(new ErrorNotification(Texts.Get(token)));
 }

@@ -13,7 +13,8 @@ internal static class EntryScenes
 {
     public static SceneDefinition Splash { get; } = new("Splash", scene => scene.Add(SplashLogo()));
 
-    public static SceneDefinition Login { get; } = Interactive("Login", LoginScreen.Build);
+    public static SceneDefinition Login { get; } =
+        Interactive("Login", () => TokenLogin.IsChosen ? HostedLoginScreen.Build() : LoginScreen.Build());
 
     public static SceneDefinition PreDownload { get; } = Interactive("PreDownload", PreDownloadScreen.Build);
 

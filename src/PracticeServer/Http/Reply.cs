@@ -8,6 +8,18 @@ internal sealed record Reply(byte[] Body, string ContentType, int StatusCode = 2
 {
     public static Reply Success { get; } = Json(new { Message = "ok" });
 
+    /// <summary>Where a redirect sends the browser.</summary>
+    public string? Location { get; init; }
+
+    public static Reply Html(string html, int statusCode = 200) =>
+        Text(html, "text/html") with
+        {
+            StatusCode = statusCode,
+        };
+
+    /// <summary>"See other": the browser follows it with a GET, also after a form was posted.</summary>
+    public static Reply Redirect(string url) => new([], "text/plain", 303) { Location = url };
+
     public static Reply Text(string text, string contentType = "text/plain") =>
         new(Encoding.UTF8.GetBytes(text), $"{contentType}; charset=utf-8");
 

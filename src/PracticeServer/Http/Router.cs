@@ -57,6 +57,8 @@ internal sealed class Router
     {
         var reply = await Answer(context.Request, route);
         context.Response.StatusCode = reply.StatusCode;
+        if (reply.Location is { } location)
+            context.Response.Headers.Location = location;
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;
         await context.Response.Body.WriteAsync(reply.Body);

@@ -1,5 +1,6 @@
 using System.IO;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace PracticeServer.Sample;
 
@@ -11,12 +12,24 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
 {
     public int ScheduleId => Product.GetProperty("schedule").GetProperty("id").GetInt32();
 
-    /// <summary>In the file, "{course}" stands for the address of the course folder, whose port varies.</summary>
-    public static SampleCompany Read(string folder, string origin)
+    public string NameKey => Company.GetProperty("name_key").GetString() ?? "";
+
+    /// <summary>
+    /// In the file, "{course}" stands for the address of the course folder and "{origin}" for the server's own,
+    /// whose port varies. <paramref name="loginFlows"/>, when given, replaces the company's ways to sign in.
+    /// </summary>
+    public static SampleCompany Read(string folder, string origin, IReadOnlyList<string>? loginFlows = null)
     {
         var text = File.ReadAllText(Path.Combine(folder, "company.json"));
         var contentPath = JsonElement.Parse(text).GetProperty("content_path").ToString();
-        var root = JsonElement.Parse(text.Replace("{course}", $"{origin}/data-prod/{contentPath}"));
-        return new(contentPath, root.GetProperty("company"), root.GetProperty("product"));
+        var root = JsonNode.Parse(
+            text.Replace("{course}", $"{origin}/data-prod/{contentPath}").Replace("{origin}", origin)
+        )!; // The file holds an object.
+        if (loginFlows is not null)
+            root["company"]!["supported_login_flows"] = new JsonArray([
+                .. loginFlows.Select(flow => JsonValue.Create(flow)),
+            ]);
+        var parsed = JsonElement.Parse(root.ToJsonString());
+        return new(contentPath, parsed.GetProperty("company"), parsed.GetProperty("product"));
     }
 }

@@ -75,7 +75,8 @@ public sealed class MenuTests
         host.Run(5);
         Assert.Equal(0, Allocations.During(() => host.Step(200)));
 
-        // Past the way to the step scenarios, beside the heading.
+        // Past the ways to the step scenarios and the till training, beside the heading.
+        host.Press(Key.Tab);
         host.Press(Key.Tab);
         host.Press(Key.Tab);
         host.Press(Key.Return);

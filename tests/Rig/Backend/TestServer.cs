@@ -35,6 +35,7 @@ public sealed class TestServer : IDisposable
             PasswordIterations = 1,
             OnError = failure => PlatformLog.Exception(failure),
             Middleware = saboteur.Handle,
+            LoginFlows = setup.LoginFlows,
         };
         foreach (var (path, text) in setup.Course)
             WriteCourseFile(path, text);

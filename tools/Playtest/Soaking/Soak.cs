@@ -14,7 +14,7 @@ using static Game.Screens.Selection.TileView;
 namespace Playtest.Soaking;
 
 /// <summary>Alternates spells of random play with proofs that the game is still whole. The host catches logged errors.</summary>
-internal sealed class Soak(TestHost host, Random random, Journal journal, Tally tally)
+internal sealed class Soak(TestHost host, Random random, Journal journal, Tally tally, SoakSignIn signIn)
 {
     private const float LongestSpell = 600;
     private const int GlanceFrames = 30;
@@ -24,7 +24,7 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
     private const string SelectionOpen = "selection.open";
 
     private readonly Monkey monkey = new(host, random, journal);
-    private readonly WayHome wayHome = new(host, journal);
+    private readonly WayHome wayHome = new(host, journal, signIn);
     private readonly Watchdog watchdog = new(host, journal);
     private float end;
 
@@ -203,6 +203,7 @@ internal sealed class Soak(TestHost host, Random random, Journal journal, Tally 
         journal.Note(reason);
         journal.CloseRun();
         host.Restart();
+        signIn.Prepare(host);
         tally.Restarts++;
     }
 

@@ -18,7 +18,7 @@ using Rig;
 namespace Playtest.Soaking;
 
 /// <summary>Gets from anywhere to the list of shifts with the buttons on screen, as a player who has had enough would.</summary>
-internal sealed class WayHome(TestHost host, Journal journal)
+internal sealed class WayHome(TestHost host, Journal journal, SoakSignIn signIn)
 {
     private const float LongestSeconds = 90;
     private const float GlanceSeconds = 0.5f;
@@ -62,6 +62,8 @@ internal sealed class WayHome(TestHost host, Journal journal)
     /// <summary>Does one thing that leads towards the menu, or nothing while the screen offers none.</summary>
     public void TakeStep()
     {
+        if (signIn.TryStep(host, journal))
+            return;
         if (IsReady("login.username") && IsReady("login.password"))
             SignIn();
         else if (Popups.Concat(Signposts()).FirstOrDefault(IsReady) is { } signpost)

@@ -28,7 +28,7 @@ public sealed class LoginFailure : ErrorNotification
         );
     }
 
-    internal static void ReportCriticalError(Exception failure)
+    public static void ReportCriticalError(Exception failure)
     {
         PlatformLog.Exception(failure);
         var support = Settings.Get<ProjectSettings>().SupportAddress;

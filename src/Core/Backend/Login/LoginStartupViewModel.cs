@@ -121,7 +121,9 @@ public sealed class LoginStartupViewModel : ObservablePanel
             Preferences.Delete(c_userPreferredLoginSchemeKey);
         }
 
-        var (logins, registrations) = (MapKnown(flows), MapKnown(company.SupportedRegistrationFlows));
+        // A scheme without a handler here, such as single sign-on on a machine without a browser, is not offered.
+        var logins = MapKnown(flows).Where(scheme => FindHandler(scheme) is not null).ToArray();
+        var registrations = MapKnown(company.SupportedRegistrationFlows);
         // The choice would be empty, or lead nowhere.
         if (logins.Concat(registrations).All(scheme => FindHandler(scheme) is null))
             throw new NotSupportedException("The company offers no way to sign in that this game has.");

@@ -84,6 +84,9 @@ public class DialogReflectionPanel : ObservablePanel
 
     public void HandleReflectionEvent(DialogReflectionEvent reflectionEvent)
     {
+        // Read already: by the settings, or by a collector such as the dialog tester's, and the dialog has gone on.
+        if (reflectionEvent.IsRead)
+            return;
         if (DebugFilter.Allow(DebugLevel.Verbose))
             PlatformLog.Message(Log.Method(this, nameof(HandleReflectionEvent), reflectionEvent), this);
 

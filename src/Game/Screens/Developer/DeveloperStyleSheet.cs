@@ -28,6 +28,16 @@ public static class DeveloperStyleSheet
     public static SceneObject Selectable(this SceneObject piece, string id = "", params string[] classes) =>
         piece.With(new QuenlitElement { id = id, @class = classes });
 
+    /// <summary>
+    /// Gives the first label of a kit piece that brings its own, such as a switch or a labelled field, the text class
+    /// that the sheet's rules name.
+    /// </summary>
+    public static SceneObject LabelClass(this SceneObject piece, QuenlitTextClass.TextType type)
+    {
+        piece.GetAllInChildren<Engine.UI.Text>(includeInactive: true)[0].SceneObject.TextClass(type);
+        return piece;
+    }
+
     /// <summary>Gives a label the text class that the sheet's rules name, such as <c>h2</c> or <c>caption</c>.</summary>
     public static SceneObject TextClass(this SceneObject label, QuenlitTextClass.TextType type) =>
         label.With(new QuenlitTextClass { textType = type });

@@ -18,7 +18,8 @@ internal static class SignInPages
             startup,
             Ui.Layer(ReturningUser(startup.acceptReject)),
             Choice(startup.loginTypeSelectionViewModel),
-            Password()
+            Password(),
+            SingleSignOnPage.Build()
         );
 
     private static SceneObject ReturningUser(AcceptRejectPanel model) =>
@@ -43,7 +44,9 @@ internal static class SignInPages
             "SchemeChoice",
             model,
             Ui.Label(TextStyle.Title).BindText(model, nameof(model.Title)),
-            Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus())
+            Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus()),
+            Scheme(LoginFlow.Type.AzureActiveDirectory, "login.scheme.azure_ad", Icons.Globe),
+            Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe)
         );
 
     private static SceneObject Scheme(LoginFlow.Type type, string token, Sprite icon)

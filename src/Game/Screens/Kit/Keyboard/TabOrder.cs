@@ -1,6 +1,7 @@
 using System.Linq;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.Web;
 
 namespace Game.Screens.Kit;
 
@@ -17,7 +18,12 @@ internal sealed class TabOrder : Component
 
     protected override void EachFrame()
     {
-        if (Screens[0] != this || ImmediateGui.HasKeyboard)
+        // A web page moves round its own fields with Tab.
+        if (
+            Screens[0] != this
+            || ImmediateGui.HasKeyboard
+            || EventSystem.Current?.Selected?.Get<WebView>() is { IsShown: true }
+        )
             return;
         foreach (var keystroke in Input.Keystrokes)
         {

@@ -15,6 +15,9 @@ public static class Sizes
     public const float Dialog = 480;
     public const float WideDialog = 720;
 
+    /// <summary>The height of a web page shown on the sign-in sheet: a form of a few fields and its buttons.</summary>
+    public const float WebPage = 416;
+
     /// <summary>A notice is a dialog's width of text beside its emblem and its close button.</summary>
     public const float Notice = 544;
 

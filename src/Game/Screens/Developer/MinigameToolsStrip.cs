@@ -1,0 +1,27 @@
+using Core.Minigames.Testing;
+using Engine.UI;
+using Game.Screens.Kit;
+using Game.Screens.StepScenario;
+
+namespace Game.Screens.Developer;
+
+/// <summary>What the minigame test tools keep above a minigame: the button that quits it, and the streak row.</summary>
+public static class MinigameToolsStrip
+{
+    public const string Name = "MinigameToolsStrip";
+    public const string StreakPanel = "MinigameToolsStreak";
+    public const string Quit = "tools.quit";
+
+    /// <summary>The identifier of the streak row, which the step scenarios' minigames step too.</summary>
+    public const string Streak = StreakRow.HotSpot;
+
+    public static SceneObject Build(MinigameTester tester) =>
+        Ui.Screen(
+            Name,
+            ScreenOrder.Minigame + 50,
+            Ui.Button(ButtonStyle.Floating, Quit, Icons.Cross)
+                .OnClick(tester.ForceQuitMinigames)
+                .Dock(Anchor.BottomLeft),
+            StreakRow.Build().AsPanel(StreakPanel).Dock(Anchor.BottomRight)
+        );
+}

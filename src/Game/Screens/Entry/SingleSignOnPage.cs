@@ -1,0 +1,34 @@
+using Core.Backend.Login;
+using Core.PropertyBindingSystem;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Entry;
+
+/// <summary>Signing in through the company's identity provider, whose pages show in the web view on this page.</summary>
+internal static class SingleSignOnPage
+{
+    public static SceneObject Build()
+    {
+        var container = new WebViewContainer();
+        var frame = Ui.Layer().Named("WebViewFrame");
+        container.webViewFrame = (LayoutRect)frame.Transform;
+        var model = new LoginViaActiveDirectory { webViewContainer = container };
+        return Lobby.Page(
+            "SingleSignOn",
+            model,
+            Ui.Row(
+                Ui.Label(TextStyle.Title, "login.sso.title"),
+                Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsWaiting))
+            ),
+            Ui.Label(TextStyle.Body.In(UiColors.Muted))
+                .BindText(model, nameof(model.StatusMessage))
+                .BindActive(model, nameof(model.StatusMessage)),
+            Ui.Node("Provider", frame, Lobby.Panel("WebView", container)).Height(Sizes.WebPage),
+            Ui.Button(ButtonStyle.Primary, "login.sso.retry", Icons.Replay)
+                .BindCommand(model, nameof(model.RetryOpenAzureCommand))
+                .BindActive(model, nameof(model.CanRetryOpenAzure)),
+            Ui.Button(ButtonStyle.Quiet, "login.back").BindCommand(model, nameof(model.AbortLoginFlowCommand))
+        );
+    }
+}

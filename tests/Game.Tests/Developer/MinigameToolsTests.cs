@@ -1,0 +1,141 @@
+using System.Linq;
+using Core;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Core.Minigames.Testing;
+using Core.Scoring;
+using Game.Scenes;
+using Game.Screens.Developer;
+using Training.Hud;
+
+namespace Game.Tests.Developer;
+
+public sealed class MinigameToolsTests : IDisposable
+{
+    private readonly TestHost host = TestHost.Online(
+        new GamePackage { Scenes = [new("First", _ => { }), DeveloperScenes.MinigameTools] }
+    );
+    private readonly List<int> points = [];
+
+    public MinigameToolsTests()
+    {
+        host.SignIn();
+        Stage.Load(DeveloperScenes.MinigameTools.Name);
+        host.WaitToSee("Minigame test tools");
+        EventBus.Subscribe<ScoreEventMessage>(score => points.Add(score.Score));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static MinigameTester Tester => Stage.Find<MinigameTester>()!;
+
+    private static MinigameTestSpawner Spawner => Stage.Find<MinigameTestSpawner>()!;
+
+    /// <summary>The number of lit steps of the streak row.</summary>
+    private static int Lit => ((StreakBonusView)StreakBonus.GetView(MinigameToolsStrip.Streak)!).Counter + 1;
+
+    [Fact]
+    public void TheChosenExerciseRunsOnTheTimerAndStepsTheStreakRow()
+    {
+        host.ClickWhenReady("Elements");
+        host.ClickWhenReady("FastShot");
+        Assert.Equal("FastShot", Tester.specificGame);
+
+        var exercise = Minigame.GetMinigame("FastShot")!;
+        Play("Play exercise", exercise, right: true);
+        Assert.Equal(1, Lit);
+        Assert.True(host.HasLogged("time left is", LogKind.Warning));
+        Assert.False(MinigameTimer.Instance.IsRunning);
+
+        // A quit leaves the row as it was and takes the exercise away at once.
+        host.ClickWhenReady("Play exercise");
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.Click(MinigameToolsStrip.Quit);
+        host.Run(0.5f);
+        Assert.Equal(1, Lit);
+        Assert.False(PanelSupervisor.IsPanelShowing(nameof(MinigameTimer)));
+
+        Play("Play exercise", exercise, right: false);
+        Assert.Equal(0, Lit);
+    }
+
+    [Fact]
+    public void ARandomPickOfAKindThatTheContainerLacksFailsAndLeavesNothingOnScreen()
+    {
+        Tester.containerName = "BarCraft";
+        Tester.miniGameType = MinigameTester.GameType.HotSpot;
+        host.AwaitFailure(Tester.StartRandomFromContainer());
+        Assert.True(host.HasLogged("Cannot play", LogKind.Warning));
+        host.Run(0.5f);
+        Assert.False(PanelSupervisor.IsPanelShowing(nameof(MinigameTimer)));
+    }
+
+    [Fact]
+    public void AHotspotContextEndsWithItsResult()
+    {
+        var play = Spawner.PlayUniqueName();
+        Answer(Minigame.GetMinigame(Spawner.uniqueName)!);
+        Assert.Equal(100, host.Await(play).Result!.CorrectPercent);
+    }
+
+    [Fact]
+    public void AContextScoresItsAnswersAndThenPlaysTheChosenExercise()
+    {
+        var context = Spawner.PlayContext();
+        Answer(Minigame.GetMinigame(Spawner.contextElementName)!);
+        host.Await(context);
+        Assert.NotEmpty(points);
+        host.RunUntil(() => host.HasLogged("Playing: "));
+    }
+
+    [Fact]
+    public void AChainOfContextsGoesOnToItsLastElement()
+    {
+        var chain = Spawner.PlayAsContext();
+        foreach (var name in Spawner.contextChain)
+            Answer(Minigame.GetMinigame(name)!);
+        Assert.Equal(Spawner.contextChain[^1], host.Await(chain).Data!.UniqueName);
+    }
+
+    [Fact]
+    public void TheWholeContainerIsPlayedThrough()
+    {
+        var play = Spawner.PlayContainer();
+        foreach (var element in Minigame.GetContainer(Spawner.playedContainer)!.Elements)
+        {
+            Answer(element);
+            host.Run(1);
+        }
+        Assert.Equal(Minigame.GetContainer(Spawner.playedContainer)!.Elements.Count, host.Await(play).Count);
+    }
+
+    [Fact]
+    public void OfTwoRunsAtOnceTheSecondFindsNoFreePanelAndTheFirstPlaysOn()
+    {
+        host.AwaitFailure(Spawner.PlayManyTyped());
+        Assert.True(host.HasLogged("no free panel", LogKind.Warning));
+        var choices = Minigame.Elements.OfType<MultipleChoiceMinigameElement>().Take(2).ToList();
+        Answer(choices[0]);
+        host.RunUntil(() =>
+            Stage
+                .FindAll<SelectableMultipleChoiceAnswer>()
+                .Exists(view => choices[1].Answers.Contains(view.Data))
+        );
+    }
+
+    private void Play(string button, MinigameElementBase exercise, bool right)
+    {
+        host.ClickWhenReady(button);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.True(MinigameTimer.Instance.IsRunning);
+        host.AnswerMinigame(exercise, right);
+        host.Run(3.5f);
+    }
+
+    private void Answer(MinigameElementBase element)
+    {
+        host.Run(MinigamePlay.OpeningSeconds + 0.2f);
+        host.AnswerMinigame(element);
+    }
+}

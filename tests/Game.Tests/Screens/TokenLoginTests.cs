@@ -1,0 +1,102 @@
+using Core;
+using Core.Backend;
+using Engine.Inputs;
+using Engine.Platform;
+using Engine.Storage;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The web road: a token from the command line, or from the hosted login page in the real browser.</summary>
+public sealed class TokenLoginTests : IDisposable
+{
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void KeepMeSignedInOnTheHostedPageSignsInAgainAfterARestartWithoutAskingOrLoggingTheToken()
+    {
+        ChooseHostedPage();
+        host.WaitForWebPage("/hosted/login");
+        // The page puts the caret in the user name; the box to tick follows the password.
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.Press(Key.Tab);
+        host.Press(Key.Space);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+
+        var remembered = CredentialStore.Get(TokenLogin.AccessTokenPrefName);
+        Assert.Equal((1, User.AccessToken), (Preferences.GetInt(TokenLogin.rememberMeName), remembered));
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains(remembered!));
+
+        host.Restart();
+        ChooseHostedPage();
+        host.PassPreDownload();
+        Assert.Equal(remembered, User.AccessToken);
+        Assert.Equal(2, host.Server.CountRequests("GET /hosted/login"));
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains(remembered!));
+    }
+
+    [Fact]
+    public void WithoutTheTickTheDeviceForgetsTheLoginAndAWrongPasswordKeepsThePage()
+    {
+        ChooseHostedPage();
+        var page = host.WaitForWebPage("/hosted/login");
+        var (finished, status) = (0, 0);
+        page.PageFinished += (_, code, _) => (finished, status) = (finished + 1, code);
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type("wrong-password");
+        host.Press(Key.Return);
+        host.RunUntil(() => finished == 1);
+        Assert.Equal((401, "Login"), (status, Stage.ActiveScene.Name));
+
+        // The page shows the form again with the name kept, and the caret in it.
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.Equal(
+            (false, null),
+            (
+                Preferences.Contains(TokenLogin.rememberMeName),
+                CredentialStore.Get(TokenLogin.AccessTokenPrefName)
+            )
+        );
+    }
+
+    [Fact]
+    public void TheTokenOnTheCommandLineSignsInAtStart()
+    {
+        var token = host.AccessTokenOf();
+        host.Restart();
+        Application.CommandLine = [$"{TokenLogin.accessTokenName}={token}"];
+        host.PassPreDownload();
+        Assert.Equal(token, User.AccessToken);
+        Assert.Equal(0, host.Server.CountRequests("/hosted/login"));
+    }
+
+    [Fact]
+    public void TheQueryOffersTheRememberedLoginOnlyOnceTheTraineeAskedForIt()
+    {
+        host.RunUntil(() => !App.State.IsOffline);
+        Assert.EndsWith("&pick_company=true", TokenLogin.GetQuery());
+        Assert.StartsWith(
+            $"?redirect={TokenLogin.successUrl}&access_token_name=accessToken&environment=",
+            TokenLogin.GetQuery()
+        );
+
+        Preferences.Set(TokenLogin.rememberMeName, 1);
+        Assert.EndsWith($"&pick_company=true&api_token={API.Token}", TokenLogin.GetQuery());
+        CredentialStore.Set(TokenLogin.AccessTokenPrefName, "kept");
+        Assert.EndsWith($"&api_token={API.Token}&access_token=kept", TokenLogin.GetQuery());
+    }
+
+    private void ChooseHostedPage()
+    {
+        Application.CommandLine = [$"{TokenLogin.SignInOption}={TokenLogin.HostedChoice}"];
+        host.UseBrowser();
+    }
+}

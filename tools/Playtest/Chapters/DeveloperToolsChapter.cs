@@ -1,0 +1,64 @@
+using Core;
+using Core.Minigames;
+using Engine.Inputs;
+using Game;
+using Game.Screens.Developer;
+using Rig;
+
+namespace Playtest.Chapters;
+
+/// <summary>The dialog tester and the minigame test tools, opened from the shop through the developer console.</summary>
+internal static class DeveloperToolsChapter
+{
+    public static void DialogTester(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: TesterCourse.Practice());
+        host.PlayToMainScene();
+        Command(host, DeveloperCommands.DialogTester);
+        host.WaitToSee("Dialog tester");
+        host.ClickWhenReady("Dialogs");
+        host.Run(0.5f);
+        tour.Capture("dialogs");
+        host.Click($"{TesterCourse.Regular} - {TesterCourse.DialogName}");
+        host.Run(0.5f);
+        tour.CaptureAtEverySize("list");
+
+        // Four visits open the second choice; the score of the first pick opens a third.
+        host.Click("Start dialog");
+        host.WaitToSee("visits");
+        for (int i = 0; i < 4; i++)
+            host.Click(
+                Stage
+                    .FindAll<RequirementStepper>()
+                    .Find(stepper => stepper.step > 0 && stepper.row?.PropertyName == "visits")!
+            );
+        host.WaitToSee("Something new for a change?");
+        tour.Capture("properties");
+        host.Click("Something new for a change?");
+        host.WaitToSee("Lovely.");
+        tour.Capture("reflection");
+    }
+
+    public static void MinigameTools(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
+        host.PlayToMainScene();
+        Command(host, DeveloperCommands.MinigameTools);
+        host.WaitToSee("Minigame test tools");
+        host.Run(0.5f);
+        tour.CaptureAtEverySize("tools");
+
+        host.Click("Play exercise");
+        host.Run(MinigamePlay.OpeningSeconds + 0.5f);
+        tour.Capture("playing");
+    }
+
+    private static void Command(TestHost host, string command)
+    {
+        host.Press(Key.F8);
+        host.Type(Settings.Get<DeveloperSettings>().consoleUnlockPhrase);
+        host.Press(Key.Return);
+        host.Type(command);
+        host.Press(Key.Return);
+    }
+}
