@@ -107,14 +107,8 @@ public sealed class TokenLogin : Component
     protected override void WhenStarted()
     {
         instance = this;
-        ResourceProvider
-            .WhenCompleted(AccessMoment.OnLoggedIn)
-            .Done(
-                OnEverythingReady,
-                _ =>
-                { /* Reported through the unhandled-failure event. */
-                }
-            );
+        // Without a handler of its own, a failed moment reaches the unhandled-failure report below.
+        ResourceProvider.WhenCompleted(AccessMoment.OnLoggedIn).Done(OnEverythingReady);
         Login();
     }
 
