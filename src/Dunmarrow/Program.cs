@@ -81,8 +81,12 @@ static PracticeHost? ConnectBackend()
         {
             OnError = failure => PlatformLog.Exception(failure),
             LoginFlows = PracticeLoginFlows(),
+            // Showing the code is what the practice server's outbox is for.
+            OnSent = message => PlatformLog.Message(message.ToString()),
+            Company = CommandLineUtility.TryGetArg("practiceCompany", out var company) ? company : null,
         }
     );
+    PlatformLog.Message($"The practice server shows the codes that it would have sent at {server.OutboxUrl}");
     var practice = Deployment.Parse(server.DeploymentJson);
     practice.BackendStarted = server.Started;
     practice.Install();

@@ -12,6 +12,7 @@ internal static class Itinerary
     [
         new("start", StartChapter.Play),
         new("web-sign-in", WebSignInChapter.Play),
+        new("accounts", AccountsChapter.Play),
         new("day", DayChapter.Play),
         new("morning", ShiftsChapter.MorningRush),
         new("hand-off", ShiftsChapter.HandOff),
