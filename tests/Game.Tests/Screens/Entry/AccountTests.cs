@@ -201,6 +201,29 @@ public class AccountTests
     }
 
     [Fact]
+    public void TheDialCodeListNarrowsAsTheCodeIsTypedAndAKnownCodeClosesIt()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("New here? Create an account with your phone");
+        host.WaitForPage("Registration");
+        host.Fill("register_user.dial_code", "+35");
+        host.Run(2);
+        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
+        Assert.False(host.Sees("Austria (+43)"));
+
+        // A code that no country has keeps the countries that were offered.
+        host.Type("x");
+        host.Run(2);
+        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
+
+        host.Fill("register_user.dial_code", "+353");
+        host.Press(Key.Return);
+        host.Run(2);
+        Assert.False(host.Sees("Bulgaria (+359)"));
+        Assert.Equal("+353", Preferences.GetText(CountryCodeList.LastUsedCountryCodeKey));
+    }
+
+    [Fact]
     public void TheFirstSeparatorDividesThePreferredCountriesAndIsNeverShown()
     {
         var codes = new CountryCodeProgressiveDropdown.CountryCodes();
