@@ -81,6 +81,27 @@ public class AccountTests
     }
 
     [Fact]
+    public void ACodeAskedForAgainHasItsWholeWaitBeforeAnotherIsOffered()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by e-mail");
+        host.WaitForPage("CodeLogin");
+        host.Fill("code.email", "alex.rowan@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code");
+        host.Run(10);
+        host.Click("code.back");
+        host.Fill("code.email", "alex.rowan@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code");
+
+        host.Run(10);
+        Assert.False(host.Sees("No code yet?"));
+        host.Run(6);
+        Assert.True(host.Sees("No code yet?"));
+    }
+
+    [Fact]
     public void AForgottenPasswordIsResetWithTheCodeAndTheNewOneSignsIn()
     {
         using var host = EntryGame.Start(EveryWay);
