@@ -3,6 +3,7 @@ using Core.Backend;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.Web;
 
 namespace Game.Tests.Screens;
 
@@ -104,6 +105,17 @@ public sealed class TokenLoginTests : IDisposable
         );
         host.PassPreDownload();
         Assert.Equal((token, token), (User.AccessToken, CredentialStore.Get(TokenLogin.AccessTokenPrefName)));
+    }
+
+    [Fact]
+    public void AHostedPageThatCannotBeShownIsReportedInsteadOfAwaitedForEver()
+    {
+        host.Server.Break("/hosted/login", Fault.HalfAFile);
+        host.ExpectError("Failed to aquire access token!");
+        ChooseHostedPage();
+        host.WaitToSee("Something happened that should not have");
+        Assert.Empty(Stage.FindAll<WebView>());
+        Assert.False(User.IsLoggedIn);
     }
 
     [Fact]
