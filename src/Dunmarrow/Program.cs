@@ -80,10 +80,10 @@ static PracticeHost? ConnectBackend()
         new(DataFolder.PathOf("Practice"))
         {
             OnError = failure => PlatformLog.Exception(failure),
-            LoginFlows = PracticeLoginFlows(),
             // Showing the code is what the practice server's outbox is for.
             OnSent = message => PlatformLog.Message(message.ToString()),
             Company = CommandLineUtility.TryGetArg("practiceCompany", out var company) ? company : null,
+            LoginFlows = PracticeLoginFlows(),
         }
     );
     PlatformLog.Message($"The practice server shows the codes that it would have sent at {server.OutboxUrl}");

@@ -52,13 +52,13 @@ public sealed class PracticeHost : IDisposable
     public string ProbeUrl => Origin + ProbeRoutes.SitePath;
     public string TestFileUrl => Origin + ProbeRoutes.TestFilePath;
     public string TermsOfServiceUrl => Origin + ContentRoutes.TermsPath;
-    public string HostedLoginUrl => Origin + HostedLoginRoutes.PagePath;
 
     /// <summary>The page that shows the codes which a real backend would have sent.</summary>
     public string OutboxUrl => Origin + CodeRoutes.OutboxPath;
 
     /// <summary>What the server would have sent, newest first.</summary>
     public IReadOnlyList<SentMessage> Sent => outbox?.Messages ?? [];
+    public string HostedLoginUrl => Origin + HostedLoginRoutes.PagePath;
     public string DatabasePath => Path.Combine(Options.DataFolder, "practice.db");
 
     /// <summary>The deployment file that points a game at this server.</summary>
@@ -149,7 +149,7 @@ public sealed class PracticeHost : IDisposable
     private WebApplication Build(Database data)
     {
         var course = new Course(Options.CourseFolder);
-        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.Company, Options.LoginFlows);
+        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows, Options.Company);
         var accounts = new Accounts(data);
         var playthroughs = new Playthroughs(data);
         var codes = new OneTimeCodes(Options.Clock);

@@ -16,29 +16,29 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
 
     /// <summary>
     /// In the file, "{course}" stands for the address of the course folder and "{origin}" for the server's own,
-    /// whose port varies. A variant's members replace the company's own; <paramref name="loginFlows"/>, when given,
-    /// replaces the company's ways to sign in after that.
+    /// whose port varies. A variant's members replace the company's own, and <paramref name="loginFlows"/>, when
+    /// given, replaces its ways to sign in.
     /// </summary>
     public static SampleCompany Read(
         string folder,
         string origin,
-        string? variant = null,
-        IReadOnlyList<string>? loginFlows = null
+        IReadOnlyList<string>? loginFlows = null,
+        string? variant = null
     )
     {
         var text = File.ReadAllText(Path.Combine(folder, "company.json"));
         var contentPath = JsonElement.Parse(text).GetProperty("content_path").ToString();
-        var root = JsonNode
-            .Parse(text.Replace("{course}", $"{origin}/data-prod/{contentPath}").Replace("{origin}", origin))!
-            .AsObject();
-        var company = root["company"]!.AsObject();
+        var root = JsonNode.Parse(
+            text.Replace("{course}", $"{origin}/data-prod/{contentPath}").Replace("{origin}", origin)
+        )!; // The file holds an object.
         if (variant is not null)
         {
+            var company = root["company"]!.AsObject();
             foreach (var (name, value) in ReadVariant(folder, variant))
                 company[name] = value?.DeepClone();
         }
         if (loginFlows is not null)
-            company["supported_login_flows"] = new JsonArray([
+            root["company"]!["supported_login_flows"] = new JsonArray([
                 .. loginFlows.Select(flow => JsonValue.Create(flow)),
             ]);
         var parsed = JsonElement.Parse(root.ToJsonString());

@@ -12,11 +12,11 @@ public sealed class PracticeSetup
     /// <summary>In place of practice/company.json.</summary>
     public string? CompanyJson { get; init; }
 
-    /// <summary>In place of the company's ways to sign in, as the backend names them.</summary>
-    public IReadOnlyList<string>? LoginFlows { get; init; }
-
     /// <summary>A file of practice/companies whose members replace the sample company's, such as "codes".</summary>
     public string? Company { get; init; }
+
+    /// <summary>In place of the company's ways to sign in, as the backend names them.</summary>
+    public IReadOnlyList<string>? LoginFlows { get; init; }
 
     /// <summary>Where the database lies, when it must outlive the server or be shared with another.</summary>
     public string? DatabaseFolder { get; init; }

@@ -17,18 +17,30 @@ internal sealed class SignInWay(TestHost host, Journal journal, SignInWay.Ways w
 
     private int registrations;
 
-    /// <summary>The ways the soak can sign in; all but the password need the practice company that offers them.</summary>
+    /// <summary>The ways this class signs in by; they need the practice company that offers them.</summary>
     public enum Ways
     {
-        Password,
         Sms,
         Email,
         RegisterEmail,
         RegisterPhone,
     }
 
-    public static bool TryParse(string name, out Ways way) =>
-        Enum.TryParse(name.Replace("-", "", StringComparison.Ordinal), ignoreCase: true, out way);
+    /// <summary>The practice company that offers every way.</summary>
+    public const string PracticeCompany = "codes";
+
+    private static readonly Dictionary<string, Ways> ByBackendName = new()
+    {
+        ["sms_verification"] = Ways.Sms,
+        ["email_verification"] = Ways.Email,
+        ["register_email"] = Ways.RegisterEmail,
+        ["register_phone_number"] = Ways.RegisterPhone,
+    };
+
+    public static string Names => string.Join(", ", ByBackendName.Keys);
+
+    /// <summary>The way that the backend's name of a scheme stands for, or null for one that this class leaves to others.</summary>
+    public static Ways? Parse(string name) => ByBackendName.TryGetValue(name, out var way) ? way : null;
 
     private string Entry =>
         way switch
@@ -36,8 +48,7 @@ internal sealed class SignInWay(TestHost host, Journal journal, SignInWay.Ways w
             Ways.Sms => "A code by text message",
             Ways.Email => "A code by e-mail",
             Ways.RegisterEmail => "New here? Create an account with your e-mail",
-            Ways.RegisterPhone => "New here? Create an account with your phone",
-            _ => "User name and password",
+            _ => "New here? Create an account with your phone",
         };
 
     private string Address =>
@@ -52,8 +63,6 @@ internal sealed class SignInWay(TestHost host, Journal journal, SignInWay.Ways w
     /// <summary>False when the screen shows no step of this way, so that the usual signposts apply.</summary>
     public bool TryStep()
     {
-        if (way == Ways.Password)
-            return false;
         if (IsReady("login.username") && IsReady("login.back"))
             return Do("sign in another way", () => host.Click("login.back"));
         if (IsReady(Entry))

@@ -7,7 +7,7 @@ namespace Playtest.Soaking;
 /// <summary>Plays the whole game headless with random input, and says what broke. The same seed plays the same way.</summary>
 internal static class SoakCommand
 {
-    public static string Usage => $"soak MINUTES SEED [{SoakSignIn.Names}]";
+    public const string Usage = "soak MINUTES SEED [SIGN-IN]";
 
     private const int LogLinesShown = 15;
 

@@ -9,9 +9,8 @@ using Rig;
 namespace Playtest.Soaking;
 
 /// <summary>
-/// The way the soak signs in: on the game's own form; named as the game's "signIn=" option names it, through single
-/// sign-on or the hosted login page in the real browser; or, named as <see cref="SignInWay.Ways"/> names it, with
-/// a code or a new account on the practice company that offers them.
+/// The way the soak signs in: on the game's own form, or, named as the game's "signIn=" option names it, through
+/// single sign-on or the hosted login page in the real browser.
 /// </summary>
 internal sealed class SoakSignIn
 {
@@ -26,48 +25,32 @@ internal sealed class SoakSignIn
     /// <summary>Long enough for a page to answer a wrong sign-in with the form again.</summary>
     private const float RetrySeconds = 3;
 
-    /// <summary>The practice company that offers the codes and the registrations.</summary>
-    private const string CodesCompany = "codes";
-
     private readonly string choice;
-    private readonly SignInWay.Ways? formWay;
-    private SignInWay? byForm;
+    private readonly SignInWay.Ways? byCode;
+    private SignInWay? codes;
     private float lastTyped = float.NegativeInfinity;
 
     public SoakSignIn(string choice)
     {
-        if (SignInWay.TryParse(choice, out var way))
-        {
-            if (way == SignInWay.Ways.Password)
-                choice = Password;
-            else
-                formWay = way;
-        }
-        else if (choice != Password && choice != TokenLogin.HostedChoice && !SchemeTexts.ContainsKey(choice))
-            throw new ArgumentException($"The soak signs in with one of: {Names}.", nameof(choice));
+        byCode = SignInWay.Parse(choice);
+        if (
+            choice != Password
+            && choice != TokenLogin.HostedChoice
+            && !SchemeTexts.ContainsKey(choice)
+            && byCode is null
+        )
+            throw new ArgumentException(
+                $"The soak signs in with {Password}, {string.Join(", ", SchemeTexts.Keys)}, {SignInWay.Names} or {TokenLogin.HostedChoice}.",
+                nameof(choice)
+            );
         this.choice = choice;
     }
 
-    public static string Names =>
-        string.Join(
-            '|',
-            [
-                Password,
-                .. SchemeTexts.Keys,
-                TokenLogin.HostedChoice,
-                .. Enum.GetValues<SignInWay.Ways>()
-                    .Where(way => way != SignInWay.Ways.Password)
-                    .Select(way => way.ToString().ToLowerInvariant()),
-            ]
-        );
-
     /// <summary>The company offers the scheme beside the password, so that the choice is on screen.</summary>
     public PracticeSetup Practice =>
-        new()
-        {
-            LoginFlows = SchemeTexts.ContainsKey(choice) ? [choice, Password] : null,
-            Company = formWay is null ? null : CodesCompany,
-        };
+        byCode is not null
+            ? new() { Company = SignInWay.PracticeCompany }
+            : new() { LoginFlows = SchemeTexts.ContainsKey(choice) ? [choice, Password] : null };
 
     /// <summary>At the start and after each restart, which forgets the command line and the browser.</summary>
     public void Prepare(TestHost host)
@@ -82,8 +65,8 @@ internal sealed class SoakSignIn
     /// <summary>Takes one step of the sign-in, if the screen shows one; false when there is none to take.</summary>
     public bool TryStep(TestHost host, Journal journal)
     {
-        if (formWay is { } way)
-            return (byForm ??= new SignInWay(host, journal, way)).TryStep();
+        if (byCode is { } way)
+            return (codes ??= new SignInWay(host, journal, way)).TryStep();
         if (Stage.FindAll<WebView>().Find(IsLoginPage) is { } page)
         {
             if (journal.Seconds < lastTyped + RetrySeconds)

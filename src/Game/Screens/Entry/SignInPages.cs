@@ -48,10 +48,10 @@ internal static class SignInPages
             model,
             Ui.Label(TextStyle.Title).BindText(model, nameof(model.Title)),
             Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus()),
-            Scheme(LoginFlow.Type.AzureActiveDirectory, "login.scheme.azure_ad", Icons.Globe),
-            Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe),
             Scheme(LoginFlow.Type.TwoFactorSms, "login.scheme.sms", Icons.Phone),
             Scheme(LoginFlow.Type.TwoFactorEmail, "login.scheme.email", Icons.Mail),
+            Scheme(LoginFlow.Type.AzureActiveDirectory, "login.scheme.azure_ad", Icons.Globe),
+            Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe),
             Scheme(LoginFlow.Type.RegisterWithEmail, "login.register.email", Icons.Person),
             Scheme(LoginFlow.Type.RegisterWithPhone, "login.register.phone", Icons.Person)
         );
