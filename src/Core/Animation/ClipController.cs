@@ -35,6 +35,7 @@ public sealed class ClipController : PlayableBehaviour
     private readonly List<ClipPlayable> clips = [];
     private int nextMixerIndex;
     private int activeClipIndex;
+    private int switchRuns;
     private (int Index, Action Callback)? pendingCompletion;
 
     public int ActiveClipIndex => activeClipIndex;
@@ -215,16 +216,20 @@ public sealed class ClipController : PlayableBehaviour
     {
         if (seconds <= 0)
         {
+            switchRuns++;
             nextMixerIndex = towards;
             SetClipMixerWeight(towards);
             return;
         }
 
         nextMixerIndex = towards;
-        // A newer switch, in either direction, takes over from this one where it stands.
+        // A newer switch, in either direction, takes over from this one where it stands; two fades running
+        // the same way would otherwise finish in half the time asked for.
+        var run = ++switchRuns;
         Execute.Until(
             () =>
                 nextMixerIndex != towards
+                || run != switchRuns
                 || clipMixerWeight == towards
                 || controllerMixer is not { IsValid: true },
             () =>

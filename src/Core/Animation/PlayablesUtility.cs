@@ -93,8 +93,7 @@ public static class PlayablesUtility
                     return;
                 }
                 blend += Clock.Delta / blendTime;
-                mixer.SetInputWeight(0, 1 - blend);
-                mixer.SetInputWeight(1, blend);
+                SetBlend(mixer, blend);
             }
         );
     }
@@ -118,8 +117,7 @@ public static class PlayablesUtility
                 if (blend <= 1)
                 {
                     blend += Clock.Delta / blendTime;
-                    mixer.SetInputWeight(0, 1 - blend);
-                    mixer.SetInputWeight(1, blend);
+                    SetBlend(mixer, blend);
                     return;
                 }
 
@@ -136,6 +134,14 @@ public static class PlayablesUtility
                 }
             }
         );
+    }
+
+    // The last step of a blend overshoots 1; a weight outside 0..1 would push the pose past either end.
+    private static void SetBlend(MixerPlayable mixer, float blend)
+    {
+        var weight = Scalar.Clamp01(blend);
+        mixer.SetInputWeight(0, 1 - weight);
+        mixer.SetInputWeight(1, weight);
     }
 
     private static WeightedClip? Strongest(Animator animator)

@@ -99,6 +99,9 @@ public sealed class HierarchyElement : Component
             yield return Transform.Children[i];
     }
 
+    // A waiting parent is not signalled here: an element is created only on an active object and is enabled at
+    // once, and that enable signals the parent; a second signal would complete the parent's branch before its
+    // other children had come, and they would then report themselves one by one.
     protected override void WhenCreated()
     {
         isAwakened = true;

@@ -47,6 +47,12 @@ public sealed class ClipControllerTests : IDisposable
         Assert.Equal((0, 0), (controller.ClipMixerWeight, controller.NextMixerIndex));
         Assert.True(host.HasLogged("Switched Animator"));
         Assert.False(host.HasLogged("Switched Clips"));
+
+        // A second switch the same way takes over too, rather than doubling the speed.
+        controller.SwitchToClips(0.5f);
+        controller.SwitchToClips(0.5f);
+        host.Run(0.25f);
+        Assert.InRange(controller.ClipMixerWeight, 0.4f, 0.6f);
     }
 
     [Fact]
@@ -190,6 +196,16 @@ public sealed class ClipControllerTests : IDisposable
         host.Run(1);
         Assert.Equal(0, ArmAngle, 0.1f);
         Assert.True(host.HasLogged("Replaying clip: Stretch"));
+    }
+
+    [Fact]
+    public void AShortBlendEndsOnTheClipWithoutOvershootingIt()
+    {
+        host.Step();
+        // Four tenths of the blend a frame: its third step takes the blend to 1.2.
+        PlayablesUtility.BlendToClip2(animator, clips[1], 2.5f * TestHost.FrameSeconds);
+        host.Step(8);
+        Assert.Equal(60, ArmAngle, 0.1f);
     }
 
     private static AnimationClip Clip(string name, float angle) =>

@@ -116,6 +116,27 @@ public sealed class RuntimeLogTests : IDisposable
     }
 
     [Fact]
+    public void AViewerOfALaterSceneFiltersByItsOwnSwitches()
+    {
+        log.AreLogMessagesVisible = log.AreLogWarningsVisible = false;
+        LogCoffeeLines();
+        host.Step();
+        Assert.Equal(["Grinder jammed"], Shown());
+
+        log.SceneObject.Destroy();
+        host.Step();
+        host.Add(
+            new SceneObject("Next").With(
+                new RuntimeLog { areLogMessagesVisible = new(true), areLogWarningsVisible = new(true) }
+            )
+        );
+        host.Step();
+        Assert.Equal(3, Source.RowCount);
+        PlatformLog.Message("Another order");
+        Assert.Equal(4, Source.RowCount);
+    }
+
+    [Fact]
     public void ItFollowsTheNewestLineAndOpeningOneOfTheLastThreeRowsScrollsToIt()
     {
         for (int i = 0; i < 40; i++)

@@ -72,8 +72,10 @@ public sealed class MissionCompilerTests
     [Fact]
     public void KeywordsCountOnlyAsWholeWordsOutsideTheDescription()
     {
-        var plate = Read("\"find.if the mat is there\" must place $Plate at $Mayfair within 10 seconds");
-        Assert.Equal("find.if the mat is there", plate.Description);
+        var plate = Read(
+            "\"find.if the mat, or if not, the tray\" must place $Plate at $Mayfair within 10 seconds"
+        );
+        Assert.Equal("find.if the mat, or if not, the tray", plate.Description);
         Assert.Equal(["$Plate"], plate.Primaries);
         Assert.Equal(["$Mayfair"], plate.Secondaries);
         Assert.Equal(10, plate.Seconds);

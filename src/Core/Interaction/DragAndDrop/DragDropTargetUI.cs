@@ -136,7 +136,7 @@ public sealed class DragDropTargetUI : DropEventExposerBase<DropEventsValidated>
     {
         if (devDebug)
             PlatformLog.Message(
-                $"{SceneObject.Name}.HandleOnDragEnterInternal() EventData: {eventData}",
+                $"{SceneObject.Name}{".HandleOnDragEnterInternal()".C(Color.Green)} EventData: {eventData}",
                 this
             );
     }
@@ -145,7 +145,7 @@ public sealed class DragDropTargetUI : DropEventExposerBase<DropEventsValidated>
     {
         if (devDebug)
             PlatformLog.Message(
-                $"{SceneObject.Name}.HandleOnDragExitInternal() EventData: {eventData}",
+                $"{SceneObject.Name}{".HandleOnDragExitInternal()".C(Color.Red)} EventData: {eventData}",
                 this
             );
     }

@@ -317,6 +317,10 @@ public sealed partial class RuntimeLog : Highlander<RuntimeLog>, IRecyclingListS
         areLogWarningsVisible.Subscribe(OnFilterChanged);
         isAutoExpandStackTraceEnabled.Subscribe(OnFilterChanged);
         isVisible.Subscribe(OnVisibilityChanged);
+        // The filtered list is shared by every viewer of the run: one made by an earlier viewer with other
+        // switches must be built again for this one's.
+        s_hasNewLogEntriesOrFilterChanged = true;
+        s_filterChangedSinceRebuild = true;
         isInitialized = true;
         OnNewLogLine();
     }
@@ -405,6 +409,7 @@ public sealed partial class RuntimeLog : Highlander<RuntimeLog>, IRecyclingListS
         logFilterString = text;
         CompileFilter();
         s_hasNewLogEntriesOrFilterChanged = true;
+        s_filterChangedSinceRebuild = true;
         OnFilterChanged(true);
     }
 
