@@ -14,6 +14,7 @@ Task<PracticeHost?>? backend = null;
 var isBackendClaimed = false;
 try
 {
+    SpareMemory.ShareArenas();
     Application.CommandLine = Environment.GetCommandLineArgs();
     CredentialStore.MayUseKeyring = true;
     using var log = LogFile.Open();
@@ -80,9 +81,13 @@ static PracticeHost? ConnectBackend()
         new(DataFolder.PathOf("Practice"))
         {
             OnError = failure => PlatformLog.Exception(failure),
+            // Showing the code is what the practice server's outbox is for.
+            OnSent = message => PlatformLog.Message(message.ToString()),
+            Company = CommandLineUtility.TryGetArg("practiceCompany", out var company) ? company : null,
             LoginFlows = PracticeLoginFlows(),
         }
     );
+    PlatformLog.Message($"The practice server shows the codes that it would have sent at {server.OutboxUrl}");
     var practice = Deployment.Parse(server.DeploymentJson);
     practice.BackendStarted = server.Started;
     practice.Install();

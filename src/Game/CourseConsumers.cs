@@ -7,6 +7,7 @@ internal static class CourseConsumers
     [
         typeof(Core.Texts),
         typeof(Core.Settings),
+        typeof(Core.Backend.Login.CountryCodeProgressiveDropdown),
         typeof(Plugins.Packages.ScenarioSelection.Scripts.Logic.Surveys),
         typeof(Core.Minigames.Minigame),
         typeof(Core.Scoring.ScoringDefinition),

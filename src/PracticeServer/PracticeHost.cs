@@ -8,6 +8,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using PracticeServer.Http;
+using PracticeServer.Messages;
 using PracticeServer.Routes;
 using PracticeServer.Sample;
 using PracticeServer.Storage;
@@ -26,6 +27,7 @@ public sealed class PracticeHost : IDisposable
     private FolderClaim? claim;
     private Database? database;
     private WebApplication? app;
+    private Outbox? outbox;
 
     public PracticeHost(PracticeOptions options)
     {
@@ -50,6 +52,12 @@ public sealed class PracticeHost : IDisposable
     public string ProbeUrl => Origin + ProbeRoutes.SitePath;
     public string TestFileUrl => Origin + ProbeRoutes.TestFilePath;
     public string TermsOfServiceUrl => Origin + ContentRoutes.TermsPath;
+
+    /// <summary>The page that shows the codes which a real backend would have sent.</summary>
+    public string OutboxUrl => Origin + CodeRoutes.OutboxPath;
+
+    /// <summary>What the server would have sent, newest first.</summary>
+    public IReadOnlyList<SentMessage> Sent => outbox?.Messages ?? [];
     public string HostedLoginUrl => Origin + HostedLoginRoutes.PagePath;
     public string DatabasePath => Path.Combine(Options.DataFolder, "practice.db");
 
@@ -141,9 +149,11 @@ public sealed class PracticeHost : IDisposable
     private WebApplication Build(Database data)
     {
         var course = new Course(Options.CourseFolder);
-        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows);
+        var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows, Options.Company);
         var accounts = new Accounts(data);
         var playthroughs = new Playthroughs(data);
+        var codes = new OneTimeCodes(Options.Clock);
+        var sent = outbox = new Outbox(Options.Clock, Options.OnSent);
         SampleAccounts.Seed(Options, course, data, accounts, playthroughs);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -162,7 +172,11 @@ public sealed class PracticeHost : IDisposable
             web.Use(middleware);
         var router = new Router(web, Options, accounts);
         new CompanyRoutes(company, course).Map(router);
-        new UserRoutes(accounts).Map(router);
+        var codeRoutes = new CodeRoutes(accounts, codes, sent);
+        codeRoutes.Map(router);
+        new UserRoutes(accounts, codeRoutes.SignIn).Map(router);
+        new RegistrationRoutes(accounts, codes, sent).Map(router);
+        new PasswordRoutes(accounts, codes, sent, Options).Map(router);
         new VariableRoutes(data, company).Map(router);
         new PlaythroughRoutes(playthroughs, course, company).Map(router);
         new LeaderboardRoutes(accounts, playthroughs, course, company).Map(router);

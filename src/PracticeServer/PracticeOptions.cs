@@ -28,6 +28,18 @@ public sealed record PracticeOptions(string DataFolder)
 
     public string AnalyticsKey { get; init; } = Secrets.NewToken()[..40];
 
+    /// <summary>
+    /// A file of "companies" in the sample folder whose members replace those of the sample company, such as the
+    /// ways to sign in that it offers; null for the sample company as it is.
+    /// </summary>
+    public string? Company { get; init; }
+
+    /// <summary>Hears of every code that a real backend would have sent, on any thread.</summary>
+    public Action<Messages.SentMessage>? OnSent { get; init; }
+
+    /// <summary>How long codes live and how often they may be asked for is measured on this clock.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Hears of failures inside the server, on any thread.</summary>
     public Action<Exception>? OnError { get; init; }
 

@@ -11,6 +11,7 @@ internal static class Itinerary
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
         new("start", StartChapter.Play),
+        new("accounts", AccountsChapter.Play),
         new("web-sign-in", WebSignInChapter.Play),
         new("day", DayChapter.Play),
         new("morning", ShiftsChapter.MorningRush),

@@ -8,10 +8,21 @@ namespace PracticeServer.Routes;
 /// <summary>The records that the game asks for before anyone has signed in.</summary>
 internal sealed class CompanyRoutes(SampleCompany sample, Course course)
 {
+    /// <summary>The course's list, so that the answer and the pushed file never differ.</summary>
+    private const string CountryCodesFile = "CountryCodes.json";
+
     public void Map(Router router)
     {
         router.ForApp("GET", "/companies/current", _ => sample.Company);
         router.ForApp("GET", "/products/current", _ => Product());
+        router.ForApp(
+            "GET",
+            "/country_codes",
+            _ => new Reply(
+                course.Read(CountryCodesFile) ?? throw Refusal.NotFound("The course has no dial codes."),
+                "application/json"
+            )
+        );
     }
 
     /// <summary>The product lists the course's scenarios, so that the game can ask for their leaderboards by id.</summary>

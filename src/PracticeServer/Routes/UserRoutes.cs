@@ -5,14 +5,21 @@ using PracticeServer.Storage;
 namespace PracticeServer.Routes;
 
 /// <summary>Signing in, the user's own record, and the onboarding steps that change it.</summary>
-internal sealed class UserRoutes(Accounts accounts)
+internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByCode)
 {
     private const int MinNameLength = 3;
     private const int MaxNameLength = 32;
 
     public void Map(Router router)
     {
-        router.ForApp("POST", "/oauth/token", call => SignIn(call.Read<Credentials>()));
+        router.ForApp(
+            "POST",
+            "/oauth/token",
+            call =>
+                call.Read<Grant>().GrantType == CodeRoutes.VerificationGrant
+                    ? signInByCode(call)
+                    : SignIn(call.Read<Credentials>())
+        );
         // Whether the token was known or not, as the caller cannot act on the difference.
         router.ForApp(
             "POST",
@@ -44,7 +51,7 @@ internal sealed class UserRoutes(Accounts accounts)
     private object SignIn(Credentials credentials)
     {
         if (credentials.GrantType != "password")
-            throw Refusal.Malformed("Only the password grant is offered.");
+            throw Refusal.Malformed("Only the password and the verification grants are offered.");
         // 404, because the client reads a 401 here as a bad API token.
         var token =
             accounts.SignIn(credentials.Username, credentials.Password)
@@ -94,6 +101,8 @@ internal sealed class UserRoutes(Accounts accounts)
                 or UnicodeCategory.PrivateUse;
 
     private sealed record Credentials(string GrantType, string Username, string Password);
+
+    private sealed record Grant(string GrantType);
 
     private sealed record Revocation(string Token);
 

@@ -16,20 +16,45 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
 
     /// <summary>
     /// In the file, "{course}" stands for the address of the course folder and "{origin}" for the server's own,
-    /// whose port varies. <paramref name="loginFlows"/>, when given, replaces the company's ways to sign in.
+    /// whose port varies. A variant's members replace the company's own, and <paramref name="loginFlows"/>, when
+    /// given, replaces its ways to sign in.
     /// </summary>
-    public static SampleCompany Read(string folder, string origin, IReadOnlyList<string>? loginFlows = null)
+    public static SampleCompany Read(
+        string folder,
+        string origin,
+        IReadOnlyList<string>? loginFlows = null,
+        string? variant = null
+    )
     {
         var text = File.ReadAllText(Path.Combine(folder, "company.json"));
         var contentPath = JsonElement.Parse(text).GetProperty("content_path").ToString();
         var root = JsonNode.Parse(
             text.Replace("{course}", $"{origin}/data-prod/{contentPath}").Replace("{origin}", origin)
         )!; // The file holds an object.
+        if (variant is not null)
+        {
+            var company = root["company"]!.AsObject();
+            foreach (var (name, value) in ReadVariant(folder, variant))
+                company[name] = value?.DeepClone();
+        }
         if (loginFlows is not null)
             root["company"]!["supported_login_flows"] = new JsonArray([
                 .. loginFlows.Select(flow => JsonValue.Create(flow)),
             ]);
         var parsed = JsonElement.Parse(root.ToJsonString());
         return new(contentPath, parsed.GetProperty("company"), parsed.GetProperty("product"));
+    }
+
+    /// <summary>Only the files of the folder can be named, so a variant never reads outside it.</summary>
+    private static JsonObject ReadVariant(string folder, string variant)
+    {
+        var files = Directory.GetFiles(Path.Combine(folder, "companies"), "*.json");
+        var file =
+            files.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == variant)
+            ?? throw new ArgumentException(
+                $"The practice company '{variant}' does not exist; there are: "
+                    + string.Join(", ", files.Select(Path.GetFileNameWithoutExtension))
+            );
+        return JsonNode.Parse(File.ReadAllText(file))!.AsObject();
     }
 }

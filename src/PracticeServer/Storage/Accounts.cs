@@ -7,6 +7,9 @@ namespace PracticeServer.Storage;
 /// <summary>Users, their passwords and their access tokens.</summary>
 internal sealed class Accounts(Database data)
 {
+    /// <summary>Above the sample people, so that a registration never takes an id that a later sample file adds.</summary>
+    private const int FirstRegisteredId = 1000;
+
     public List<Account> All() => data.Query($"SELECT profile FROM users", Read);
 
     public Account? ByName(string username) =>
@@ -27,6 +30,52 @@ internal sealed class Accounts(Database data)
             )
             .FirstOrDefault();
 
+    /// <summary>The account with that e-mail address or phone number, in the form that <see cref="Messages.Contact"/> gives.</summary>
+    public Account? ByContact(string address) =>
+        All().FirstOrDefault(account => account.Email == address || account.Phone == address);
+
+    /// <summary>The account that a login names: its user name, e-mail address or phone number with its dial code.</summary>
+    public Account? ByLogin(string login) =>
+        ByName(login.Trim())
+        ?? (Messages.Contact.Email(login) ?? PhoneIn(login)) switch
+        {
+            { } address => ByContact(address),
+            null => null,
+        };
+
+    private static string? PhoneIn(string login) =>
+        login.Replace(" ", "").Replace("-", "") is ['+', .. var digits] && digits.All(char.IsAsciiDigit)
+            ? "+" + digits
+            : null;
+
+    /// <summary>A new account with the next free id, or null when its name is taken.</summary>
+    public Account? TryCreate(Account account)
+    {
+        Account? created = null;
+        data.Atomically(() =>
+        {
+            var id = data.Query($"SELECT COALESCE(MAX(id), 0) + 1 FROM users", row => row.GetInt32(0))[0];
+            if (TryAdd(account with { Id = int.Max(id, FirstRegisteredId) }, null))
+                created = account with { Id = int.Max(id, FirstRegisteredId) };
+        });
+        return created;
+    }
+
+    public string IssueToken(int userId)
+    {
+        var token = Secrets.NewToken();
+        data.Run($"INSERT INTO tokens VALUES ({Secrets.HashToken(token)}, {userId})");
+        return token;
+    }
+
+    /// <summary>Signs the account out everywhere, as whoever knew the old password may hold a token.</summary>
+    public void SetPassword(int userId, string passwordHash) =>
+        data.Atomically(() =>
+        {
+            data.Run($"UPDATE users SET password_hash = {passwordHash} WHERE id = {userId}");
+            data.Run($"DELETE FROM tokens WHERE user_id = {userId}");
+        });
+
     /// <summary>False when the id or the name is taken. An account without a password cannot sign in.</summary>
     public bool TryAdd(Account account, string? passwordHash) =>
         data.Run(
@@ -46,11 +95,7 @@ internal sealed class Accounts(Database data)
             $"SELECT id, password_hash FROM users WHERE username = {Normalise(username)}",
             row => (Id: row.GetInt32(0), Hash: row[1] as string)
         );
-        if (found is not [var user] || !Secrets.IsPassword(password, user.Hash))
-            return null;
-        var token = Secrets.NewToken();
-        data.Run($"INSERT INTO tokens VALUES ({Secrets.HashToken(token)}, {user.Id})");
-        return token;
+        return found is [var user] && Secrets.IsPassword(password, user.Hash) ? IssueToken(user.Id) : null;
     }
 
     /// <summary>Makes an access token worthless.</summary>

@@ -12,6 +12,9 @@ public sealed class PracticeSetup
     /// <summary>In place of practice/company.json.</summary>
     public string? CompanyJson { get; init; }
 
+    /// <summary>A file of practice/companies whose members replace the sample company's, such as "codes".</summary>
+    public string? Company { get; init; }
+
     /// <summary>In place of the company's ways to sign in, as the backend names them.</summary>
     public IReadOnlyList<string>? LoginFlows { get; init; }
 

@@ -33,6 +33,7 @@ public sealed class TestServer : IDisposable
             CourseFolder = Copy(sample.CourseFolder),
             SampleFolder = Copy(sample.SampleFolder),
             PasswordIterations = 1,
+            Company = setup.Company,
             OnError = failure => PlatformLog.Exception(failure),
             Middleware = saboteur.Handle,
             LoginFlows = setup.LoginFlows,
@@ -61,6 +62,19 @@ public sealed class TestServer : IDisposable
             return [.. saboteur.Requests];
         }
     }
+
+    /// <summary>The codes that a real backend would have sent, newest first.</summary>
+    public IReadOnlyList<PracticeServer.Messages.SentMessage> Sent
+    {
+        get
+        {
+            Transfers.WaitForAnswers();
+            return host.Sent;
+        }
+    }
+
+    /// <summary>The last code sent to the address, as the trainee would read it.</summary>
+    public string CodeFor(string to) => Sent.First(message => message.To == to).Code;
 
     /// <summary>The analytics events, as they were posted.</summary>
     public IReadOnlyList<JObject> Events =>

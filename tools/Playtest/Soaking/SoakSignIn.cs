@@ -26,13 +26,21 @@ internal sealed class SoakSignIn
     private const float RetrySeconds = 3;
 
     private readonly string choice;
+    private readonly SignInWay.Ways? byCode;
+    private SignInWay? codes;
     private float lastTyped = float.NegativeInfinity;
 
     public SoakSignIn(string choice)
     {
-        if (choice != Password && choice != TokenLogin.HostedChoice && !SchemeTexts.ContainsKey(choice))
+        byCode = SignInWay.Parse(choice);
+        if (
+            choice != Password
+            && choice != TokenLogin.HostedChoice
+            && !SchemeTexts.ContainsKey(choice)
+            && byCode is null
+        )
             throw new ArgumentException(
-                $"The soak signs in with {Password}, {string.Join(", ", SchemeTexts.Keys)} or {TokenLogin.HostedChoice}.",
+                $"The soak signs in with {Password}, {string.Join(", ", SchemeTexts.Keys)}, {SignInWay.Names} or {TokenLogin.HostedChoice}.",
                 nameof(choice)
             );
         this.choice = choice;
@@ -40,7 +48,9 @@ internal sealed class SoakSignIn
 
     /// <summary>The company offers the scheme beside the password, so that the choice is on screen.</summary>
     public PracticeSetup Practice =>
-        new() { LoginFlows = SchemeTexts.ContainsKey(choice) ? [choice, Password] : null };
+        byCode is not null
+            ? new() { Company = SignInWay.PracticeCompany }
+            : new() { LoginFlows = SchemeTexts.ContainsKey(choice) ? [choice, Password] : null };
 
     /// <summary>At the start and after each restart, which forgets the command line and the browser.</summary>
     public void Prepare(TestHost host)
@@ -55,6 +65,8 @@ internal sealed class SoakSignIn
     /// <summary>Takes one step of the sign-in, if the screen shows one; false when there is none to take.</summary>
     public bool TryStep(TestHost host, Journal journal)
     {
+        if (byCode is { } way)
+            return (codes ??= new SignInWay(host, journal, way)).TryStep();
         if (Stage.FindAll<WebView>().Find(IsLoginPage) is { } page)
         {
             if (journal.Seconds < lastTyped + RetrySeconds)

@@ -36,6 +36,7 @@ internal sealed class WayHome(TestHost host, Journal journal, SoakSignIn signIn)
         "Leave scenario",
         "summary.back",
         "summary.new_module",
+        "reset.back",
     ];
 
     // The till training's menus lie over the shifts' cards, which are home only once the menus are closed.

@@ -107,7 +107,8 @@ public sealed class LoginStartupViewModel : ObservablePanel
         if (App.DebugLevel.Allow(DebugLevel.Verbose))
             PlatformLog.Message($"Supported LoginFlows:\n{string.Join('\n', flows)}", this);
 
-        if (flows is [var only])
+        // With a registration on offer there is a choice, even of one way to sign in.
+        if (flows is [var only] && company.SupportedRegistrationFlows.Length == 0)
         {
             loginTypeSelectionViewModel.Hide(instant: true);
             return Promise.Resolved(LoginFlow.MapToEnum(only));

@@ -18,7 +18,10 @@ internal static class SignInPages
             startup,
             Ui.Layer(ReturningUser(startup.acceptReject)),
             Choice(startup.loginTypeSelectionViewModel),
-            Password(),
+            AccountPages.ForgottenPassword(out var forgotten),
+            Password(forgotten),
+            AccountPages.Code(),
+            AccountPages.Registration(),
             SingleSignOnPage.Build()
         );
 
@@ -45,8 +48,12 @@ internal static class SignInPages
             model,
             Ui.Label(TextStyle.Title).BindText(model, nameof(model.Title)),
             Scheme(LoginFlow.Type.UserCredentials, "login.scheme.password", Icons.Lock).With(new AutoFocus()),
+            Scheme(LoginFlow.Type.TwoFactorSms, "login.scheme.sms", Icons.Phone),
+            Scheme(LoginFlow.Type.TwoFactorEmail, "login.scheme.email", Icons.Mail),
             Scheme(LoginFlow.Type.AzureActiveDirectory, "login.scheme.azure_ad", Icons.Globe),
-            Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe)
+            Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe),
+            Scheme(LoginFlow.Type.RegisterWithEmail, "login.register.email", Icons.Person),
+            Scheme(LoginFlow.Type.RegisterWithPhone, "login.register.phone", Icons.Person)
         );
 
     private static SceneObject Scheme(LoginFlow.Type type, string token, Sprite icon)
@@ -65,7 +72,7 @@ internal static class SignInPages
         );
     }
 
-    private static SceneObject Password()
+    private static SceneObject Password(ForgottenPasswordPanel forgotten)
     {
         var model = new LoginFlowUserPassViewModel();
         var cache = new LoginCacheStateViewModel();
@@ -103,6 +110,12 @@ internal static class SignInPages
                 .OnEnter()
                 .BindCommand(model, nameof(model.SubmitCredentialsCommand)),
             back,
+            Ui.Button(ButtonStyle.Quiet, "login.forgot")
+                .OnClick(() =>
+                {
+                    model.Hide();
+                    forgotten.Open(model.Username);
+                }),
             Ui.Tile(
                     UiColors.Pale(UiColors.Honey),
                     Ui.Icon(Icons.Bulb, UiColors.Terracotta),
@@ -112,8 +125,11 @@ internal static class SignInPages
         );
         page.Require<FullscreenPanel>()
             .Events.OnShowStart.AddStored(() =>
-                back.IsActive = App.Info.Company?.SupportedLoginFlows.Length > 1
+                back.IsActive =
+                    App.Info.Company is { } company
+                    && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1
             );
+        forgotten.returnTo = model;
         return page;
     }
 }

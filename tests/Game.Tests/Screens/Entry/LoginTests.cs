@@ -168,8 +168,7 @@ public class LoginTests
 
     [Theory]
     [InlineData("\"carrier_pigeon\"", "Not a mapped value")]
-    [InlineData("\"sms_verification\"", "No handler found")]
-    [InlineData("\"sms_verification\", \"carrier_pigeon\"", "no way to sign in")]
+    [InlineData("\"carrier_pigeon\", \"smoke_signal\"", "no way to sign in")]
     [InlineData("", "no way to sign in")]
     public void FlowsThatCannotRunAreReportedOnce(string flow, string error)
     {

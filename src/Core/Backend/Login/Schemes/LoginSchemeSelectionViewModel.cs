@@ -37,7 +37,9 @@ public sealed class LoginSchemeSelectionViewModel : ObservablePanel, ILocalizabl
         foreach (var entry in GetAllInChildren<SelectableLoginScheme>(includeInactive: true))
         {
             entry.Initialize();
-            entry.SceneObject.IsActive = supportedLoginSchemes.Contains(entry.SchemeType);
+            entry.SceneObject.IsActive =
+                supportedLoginSchemes.Contains(entry.SchemeType)
+                || supportedRegistrationSchemes.Contains(entry.SchemeType);
             entry.Selected.AddListener(OnSchemeSelected);
         }
         // The texts may have arrived after the language was set.

@@ -100,6 +100,8 @@ public static class Icons
         Line(Ring + "M3 12h18 M12 2.75c-5.3 5-5.3 13.5 0 18.5 5.3-5 5.3-13.5 0-18.5z");
     public static Sprite Mail =>
         Line("M5 5h14a2 2 0 0 1 2 2v10a2 2 0 0 1-2 2H5a2 2 0 0 1-2-2V7a2 2 0 0 1 2-2z M3.5 7.5l8.5 6 8.5-6");
+    public static Sprite Phone =>
+        Line("M8 2.75h8a2 2 0 0 1 2 2v14.5a2 2 0 0 1-2 2H8a2 2 0 0 1-2-2V4.75a2 2 0 0 1 2-2z M11 18h2");
     public static Sprite Eye =>
         Line("M2 12c5-9 15-9 20 0-5 9-15 9-20 0z M12 9.25a2.75 2.75 0 1 0 0 5.5a2.75 2.75 0 1 0 0-5.5z");
     public static Sprite Book =>

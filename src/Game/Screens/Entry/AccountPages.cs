@@ -1,0 +1,253 @@
+using _Zembl.Scripts;
+using Core.Backend.Login;
+using Core.Gui.Components;
+using Core.PropertyBindingSystem;
+using Engine.Imaging;
+using Engine.UI;
+using Game.Screens.Kit;
+
+namespace Game.Screens.Entry;
+
+/// <summary>The pages for signing in with a code, registering, and choosing a new password.</summary>
+internal static class AccountPages
+{
+    /// <summary>Above the rest of the form, below the dropdowns that open over everything.</summary>
+    private const int DialCodeListSorting = 10000;
+
+    private const float DialCodeListHeight = 240;
+
+    private static TextStyle Explanation => TextStyle.Body.In(UiColors.Muted);
+
+    public static SceneObject Code()
+    {
+        var model = new LoginFlowTwoFactorViewModel();
+        var dialCodes = new CountryCodeDropdown { fallbackList = BuiltInCountryCodes.Json };
+        var dropdown = Ui.Dropdown()
+            .With(dialCodes)
+            .Bind<string>(
+                dialCodes,
+                nameof(dialCodes.SelectedCountryCode),
+                code => model.CountryCallingCode = code
+            );
+        var phone = Ui.Field("code.phone", Icons.Phone)
+            .With(new AutoFocus())
+            .BindBothWays(model, nameof(model.NationalPhoneNumber));
+        var email = Ui.Field("code.email", Icons.Mail)
+            .With(new AutoFocus())
+            .BindBothWays(model, nameof(model.EmailAddress));
+        var code = Ui.Field("code.code", Icons.Lock)
+            .With(new AutoFocus())
+            .BindBothWays(model, nameof(model.TwoFactorCode));
+
+        return Lobby.Page(
+            "CodeLogin",
+            model,
+            Ui.Row(
+                Ui.Label(TextStyle.Title, "code.title"),
+                Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsWaiting))
+            ),
+            Ui.Label(Explanation).Verbatim().BindText(model, nameof(model.Instructions)),
+            Ui.Column(
+                    Ui.Column(Ui.Labelled("code.dial_code", dropdown), Ui.Labelled("code.phone", phone))
+                        .BindActive(model, nameof(model.IsPhoneNumberInputVisible)),
+                    email.BindActive(model, nameof(model.IsEmailInputVisible)),
+                    Ui.Button(ButtonStyle.Primary, "code.send")
+                        .OnEnter()
+                        .BindCommand(model, nameof(model.SubmitContactInfoCommand))
+                )
+                .BindActive(model, nameof(model.IsContactInfoInputVisible)),
+            Ui.Column(
+                    code,
+                    Ui.Button(ButtonStyle.Primary, "code.submit")
+                        .OnEnter()
+                        .BindCommand(model, nameof(model.SubmitTwoFactorCodeCommand)),
+                    Ui.Button(ButtonStyle.Secondary, "code.resend", Icons.Replay)
+                        .BindCommand(model, nameof(model.SubmitContactInfoCommand))
+                        .BindActive(model, nameof(model.IsResendCodeVisible))
+                )
+                .BindActive(model, nameof(model.IsTwoFactorCodeInputVisible)),
+            Ui.Button(ButtonStyle.Quiet, "code.back").BindCommand(model, nameof(model.NavigateBackCommand))
+        );
+    }
+
+    public static SceneObject Registration()
+    {
+        var model = new LoginRegisterUserViewModel();
+        var phone = Ui.Field("register_user.phone").BindBothWays(model, nameof(model.PhoneNumberLocalPart));
+        var picker = DialCodePicker(phone.Require<InputField>(), out var dialCodes);
+        picker.Bind<string>(
+            dialCodes,
+            nameof(dialCodes.SelectedCountryCode),
+            code => model.PhoneNumberCountryCode = code
+        );
+
+        var entry = Ui.Column(
+                Ui.Field("register_user.first_name", Icons.Person)
+                    .With(new AutoFocus())
+                    .BindBothWays(model, nameof(model.UserFirstName)),
+                Ui.Field("register_user.last_name").BindBothWays(model, nameof(model.UserLastName)),
+                Ui.Field("register_user.email")
+                    .BindBothWays(model, nameof(model.UserEmailAddress))
+                    .For(model, RegistrationMethod.Email),
+                Ui.Column(Ui.Labelled("code.dial_code", picker), Ui.Labelled("register_user.phone", phone))
+                    .For(model, RegistrationMethod.Phone),
+                Ui.Button(ButtonStyle.Primary, "register_user.submit")
+                    .OnEnter()
+                    .BindCommand(model, nameof(model.RegisterUserCommand)),
+                Ui.Button(ButtonStyle.Quiet, "register_user.back")
+                    .BindCommand(model, nameof(model.AbortLoginFlowCommand))
+            )
+            .BindActive(model, nameof(model.IsWaitingForConfirmationCode), invert: true);
+
+        var confirmation = Ui.Column(
+                Ui.Label(Explanation).Verbatim().BindText(model, nameof(model.Instructions)),
+                Ui.Field("register_user.code", Icons.Lock)
+                    .With(new AutoFocus())
+                    .BindBothWays(model, nameof(model.Code)),
+                Ui.Button(ButtonStyle.Primary, "register_user.confirm")
+                    .OnEnter()
+                    .BindCommand(model, nameof(model.ConfirmCodeCommand)),
+                Ui.Button(ButtonStyle.Quiet, "register_user.restart")
+                    .BindCommand(model, nameof(model.RestartRegistrationProcessCommand))
+            )
+            .BindActive(model, nameof(model.IsWaitingForConfirmationCode));
+
+        var page = Lobby.Page(
+            "Registration",
+            model,
+            Ui.Row(
+                Ui.Label(TextStyle.Title, "register_user.title"),
+                Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsBusy))
+            ),
+            Ui.Label(Explanation, "register_user.text"),
+            entry,
+            confirmation
+        );
+        dialCodes.submitCommandReference = new CommandReference
+        {
+            source = page,
+            bindingComponentName = nameof(LoginRegisterUserViewModel),
+            bindingPropertyName = nameof(model.RegisterUserCommand),
+        };
+        picker.With(dialCodes.submitCommandReference);
+        return page;
+    }
+
+    /// <summary>Opened from the password form, and back to it.</summary>
+    public static SceneObject ForgottenPassword(out ForgottenPasswordPanel panel)
+    {
+        var reset = new ResetPasswordViewModel();
+        var model = panel = new ForgottenPasswordPanel { reset = reset, selection = new() };
+        var message = Ui.Label(TextStyle.Body.In(UiColors.Plum))
+            .Verbatim()
+            .BindText(model, nameof(model.Message))
+            .BindActive(model, nameof(model.Message));
+        var problem = Ui.Row(
+                Ui.Icon(Icons.Warning, UiColors.Wrong, Sizes.SmallIcon),
+                Ui.Label(TextStyle.Caption.In(UiColors.Wrong))
+                    .Verbatim()
+                    .BindText(model, nameof(model.Message))
+            )
+            .Gap(Space.Small)
+            .BindActive(model, nameof(model.IsMessageAnError));
+        message.Bind<bool>(
+            model,
+            nameof(model.IsMessageAnError),
+            isError => message.IsActive = !isError && model.Message?.Length > 0
+        );
+
+        var ask = Ui.Column(
+                Ui.Label(Explanation, "reset.text"),
+                Ui.Field("reset.login", Icons.Person)
+                    .With(new AutoFocus())
+                    .BindBothWays(reset, nameof(reset.ContactInfo)),
+                Ui.Button(ButtonStyle.Primary, "reset.send")
+                    .OnEnter()
+                    .BindCommand(model, nameof(model.RequestCodeCommand))
+            )
+            .BindActive(model, nameof(model.IsAskingForCode));
+        var choose = Ui.Column(
+                Ui.Field("reset.code", Icons.Lock)
+                    .With(new AutoFocus())
+                    .BindBothWays(reset, nameof(reset.PasswordResetCode)),
+                Ui.Field("reset.new_password", Icons.Lock, isPassword: true)
+                    .BindBothWays(reset, nameof(reset.NewPassword)),
+                Ui.Field("reset.repeat", Icons.Lock, isPassword: true)
+                    .BindBothWays(reset, nameof(reset.NewPasswordRepeat)),
+                Ui.Label(TextStyle.Caption.In(UiColors.Muted))
+                    .Verbatim()
+                    .BindText(model, nameof(model.PasswordRule))
+                    .BindActive(model, nameof(model.PasswordRule)),
+                Ui.Button(ButtonStyle.Primary, "reset.submit")
+                    .OnEnter()
+                    .BindCommand(model, nameof(model.SetPasswordCommand)),
+                Ui.Button(ButtonStyle.Quiet, "reset.resend").BindCommand(model, nameof(model.AskAgainCommand))
+            )
+            .BindActive(model, nameof(model.IsChoosingPassword));
+
+        return Lobby
+            .Page(
+                "ForgottenPassword",
+                model,
+                Ui.Row(
+                    Ui.Label(TextStyle.Title, "reset.title"),
+                    Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsBusy))
+                ),
+                message,
+                problem,
+                ask,
+                choose,
+                Ui.Button(ButtonStyle.Secondary, "reset.back")
+                    .OnEscape()
+                    .BindCommand(model, nameof(model.BackCommand))
+            )
+            .With(reset, model.selection);
+    }
+
+    /// <summary>A field for the dial code with the matching countries in a list that opens below it, over the form.</summary>
+    private static SceneObject DialCodePicker(InputField next, out CountryCodeProgressiveDropdown picker)
+    {
+        var field = Ui.Field("register_user.dial_code");
+        var item = new SelectableCountryCode();
+        var row = Ui.Pressable(
+                ButtonStyle.Quiet,
+                item,
+                Ui.Label(TextStyle.Body.OneLine).Verbatim().BindText(item, nameof(item.TextContent)).Grow()
+            )
+            .Padding(Space.Medium, Space.Small);
+        var list = Ui.Scroll(Ui.Column(row).Gap(Space.None)).Fill().With(new ScrollViewSnapper());
+        var container = Ui.Node(
+            "DialCodes",
+            new LayoutElement { IgnoresLayout = true },
+            new Canvas { HasOwnSorting = true, SortingOrder = DialCodeListSorting },
+            Ui.Shadow(),
+            Ui.Layer(Ui.Rounded(Color.White)),
+            list
+        );
+        var rect = container.Require<LayoutRect>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 0), new(1, 0), new(0.5f, 1));
+        (rect.SizeDelta, rect.AnchoredPosition) = (new(0, DialCodeListHeight), new(0, -Space.Tiny));
+
+        picker = new CountryCodeProgressiveDropdown
+        {
+            prototype = item,
+            inputField = field.Require<InputField>(),
+            dropdownContainer = container,
+            textAsset = BuiltInCountryCodes.Json,
+            nextInput = next,
+        };
+        return Ui.Node("DialCode", new VerticalGroup { ExpandsWidth = true }, field, container).With(picker);
+    }
+
+    /// <summary>Shown only while the trainee registers in that way.</summary>
+    private static SceneObject For(
+        this SceneObject piece,
+        LoginRegisterUserViewModel model,
+        RegistrationMethod method
+    )
+    {
+        var handler = new RegistrationMethodCaseHandler { _case = method };
+        handler.onCaseTrueFalse.AddStored(piece.SetActive);
+        return piece.BindConverter(model, nameof(model.RegistrationMethod), handler);
+    }
+}

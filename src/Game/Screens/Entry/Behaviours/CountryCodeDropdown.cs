@@ -1,0 +1,154 @@
+using System.Linq;
+using Core;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.Backend.Login;
+using Core.PropertyBindingSystem;
+using Core.Utilities;
+using Engine.UI;
+using Newtonsoft.Json;
+
+namespace _Zembl.Scripts;
+
+/// <summary>
+/// A plain dropdown of countries for a dial code, which the downloaded setting "CountryCodes" may narrow and
+/// order, preselecting the code last used on the device.
+/// </summary>
+public sealed class CountryCodeDropdown : ObservableBehaviour
+{
+    /// <summary>Dial codes separated by "," or ";", naming the countries to offer in their order.</summary>
+    public const string OfferedCodesSetting = "CountryCodes";
+
+    private const int RequestTimeoutSeconds = 15;
+
+    /// <summary>Offered when the backend cannot be asked, so that a phone number can still be given.</summary>
+    [Stored]
+    public string fallbackList = "[]";
+
+    private readonly StringObservable selectedCountryCode = new();
+    private readonly BoolObservable isSelectionValid = new(true);
+    private Dropdown? dropdown;
+    private List<CountryCodeInfo> sourceList = [];
+
+    /// <summary>The chosen code; each real change is remembered as <see cref="LastUsedCountryCode"/>.</summary>
+    [ObservableProperty]
+    public string? SelectedCountryCode
+    {
+        get => selectedCountryCode;
+        set
+        {
+            if (selectedCountryCode.Set(this, value, nameof(SelectedCountryCode)))
+                LastUsedCountryCode = value ?? "";
+        }
+    }
+
+    /// <summary>Always true: every option is a country of the list.</summary>
+    [ObservableProperty]
+    public bool IsSelectionValid
+    {
+        get => isSelectionValid;
+        set => isSelectionValid.Set(this, value, nameof(IsSelectionValid));
+    }
+
+    public static string LastUsedCountryCode
+    {
+        get => CountryCodeList.LastUsedCountryCode;
+        set => CountryCodeList.LastUsedCountryCode = value;
+    }
+
+    /// <summary>Without an answer the built-in list is offered, as a dropdown without options would leave the trainee stuck.</summary>
+    public void FetchAndPopulate() =>
+        API.RequestOrCached(new CountryCodesRequest(), RequestTimeoutSeconds)
+            .Done(
+                answer =>
+                {
+                    if (IsDestroyed)
+                        return;
+                    // The whole list, so only when asked for.
+                    if (answer.Request is { } request && DebugFilter.Allow(DebugLevel.Verbose))
+                        PlatformLog.Message(request.ResponseText, this);
+                    OnCountryCodesResolved(answer.Response);
+                },
+                failure =>
+                {
+                    if (IsDestroyed)
+                        return;
+                    PlatformLog.Warning(
+                        $"The dial codes could not be fetched, so the built-in ones are offered: {failure.Message}",
+                        this
+                    );
+                    OnCountryCodesResolved(JsonConvert.DeserializeObject<CountryCodes>(fallbackList) ?? []);
+                }
+            );
+
+    public void OnCountryCodesResolved(CountryCodes countryCodes)
+    {
+        sourceList = [.. countryCodes.Preferred, .. countryCodes.Rest];
+        var names = Settings.TryGetValue<string>(OfferedCodesSetting, out var offered)
+            ? offered
+                .Split(',', ';')
+                .Select(code => sourceList.FirstOrDefault(entry => entry.DialCode == code)?.Name)
+                .OfType<string>()
+                .ToList()
+            : sourceList.Select(entry => entry.Name).ToList();
+        if (dropdown is not { } control)
+            return;
+        control.Options = names;
+        Execute.OnCondition(
+            () => IsDestroyed || (control.Options.Count > 0 && App.Info.Company is not null),
+            Preselect
+        );
+    }
+
+    public void OnDropdownValueChanged(int dropdownValue)
+    {
+        if (dropdown is not { } control || dropdownValue < 0 || dropdownValue >= control.Options.Count)
+            return;
+        var name = control.Options[dropdownValue];
+        if (sourceList.FirstOrDefault(entry => entry.Name == name) is { } entry)
+            SelectedCountryCode = entry.DialCode;
+    }
+
+    protected override void WhenStarted()
+    {
+        dropdown = Get<Dropdown>();
+        dropdown?.ValueChanged.AddListener(OnDropdownValueChanged);
+        FetchAndPopulate();
+    }
+
+    protected override void WhenDestroyed() => dropdown?.ValueChanged.RemoveListener(OnDropdownValueChanged);
+
+    private void Preselect()
+    {
+        if (IsDestroyed || dropdown is not { } control)
+            return;
+        SelectedCountryCode = LastUsedCountryCode;
+        var marked = "(" + SelectedCountryCode + ")";
+        var index = control
+            .Options.ToList()
+            .FindIndex(option => option.Contains(marked, StringComparison.Ordinal));
+        if (index >= 0)
+            control.SetWithoutNotifying(index);
+    }
+
+    /// <summary>One country, with its dial code in parentheses in its name so that it can be preselected.</summary>
+    public sealed record CountryCodeInfo(
+        [property: JsonProperty("name")] string Name,
+        [property: JsonProperty("dial_code")] string DialCode
+    );
+
+    /// <summary>The "CountryCodes" list of the backend.</summary>
+    public sealed class CountryCodes : List<CountryCodeInfo>
+    {
+        public IEnumerable<CountryCodeInfo> Preferred => CountryCodeList.Preferred(this, entry => entry.Name);
+
+        public IEnumerable<CountryCodeInfo> Rest => CountryCodeList.Rest(this, entry => entry.Name);
+    }
+
+    /// <summary>The backend's list, answered from the cache when asked again.</summary>
+    [ApiRequestPath("/country_codes", HttpMethod.Get, TokenRequirement.ApiToken)]
+    public sealed class CountryCodesRequest : ApiRequestDefinition<CountryCodesRequest, CountryCodes>
+    {
+        public override bool IsCachingEnabled => true;
+    }
+}

@@ -1,0 +1,93 @@
+using Engine.Inputs;
+using Game;
+using Rig;
+
+namespace Playtest.Chapters;
+
+/// <summary>The other ways in, on the practice company that offers them all: a code by text or e-mail, registering, and a forgotten password.</summary>
+internal static class AccountsChapter
+{
+    private const string Phone = "+447700900123";
+
+    public static void Play(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new() { Company = "codes" });
+        host.WaitForPage("SchemeChoice");
+        tour.CaptureAtEverySize("choice");
+
+        CodeByText(tour, host);
+        Register(tour, host);
+        Reset(tour, host);
+    }
+
+    private static void CodeByText(Tour tour, TestHost host)
+    {
+        host.ClickWhenReady("A code by text message");
+        host.WaitForPage("CodeLogin");
+        tour.CaptureAtEverySize("code-phone");
+        host.Click("Dropdown");
+        host.Run(0.3f);
+        tour.CaptureAtEverySize("code-dial-codes");
+        host.Click("United Kingdom (+44)");
+        host.Fill("code.phone", "7700 900123");
+        host.Click("code.send");
+        host.WaitToSee("We sent a code");
+        tour.Capture("code-sent");
+        host.Type("1234");
+        host.Press(Key.Return);
+        host.WaitToSee("not right");
+        tour.CaptureAtEverySize("code-wrong");
+        host.Fill("code.code", host.Server.CodeFor(Phone));
+        host.Click("code.back");
+        host.Run(0.3f);
+        host.Click("code.back");
+    }
+
+    private static void Register(Tour tour, TestHost host)
+    {
+        host.ClickWhenReady("New here? Create an account with your phone");
+        host.WaitForPage("Registration");
+        tour.CaptureAtEverySize("register-phone");
+        host.Type("Robin");
+        host.Fill("register_user.dial_code", "+35");
+        host.Run(0.3f);
+        tour.CaptureAtEverySize("register-dial-codes");
+        host.Click("Ireland (+353)");
+        host.Type("87 123 4567");
+        host.Run(0.3f);
+        tour.Capture("register-filled");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below to finish");
+        tour.CaptureAtEverySize("register-code-sent");
+        host.Click("register_user.restart");
+        host.Click("register_user.back");
+    }
+
+    private static void Reset(Tour tour, TestHost host)
+    {
+        host.ClickWhenReady("User name and password");
+        host.WaitForPage("Password");
+        tour.Capture("password-with-forgot");
+        host.Click("login.forgot");
+        host.WaitForPage("ForgottenPassword");
+        host.Type("nobody-here");
+        host.Press(Key.Return);
+        host.WaitToSee("No account has that name");
+        tour.CaptureAtEverySize("reset-unknown");
+        host.Fill("reset.login", "trainee");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code for trainee");
+        host.Fill("reset.code", host.Server.CodeFor("alex.rowan@example.com"));
+        host.Fill("reset.new_password", "short");
+        host.Run(0.3f);
+        tour.CaptureAtEverySize("reset-password-rules");
+        host.Fill("reset.new_password", "flat-white-9");
+        host.Fill("reset.repeat", "flat-white-9");
+        host.Click("reset.submit");
+        host.WaitToSee("Your new password is set");
+        tour.CaptureAtEverySize("reset-done");
+        host.Click("reset.back");
+        host.TypeCredentials("trainee", "flat-white-9");
+        host.PassPreDownload();
+    }
+}
