@@ -21,7 +21,6 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
     private const float HintGrowSeconds = 0.5f;
     private const float HintGrowDelay = 0.075f;
     private const float MilestoneDelay = 1;
-    private static readonly Vector2 HintOffset = new(10, -20);
 
     [Stored]
     public ScenarioMilestoneBar? milestonesBar;
@@ -227,9 +226,10 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
             || hintButton.Parent is not LayoutRect parent
         )
             return;
-        // On an overlay canvas the world is the screen.
-        var screen = new Vector2(anchor.Position.X, anchor.Position.Y);
+        // Centred in the gap that the current milestone keeps for it, which is as wide as the button and a margin,
+        // so that it covers none of the milestone's text.
+        var screen = anchor.LocalToScreen(anchor.LocalRect.Center);
         if (parent.TryScreenToLocal(screen, out var local))
-            hintButton.LocalPosition = (local + HintOffset).WithZ();
+            hintButton.LocalPosition = local.WithZ();
     }
 }

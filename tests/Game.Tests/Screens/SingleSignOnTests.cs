@@ -100,6 +100,23 @@ public sealed class SingleSignOnTests : IDisposable
         Assert.Equal(0, host.Server.CountRequests("/authorize/azure_ad_oauth2"));
     }
 
+    [Fact]
+    public void TheProviderIsAskedAtOneSlashAndAnswersOnlyAtTheRedirectAddressItself()
+    {
+        host.WaitForPage("SchemeChoice");
+        var company = App.Info.Company!;
+        company.AdfsBaseUrl = "https://adfs.example//";
+        Assert.StartsWith(
+            "https://adfs.example/oauth2/authorize?client_id=",
+            LoginViaActiveDirectory.AuthorizationAddress(LoginFlow.Type.AzureADFS, company, "s")
+        );
+
+        var redirect = LoginViaActiveDirectory.c_redirectUri;
+        Assert.True(LoginViaActiveDirectory.IsRedirect($"{redirect}?code=c&state=s"));
+        Assert.False(LoginViaActiveDirectory.IsRedirect($"{redirect}/further?code=c&state=s"));
+        Assert.False(LoginViaActiveDirectory.IsRedirect($"{redirect}.elsewhere.example/?code=c"));
+    }
+
     private WebView OpenProvider(string scheme, string page)
     {
         host.WaitForPage("SchemeChoice");

@@ -128,6 +128,13 @@ public static class UiModifiers
             return piece;
         }
 
+        /// <summary>Wraps a label into as many lines as its room holds, the last ending in an ellipsis when more is left.</summary>
+        public SceneObject CutToRoom()
+        {
+            piece.First<TextGraphic>().Overflow = TextOverflow.Ellipsis;
+            return piece;
+        }
+
         public SceneObject Disabled()
         {
             piece.First<Selectable>().IsInteractable = false;

@@ -55,7 +55,10 @@ public static class AppTrainingScreens
         var header = Ui.Row(
                 Ui.Column(
                         Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.MissionTitle)),
-                        Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.MissionText))
+                        // Beside a run's overlay in a small window the header is narrow, and its height is fixed.
+                        Ui.Label(TextStyle.Caption.OnDark)
+                            .CutToRoom()
+                            .BindText(panel, nameof(panel.MissionText))
                     )
                     .Gap(Space.Tiny)
                     .Grow(),

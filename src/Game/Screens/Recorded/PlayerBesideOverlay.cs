@@ -11,7 +11,7 @@ namespace Game.Screens.Recorded;
 /// <summary>
 /// Keeps a step scenario's overlay and the floating texts in sight over the process player, which covers the whole
 /// window: while the player shows, their screens lie above it, and in a run the player moves its header and recorded
-/// screen clear of the overlay's column and leaves the way out to the overlay's own button.
+/// screen clear of the overlay's column and of its streak row, and leaves the way out to the overlay's own button.
 /// </summary>
 public sealed class PlayerBesideOverlay : Component
 {
@@ -32,7 +32,10 @@ public sealed class PlayerBesideOverlay : Component
     {
         var isInRun = PanelSupervisor.IsPanelShowing(ScenarioOverlay.PanelName);
         var left = isInRun ? ScenarioOverlayScreen.ColumnRight + Space.Medium : stageInsets.Left;
-        stage?.Stretch(stageInsets with { Left = left });
+        // Beside the column the recorded screen is narrower than the window, so starting it below the streak row
+        // rarely costs it any size.
+        var top = isInRun ? MathF.Max(stageInsets.Top, StreakRow.Bottom + Space.Small) : stageInsets.Top;
+        stage?.Stretch(stageInsets with { Left = left, Top = top });
         if (header is not null)
         {
             // Anchored at the top across the width: the offsets set its two sides.

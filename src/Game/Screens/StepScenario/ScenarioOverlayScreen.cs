@@ -89,7 +89,7 @@ internal static class ScenarioOverlayScreen
                     .Named("Leave scenario")
                     .OnClick(exitPrompt.ExitScenarioPressed)
                     .Dock(Anchor.TopRight),
-                StreakRow.Build().Dock(Anchor.TopRight, Sizes.Control + Space.Large)
+                StreakRow.Build().Dock(Anchor.TopRight, StreakRow.Top)
             )
             .AsPanel(ScenarioOverlay.PanelName);
         var events = panel.Require<FullscreenPanel>().Events;

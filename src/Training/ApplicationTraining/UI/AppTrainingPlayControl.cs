@@ -486,23 +486,23 @@ public sealed partial class AppTrainingPlayControl : Component
         Rect.UpperRightOffset = Vector2.Zero;
     }
 
-    /// <summary>The scale that makes popup pixels match the pixels of the full-size picture beneath.</summary>
+    /// <summary>
+    /// The scale that makes popup pixels match those of the full-size picture beneath as it is shown, which is fitted
+    /// into the player and so is often smaller than its pixels.
+    /// </summary>
     private float RootScaleFactor()
     {
-        LayoutRect? panel = null;
-        Sprite? full = null;
         var level = Transform.Parent;
         for (var depth = 0; level is not null && depth < MostParentLevels; depth++, level = level.Parent)
         {
-            if (panel is null && level.Get<AppTrainingPlayPanel>() is not null)
-                panel = level as LayoutRect;
-            if (full is null && level.Get<AppTrainingPlayControl>() is { IsPopup: false } owner)
-                full = owner.currentSprite;
+            if (
+                level.Get<AppTrainingPlayControl>() is { IsPopup: false, currentSprite: { } full }
+                && level is LayoutRect shown
+                && full.NativeSize.X > 0
+            )
+                return shown.Size.X / full.NativeSize.X;
         }
-        if (panel is null || full is null)
-            return 1;
-        var native = full.NativeSize;
-        return MathF.Min(panel.Size.X / native.X, panel.Size.Y / native.Y);
+        return 1;
     }
 
     private void CreateControlViews(ApplicationImage image)

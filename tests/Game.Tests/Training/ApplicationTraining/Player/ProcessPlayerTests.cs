@@ -51,6 +51,30 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void APopupIsScaledWithTheRecordedScreenItOpensOn()
+    {
+        using var host = StartedAt("refund_drink", out _);
+        AppTrainingPlayControl? popup = null;
+        host.PlayProcess(until: () =>
+            (
+                popup = host
+                    .ProcessPlayer.GetAllInChildren<AppTrainingPlayControl>()
+                    .FirstOrDefault(control => control is { IsPopup: true, IsReady: true })
+            )
+                is not null
+        );
+        host.Step(2);
+
+        var screen = popup!.Parent!;
+        Assert.False(screen.IsPopup);
+        float Scale(AppTrainingPlayControl control) =>
+            ((LayoutRect)control.Transform).Size.X / control.CurrentSprite!.NativeSize.X;
+        // Beside the run's overlay the screen is shown well below its own size, and the popup with it.
+        Assert.InRange(Scale(screen), 0.3f, 0.9f);
+        Assert.Equal(Scale(screen), Scale(popup), 0.01f);
+    }
+
+    [Fact]
     public void TwoStepsThatShareAPictureKeepItUntilTheLastLetsGo()
     {
         using var host = TestHost.Online(practice: new());
