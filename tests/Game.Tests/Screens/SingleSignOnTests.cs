@@ -68,6 +68,8 @@ public sealed class SingleSignOnTests : IDisposable
         host.Press(Key.Escape);
         host.WaitToSee(Texts.Get("login_ad_closed"));
         host.RunUntil(() => !first.IsAlive());
+        // The closed page's room must not push the way back off the sheet.
+        Assert.NotNull(((Target)Texts.Get("login.back")).ReadyPoint());
 
         host.ClickWhenReady(Texts.Get("login.sso.retry"));
         var second = host.WaitForWebPage("/adfs/oauth2/authorize");
