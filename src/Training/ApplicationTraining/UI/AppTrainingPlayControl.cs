@@ -316,11 +316,14 @@ public sealed partial class AppTrainingPlayControl : Component
             behaviour.ClickButton(click);
     }
 
-    /// <summary>A click on the picture outside the control views; only the primary button counts.</summary>
+    /// <summary>
+    /// A click on the picture outside the control views, while a phase runs; only the primary button counts.
+    /// </summary>
     public void OnBackgroundClicked(PointerData? pointer)
     {
-        if (pointer?.Button == MouseButton.Left)
-            CurrentPhaseBehaviour?.ClickBackground();
+        // A phase that is over has had all its answers: a wrong one now would count a step the process lacks.
+        if (pointer?.Button == MouseButton.Left && CurrentPhaseBehaviour is { IsFinished: false } behaviour)
+            behaviour.ClickBackground();
     }
 
     /// <summary>Ends the running phase and starts the next, or ends the step when the phases are used up.</summary>

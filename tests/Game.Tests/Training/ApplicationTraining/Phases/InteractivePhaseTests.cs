@@ -34,6 +34,21 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void AClickBesideTheControlsAfterThePhaseIsOverIsNoAnswer()
+    {
+        using var bench = new PhaseBench(Interactive(On("b")));
+        var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
+        bench.Click("b");
+        Assert.True(phase.IsFinished);
+
+        bench.ClickBeside();
+
+        // A wrong answer here would count one step more than the process has.
+        Assert.Equal([Right], bench.Points);
+        Assert.Equal([true], bench.Answers);
+    }
+
+    [Fact]
     public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
     {
         using var bench = new PhaseBench(Interactive(On("b")));
