@@ -14,6 +14,7 @@ Task<PracticeHost?>? backend = null;
 var isBackendClaimed = false;
 try
 {
+    SpareMemory.ShareArenas();
     Application.CommandLine = Environment.GetCommandLineArgs();
     CredentialStore.MayUseKeyring = true;
     using var log = LogFile.Open();

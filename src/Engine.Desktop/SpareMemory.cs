@@ -3,10 +3,30 @@ using System.Runtime.InteropServices;
 namespace Engine.Desktop;
 
 /// <summary>Hands back to the system the memory that building a scene needed and playing it does not.</summary>
-internal static class SpareMemory
+public static class SpareMemory
 {
+    /// <summary>The option of the GNU C library's allocator that caps its arenas.</summary>
+    private const int ArenaLimitOption = -8;
+
+    /// <summary>The main arena and one to spare for the threads that allocate at the same time.</summary>
+    private const int Arenas = 1;
+
+    /// <summary>
+    /// Keeps the GNU C library from giving each thread that allocates natively an arena of its own: every decoding,
+    /// download and compiler thread would otherwise keep its freed memory apart. Call it first,
+    /// before any thread starts, since it only holds for arenas made afterwards.
+    /// </summary>
+    public static unsafe void ShareArenas()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var option)
+        )
+            ((delegate* unmanaged<int, int, int>)option)(ArenaLimitOption, Arenas);
+    }
+
     /// <summary>Takes a few frames' time, so it belongs where the screen is covered anyway.</summary>
-    public static unsafe void Release()
+    internal static unsafe void Release()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 

@@ -41,6 +41,35 @@ internal static class ImageFiles
         return (SkiaPixels.ToPixels(bitmap), width);
     }
 
+    /// <summary>
+    /// Reads the picture through to its last row without keeping it: row by row into one small buffer, where the
+    /// format allows, so that a check of many large pictures costs no more memory than one row.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is damaged, too large or of another kind.</exception>
+    public static void Verify(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not an image");
+
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (Math.Max(width, height) > LargestSide)
+            throw new InvalidDataException($"{width} x {height} pixels is too large");
+
+        var info = SkiaPixels.Format(width, height);
+        if (codec.StartScanlineDecode(info) != SKCodecResult.Success)
+        {
+            // Interlaced pictures cannot be read a row at a time.
+            ReadPixels(file);
+            return;
+        }
+        using var row = new SKBitmap(SkiaPixels.Format(width, 1));
+        for (var line = 0; line < height; line++)
+        {
+            if (codec.GetScanlines(row.GetPixels(), 1, row.RowBytes) != 1)
+                throw new InvalidDataException($"it is damaged (row {line} of {height})");
+        }
+    }
+
     public static Texture2D ToTexture(Pixel[] pixels, int width) =>
         new(pixels, width) { Filter = TextureFilter.Mipmapped };
 

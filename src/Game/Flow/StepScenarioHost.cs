@@ -1,9 +1,11 @@
 using System.Linq;
 using Core.Characters;
+using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Navigation;
 using Game.Art.People;
 using Game.Scenes.People;
+using Scenarios.Models;
 using Training.Scenarios;
 
 namespace Game.Flow;
@@ -16,8 +18,16 @@ internal sealed class StepScenarioHost : Component
 {
     private readonly List<SceneObject> cast = [];
 
+    /// <summary>People built while the loading panel shows, each for the first dialog that asks for its persona.</summary>
+    private readonly List<(Persona Persona, SceneObject Person)> ready = [];
+
+    private int run;
+
     /// <summary>Whoever the host has put in the shop for the dialogs, until they have gone again.</summary>
     public IReadOnlyList<SceneObject> People => cast;
+
+    /// <summary>The people built ahead for dialogs of the run that have not yet begun.</summary>
+    public IEnumerable<SceneObject> Readied => ready.Select(entry => entry.Person);
 
     /// <summary>The people of a dialog, built afresh and placed at the location's spawn point.</summary>
     public ScenarioDialogData DialogDataFor(Dialog dialog)
@@ -30,7 +40,7 @@ internal sealed class StepScenarioHost : Component
         var characters = new List<Character>();
         foreach (var npc in dialog.NPCs)
         {
-            var person = Person.BuildActor(PersonaFor(npc));
+            var person = TakeReady(PersonaFor(npc));
             if (location?.SpawnLocation is { } spawn)
                 (person.Transform.Position, person.Transform.Rotation) = (spawn.Position, spawn.Rotation);
             SceneObject.Scene?.Add(person);
@@ -59,7 +69,7 @@ internal sealed class StepScenarioHost : Component
     protected override void WhenStarted()
     {
         var supervisor = ScenarioSupervisor.Instance;
-        supervisor.OnStarted.AddListener(ClearCast);
+        supervisor.OnStarted.AddListener(OnRunStarted);
         supervisor.OnCompleted.AddListener(OnRunEnded);
     }
 
@@ -72,6 +82,7 @@ internal sealed class StepScenarioHost : Component
             ScenarioDriver.StartMultipleChoiceBasket =
                 null;
         ClearCast();
+        ClearReady();
     }
 
     /// <summary>Videos and questions outside the minigames have no player in this game.</summary>
@@ -98,9 +109,58 @@ internal sealed class StepScenarioHost : Component
         return Cast.Customers.First(persona => persona.IsFemale == female);
     }
 
+    /// <summary>
+    /// Builds the people of the run's dialogs while its loading panel shows, one a frame: a person is a few MB of
+    /// meshes and poses, and built when the dialog begins it would hold up the frame in which the trainee watches.
+    /// </summary>
+    private void OnRunStarted()
+    {
+        ClearCast();
+        ClearReady();
+        if (ScenarioDriver.Instance.CurrentScenario is { } scenario)
+            StartRoutine(Prepare(scenario, ++run));
+    }
+
+    private System.Collections.IEnumerator Prepare(Scenario scenario, int forRun)
+    {
+        var personas = scenario
+            .Steps.OfType<ScenarioStepDialog>()
+            .Select(step => Dialogs.GetDialog(step.DialogId))
+            .OfType<Dialog>()
+            .SelectMany(dialog => dialog.NPCs.Select(PersonaFor))
+            .ToList();
+        foreach (var persona in personas)
+        {
+            yield return null;
+            if (forRun != run)
+                yield break;
+            ready.Add((persona, Person.BuildActor(persona)));
+        }
+    }
+
+    /// <summary>The person readied for the persona, or one built now when none is.</summary>
+    private SceneObject TakeReady(Persona persona)
+    {
+        var index = ready.FindIndex(entry => entry.Persona == persona && entry.Person.IsAlive());
+        if (index < 0)
+            return Person.BuildActor(persona);
+        var person = ready[index].Person;
+        ready.RemoveAt(index);
+        return person;
+    }
+
+    private void ClearReady()
+    {
+        run++;
+        foreach (var (_, person) in ready)
+            person.Destroy();
+        ready.Clear();
+    }
+
     /// <summary>A run that was left takes its people with it; one that finished lets them walk off.</summary>
     private void OnRunEnded(bool completed)
     {
+        ClearReady();
         if (!completed)
             ClearCast();
     }

@@ -81,6 +81,7 @@ internal static class MainScene
             AppTrainingMenus.Build(),
             MouseHintScreen.Build(),
             CelebrationRig.Build(),
+            CelebrationRig.BuildStars(),
             StepScenarioRig.Build(),
             ConversationScreen.Build(),
             MinigameScreen.Build(),

@@ -171,6 +171,8 @@ public sealed class ScenarioHighscorePanel : Component
                 Score = ownScore,
             }
         );
+        // A trainee among the listed rows is shown there; the own row below would show them twice.
+        playerHighscoreContol?.SceneObject.IsActive = !rows.Exists(row => row.UserId == User.Id);
         AddRows(rows);
     }
 
@@ -190,6 +192,7 @@ public sealed class ScenarioHighscorePanel : Component
             ("Jonah Perrow", 4560, 5),
             ("Lena Harrowgate", 4200, 3),
         ];
+        playerHighscoreContol?.SceneObject.IsActive = true;
         playerHighscoreContol?.SetData(
             new HighscoreData
             {

@@ -43,6 +43,7 @@ internal static class ScreenBench
             new SceneObject("Player").With(new Player()),
             SoundRig.Build(),
             CelebrationRig.Build(),
+            CelebrationRig.BuildStars(),
             new GameScreens(startFreeRoam: () => { }).Root
         );
         EventSystem.Create();

@@ -103,6 +103,21 @@ public sealed class ConversationScreenTests : IDisposable
     }
 
     [Fact]
+    public void ADialogEndedDuringItsReflectionTakesTheCardAlong()
+    {
+        Play(Npc("Why?", Tags("reflection_node"), Npc("And how?")));
+        host.WaitToSee("Why?");
+        host.Run(2);
+        Assert.True(host.Sees("Continue"));
+
+        DialogManager.Instance.EndDialog();
+        host.Run(2);
+        Assert.False(host.Sees("Why?"));
+        Assert.False(host.Sees("Continue"));
+        Assert.False(DialogManager.Instance.IsInDialog);
+    }
+
+    [Fact]
     public void NewerFeedbackReplacesTheShownOneAndThenHides()
     {
         EventBus.Publish(new FeedbackEventMessage { Body = "First", DisplaySeconds = 20 });

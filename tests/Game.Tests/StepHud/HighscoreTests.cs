@@ -43,6 +43,8 @@ public sealed class HighscoreTests
             (9, rows[3].Score),
             (panel.playerHighscoreContol!.Placement, panel.playerHighscoreContol.Score)
         );
+        // Listed already, so the own row below the list stays away.
+        Assert.False(panel.playerHighscoreContol.SceneObject.IsActive);
         Assert.False(panel.IsFetching);
     }
 
@@ -62,6 +64,7 @@ public sealed class HighscoreTests
         Assert.Equal(1, host.Server.CountRequests("/leaderboards/high_score?"));
         Assert.DoesNotContain(host.Server.Requests, request => request.Contains("scenario_ids"));
         Assert.Equal(ScenarioHighscorePanel.Unranked, panel.playerHighscoreContol!.Placement);
+        Assert.True(panel.playerHighscoreContol.SceneObject.IsActive);
     }
 
     [Fact]

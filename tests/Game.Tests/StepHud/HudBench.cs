@@ -50,6 +50,7 @@ internal static class HudBench
             GameTheme.Build(),
             SoundRig.Build(),
             CelebrationRig.Build(),
+            CelebrationRig.BuildStars(),
             new SceneObject("Run").With(new ScenarioSupervisor(), new ScenarioDriver()),
             ConversationScreen.Build(),
             ScenarioOverlayScreen.Build(exit),

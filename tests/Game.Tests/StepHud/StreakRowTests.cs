@@ -32,6 +32,7 @@ public sealed class StreakRowTests
                             scene.Add(
                                 SoundRig.Build(),
                                 CelebrationRig.Build(),
+                                CelebrationRig.BuildStars(),
                                 new SceneObject("Hud", new LayoutRect()).With(new Canvas(), place)
                             );
                         }

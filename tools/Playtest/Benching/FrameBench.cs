@@ -55,9 +55,11 @@ internal static class FrameBench
         using var meter = new FrameMeter();
         var host = meter.Host;
         host.PlayToMenu();
-        host.Run(10);
+        // Drawn, as the game draws them: otherwise the first measured frame would be the first drawn one, which
+        // uploads every picture and compiles every shader of the shop (about 20 MB and most of a second).
+        meter.Drawn(() => host.Run(10));
         // As the module's figures start once its briefing shows, these start once the loading panel has gone.
-        host.StartStepScenario(resourceId);
+        meter.Drawn(() => host.StartStepScenario(resourceId));
         GC.Collect();
 
         var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());

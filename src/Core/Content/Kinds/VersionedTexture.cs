@@ -12,5 +12,9 @@ public sealed class VersionedTexture(string name, string? language, Action<Textu
 
     public static Promise<Texture2D> Get(string name) => VersionHandler.GetTexture(name);
 
+    /// <summary>Calls back with whether the picture can be had and read, without keeping it decoded.</summary>
+    public static void Check(string name, Action<bool> callback) =>
+        VersionHandler.CheckTexture(name, callback);
+
     public static void Cache(string name) => VersionHandler.GetTexture(name, null);
 }

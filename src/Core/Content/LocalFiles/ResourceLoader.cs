@@ -16,6 +16,9 @@ public static class ResourceLoader
     public static Promise<Texture2D> LoadTexture(string localPath, bool nonReadable = false) =>
         Read(localPath).Then<Texture2D>(DecodeTexture);
 
+    /// <summary>Resolves once the file has been read through as a picture, of which nothing is kept.</summary>
+    public static Promise CheckTexture(string localPath) => Read(localPath).Then(CheckPicture);
+
     /// <summary>The pivot is the lower left corner.</summary>
     public static Promise<Sprite> LoadSprite(string localPath) =>
         LoadTexture(localPath).Then(texture => new Sprite(texture) { Pivot = Vector2.Zero });
@@ -60,6 +63,20 @@ public static class ResourceLoader
                 texture.Name = request.Url;
                 promise.Resolve(texture);
             }
+            else
+                promise.Reject(new InvalidResourceException($"Texture invalid: {request.Url}"));
+        };
+        return promise;
+    }
+
+    internal static Promise CheckPicture(WebRequest request)
+    {
+        var promise = new Promise();
+        var check = new PictureCheck(request.ResponseBytes);
+        check.Completed += () =>
+        {
+            if (check.IsReadable)
+                promise.Resolve();
             else
                 promise.Reject(new InvalidResourceException($"Texture invalid: {request.Url}"));
         };

@@ -20,6 +20,9 @@ public class DialogReflectionPanel : ObservablePanel
     private readonly BoolObservable hasImage = new();
     private readonly SpriteObservable image = new();
 
+    /// <summary>The reflections shown and not yet closed; each lets its dialog go on once the panel has hidden.</summary>
+    private readonly List<DialogReflectionEvent> unread = [];
+
     [ObservableProperty]
     public string? ReflectionTitle
     {
@@ -89,7 +92,7 @@ public class DialogReflectionPanel : ObservablePanel
 
         ReflectionText = "";
         IsClosePanelCommandEnabled = false;
-        Panel.Events.OnHideComplete.AddOneTimeListener(reflectionEvent.MarkRead);
+        unread.Add(reflectionEvent);
 
         // An open panel announces no second showing, and would stay empty and impossible to close.
         if (Panel.State == TransitionState.Shown)
@@ -120,6 +123,7 @@ public class DialogReflectionPanel : ObservablePanel
         }
         events.OnShowStart.AddListener(CloseReflectionPanelCommand.RaiseCanExecuteChanged);
         events.OnHideStart.AddListener(CloseReflectionPanelCommand.RaiseCanExecuteChanged);
+        events.OnHideComplete.AddListener(MarkRead);
     }
 
     protected override void WhenEnabled()
@@ -140,6 +144,29 @@ public class DialogReflectionPanel : ObservablePanel
 
     protected override void WhenDestroyed() => Listen(false);
 
-    private void Listen(bool listens) =>
+    private void Listen(bool listens)
+    {
         EventBus.SetSubscribed<DialogReflectionEvent>(listens, HandleReflectionEvent);
+        EventBus.SetSubscribed<DialogEvent.End>(listens, HandleDialogEnded);
+    }
+
+    private void MarkRead()
+    {
+        List<DialogReflectionEvent> read = [.. unread];
+        unread.Clear();
+        foreach (var reflection in read)
+            reflection.MarkRead();
+    }
+
+    /// <summary>
+    /// A dialog that ends while its reflection shows, because its run failed or was left, takes the card with it:
+    /// left up, it would wait behind whatever comes next. Nothing is left to go on to, so nothing is marked read.
+    /// </summary>
+    private void HandleDialogEnded(DialogEvent.End end)
+    {
+        if (unread.Count == 0)
+            return;
+        unread.Clear();
+        Hide();
+    }
 }

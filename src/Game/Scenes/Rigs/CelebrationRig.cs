@@ -16,7 +16,6 @@ internal static class CelebrationRig
 
     public static SceneObject Build()
     {
-        var shower = StarShower();
         // No screen of the kit: nothing here takes the pointer or the keyboard.
         return Ui.Node(
                 "Celebrations",
@@ -64,7 +63,23 @@ internal static class CelebrationRig
                             fall: 420
                         )
                     )
-                ),
+                )
+            );
+    }
+
+    /// <summary>
+    /// The star shower of a summary and the stars that fly into the step strip: in front of the shop, its HUD and
+    /// its minigames, but behind a menu's card, so that no star falls across the card's buttons.
+    /// </summary>
+    public static SceneObject BuildStars()
+    {
+        var shower = StarShower();
+        return Ui.Node(
+                "Star layer",
+                new Canvas { SortingOrder = (int)ScreenOrder.Menu - 5, TakesHits = false },
+                new CanvasScaler()
+            )
+            .With(
                 Ui.Layer(
                     new UIParticleEffectController
                     {

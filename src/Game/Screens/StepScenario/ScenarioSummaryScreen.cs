@@ -130,7 +130,10 @@ internal static class ScenarioSummaryScreen
 
         var card = Ui.Card(
                 new PointerInteractable(),
-                Ui.Row(results, Ui.Divider(), HighscoresColumn.Build(menu)).Gap(Space.Large),
+                // From the top: a run with help shows only its stars and a note, which centred would float mid-card.
+                Ui.Row(results, Ui.Divider(), HighscoresColumn.Build(menu))
+                    .Gap(Space.Large)
+                    .Align(Anchor.TopLeft),
                 Ui.Actions(
                     Ui.Button(ButtonStyle.Quiet, "summary.new_module", Icons.List)
                         .OnEscape()

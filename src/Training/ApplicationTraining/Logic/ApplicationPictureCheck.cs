@@ -5,8 +5,8 @@ using Core.Utilities;
 namespace ApplicationTraining.Logic;
 
 /// <summary>
-/// Makes sure that every screen picture of the processes can be had and decoded. A process with a picture that
-/// cannot is left out of its system with a warning that names the picture.
+/// Makes sure that every screen picture of the processes can be had and read through, without keeping any of them
+/// decoded. A process with a picture that cannot is left out of its system with a warning that names the picture.
 /// </summary>
 public static class ApplicationPictureCheck
 {
@@ -30,14 +30,12 @@ public static class ApplicationPictureCheck
                 onChecked?.Invoke();
                 return;
             }
-            VersionedTexture.Get(
+            VersionedTexture.Check(
                 picture,
-                texture =>
+                isReadable =>
                 {
-                    if (texture is null)
+                    if (!isReadable)
                         LeaveOut(systems, picture);
-                    else if (!VersionHandler.IsBuiltIn(texture))
-                        texture.Destroy();
                     Next();
                 }
             );

@@ -22,6 +22,7 @@ public sealed class FeedbackRigTests : IDisposable
         Stage.ActiveScene.Add(
             SoundRig.Build(),
             CelebrationRig.Build(),
+            CelebrationRig.BuildStars(),
             Ui.Screen("Screen", ScreenOrder.Menu, button.Dock(Anchor.MiddleCenter))
         );
         host.Step();

@@ -145,11 +145,15 @@ public sealed class ManagerTests
                     "till-app",
                     RingUp,
                     Process("rota", Step("s", Milestone(), image: "rota")),
-                    Process("stock", Step("s", Milestone(), image: "stock"))
+                    Process("stock", Step("s", Milestone(), image: "stock")),
+                    Process("waste", Step("s", Milestone(), image: "waste"))
                 )
                 .Replace(
                     "<Images>",
-                    "<Images>" + Screen("rota", "RotaScreen") + Screen("stock", "StockScreen")
+                    "<Images>"
+                        + Screen("rota", "RotaScreen")
+                        + Screen("stock", "StockScreen")
+                        + Screen("waste", "WasteScreen")
                 )
         );
         using var host = TestHost.Online(
@@ -161,6 +165,11 @@ public sealed class ManagerTests
                     server.WriteCourseFile("ApplicationSystems.xml", text);
                     server.WriteCourseBytes("Screens/TillScreen.png", new Texture2D(4, 2).EncodePng());
                     server.WriteCourseFile("Screens/StockScreen.png", "not a picture");
+                    // Its header is sound, and only reading it through finds the rows missing.
+                    var pattern = Patterned(64, 64);
+                    var whole = pattern.EncodePng();
+                    pattern.Destroy();
+                    server.WriteCourseBytes("Screens/WasteScreen.png", whole[..(whole.Length / 2)]);
                 },
             }
         );
@@ -184,6 +193,7 @@ public sealed class ManagerTests
                 LogKind.Warning
             )
         );
+        Assert.True(host.HasLogged("its screen picture \"WasteScreen\"", LogKind.Warning));
         Assert.Equal(pictures, Texture2D.LiveCount);
         Assert.Equal(1, updates);
 
@@ -217,6 +227,16 @@ public sealed class ManagerTests
         Assert.Equal(processes, systems.Sum(system => system.Processes.Count));
         Assert.DoesNotContain(host.Log, line => line.Text.Contains("is left out"));
         Assert.Equal(pictures, Texture2D.LiveCount);
+    }
+
+    /// <summary>A picture that compresses poorly, so that half its file lacks whole rows.</summary>
+    private static Texture2D Patterned(int width, int height)
+    {
+        var picture = new Texture2D(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            picture.SetPixel(x, y, new Color(x * 37 % 256 / 255f, y * 91 % 256 / 255f, (x ^ y) % 7 / 7f));
+        return picture;
     }
 
     private static string Screen(string id, string picture) =>

@@ -49,9 +49,13 @@ public sealed class StepScenarioTests : IDisposable
     public void ARunPlaysItsDialogWithThePersonItNamesAndEndsOnItsSummary()
     {
         var scenario = host.StartStepScenario(StepCourse.Till);
+        // Built while the loading panel showed, so that the dialog's first frame need not build a person.
+        var readied = Assert.Single(Host.Readied);
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
 
         var guest = Assert.Single(Host.People);
+        Assert.Same(readied, guest);
+        Assert.Empty(Host.Readied);
         Assert.Equal("Regular", guest.Name);
         var meetingPoint = ScenarioLocation.GetLocationNamed("Till")!.DialogLocation!.Position;
         Assert.True(
@@ -193,6 +197,7 @@ public sealed class StepScenarioTests : IDisposable
     {
         Assert.Empty(Stage.FindAll<ScenarioStepDriver>());
         Assert.Empty(Host.People);
+        Assert.Empty(Host.Readied);
         Assert.DoesNotContain(RunPanels, PanelSupervisor.IsPanelShowing);
         Assert.False(Fader.Instance.IsFadedOut(), "The screen is still faded out.");
         Assert.False(DialogManager.Instance.IsInDialog);

@@ -75,6 +75,7 @@ internal sealed class PhaseBench : IDisposable
             GameTheme.Build(),
             sound,
             CelebrationRig.Build(),
+            CelebrationRig.BuildStars(),
             MouseHintScreen.Build(),
             Ui.Screen("Recorded", ScreenOrder.Menu, surface)
         );
