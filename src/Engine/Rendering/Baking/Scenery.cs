@@ -30,7 +30,7 @@ public sealed class Scenery
         Illumination = new Illumination(new RayScene(CollectionsMarshal.AsSpan(blockers)), lights, ambience);
 
         Chart[] charts = [.. parts.SelectMany(part => part.Charts).OrderByDescending(chart => chart.Height)];
-        Lightmap = new Texture2D(LightmapWidth, Pack(charts)) { Name = "Lightmap" };
+        Lightmap = new Texture2D(LightmapWidth, Pack(charts)) { Name = "Lightmap", KeepsPixels = false };
         var texels = new Pixel[Lightmap.Width * Lightmap.Height];
         vertices = new SceneryVertex[parts.Sum(part => part.Vertices.Count)];
 
