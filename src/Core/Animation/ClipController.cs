@@ -113,7 +113,7 @@ public sealed class ClipController : PlayableBehaviour
         Action? onTransitionComplete
     )
     {
-        PlatformLog.Message($"Transition To Index: {desiredIndex}");
+        Trace($"Transition To Index: {desiredIndex}");
         var speed = transitionDurationSeconds > 0 ? 1 / transitionDurationSeconds : float.MaxValue;
         for (var i = 0; i < clips.Count; i++)
         {
@@ -189,7 +189,7 @@ public sealed class ClipController : PlayableBehaviour
         activeClipIndex = ClampIndex(activeClipIndex + step);
         var active = clips[activeClipIndex];
         active.Time = 0;
-        PlatformLog.Message($"Switching to Clip: {active.Clip.Name}");
+        Trace($"Switching to Clip: {active.Clip.Name}");
         pendingCompletion = null;
         for (var i = 0; i < clips.Count; i++)
         {
@@ -239,8 +239,15 @@ public sealed class ClipController : PlayableBehaviour
             () =>
             {
                 if (nextMixerIndex == towards && clipMixerWeight == towards)
-                    PlatformLog.Message(doneMessage);
+                    Trace(doneMessage);
             }
         );
+    }
+
+    // Every gesture of a person passes here, so these lines are for a verbose log only.
+    private static void Trace(string text)
+    {
+        if (App.DebugLevel.Allow(DebugLevel.Verbose))
+            PlatformLog.Message(text);
     }
 }

@@ -42,7 +42,7 @@ public static class PlayablesUtility
                 {
                     if (left > 0)
                         left--;
-                    PlatformLog.Message($"Replaying clip: {clip.Name}");
+                    Trace($"Replaying clip: {clip.Name}");
                     node.Time = 0;
                     return;
                 }
@@ -87,8 +87,8 @@ public static class PlayablesUtility
             {
                 if (blend > 1)
                 {
-                    PlatformLog.Message("Blending Complete");
-                    PlatformLog.Message("Destroying Graph");
+                    Trace("Blending Complete");
+                    Trace("Destroying Graph");
                     graph.Destroy();
                     return;
                 }
@@ -123,12 +123,12 @@ public static class PlayablesUtility
 
                 if (replays == BlendToClip2Replays)
                 {
-                    PlatformLog.Message("Destroying Graph");
+                    Trace("Destroying Graph");
                     graph.Destroy();
                 }
                 else if (node.Time >= node.Duration)
                 {
-                    PlatformLog.Message($"Replaying clip: {clip.Name}");
+                    Trace($"Replaying clip: {clip.Name}");
                     node.Time = 0;
                     replays++;
                 }
@@ -153,5 +153,12 @@ public static class PlayablesUtility
                 strongest = clip;
         }
         return strongest;
+    }
+
+    // Every gesture of a person passes here, so these lines are for a verbose log only.
+    private static void Trace(string text)
+    {
+        if (App.DebugLevel.Allow(DebugLevel.Verbose))
+            PlatformLog.Message(text);
     }
 }

@@ -84,21 +84,21 @@ internal sealed class ChromiumPage : IWebPage
         Enqueue(tab => tab.Mouse.MoveAsync((decimal)position.X, (decimal)position.Y));
 
     public void PressPointer(Vector2 position, MouseButton button) =>
-        Enqueue(async tab =>
+        EnqueueInput(async tab =>
         {
             await tab.Mouse.MoveAsync((decimal)position.X, (decimal)position.Y);
             await tab.Mouse.DownAsync(new ClickOptions { Button = ButtonOf(button) });
         });
 
     public void ReleasePointer(Vector2 position, MouseButton button) =>
-        Enqueue(async tab =>
+        EnqueueInput(async tab =>
         {
             await tab.Mouse.MoveAsync((decimal)position.X, (decimal)position.Y);
             await tab.Mouse.UpAsync(new ClickOptions { Button = ButtonOf(button) });
         });
 
     public void Wheel(Vector2 position, Vector2 notches) =>
-        Enqueue(async tab =>
+        EnqueueInput(async tab =>
         {
             await tab.Mouse.MoveAsync((decimal)position.X, (decimal)position.Y);
             // A notch scrolls as far as in a desktop browser; the page's y grows downwards.
@@ -109,14 +109,14 @@ internal sealed class ChromiumPage : IWebPage
     {
         // The Space key before it has typed the blank already.
         if (text != " ")
-            Enqueue(tab => tab.Keyboard.SendCharacterAsync(text));
+            EnqueueInput(tab => tab.Keyboard.SendCharacterAsync(text));
     }
 
     public bool PressKey(Key key, Modifiers modifiers)
     {
         if (ChromiumKeys.NameOf(key, modifiers) is not { } name)
             return false;
-        Enqueue(async tab =>
+        EnqueueInput(async tab =>
         {
             var held = ChromiumKeys.Held(modifiers);
             foreach (var modifier in held)
@@ -183,6 +183,14 @@ internal sealed class ChromiumPage : IWebPage
         lock (order)
             chain = chain.ContinueWith(async _ => await Run(command)).Unwrap();
     }
+
+    /// <summary>Input changes what the page shows, so a host that waits for the page waits for its next picture too.</summary>
+    private void EnqueueInput(Func<IPage, Task> command) =>
+        Enqueue(async tab =>
+        {
+            await command(tab);
+            isAwaitingPicture = true;
+        });
 
     private async Task Run(Func<IPage, Task> command)
     {

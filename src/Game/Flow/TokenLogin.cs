@@ -107,14 +107,8 @@ public sealed class TokenLogin : Component
     protected override void WhenStarted()
     {
         instance = this;
-        ResourceProvider
-            .WhenCompleted(AccessMoment.OnLoggedIn)
-            .Done(
-                OnEverythingReady,
-                _ =>
-                { /* Reported through the unhandled-failure event. */
-                }
-            );
+        // Without a handler of its own, a failed moment reaches the unhandled-failure report below.
+        ResourceProvider.WhenCompleted(AccessMoment.OnLoggedIn).Done(OnEverythingReady);
         Login();
     }
 
@@ -198,6 +192,7 @@ public sealed class TokenLogin : Component
             webView = SceneObject.AddChild(template.CloneDetached()).Require<WebView>();
             webView.UserAgent += UserAgentSuffix;
             webView.PageFinished += PageFinished;
+            webView.PageError += PageFailed;
             webView.ShouldClose += StaysOpen;
         }
         PlatformLog.Message($"STARTING WITH: {page}", this);
@@ -259,6 +254,17 @@ public sealed class TokenLogin : Component
         pending?.Resolve(token);
     }
 
+    // A page that cannot be shown is never finished: without this, the trainee would wait before an empty screen.
+    private void PageFailed(WebView view, int errorCode, string message)
+    {
+        PlatformLog.Warning($"The hosted login page could not be shown: {errorCode} {message}", this);
+        var pending = tokenPromise;
+        tokenPromise = null;
+        isInitializing = false;
+        CloseWebView();
+        pending?.Reject(new InvalidOperationException($"{FailedToAcquire} The login page failed: {message}"));
+    }
+
     // The page is the only way in on this road: closed, it would leave the trainee before an empty screen.
     private static bool StaysOpen(WebView view) => false;
 
@@ -277,6 +283,7 @@ public sealed class TokenLogin : Component
         }
         view.Hide(fade: false, ShowDuration);
         view.PageFinished -= PageFinished;
+        view.PageError -= PageFailed;
         view.ShouldClose -= StaysOpen;
         view.SceneObject.Destroy();
         webView = null;

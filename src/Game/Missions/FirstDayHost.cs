@@ -16,8 +16,9 @@ namespace Game.Missions;
 
 /// <summary>
 /// Runs the first day in free roam: the rota board hands out its missions one after the other, Grace
-/// waits by the staff door to be greeted, and the tasks and the map show while a mission runs. Leaving
-/// free roam stops the mission and takes all of it away.
+/// waits by the staff door to be greeted, and the tasks and the map show while a mission runs. The board
+/// waits until it is opened, so that a tutorial can teach the controls first. Leaving free roam stops the
+/// mission and takes all of it away.
 /// </summary>
 public sealed class FirstDayHost : Component
 {
@@ -37,8 +38,12 @@ public sealed class FirstDayHost : Component
     private Mission? running;
     private int next;
     private bool showsBubble;
+    private bool boardIsOpen;
 
     public bool IsHosting { get; private set; }
+
+    /// <summary>Whether the tasks card shows, which it does once the board has been opened for good.</summary>
+    public bool IsOpen { get; private set; }
 
     /// <summary>The mission that the board started and that has not ended yet.</summary>
     public Mission? Running => running;
@@ -58,9 +63,25 @@ public sealed class FirstDayHost : Component
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
         rotaBoard.SceneObject.SetActive(true);
-        rotaBoard.Listen = true;
-        PanelSupervisor.ShowPanel(PanelNames.Missions);
+        rotaBoard.Listen = false;
         map.IsEnabled = true;
+    }
+
+    /// <summary>Lets the board hand out missions, while something else tells the trainee about it.</summary>
+    public void OpenBoard()
+    {
+        boardIsOpen = IsHosting;
+        KeepTheBoardInStep();
+    }
+
+    /// <summary>Opens the board and shows the tasks card, which tells of the board until a mission runs.</summary>
+    public void Open()
+    {
+        if (!IsHosting || IsOpen)
+            return;
+        IsOpen = true;
+        OpenBoard();
+        PanelSupervisor.ShowPanel(PanelNames.Missions);
     }
 
     public void Exit()
@@ -68,6 +89,8 @@ public sealed class FirstDayHost : Component
         if (!IsHosting)
             return;
         IsHosting = false;
+        IsOpen = false;
+        boardIsOpen = false;
         EventBus.Unsubscribe<ReactionTriggered>(OnReaction);
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
         MissionManager.Instance.MissionAgent?.RemoveMissions();
@@ -96,6 +119,7 @@ public sealed class FirstDayHost : Component
     {
         if (!IsHosting)
             return;
+        KeepTheBoardInStep();
         // The map makes room for the answers of a dialog.
         var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
         if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
@@ -111,6 +135,15 @@ public sealed class FirstDayHost : Component
         var wantsToTalk = shiftLead.DefaultDialog is not null;
         if (wantsToTalk != showsBubble)
             icons.ShowIcon(CharacterIcons.WANT_INTERACTION, showsBubble = wantsToTalk);
+    }
+
+    // The board offers the next mission whenever none runs; it is kept so each frame, as the board's own start
+    // may come after the opening and set it back.
+    private void KeepTheBoardInStep()
+    {
+        var listens = boardIsOpen && running is null;
+        if (rotaBoard.Listen != listens)
+            rotaBoard.Listen = listens;
     }
 
     private static void BindCursor(Trigger trigger)
@@ -146,8 +179,6 @@ public sealed class FirstDayHost : Component
         if (message.Key != FirstDay.RotaBoard || running is not null)
             return;
         running = MissionManager.Instance.SpawnMission(FirstDay.Missions[next % FirstDay.Missions.Count]);
-        if (running is null)
-            rotaBoard.Listen = true;
     }
 
     private void OnMissionEnded(Mission.MissionEnded message)
@@ -157,7 +188,6 @@ public sealed class FirstDayHost : Component
         if (running.IsDone && !running.Phases.Exists(phase => phase.Live.Any(Failed)))
             next++;
         running = null;
-        rotaBoard.Listen = true;
     }
 
     private static bool Failed(MissionObjective objective) =>

@@ -35,7 +35,6 @@ internal static class MainScene
     {
         var shop = new CoffeeShop();
         var modules = new ShopModules(shop);
-        var tutorial = TutorialRig.Build(shop);
         var firstDayProps = new FirstDayProps(shop.Root);
         shop.Root.With(firstDayProps.Root);
         var missionScreen = MissionScreen.Build(FirstDayProps.Floor);
@@ -46,6 +45,7 @@ internal static class MainScene
             log = missionScreen.Require<MissionLog>(),
             map = missionScreen.Require<MissionMap>(),
         };
+        var tutorial = TutorialRig.Build(shop, firstDay);
         var freeRoam = new SceneObject(nameof(FreeRoamFrame)).Add(
             new FreeRoamFrame
             {

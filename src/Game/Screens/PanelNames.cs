@@ -10,6 +10,7 @@ public static class PanelNames
     public const string Settings = "SettingsPanel";
     public const string QuitGame = "QuitGamePanel";
     public const string FreeRoamQuit = "FreeRoam_Quit";
+    public const string FreeRoamHint = "FreeRoam_Hint";
     public const string Missions = "Missions";
     public const string MissionMap = "MissionMap";
 

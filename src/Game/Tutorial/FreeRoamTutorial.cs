@@ -20,6 +20,7 @@ public sealed class FreeRoamTutorial : Component
     public required TutorialInstructions instructions;
 
     private bool isLeaving;
+    private Action? whenTaught;
 
     public static bool HasBeenTaught
     {
@@ -29,13 +30,18 @@ public sealed class FreeRoamTutorial : Component
 
     public bool IsRunning => coordinator.IsRunning;
 
-    /// <summary>Starts the tutorial unless this trainee has had it.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts the tutorial unless this trainee has had it; <paramref name="taught"/> runs once it is done or
+    /// skipped, but not when the player leaves in the middle. Returns whether the tutorial started.
+    /// </summary>
+    public bool Begin(Action? taught = null)
     {
         if (HasBeenTaught || coordinator.IsRunning)
-            return;
+            return false;
         isLeaving = false;
+        whenTaught = taught;
         coordinator.StartTutorial(WhenDone);
+        return true;
     }
 
     /// <summary>Ends the tutorial for good, as the card's skip button does.</summary>
@@ -58,8 +64,12 @@ public sealed class FreeRoamTutorial : Component
 
     private void WhenDone()
     {
-        if (!isLeaving)
-            HasBeenTaught = true;
+        var taught = whenTaught;
+        whenTaught = null;
+        if (isLeaving)
+            return;
+        HasBeenTaught = true;
+        taught?.Invoke();
     }
 
     private void TidyUp()

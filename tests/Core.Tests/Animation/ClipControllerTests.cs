@@ -12,6 +12,8 @@ public sealed class ClipControllerTests : IDisposable
 
     public ClipControllerTests()
     {
+        // The controller tells of its switches only in a verbose log.
+        Settings.Get<DeveloperSettings>().globalDebugLevelOverride = DebugLevel.Verbose;
         var controller = new AnimationController
         {
             States = [new("Rest", Clip("Rest", 0)), new("Bow", Clip("Bow", -90)) { Trigger = "Bow" }],
@@ -66,6 +68,18 @@ public sealed class ClipControllerTests : IDisposable
         host.Step();
         Assert.Equal((0, 30f), (controller.ActiveClipIndex, ArmAngle), new Near());
         Assert.True(host.HasLogged("Switching to Clip: Wave"));
+    }
+
+    [Fact]
+    public void OutsideAVerboseLogTheSwitchesGoUnlogged()
+    {
+        Settings.Get<DeveloperSettings>().globalDebugLevelOverride = DebugLevel.Info;
+        var controller = CustomAnimationClipBehaviour.CreateClipController(animator, clips, out _);
+        controller.SwitchToClips(0);
+        controller.NextClip();
+        host.Run(0.2f);
+        Assert.False(host.HasLogged("Switched Clips"));
+        Assert.False(host.HasLogged("Switching to Clip"));
     }
 
     [Fact]

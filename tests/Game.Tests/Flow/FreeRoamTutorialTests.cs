@@ -1,10 +1,12 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core;
+using Core.Gui.PanelSupervision;
 using Core.InputSystems;
 using Core.Tutorial;
 using Engine.Inputs;
-using Engine.Rendering;
+using Game.Missions;
+using Game.Screens;
 using Game.Tutorial;
 
 namespace Game.Tests.Flow;
@@ -16,25 +18,28 @@ public sealed class FreeRoamTutorialTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void AFirstVisitTeachesTheControlsAndTheNextOneDoesNot()
+    public void AFirstVisitTeachesTheControlsThenPointsAtTheBoardAndTheNextOneDoesNot()
     {
         host.PlayToMenu();
         OpenFreeRoam();
-
         host.RunUntil(() => host.Sees(Texts.Get("tutorial_movement_forward_mobile")));
-        host.Hold(0.5f, Key.W);
-        host.RunUntil(() => host.Sees(Texts.Get("tutorial_movement_backward_mobile")));
-        host.Hold(0.5f, Key.S);
-        host.RunUntil(() => host.Sees(Texts.Get("tutorial_movement_look_mobile")));
-        host.Hold(1.5f, Key.D);
-        host.RunUntil(() => host.Sees(Texts.Get("tutorial.free_roam.tablet_body")));
-        TurnUntilInView("Tablet to click");
-        host.RunUntil(() => TutorialCoordinator.Instance.CurrentTask is { IsInstructionsShown: true });
-        host.Click("Tablet to click");
-        host.RunUntil(() => !TutorialCoordinator.Instance.IsRunning);
+        // The card teaches walking; the hint and the board keep quiet until it is done.
+        Assert.False(host.Sees(Texts.Get("tutorial.walk_body")));
+        var firstDay = Stage.Find<FirstDayHost>()!;
+        Assert.False(firstDay.rotaBoard.Listen);
 
+        host.LearnTheControls();
+        Assert.True(TutorialCoordinator.Instance.IsRunning);
+        Assert.True(firstDay.rotaBoard.Listen);
+        Assert.True(Stage.Find<TutorialInstructions>()!.IsPointing);
+        // The card says what the tasks card would, so that one waits.
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.Missions));
+
+        host.StartMissionAtTheBoard(firstDay);
         Assert.True(TutorialCoordinator.Instance.IsFinished);
-        Assert.False(host.Sees(Texts.Get("tutorial_movement_title")));
+        Assert.False(host.Sees(Texts.Get("tutorial.free_roam.board_title")));
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.Missions));
+        Assert.True(host.Sees(Texts.Get("tutorial.walk_body")));
         Assert.True(User.Variables?.Schedule.GetBool(FreeRoamTutorial.SeenVariable));
 
         host.Press(Key.Escape);
@@ -43,6 +48,8 @@ public sealed class FreeRoamTutorialTests : IDisposable
         host.Run(1);
         Assert.False(TutorialCoordinator.Instance.IsRunning);
         Assert.False(host.Sees(Texts.Get("tutorial_movement_title")));
+        Assert.True(firstDay.rotaBoard.Listen);
+        Assert.True(host.Sees(Texts.Get(MissionLog.BoardToken)));
     }
 
     [Fact]
@@ -68,22 +75,9 @@ public sealed class FreeRoamTutorialTests : IDisposable
         host.Step(2);
         Assert.False(host.Sees(Texts.Get("tutorial_movement_title")));
         Assert.True(User.Variables?.Schedule.GetBool(FreeRoamTutorial.SeenVariable));
-    }
-
-    /// <summary>Turns right a little at a time, as a trainee looks for what the card's arrow points at.</summary>
-    private void TurnUntilInView(string name)
-    {
-        var thing = Stage.Find(name)!.Transform;
-        for (var turns = 0; turns < 40; turns++)
-        {
-            // The view glides on for a moment after a key.
-            host.Run(0.3f);
-            var seen = Camera.Main!.WorldToViewportPoint(thing.Position);
-            if (seen is { X: > 0.2f and < 0.8f, Y: > 0.1f and < 0.9f, Z: > 0 })
-                return;
-            host.Hold(0.1f, Key.D);
-        }
-        Assert.Fail($"{name} never came into view");
+        // A trainee who skips is told of the board by the tasks card instead.
+        Assert.True(host.Sees(Texts.Get(MissionLog.BoardToken)));
+        Assert.True(Stage.Find<FirstDayHost>()!.rotaBoard.Listen);
     }
 
     private void OpenFreeRoam()

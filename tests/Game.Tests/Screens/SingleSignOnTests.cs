@@ -68,6 +68,8 @@ public sealed class SingleSignOnTests : IDisposable
         host.Press(Key.Escape);
         host.WaitToSee(Texts.Get("login_ad_closed"));
         host.RunUntil(() => !first.IsAlive());
+        // The closed page's room must not push the way back off the sheet.
+        Assert.NotNull(((Target)Texts.Get("login.back")).ReadyPoint());
 
         host.ClickWhenReady(Texts.Get("login.sso.retry"));
         var second = host.WaitForWebPage("/adfs/oauth2/authorize");
@@ -96,6 +98,23 @@ public sealed class SingleSignOnTests : IDisposable
         host.WaitToSee(Texts.Get("login_error"));
         Assert.True(host.HasLogged("does not carry the state"));
         Assert.Equal(0, host.Server.CountRequests("/authorize/azure_ad_oauth2"));
+    }
+
+    [Fact]
+    public void TheProviderIsAskedAtOneSlashAndAnswersOnlyAtTheRedirectAddressItself()
+    {
+        host.WaitForPage("SchemeChoice");
+        var company = App.Info.Company!;
+        company.AdfsBaseUrl = "https://adfs.example//";
+        Assert.StartsWith(
+            "https://adfs.example/oauth2/authorize?client_id=",
+            LoginViaActiveDirectory.AuthorizationAddress(LoginFlow.Type.AzureADFS, company, "s")
+        );
+
+        var redirect = LoginViaActiveDirectory.c_redirectUri;
+        Assert.True(LoginViaActiveDirectory.IsRedirect($"{redirect}?code=c&state=s"));
+        Assert.False(LoginViaActiveDirectory.IsRedirect($"{redirect}/further?code=c&state=s"));
+        Assert.False(LoginViaActiveDirectory.IsRedirect($"{redirect}.elsewhere.example/?code=c"));
     }
 
     private WebView OpenProvider(string scheme, string page)

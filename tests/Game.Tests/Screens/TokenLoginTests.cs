@@ -3,6 +3,7 @@ using Core.Backend;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.Web;
 
 namespace Game.Tests.Screens;
 
@@ -76,6 +77,59 @@ public sealed class TokenLoginTests : IDisposable
         host.PassPreDownload();
         Assert.Equal(token, User.AccessToken);
         Assert.Equal(0, host.Server.CountRequests("/hosted/login"));
+    }
+
+    [Fact]
+    public void OnlyTheSuccessAddressItselfWithTheGamesCompanyHandsOverTheToken()
+    {
+        ChooseHostedPage();
+        var page = host.WaitForWebPage("/hosted/login");
+        var token = host.AccessTokenOf();
+        var company = App.Info.Company!.Name;
+        var items = $"accessToken={token}&company_name_key={company}&remember_me=true";
+
+        // An address that merely begins like the success address is another page.
+        page.Load($"{TokenLogin.successUrl}/further?{items}");
+        host.RunUntil(() => page.Address.Contains("/further"));
+        Assert.True(host.HasLogged("DIDNT SUCCESS"));
+
+        page.Load($"{TokenLogin.successUrl}?accessToken={token}&company_name_key=another&remember_me=true");
+        host.RunUntil(() => host.Server.CountRequests("GET /hosted/login") == 2);
+        Assert.Equal((false, "Login"), (User.IsLoggedIn, Stage.ActiveScene.Name));
+        Assert.Null(CredentialStore.Get(TokenLogin.AccessTokenPrefName));
+
+        // The company and the choice to be remembered are told apart from their case.
+        host.WaitForWebPage("/hosted/login");
+        page.Load(
+            $"{TokenLogin.successUrl}?accessToken={token}&company_name_key={company.ToUpperInvariant()}&remember_me=TRUE"
+        );
+        host.PassPreDownload();
+        Assert.Equal((token, token), (User.AccessToken, CredentialStore.Get(TokenLogin.AccessTokenPrefName)));
+    }
+
+    [Fact]
+    public void AHostedPageThatCannotBeShownIsReportedInsteadOfAwaitedForEver()
+    {
+        host.Server.Break("/hosted/login", Fault.HalfAFile);
+        host.ExpectError("Failed to aquire access token!");
+        ChooseHostedPage();
+        host.WaitToSee("Something happened that should not have");
+        Assert.Empty(Stage.FindAll<WebView>());
+        Assert.False(User.IsLoggedIn);
+    }
+
+    [Fact]
+    public void ACourseThatFailsAfterTheTokenLoginIsReported()
+    {
+        var token = host.AccessTokenOf();
+        host.Server.Answer("Scenarios.xml", "<broken");
+        host.Restart();
+        Application.CommandLine = [$"{TokenLogin.accessTokenName}={token}"];
+        host.ExpectError("Dependency Scenarios failed");
+        host.ExpectError("The moment failed.");
+        host.ExpectError("Preload error!");
+        host.WaitToSee("could not be loaded");
+        Assert.Equal("Login", Stage.ActiveScene.Name);
     }
 
     [Fact]

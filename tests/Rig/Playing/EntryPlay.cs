@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.UI;
@@ -39,10 +40,20 @@ public static class EntryPlay
             host.RunUntil(() => IsInMainScene, seconds: 120);
         }
 
-        /// <summary>Waits until a control on the panel of that name has the keyboard.</summary>
+        /// <summary>Waits until a control on the panel of that name has the keyboard and no panel is still fading in or out.</summary>
         public void WaitForPage(string panel) =>
-            host.RunUntil(() => HasKeyboard(panel), what: $"the keyboard on \"{panel}\"");
+            host.RunUntil(
+                () => HasKeyboard(panel) && !IsAnyPanelTurning,
+                what: $"the keyboard on \"{panel}\", with the page change done"
+            );
     }
+
+    private static bool IsAnyPanelTurning =>
+        Stage
+            .FindAll<ISupervisedPanel>()
+            .Any(static panel =>
+                panel.State is TransitionState.ShowTransition or TransitionState.HideTransition
+            );
 
     private static bool IsInMainScene => Stage.ActiveScene.Name == "Main";
 

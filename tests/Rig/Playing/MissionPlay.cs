@@ -3,6 +3,7 @@ using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
 using Core.MissionSystem;
 using Core.PlayerSystem;
+using Core.Tutorial;
 using Engine.Rendering;
 using Game.Missions;
 
@@ -28,13 +29,18 @@ public static class MissionPlay
 
     extension(TestHost host)
     {
-        /// <summary>From the main menu into free roam; returns what hands out the missions there.</summary>
+        /// <summary>
+        /// From the main menu into free roam, through the tutorial if it is the trainee's first visit, up to where
+        /// the board hands out missions; returns what hands them out.
+        /// </summary>
         public FirstDayHost EnterFreeRoam()
         {
             host.OpenShiftList();
             host.ClickWhenReady("menu.free_roam");
             host.WaitForFrame<FreeRoamFrame>();
             host.Run(1);
+            if (TutorialCoordinator.Instance.IsRunning)
+                host.LearnTheControls();
             return Stage.Find<FirstDayHost>() ?? throw host.Failure("Free roam has no first day.");
         }
 

@@ -28,7 +28,7 @@ internal static class AccountsChapter
         host.Click("Dropdown");
         host.Run(0.3f);
         tour.CaptureAtEverySize("code-dial-codes");
-        host.Click("United Kingdom (+44)");
+        host.ClickWhenReady("United Kingdom (+44)");
         host.Fill("code.phone", "7700 900123");
         host.Click("code.send");
         host.WaitToSee("We sent a code");
@@ -52,7 +52,7 @@ internal static class AccountsChapter
         host.Fill("register_user.dial_code", "+35");
         host.Run(0.3f);
         tour.CaptureAtEverySize("register-dial-codes");
-        host.Click("Ireland (+353)");
+        host.ClickWhenReady("Ireland (+353)");
         host.Type("87 123 4567");
         host.Run(0.3f);
         tour.Capture("register-filled");

@@ -7,7 +7,10 @@ using Rig;
 
 namespace Playtest.Chapters;
 
-/// <summary>A new trainee's first free roam: the tutorial's card at each task, and the arrow to the tablet.</summary>
+/// <summary>
+/// A new trainee's first free roam: the tutorial's card at each task, the arrow to the tablet and to the board,
+/// the first mission that the board hands out, and a second visit without the tutorial.
+/// </summary>
 internal static class FreeRoamChapter
 {
     public static void Play(Tour tour)
@@ -38,9 +41,13 @@ internal static class FreeRoamChapter
         }
         tour.CaptureAtEverySize("tutorial-tablet");
         host.Click("Tablet to click");
+        Settle(host);
+        tour.CaptureAtEverySize("tutorial-board");
+
+        host.StartMissionAtTheBoard(Stage.Find<Game.Missions.FirstDayHost>()!);
         host.RunUntil(() => !TutorialCoordinator.Instance.IsRunning);
         host.Run(1);
-        tour.Capture("tutorial-done");
+        tour.CaptureAtEverySize("tutorial-done");
 
         host.Press(Key.Escape);
         host.WaitForFrame<MainMenuFrame>();

@@ -10,6 +10,10 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
 
     private readonly List<Toggle> rows = [];
 
+    private ScrollView? view;
+    private float contentHeight;
+    private Rect placedAt;
+
     private Toggle ChosenRow => rows[owner.Value < rows.Count ? owner.Value : 0];
 
     public static DropdownList Open(Dropdown owner, Canvas canvas)
@@ -30,6 +34,8 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
 
     protected override void EachFrame()
     {
+        FollowOwner();
+
         // A press on the scrollbar clears the selection, and with it the keys that work the list.
         if (EventSystem.Current is { Selected: null })
             ChosenRow.Select();
@@ -39,6 +45,15 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
             if (keystroke.Text is { } typed && !string.IsNullOrWhiteSpace(typed))
                 JumpTo(typed);
         }
+    }
+
+    /// <summary>A resized window moves the dropdown, and an open list must stay under it.</summary>
+    protected override void WhenResized() => FollowOwner();
+
+    private void FollowOwner()
+    {
+        if (view is not null && owner.IsAlive() && ScrollExtent.BoxIn(Rect, owner.Rect) != placedAt)
+            Place();
     }
 
     private static SceneObject AddCover(string name, SceneObject parent) =>
@@ -53,7 +68,7 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
 
     private void AddRows()
     {
-        var view = owner.ListTemplate.SceneObject.Clone(Rect).Require<ScrollView>();
+        var view = this.view = owner.ListTemplate.SceneObject.Clone(Rect).Require<ScrollView>();
         var template =
             view.Content.GetInChildren<Toggle>(includeInactive: true)
             ?? throw new InvalidOperationException(
@@ -73,7 +88,8 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
         }
 
         view.Content.SetSize(Axis.Vertical, rows.Count * rowHeight);
-        Place(view, rows.Count * rowHeight);
+        contentHeight = rows.Count * rowHeight;
+        Place();
         view.SceneObject.SetActive(true);
         Show(ChosenRow);
     }
@@ -99,9 +115,11 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
     }
 
     /// <summary>Below the dropdown, or above it when it does not fit below and there is more room above.</summary>
-    private void Place(ScrollView view, float contentHeight)
+    private void Place()
     {
-        var box = ScrollExtent.BoxIn(Rect, owner.Rect);
+        if (view is null)
+            return;
+        var box = placedAt = ScrollExtent.BoxIn(Rect, owner.Rect);
         float frame = view.Rect.Size.Y - view.Viewport.Size.Y;
         float height = Math.Min(owner.ListTemplate.Rect.Size.Y, contentHeight + frame);
         float roomBelow = box.YMin - Rect.LocalRect.YMin - 2 * Gap;

@@ -1,3 +1,4 @@
+using Core.DialogModule;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
@@ -9,7 +10,10 @@ using Game.Tutorial;
 
 namespace _Zembl.Scripts.StoryboardFrames;
 
-/// <summary>Lets the player walk through the shop with no scenario running.</summary>
+/// <summary>
+/// Lets the player walk through the shop with no scenario running. A trainee's first visit teaches the controls
+/// and ends at the board of the first day's missions; later visits open the board at once.
+/// </summary>
 public sealed class FreeRoamFrame : StoryboardFrame
 {
     [Stored]
@@ -23,6 +27,8 @@ public sealed class FreeRoamFrame : StoryboardFrame
     [Stored]
     public FirstDayHost? firstDay;
 
+    private bool isRoaming;
+
     public override void StartMe()
     {
         if (!Fader.Instance.IsFadeInProgress)
@@ -31,20 +37,42 @@ public sealed class FreeRoamFrame : StoryboardFrame
 
     public override void Enter()
     {
+        isRoaming = true;
         FlowSteps.LookThroughPlayersEyes();
         PanelSupervisor.ShowPanel(PanelNames.FreeRoamQuit);
         Player.Instance.Teleport(playerSpawnPoint);
         Player.Instance.SetMovementAllowed(true, stopCurrentNavigation: true);
         firstDay?.Enter();
         Fader.Instance.FadeIn();
-        tutorial?.Begin();
+        if (tutorial?.Begin(OpenTheFirstDay) != true)
+            OpenTheFirstDay();
     }
 
     public override void Exit()
     {
+        isRoaming = false;
         tutorial?.Leave();
         PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
+        PanelSupervisor.HidePanel(PanelNames.FreeRoamHint);
         firstDay?.Exit();
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
     }
+
+    protected override void EachFrame()
+    {
+        if (!isRoaming)
+            return;
+        // The tutorial's card teaches the same, and a dialog's answers take the foot of the screen.
+        var showsHint =
+            tutorial?.IsRunning != true && !(DialogManager.Exists && DialogManager.Instance.IsInDialog);
+        if (showsHint != PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint))
+        {
+            if (showsHint)
+                PanelSupervisor.ShowPanel(PanelNames.FreeRoamHint);
+            else
+                PanelSupervisor.HidePanel(PanelNames.FreeRoamHint);
+        }
+    }
+
+    private void OpenTheFirstDay() => firstDay?.Open();
 }

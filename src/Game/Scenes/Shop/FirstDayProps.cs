@@ -27,7 +27,7 @@ internal sealed class FirstDayProps
             .HidingTheFloor()
             // It stands only in free roam, out of the way of the guests of a shift.
             .Hidden();
-        RotaBoard = board.Add(new Trigger { key = FirstDay.RotaBoard, listenAtStart = true });
+        RotaBoard = board.Add(new Trigger { key = FirstDay.RotaBoard });
         board.Add(new PointerInteractable());
 
         Root = new SceneObject("First day").With(

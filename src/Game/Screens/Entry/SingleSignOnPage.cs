@@ -14,6 +14,13 @@ internal static class SingleSignOnPage
         var frame = Ui.Layer().Named("WebViewFrame");
         container.webViewFrame = (LayoutRect)frame.Transform;
         var model = new LoginViaActiveDirectory { webViewContainer = container };
+        var provider = Ui.Node("Provider", frame, Lobby.Panel("WebView", container)).Height(Sizes.WebPage);
+        // Once the provider's page is closed its room would push the way back off the sheet.
+        provider.Bind<bool>(
+            model,
+            nameof(model.CanRetryOpenAzure),
+            isClosed => provider.Height(isClosed ? 0 : Sizes.WebPage)
+        );
         return Lobby.Page(
             "SingleSignOn",
             model,
@@ -24,7 +31,7 @@ internal static class SingleSignOnPage
             Ui.Label(TextStyle.Body.In(UiColors.Muted))
                 .BindText(model, nameof(model.StatusMessage))
                 .BindActive(model, nameof(model.StatusMessage)),
-            Ui.Node("Provider", frame, Lobby.Panel("WebView", container)).Height(Sizes.WebPage),
+            provider,
             Ui.Button(ButtonStyle.Primary, "login.sso.retry", Icons.Replay)
                 .BindCommand(model, nameof(model.RetryOpenAzureCommand))
                 .BindActive(model, nameof(model.CanRetryOpenAzure)),

@@ -73,10 +73,13 @@ internal static class QuitScreens
                         .Dock(Anchor.TopRight)
                         .OnEscape()
                         .Closes(PanelNames.FreeRoamQuit)
-                        .OnClick(GameManager.QuitScenario),
+                        .OnClick(GameManager.QuitScenario)
+                )
+                .AsPanel(PanelNames.FreeRoamQuit),
+            Ui.Layer(
                     Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Body.OneLine.OnDark, "tutorial.walk_body"))
                         .Dock(Anchor.BottomCenter, Space.Large)
                 )
-                .AsPanel(PanelNames.FreeRoamQuit)
+                .AsPanel(PanelNames.FreeRoamHint)
         );
 }

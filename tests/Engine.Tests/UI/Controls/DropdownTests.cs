@@ -62,6 +62,18 @@ public sealed class DropdownTests : ControlBench
     }
 
     [Fact]
+    public void TheOpenListStaysUnderADropdownThatMoves()
+    {
+        Host.Click("Drink");
+        dropdown.Rect.AnchoredPosition += new Vector2(150, 0);
+        Host.Step();
+
+        Assert.Equal(((Target)dropdown).Locate(Host).X, ((Target)"Chai").Locate(Host).X, 0.5);
+        Host.Click("Chai");
+        AssertHeard("1");
+    }
+
+    [Fact]
     public void ARemovedOptionStaysAsTheCaptionAndTheListOpensUpwardsAtTheBottomEdge()
     {
         dropdown.Rect.AnchoredPosition = new Vector2(100, 10);

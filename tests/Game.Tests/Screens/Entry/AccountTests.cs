@@ -81,6 +81,27 @@ public class AccountTests
     }
 
     [Fact]
+    public void ACodeAskedForAgainHasItsWholeWaitBeforeAnotherIsOffered()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by e-mail");
+        host.WaitForPage("CodeLogin");
+        host.Fill("code.email", "alex.rowan@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code");
+        host.Run(10);
+        host.Click("code.back");
+        host.Fill("code.email", "alex.rowan@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code");
+
+        host.Run(10);
+        Assert.False(host.Sees("No code yet?"));
+        host.Run(6);
+        Assert.True(host.Sees("No code yet?"));
+    }
+
+    [Fact]
     public void AForgottenPasswordIsResetWithTheCodeAndTheNewOneSignsIn()
     {
         using var host = EntryGame.Start(EveryWay);
@@ -198,6 +219,29 @@ public class AccountTests
         var model = host.Add(new PasswordSelectionViewModel { Password = password, PasswordRepeat = repeat });
         Assert.Equal(reason is null, model.ValidatePasswordInputs(out var message));
         Assert.Equal(reason is null ? "" : Texts.Get(reason), message);
+    }
+
+    [Fact]
+    public void TheDialCodeListNarrowsAsTheCodeIsTypedAndAKnownCodeClosesIt()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("New here? Create an account with your phone");
+        host.WaitForPage("Registration");
+        host.Fill("register_user.dial_code", "+35");
+        host.Run(2);
+        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
+        Assert.False(host.Sees("Austria (+43)"));
+
+        // A code that no country has keeps the countries that were offered.
+        host.Type("x");
+        host.Run(2);
+        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
+
+        host.Fill("register_user.dial_code", "+353");
+        host.Press(Key.Return);
+        host.Run(2);
+        Assert.False(host.Sees("Bulgaria (+359)"));
+        Assert.Equal("+353", Preferences.GetText(CountryCodeList.LastUsedCountryCodeKey));
     }
 
     [Fact]

@@ -12,13 +12,16 @@ public static class CountryCodeList
     public const string Separator = "---";
     public const string LastUsedCountryCodeKey = "LastUsedCountryCode";
 
-    /// <summary>The stored code, or "+" and the company's default; writing an empty text forgets it.</summary>
+    /// <summary>
+    /// The stored code, or "+" and the company's default; empty while there is neither, as a lone "+" would pass
+    /// for a chosen code. Writing an empty text forgets it.
+    /// </summary>
     public static string LastUsedCountryCode
     {
         get =>
-            Preferences.Contains(LastUsedCountryCodeKey)
-                ? Preferences.GetText(LastUsedCountryCodeKey)
-                : "+" + App.Info.Company?.DefaultCountryCode;
+            Preferences.Contains(LastUsedCountryCodeKey) ? Preferences.GetText(LastUsedCountryCodeKey)
+            : App.Info.Company?.DefaultCountryCode is { Length: > 0 } code ? "+" + code
+            : "";
         set
         {
             if (string.IsNullOrEmpty(value))

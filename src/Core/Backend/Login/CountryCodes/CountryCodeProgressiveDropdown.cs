@@ -114,8 +114,12 @@ public sealed class CountryCodeProgressiveDropdown
         return Promise.Resolved();
     }
 
-    public static int CountryCodeComparison(CountryCodeInfo first, CountryCodeInfo second) =>
-        string.CompareOrdinal(first.DialCode, second.DialCode);
+    /// <summary>The entry whose dial code is more like the text in the field comes first.</summary>
+    public int CountryCodeComparison(CountryCodeInfo first, CountryCodeInfo second)
+    {
+        var typed = inputField.Text;
+        return second.DialCode.PercentMatchTo(typed).CompareTo(first.DialCode.PercentMatchTo(typed));
+    }
 
     public void FetchAndPopulate()
     {
@@ -176,11 +180,8 @@ public sealed class CountryCodeProgressiveDropdown
                     && entry.DialCode.Contains(filterString, StringComparison.Ordinal)
                 )
             );
-            var typed = inputField.Text;
-            displayedList =
-            [
-                .. displayedList.OrderByDescending(entry => entry.DialCode.PercentMatchTo(typed)),
-            ];
+            // A stable sort: entries as alike keep the order of the list.
+            displayedList = [.. displayedList.Order(Comparer<CountryCodeInfo>.Create(CountryCodeComparison))];
             // The list never empties while typing, so there is always something to choose.
             if (displayedList.Count == 0)
                 displayedList = previous;

@@ -281,6 +281,8 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
         Instructions = response.Success
             ? WithOnePlus(string.Format(CultureInfo.CurrentCulture, Texts.Get("login_code_sent"), display))
             : Texts.Get("login_error");
+        // The offer for a code asked for earlier would come before this code has had its wait.
+        codeTimeOut?.Cancel();
         codeTimeOut = Execute.Delayed(twoFactorCodeSubmitTimeOutSeconds, OfferResend);
     }
 

@@ -83,8 +83,9 @@ public sealed class TrainingMenuTests
         host.PlayToMenu();
         host.OpenShiftList();
         host.ClickWhenReady(FlowPlay.CardOf("quiet_afternoon").playButton);
+        // The main menu still takes clicks while it fades; the menus do not open then, and the shift closes
+        // any that did.
         host.ClickWhenReady(ScenariosPage.TillTraining);
-        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
 
         host.WaitForFrame<ScenarioFrame>();
         host.Run(1);
