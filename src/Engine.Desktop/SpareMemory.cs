@@ -11,6 +11,16 @@ public static class SpareMemory
     /// <summary>The main arena and one to spare for the threads that allocate at the same time.</summary>
     private const int Arenas = 1;
 
+    /// <summary>The option that sets the size from which a block is mapped on its own instead of carved from an arena.</summary>
+    private const int MapThresholdOption = -3;
+
+    /// <summary>
+    /// Left to itself, the allocator raises this threshold each time a mapped block is freed, up to 32 MB, after
+    /// which the large buffers of decoders, downloads and the software renderer are carved from the arenas, whose
+    /// holes are seldom given back. Fixed here, each such buffer goes back to the system as soon as it is freed.
+    /// </summary>
+    private const int MapThreshold = 256 * 1024;
+
     /// <summary>
     /// Keeps the GNU C library from giving each thread that allocates natively an arena of its own: every decoding,
     /// download and compiler thread would otherwise keep its freed memory apart. Call it first,
@@ -22,7 +32,10 @@ public static class SpareMemory
             OperatingSystem.IsLinux()
             && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var option)
         )
+        {
             ((delegate* unmanaged<int, int, int>)option)(ArenaLimitOption, Arenas);
+            ((delegate* unmanaged<int, int, int>)option)(MapThresholdOption, MapThreshold);
+        }
     }
 
     /// <summary>Takes a few frames' time, so it belongs where the screen is covered anyway.</summary>

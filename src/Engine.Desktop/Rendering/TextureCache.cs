@@ -7,9 +7,10 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// Keeps a copy of each drawn texture on the device, and keeps it current. The copies have premultiplied alpha, so
-/// that filtering does not pull the colour of transparent pixels into an edge.
+/// that filtering does not pull the colour of transparent pixels into an edge. A texture that need not keep its
+/// pixels hands them over once its copy is whole, and reads them back from here.
 /// </summary>
-internal sealed class TextureCache(GL gl) : IDisposable
+internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
@@ -20,6 +21,7 @@ internal sealed class TextureCache(GL gl) : IDisposable
 
     /// <summary>Pixels go to the device in strips of this size, so that no second copy of a large picture is needed.</summary>
     private readonly Pixel[] strip = new Pixel[1 << 16];
+    private readonly int drawingThread = Environment.CurrentManagedThreadId;
     private long frame;
 
     /// <summary>Binds a texture to a unit, which it leaves active. A missing or destroyed one reads as white.</summary>
@@ -39,6 +41,32 @@ internal sealed class TextureCache(GL gl) : IDisposable
         ApplySampling(source);
         copy.Version = source.Version;
         copy.Sampling = (source.Filter, source.Wrap);
+        source.HandOverPixels(this);
+    }
+
+    public unsafe void ReadPixels(Texture2D texture, Span<Pixel> into)
+    {
+        if (Environment.CurrentManagedThreadId != drawingThread)
+            throw new InvalidOperationException(
+                $"The pixels of {texture.Name} are only on the device, and can be read only where it is drawn."
+            );
+        if (!copies.TryGetValue(texture, out var copy))
+            throw new InvalidOperationException($"The device holds no copy of {texture.Name}.");
+        ArgumentOutOfRangeException.ThrowIfNotEqual(into.Length, texture.Width * texture.Height);
+
+        gl.GetInteger(GetPName.ActiveTexture, out int unit);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.GetInteger(GetPName.TextureBinding2D, out int bound);
+        gl.BindTexture(Target, copy.Handle);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        fixed (Pixel* pixels = into)
+            gl.GetTexImage(Target, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.BindTexture(Target, (uint)bound);
+        gl.ActiveTexture((TextureUnit)unit);
+
+        foreach (ref var pixel in into)
+            if (pixel.A is not (255 or 0))
+                pixel = Unpremultiply(pixel);
     }
 
     /// <summary>Frees the copies of textures that are gone. Called once a frame.</summary>
@@ -49,6 +77,8 @@ internal sealed class TextureCache(GL gl) : IDisposable
         {
             if (!texture.IsDestroyed && frame - copy.LastUsed < FramesKeptUnused)
                 continue;
+            if (!texture.IsDestroyed)
+                texture.TakeBackPixels();
             gl.DeleteTexture(copy.Handle);
             copies.Remove(texture);
         }
@@ -56,14 +86,24 @@ internal sealed class TextureCache(GL gl) : IDisposable
 
     public void Dispose()
     {
-        foreach (var copy in copies.Values)
+        foreach (var (texture, copy) in copies)
+        {
+            if (!texture.IsDestroyed)
+                texture.TakeBackPixels();
             gl.DeleteTexture(copy.Handle);
+        }
         copies.Clear();
     }
 
     private static Pixel Premultiply(Pixel pixel)
     {
         byte Scale(byte channel) => (byte)((channel * pixel.A + 127) / 255);
+        return new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
+    }
+
+    private static Pixel Unpremultiply(Pixel pixel)
+    {
+        byte Scale(byte channel) => (byte)Math.Min(255, (channel * 255 + pixel.A / 2) / pixel.A);
         return new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
     }
 

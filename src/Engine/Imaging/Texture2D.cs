@@ -2,7 +2,8 @@ namespace Engine.Imaging;
 
 /// <summary>
 /// A texture whose pixels are in memory, bottom row first, so that UV (0, 0) is its lower left. A renderer
-/// keeps its copy current through <see cref="Version"/> and <see cref="TakeDirtyRegion"/>.
+/// keeps its copy current through <see cref="Version"/> and <see cref="TakeDirtyRegion"/>. A texture that need not
+/// keep its pixels lets the renderer hold the only copy, and fetches them back when they are read or changed.
 /// </summary>
 public sealed class Texture2D : Texture
 {
@@ -13,6 +14,7 @@ public sealed class Texture2D : Texture
     private int width;
     private int height;
     private PixelRegion dirtyRegion;
+    private ITextureHolder? holder;
 
     static Texture2D() =>
         ProcessState.OnReset(() =>
@@ -51,7 +53,16 @@ public sealed class Texture2D : Texture
 
     public override int Height => height;
 
-    public ReadOnlySpan<Pixel> Pixels => pixels;
+    public ReadOnlySpan<Pixel> Pixels => Own();
+
+    /// <summary>
+    /// Whether the texture keeps its pixels once a renderer holds them all; where it does not, as for a picture
+    /// that is drawn and seldom read, the renderer's copy is the only one until they are read or changed.
+    /// </summary>
+    public bool KeepsPixels { get; set; } = true;
+
+    /// <summary>Whether the pixels are only in a renderer's copy for now.</summary>
+    public bool IsHeldElsewhere => holder is not null;
 
     /// <summary>Grows with every change of the pixels or the size.</summary>
     public int Version { get; private set; }
@@ -65,12 +76,16 @@ public sealed class Texture2D : Texture
 
     /// <summary>The colour at a pixel; coordinates beyond an edge read that edge.</summary>
     public Color GetPixel(int x, int y) =>
-        pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)].ToColor();
+        Own()[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)].ToColor();
 
     public void SetPixel(int x, int y, Color color) =>
         SetPixels(new PixelRegion(x, y, 1, 1), [Pixel.From(color)]);
 
-    public Color[] GetColors() => Array.ConvertAll(pixels, pixel => pixel.ToColor());
+    public Color[] GetColors()
+    {
+        Own();
+        return Array.ConvertAll(pixels, pixel => pixel.ToColor());
+    }
 
     public void SetColors(Color[] colors) => SetPixels(Array.ConvertAll(colors, Pixel.From));
 
@@ -88,10 +103,11 @@ public sealed class Texture2D : Texture
             throw new ArgumentOutOfRangeException(nameof(region), region, "The region leaves the texture.");
         ArgumentOutOfRangeException.ThrowIfNotEqual(source.Length, region.Width * region.Height);
 
+        var own = Own();
         for (int row = 0; row < region.Height; row++)
             source
                 .Slice(row * region.Width, region.Width)
-                .CopyTo(pixels.AsSpan((region.Y + row) * width + region.X));
+                .CopyTo(own[((region.Y + row) * width + region.X)..]);
         MarkChanged(region);
     }
 
@@ -103,6 +119,7 @@ public sealed class Texture2D : Texture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
         pixels = new Pixel[checked(newWidth * newHeight)];
+        holder = null;
         (width, height) = (newWidth, newHeight);
         dirtyRegion = default;
         MarkChanged(new PixelRegion(0, 0, width, height));
@@ -115,6 +132,21 @@ public sealed class Texture2D : Texture
         Reallocate(newWidth, newHeight);
         TexturePainter.Stretch(picture, this);
     }
+
+    /// <summary>
+    /// Lets the texture drop its pixels, where it need not keep them, once <paramref name="copy"/> holds all of
+    /// them as they are now; it asks the holder for them again when they are read or changed.
+    /// </summary>
+    public void HandOverPixels(ITextureHolder copy)
+    {
+        if (KeepsPixels || !dirtyRegion.IsEmpty || holder is not null)
+            return;
+        holder = copy;
+        pixels = [];
+    }
+
+    /// <summary>Takes the pixels back from the renderer that holds them, as before it lets its copy go.</summary>
+    public void TakeBackPixels() => Own();
 
     /// <summary>The pixels changed since the last call; all of them after a change of size.</summary>
     public PixelRegion TakeDirtyRegion()
@@ -129,6 +161,8 @@ public sealed class Texture2D : Texture
     /// <summary>All pixels, for a caller that is about to replace them.</summary>
     internal Span<Pixel> Overwrite()
     {
+        if (holder is not null)
+            (pixels, holder) = (new Pixel[width * height], null);
         MarkChanged(new PixelRegion(0, 0, width, height));
         return pixels;
     }
@@ -145,6 +179,16 @@ public sealed class Texture2D : Texture
         var texture = new Texture2D(4, 4, isBuiltIn: true) { Name = "White" };
         texture.Fill(Pixel.White);
         return texture;
+    }
+
+    private Span<Pixel> Own()
+    {
+        if (holder is null)
+            return pixels;
+        var taken = new Pixel[width * height];
+        holder.ReadPixels(this, taken);
+        (pixels, holder) = (taken, null);
+        return pixels;
     }
 
     private void MarkChanged(PixelRegion region)

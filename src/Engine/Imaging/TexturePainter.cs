@@ -8,7 +8,7 @@ public static class TexturePainter
     /// <summary>A new texture showing what <paramref name="draw"/> paints on a transparent ground.</summary>
     public static Texture2D Paint(int width, int height, Action<SKCanvas> draw)
     {
-        var texture = new Texture2D(width, height) { Filter = TextureFilter.Mipmapped };
+        var texture = new Texture2D(width, height) { Filter = TextureFilter.Mipmapped, KeepsPixels = false };
         Repaint(texture, draw);
         return texture;
     }

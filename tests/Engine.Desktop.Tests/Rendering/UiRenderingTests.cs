@@ -50,6 +50,26 @@ public sealed class UiRenderingTests : IDisposable
     }
 
     [OpenGlFact]
+    public void ATextureThatNeedNotKeepItsPixelsReadsThemBackAndStillFollowsItsChanges()
+    {
+        var texture = new Texture2D(2, 2) { Filter = TextureFilter.Nearest, KeepsPixels = false };
+        Color halfGreen = Color.FromBytes(0, 255, 0, 128);
+        texture.SetColors([Color.Red, Color.Clear, halfGreen, Color.Clear]);
+        screen.With(new Image { Color = Color.Blue }, Filling(new RawImage { Texture = texture }));
+
+        Capture();
+        Assert.True(texture.IsHeldElsewhere);
+        Assert.Equal(halfGreen, texture.GetPixel(0, 1));
+        Assert.False(texture.IsHeldElsewhere);
+
+        Capture();
+        texture.SetPixel(1, 1, Color.White);
+        AssertNear(Color.White, Capture().GetPixel(56, 56));
+        AssertNear(Color.Red, Capture().GetPixel(8, 8));
+        Assert.True(texture.IsHeldElsewhere);
+    }
+
+    [OpenGlFact]
     public void NestedShapeMasksShowWhatBothRevealWithASmoothEdge()
     {
         var disc = new Sprite(

@@ -61,6 +61,7 @@ public static class ResourceLoader
             if (decoding.Texture is { Width: > 0, Height: > 0 } texture)
             {
                 texture.Name = request.Url;
+                texture.KeepsPixels = false;
                 promise.Resolve(texture);
             }
             else

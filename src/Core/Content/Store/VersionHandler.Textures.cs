@@ -142,6 +142,7 @@ public static partial class VersionHandler
 
                 var texture = resource.HasReceiver ? request.ReadTexture() : null;
                 texture?.Name = resource.Name;
+                texture?.KeepsPixels = false;
                 if (texture is not null || !resource.HasReceiver)
                     Store(resource, request.ResponseBytes);
                 HandOver(resource, texture);

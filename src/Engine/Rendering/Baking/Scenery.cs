@@ -30,21 +30,22 @@ public sealed class Scenery
         Illumination = new Illumination(new RayScene(CollectionsMarshal.AsSpan(blockers)), lights, ambience);
 
         Chart[] charts = [.. parts.SelectMany(part => part.Charts).OrderByDescending(chart => chart.Height)];
-        Lightmap = new Texture2D(LightmapWidth, Pack(charts)) { Name = "Lightmap" };
-        var texels = new Pixel[Lightmap.Width * Lightmap.Height];
+        Vector2 lightmapSize = new(LightmapWidth, Pack(charts));
+        // Traced straight into the pixels that the texture takes over, so that the large picture is never held twice.
+        var texels = new Pixel[LightmapWidth * (int)lightmapSize.Y];
         vertices = new SceneryVertex[parts.Sum(part => part.Vertices.Count)];
 
         List<Action> jobs = [.. charts.SelectMany(chart => JobsFor(chart, texels))];
         int firstVertex = 0;
         foreach (SceneryPart part in parts)
         {
-            jobs.AddRange(JobsFor(part, firstVertex, Lightmap.Size));
+            jobs.AddRange(JobsFor(part, firstVertex, lightmapSize));
             AddRun(part, part.VertexLitIndices, firstVertex, usesLightmap: false);
             AddRun(part, part.ChartedIndices, firstVertex, usesLightmap: true);
             firstVertex += part.Vertices.Count;
         }
         Parallel.Invoke([.. jobs]);
-        Lightmap.SetPixels(texels);
+        Lightmap = new Texture2D(texels, LightmapWidth) { Name = "Lightmap", KeepsPixels = false };
 
         // The dearest pixels go last, when most of what hides them has been drawn.
         batches = [.. batches.OrderBy(batch => batch.Texture is not null)];
