@@ -47,7 +47,9 @@ internal static class HighscoresColumn
     {
         var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
         var mine = new ScenarioHighscoreEntryControl();
+        var nobody = Ui.Label(TextStyle.Caption, "summary.no_highscores").Inactive();
         return Ui.Column(
+                new EmptyListNote { list = rows.Transform, note = nobody },
                 new ScenarioHighscorePanel
                 {
                     highscoreList = rows.Transform,
@@ -59,6 +61,7 @@ internal static class HighscoresColumn
                     scenarioSelectionControl = menu,
                 },
                 rows,
+                nobody,
                 LeaderboardsPage.OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
             )
             .Gap(Space.Small);
