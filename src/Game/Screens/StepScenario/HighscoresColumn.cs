@@ -60,7 +60,8 @@ internal static class HighscoresColumn
                     leaderboardScope = scope,
                     scenarioSelectionControl = menu,
                 },
-                rows,
+                // A full board is taller than the results beside it: the card keeps to the window and the rows scroll.
+                Ui.Scroll(rows),
                 nobody,
                 LeaderboardsPage.OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
             )
