@@ -16,7 +16,7 @@ namespace Game.Screens.Recorded;
 /// clear of the overlay's column, the recorded screen goes beside that column or below it, wherever the picture comes
 /// out larger, and the way out is left to the overlay's own button.
 /// </summary>
-public sealed class PlayerBesideOverlay : Component
+public sealed class PlayerBesideOverlay : UiComponent
 {
     private readonly Dictionary<Canvas, int> lowered = [];
     private bool isShown;
@@ -69,6 +69,13 @@ public sealed class PlayerBesideOverlay : Component
             return;
         Layout.Flush();
         PlaceStage();
+    }
+
+    // A resized window is laid out at once, so that the recorded screen never shows a frame in the old room.
+    protected override void WhenResized()
+    {
+        if (isShown)
+            PlaceStage();
     }
 
     protected override void WhenDestroyed() => Release();
