@@ -173,6 +173,20 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void AProcessOnTheMonitorPanelTakesItsClicksWhicheverScreenCameBackLast()
+    {
+        // Among screens of one order the one enabled last lies on top, as the monitor's may be after it was away.
+        var monitor = Stage.Find("Monitor screen")!;
+        monitor.SetActive(false);
+        monitor.SetActive(true);
+
+        host.StartStepScenario("cleaning_down");
+        host.PlayStepScenario();
+
+        Assert.Equal([true], endings);
+    }
+
+    [Fact]
     public void StepsThatCannotBePlayedAreNamedAndPassedOver()
     {
         host.StartStepScenario(StepCourse.Broken);
