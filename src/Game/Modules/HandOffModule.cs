@@ -41,6 +41,9 @@ public sealed class HandOffModule : BehaviourModuleFrame
     public GuestTicket? NextTicket =>
         WaitingAgents.TryPeek(out var first) ? tickets.GetValueOrDefault(first) : null;
 
+    /// <summary>A call-out is being asked, from the tap on the cups until its answer has been explained.</summary>
+    public bool IsCalling => isCalling;
+
     protected override bool IsBusy => isCalling;
 
     public override void ConnectScenario()

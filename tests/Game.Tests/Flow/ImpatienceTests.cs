@@ -15,6 +15,7 @@ using Game.Art.People;
 using Game.Menus;
 using Game.Screens.Menu;
 using Game.Screens.Selection;
+using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 
 namespace Game.Tests.Flow;
@@ -84,6 +85,22 @@ public sealed class ImpatienceTests : IDisposable
 
         Assert.False(global::Training.Scenarios.ScenarioDriver.Instance.IsActive);
         host.CloseBriefing();
+    }
+
+    [Fact]
+    public void TheTabletClickedJustAfterTheCupsAsksNoSecondQuestion()
+    {
+        host.OpenBriefing("hand_off");
+        new ShiftBot(host).Play(until: () => Stage.FindAll<ShiftGuide>().Single().Step == NextStep.CallGuest);
+        var module = Stage.FindAll<HandOffModule>().Single();
+
+        // Within one frame, before the call-out's question has taken the pointer.
+        module.coffeeCups.OnCupsClicked();
+        Stage.FindAll<Game.Scenes.Modules.RecipeTablet>().Single().StartDrill();
+        host.Run(2);
+
+        Assert.Single(ShiftBot.OpenExercises);
+        Assert.True(module.IsCalling);
     }
 
     /// <summary>The first one's talk moves to the bean shelf.</summary>
