@@ -39,6 +39,7 @@ internal sealed class Watchdog(TestHost host, Journal journal)
             () => !IsBusy && Stage.FindAll<Microgame>().Exists(IsRunning)
         ),
         new("A dialog and an exercise are open at once", 1, () => IsInDialog && IsInExercise),
+        new("Two exercises are open at once", 1, () => ShiftBot.OpenExercises.Count > 1),
         new("A task has outlived its shift", 1, () => !IsInShift && !IsStepScenarioRunning && IsBusy),
         new(
             "A step scenario waits for nothing",
