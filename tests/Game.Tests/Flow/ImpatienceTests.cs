@@ -84,6 +84,9 @@ public sealed class ImpatienceTests : IDisposable
         host.Run(2);
 
         Assert.False(global::Training.Scenarios.ScenarioDriver.Instance.IsActive);
+        // A run that is left brings back the menu it was started from, which must not come over the shift.
+        Assert.False(PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName));
+        Assert.False(VirtualCameraContext.Exists(SelectionRoad.MenuCameraContext));
         host.CloseBriefing();
     }
 
