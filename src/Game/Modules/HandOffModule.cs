@@ -29,6 +29,10 @@ public sealed class HandOffModule : BehaviourModuleFrame
     [Stored]
     public required CoffeeCups coffeeCups;
 
+    /// <summary>The recipe drill of the counter's tablet, whose questions are not to be met by a call-out.</summary>
+    [Stored]
+    public MinigameSequencer? drill;
+
     private readonly Dictionary<AIAgent, GuestTicket> tickets = [];
     private Pool<string>? maleCallouts;
     private Pool<string>? femaleCallouts;
@@ -43,6 +47,8 @@ public sealed class HandOffModule : BehaviourModuleFrame
 
     /// <summary>A call-out is being asked, from the tap on the cups until its answer has been explained.</summary>
     public bool IsCalling => isCalling;
+
+    public bool IsDrilling => drill?.IsPlaying == true;
 
     protected override bool IsBusy => isCalling;
 

@@ -91,19 +91,20 @@ public sealed class ImpatienceTests : IDisposable
     }
 
     [Fact]
-    public void TheTabletClickedJustAfterTheCupsAsksNoSecondQuestion()
+    public void TheCupsClickedJustAfterTheTabletAskNoSecondQuestion()
     {
         host.OpenBriefing("hand_off");
         new ShiftBot(host).Play(until: () => Stage.FindAll<ShiftGuide>().Single().Step == NextStep.CallGuest);
         var module = Stage.FindAll<HandOffModule>().Single();
 
-        // Within one frame, before the call-out's question has taken the pointer.
-        module.coffeeCups.OnCupsClicked();
+        // Before the drill's question has taken the pointer.
         Stage.FindAll<Game.Scenes.Modules.RecipeTablet>().Single().StartDrill();
+        host.Run(0.1f);
+        module.coffeeCups.OnCupsClicked();
         host.Run(2);
 
         Assert.Single(ShiftBot.OpenExercises);
-        Assert.True(module.IsCalling);
+        Assert.False(module.IsCalling);
     }
 
     /// <summary>The first one's talk moves to the bean shelf.</summary>

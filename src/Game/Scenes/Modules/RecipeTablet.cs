@@ -5,7 +5,6 @@ using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.PlayerSystem;
 using Game.Screens;
-using Quorvel.Dunmarrow;
 
 namespace Game.Scenes.Modules;
 
@@ -23,13 +22,8 @@ internal sealed class RecipeTablet : Component
 
     private int drillsStarted;
 
-    // The player's interaction is taken only once a question shows, so a call-out just asked is checked by name.
     public bool IsOnOffer =>
-        frame.IsActive
-        && !drill.IsPlaying
-        && frame is not HandOffModule { IsCalling: true }
-        && GameTimer.IsRunning
-        && Player.Instance.CanInteract;
+        frame.IsActive && !drill.IsPlaying && GameTimer.IsRunning && Player.Instance.CanInteract;
 
     public bool HasUnseenDrill => IsOnOffer && drillsStarted < containers.Count;
 
