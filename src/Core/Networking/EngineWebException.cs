@@ -4,7 +4,7 @@ using Engine.Web;
 
 namespace Core.Networking;
 
-/// <summary>A web request failed. The message shows both bodies, without the credentials in them.</summary>
+/// <summary>A web request failed. The message shows both bodies, without the credentials and phone numbers in them.</summary>
 public sealed partial class EngineWebException(WebRequest request) : Exception(Describe(request))
 {
     public WebRequest Request { get; } = request;
@@ -13,9 +13,9 @@ public sealed partial class EngineWebException(WebRequest request) : Exception(D
     public int StatusCode => GetStatusCode(Request);
 
     [GeneratedRegex(
-        """("(?:password|password_confirmation|code|token|reset_password_token|authorization_code|access_token)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"|[\w.+-]+)"""
+        """("(?:password|password_confirmation|code|token|reset_password_token|authorization_code|access_token|phone_number)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"|[\w.+-]+)"""
     )]
-    private static partial Regex Credential { get; }
+    private static partial Regex Withheld { get; }
 
     public static int GetStatusCode(WebRequest request) => request.IsNetworkError ? -1 : request.StatusCode;
 
@@ -52,5 +52,5 @@ public sealed partial class EngineWebException(WebRequest request) : Exception(D
     }
 
     private static string Section(string kind, string body) =>
-        $"\n({kind}-Body START)\n{Credential.Replace(body, "$1\"***\"")}\n({kind}-Body END)";
+        $"\n({kind}-Body START)\n{Withheld.Replace(body, "$1\"***\"")}\n({kind}-Body END)";
 }

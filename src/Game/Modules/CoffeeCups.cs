@@ -52,7 +52,8 @@ public sealed class CoffeeCups : Component
     {
         if (!CupsCanBeClicked || !Player.Instance.CanInteract || !cups.Exists(IsOut))
             return;
-        if (handOffModule is not { WaitingAgents.Count: > 0 } module)
+        // The drill's question takes the pointer only once it shows, and a call-out now would open a second one.
+        if (handOffModule is not { WaitingAgents.Count: > 0, IsDrilling: false } module)
             return;
 
         SetActive(false);

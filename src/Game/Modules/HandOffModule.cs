@@ -29,6 +29,10 @@ public sealed class HandOffModule : BehaviourModuleFrame
     [Stored]
     public required CoffeeCups coffeeCups;
 
+    /// <summary>The recipe drill of the counter's tablet, whose questions are not to be met by a call-out.</summary>
+    [Stored]
+    public MinigameSequencer? drill;
+
     private readonly Dictionary<AIAgent, GuestTicket> tickets = [];
     private Pool<string>? maleCallouts;
     private Pool<string>? femaleCallouts;
@@ -40,6 +44,11 @@ public sealed class HandOffModule : BehaviourModuleFrame
     /// <summary>The cup that a tap calls out, of the guest who has waited longest. None without names to call.</summary>
     public GuestTicket? NextTicket =>
         WaitingAgents.TryPeek(out var first) ? tickets.GetValueOrDefault(first) : null;
+
+    /// <summary>A call-out is being asked, from the tap on the cups until its answer has been explained.</summary>
+    public bool IsCalling => isCalling;
+
+    public bool IsDrilling => drill?.IsPlaying == true;
 
     protected override bool IsBusy => isCalling;
 

@@ -1,3 +1,4 @@
+using Core.DialogModule;
 using Core.DialogModule.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
@@ -13,6 +14,7 @@ public sealed class ExitScenarioPromptPanel : Component
     public const string DialogPanelName = DialogPanel.PanelName;
 
     private bool dialogPanelWasShowing;
+    private bool wasInDialog;
 
     public void ExitScenarioPressed()
     {
@@ -21,14 +23,18 @@ public sealed class ExitScenarioPromptPanel : Component
             ? PanelSupervisor.GetPanel(DialogPanelName)
             : null;
         dialogPanelWasShowing = dialog?.State is TransitionState.Shown or TransitionState.ShowTransition;
+        wasInDialog = IsInDialog;
         dialog?.Hide();
     }
 
     public void ExitScenarioAborted()
     {
         Get<ISupervisedPanel>()?.Hide();
-        if (dialogPanelWasShowing)
+        // A talk can end while the question is asked; its panel then stays away.
+        if (dialogPanelWasShowing && (!wasInDialog || IsInDialog))
             PanelSupervisor.ShowPanel(DialogPanelName, onComplete: null);
-        dialogPanelWasShowing = false;
+        (dialogPanelWasShowing, wasInDialog) = (false, false);
     }
+
+    private static bool IsInDialog => DialogManager.Exists && DialogManager.Instance.IsInDialog;
 }

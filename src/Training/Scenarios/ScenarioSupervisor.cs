@@ -311,7 +311,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     public void IncorrectAnswer()
     {
         OnIncorrectClicked.Invoke();
-        if (HasClickedThisStep)
+        if (HasClickedThisStep || IsPastLastStep)
             return;
         NumIncorrectSteps++;
         hasFailedThisStep = true;
@@ -322,7 +322,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     public void UseHint()
     {
         OnHintClicked.Invoke();
-        if (!HasClickedThisStep)
+        if (!HasClickedThisStep && !IsPastLastStep)
         {
             NumHintSteps++;
             StepChoices.Add(StepChoice.Hint);
@@ -332,6 +332,12 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         hasUsedHint = true;
         UpdatePercentage();
     }
+
+    /// <summary>
+    /// Every answer that the run scores has been given, as while the last screen of a process is cleared away: a
+    /// wrong answer or a hint now has no step to count against, and would count one that the run does not have.
+    /// </summary>
+    private bool IsPastLastStep => MaxNumCorrect > 0 && NumStepsLeft <= 0;
 
     /// <summary>Counts a correct answer outside the per-step accounting.</summary>
     public void CorrectAnswer() => NumCorrectSteps++;

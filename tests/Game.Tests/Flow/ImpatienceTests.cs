@@ -15,6 +15,7 @@ using Game.Art.People;
 using Game.Menus;
 using Game.Screens.Menu;
 using Game.Screens.Selection;
+using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 
 namespace Game.Tests.Flow;
@@ -83,7 +84,27 @@ public sealed class ImpatienceTests : IDisposable
         host.Run(2);
 
         Assert.False(global::Training.Scenarios.ScenarioDriver.Instance.IsActive);
+        // A run that is left brings back the menu it was started from, which must not come over the shift.
+        Assert.False(PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName));
+        Assert.False(VirtualCameraContext.Exists(SelectionRoad.MenuCameraContext));
         host.CloseBriefing();
+    }
+
+    [Fact]
+    public void TheCupsClickedJustAfterTheTabletAskNoSecondQuestion()
+    {
+        host.OpenBriefing("hand_off");
+        new ShiftBot(host).Play(until: () => Stage.FindAll<ShiftGuide>().Single().Step == NextStep.CallGuest);
+        var module = Stage.FindAll<HandOffModule>().Single();
+
+        // Before the drill's question has taken the pointer.
+        Stage.FindAll<Game.Scenes.Modules.RecipeTablet>().Single().StartDrill();
+        host.Run(0.1f);
+        module.coffeeCups.OnCupsClicked();
+        host.Run(2);
+
+        Assert.Single(ShiftBot.OpenExercises);
+        Assert.False(module.IsCalling);
     }
 
     /// <summary>The first one's talk moves to the bean shelf.</summary>

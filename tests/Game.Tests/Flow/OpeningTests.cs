@@ -106,6 +106,21 @@ public sealed class OpeningTests : IDisposable
     }
 
     [Fact]
+    public void AStoreSavedJustAfterTheSignOutIsRefusedWithoutAFaultAndKeptOnTheDevice()
+    {
+        host.PlayToMenu();
+        var store = (Core.Data.PersistentDataClient)User.Variables!.Global;
+        GameManager.ForgetUser();
+        host.RunUntil(() => host.HasLogged("access token was revoked"));
+
+        store.SetBool("probe", true);
+        store.Save().IgnoreFailure();
+        host.RunUntil(() => host.HasLogged("refused for the token"));
+
+        Assert.True(store.IsDirty);
+    }
+
+    [Fact]
     public void AForgottenUserLeavesNeitherTokenNorNameOnTheDeviceAndTheTokenIsRefused()
     {
         host.PlayToMenu();

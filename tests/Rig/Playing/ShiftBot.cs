@@ -53,6 +53,10 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
 
     public static MinigameElementBase? OpenExercise => OpenPanel is { } panel ? ElementOf(panel) : null;
 
+    /// <summary>The exercises on screen; more than one at a time is a fault.</summary>
+    public static List<MinigameElementBase> OpenExercises =>
+        [.. Stage.FindAll<ObservablePanel>().Select(ElementOf).OfType<MinigameElementBase>()];
+
     private static ObservablePanel? OpenPanel =>
         Stage.FindAll<ObservablePanel>().Find(panel => ElementOf(panel) is not null);
 

@@ -2,10 +2,12 @@ using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.StoryboardFrames;
+using ApplicationTraining.UI;
 using Core.DialogModule;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
+using Core.StoryboardModule;
 using Game.Screens;
 using Game.Screens.Selection;
 using Game.Screens.Steps;
@@ -37,12 +39,16 @@ internal sealed class Watchdog(TestHost host, Journal journal)
             () => !IsBusy && Stage.FindAll<Microgame>().Exists(IsRunning)
         ),
         new("A dialog and an exercise are open at once", 1, () => IsInDialog && IsInExercise),
+        new("Two exercises are open at once", 1, () => ShiftBot.OpenExercises.Count > 1),
         new("A task has outlived its shift", 1, () => !IsInShift && !IsStepScenarioRunning && IsBusy),
         new(
             "A step scenario waits for nothing",
             40,
             () =>
-                IsInStepScenario && !IsBusy && !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt)
+                IsInStepScenario
+                && !IsBusy
+                && !IsInProcess
+                && !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt)
         ),
         new("A step scenario has outlived the menu", 1, () => IsStepScenarioRunning && !IsInMenu),
         new(
@@ -50,14 +56,19 @@ internal sealed class Watchdog(TestHost host, Journal journal)
             3,
             () => !IsInMenu && PanelSupervisor.IsPanelShowing(SelectionScreen.PanelName)
         ),
+        // A player who leaves each place while it fades in keeps the screen dark on purpose.
         new(
             "The screen stays covered",
             20,
             () => Whereabouts.Frame is not Disclaimer && Fader.Instance.IsFadedOut()
-        ),
+        )
+        {
+            IsOfOnePlace = true,
+        },
     ];
 
     private readonly Dictionary<Symptom, float> onsets = [];
+    private StoryboardFrame? lastFrame;
 
     private static bool IsInShift => Whereabouts.Frame is ScenarioFrame;
 
@@ -81,13 +92,24 @@ internal sealed class Watchdog(TestHost host, Journal journal)
 
     private static bool IsInExercise => ShiftBot.OpenExercise is not null;
 
+    // A process on the till's recorded screens is a step of its own, played with clicks and keys.
+    private static bool IsInProcess =>
+        PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName)
+        && AppTrainingPlayPanel.Find()?.CurrentProcess is not null;
+
     private static bool IsBusy => IsNoticeUp || IsInDialog || IsInExercise;
 
     public void Look()
     {
+        var hasMoved = Whereabouts.Frame != lastFrame;
+        lastFrame = Whereabouts.Frame;
         foreach (var symptom in Symptoms)
         {
-            if ((Whereabouts.Frame is null && !symptom.IsBeforeShop) || !symptom.Shows())
+            if (
+                (Whereabouts.Frame is null && !symptom.IsBeforeShop)
+                || (symptom.IsOfOnePlace && hasMoved)
+                || !symptom.Shows()
+            )
                 onsets.Remove(symptom);
             else if (
                 !onsets.TryAdd(symptom, journal.Seconds)
@@ -103,5 +125,8 @@ internal sealed class Watchdog(TestHost host, Journal journal)
     {
         /// <summary>The others ask the main scene's managers, and asking anywhere else would create them.</summary>
         public bool IsBeforeShop { get; init; }
+
+        /// <summary>It must last in one frame: a move to another frame starts its count again.</summary>
+        public bool IsOfOnePlace { get; init; }
     }
 }

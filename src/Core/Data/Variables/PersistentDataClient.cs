@@ -15,6 +15,7 @@ namespace Core.Data;
 public abstract partial class PersistentDataClient : Component, IPersistentData
 {
     private const float SaveDelaySeconds = 5;
+    private const int Unauthorized = 401;
     private const float WriteHeadStartSeconds = 4;
     private const int LoggedMessageLength = 100;
 
@@ -190,8 +191,17 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
                 },
                 failure =>
                 {
-                    PlatformLog.Error($"Saving StoredPrefs failed with error: {failure.Message}");
-                    PlatformLog.Exception(failure);
+                    // A token refused, as after a sign-out that overtook this save, is no fault of the store: what
+                    // was unsaved is kept on the device and goes with the next sign-in.
+                    if (failure is ApiRequestException { WebRequest.StatusCode: Unauthorized })
+                        PlatformLog.Warning(
+                            "Saving StoredPrefs was refused for the token; kept on the device."
+                        );
+                    else
+                    {
+                        PlatformLog.Error($"Saving StoredPrefs failed with error: {failure.Message}");
+                        PlatformLog.Exception(failure);
+                    }
                     IsDirty = true;
                     BackUpUnsaved();
                 }

@@ -65,10 +65,11 @@ public sealed class MainMenuFrame : StoryboardFrame
     public override void Exit()
     {
         ScenarioSelectionPanel.DisallowStart();
-        SelectionRoad.Close();
         // A step scenario plays in this frame; one started as the screen faded out into a shift goes with it.
         if (ScenarioDriver.Exists && ScenarioDriver.Instance.IsActive)
             ScenarioDriver.Instance.StopScenario(failScenario: false);
+        // After the stop, which brings back the menu that the run was started from.
+        SelectionRoad.Close();
         // After the stop, whose module would otherwise bring the till's menus back over the shift.
         if (AppTrainingMenus.Exists)
             AppTrainingMenus.Instance.CloseAtOnce();

@@ -52,6 +52,7 @@ internal static class HandOff
             containers = ["RecipeDrill", "EspressoDrill"],
         };
         shop.Counter.Tablet.Pointable().With(drill, tablet);
+        frame.drill = drill;
 
         bool IsDrinkReady() => cups.CupsCanBeClicked && frame.WaitingAgents.Count > 0;
         bool IsDrillDue() =>

@@ -41,7 +41,8 @@ internal static class StepScenarioScreens
     public static SceneObject Monitor() =>
         Ui.Screen(
             "Monitor screen",
-            ScreenOrder.Minigame,
+            // Below the process player that shows over it: at one order, whichever was enabled last would lie on top.
+            ScreenOrder.Minigame - 10,
             Ui.Backdrop(
                     UiColors.Scrim,
                     Ui.Card(

@@ -26,8 +26,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     /// Only a phase that still expects something takes part: one that has finished, whose events have all come, or
     /// that its play control has left behind, would otherwise charge key presses made during other phases.
     /// </summary>
-    private bool IsRunning =>
-        !IsFinished && requiredEventsToFire.Count > 0 && PlayControl?.CurrentPhaseBehaviour == this;
+    private bool IsRunning => ExpectsAnswers && PlayControl?.CurrentPhaseBehaviour == this;
 
     protected override void EachFrame()
     {

@@ -34,6 +34,13 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
 
     private bool IsOrdered => Phase.OrderedRequiredEvents;
 
+    /// <summary>
+    /// Some required event is still to come. Once all have come, an action of the last one may have moved on (to the
+    /// next step, a popup, the end of the process) and left this phase current: a wrong answer now would count a
+    /// step that the process does not have.
+    /// </summary>
+    private bool ExpectsAnswers => !IsFinished && requiredEventsToFire.Count > 0;
+
     public override void Run()
     {
         ResetClickEventData();
@@ -64,12 +71,16 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             FireRequiredEvent(required, click.Control);
             return;
         }
-        if (!ignoreIncorrect)
+        if (!ignoreIncorrect && ExpectsAnswers)
             IncorrectClick(EventLocation.ScreenClick());
     }
 
     /// <summary>A click beside every control is a wrong answer, counted once in the click record.</summary>
-    public override void ClickBackground() => IncorrectClick(EventLocation.ScreenClick());
+    public override void ClickBackground()
+    {
+        if (ExpectsAnswers)
+            IncorrectClick(EventLocation.ScreenClick());
+    }
 
     /// <summary>The solution: the right controls still expected, and those of the optional events, blink.</summary>
     public override void ShowHint()

@@ -155,6 +155,31 @@ public class AccountTests
     }
 
     [Fact]
+    public void ANumberWithoutAnAccountIsNamedWithOnePlusAndKeptOutOfTheLog()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by text message");
+        host.WaitForPage("CodeLogin");
+        host.Click("Dropdown");
+        host.ClickWhenReady("Ireland (+353)");
+        host.Fill("code.phone", "7700 900999");
+        host.Press(Key.Return);
+        host.WaitToSee("No account belongs to +353 7700 900999.");
+
+        host.Click("code.back");
+        host.ClickWhenReady("New here? Create an account with your phone");
+        host.WaitForPage("Registration");
+        host.Type("Robin");
+        host.Fill("register_user.dial_code", "+353");
+        host.Press(Key.Return);
+        host.Run(2);
+        host.Fill("register_user.phone", "7700 900999 123456");
+        host.Click("register_user.submit");
+        host.WaitToSee("That is not a phone number.");
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains("900999"));
+    }
+
+    [Fact]
     public void TheSettingNarrowsAndOrdersTheCountriesOfTheCodeSignIn()
     {
         var settings = File.ReadAllText(

@@ -56,6 +56,19 @@ public sealed class ScenarioSupervisorTests : IDisposable
         Assert.Equal(events, string.Join(", ", raised));
     }
 
+    [Fact]
+    public void AWrongAnswerOrAHintAfterTheLastStepCountsNoStepMore()
+    {
+        Start(new Scenario());
+        supervisor.SetMaxNumCorrect(2);
+        foreach (var answer in "right right wrong hint".Split(' '))
+            Give(answer);
+
+        Assert.Equal(2, supervisor.CompletedSteps);
+        Assert.Equal([StepChoice.Correct, StepChoice.Correct], supervisor.StepChoices);
+        Assert.Equal(100, supervisor.CorrectPercentage);
+    }
+
     [Theory]
     [InlineData("", 100)]
     [InlineData("right wrong-step", 50)]

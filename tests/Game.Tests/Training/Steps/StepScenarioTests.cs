@@ -173,6 +173,35 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ATalkThatEndsWhileTheWayOutIsAskedIsNotShownAgainWhenTheTraineeStays()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+
+        DialogManager.Instance.EndDialog();
+        host.ClickWhenReady("scenario.stay");
+        host.Run(2);
+
+        Assert.False(PanelSupervisor.IsPanelShowing(Core.DialogModule.Gui.DialogPanel.PanelName));
+    }
+
+    [Fact]
+    public void AProcessOnTheMonitorPanelTakesItsClicksWhicheverScreenCameBackLast()
+    {
+        // Among screens of one order the one enabled last lies on top, as the monitor's may be after it was away.
+        var monitor = Stage.Find("Monitor screen")!;
+        monitor.SetActive(false);
+        monitor.SetActive(true);
+
+        host.StartStepScenario("cleaning_down");
+        host.PlayStepScenario();
+
+        Assert.Equal([true], endings);
+    }
+
+    [Fact]
     public void StepsThatCannotBePlayedAreNamedAndPassedOver()
     {
         host.StartStepScenario(StepCourse.Broken);

@@ -17,5 +17,5 @@ public sealed class LoginFlowSmsRequestCode
     [JsonProperty("resend")]
     public bool Resend { get; set; }
 
-    public string GetContactInfo() => $"+{CountryCode} {PhoneNumber}";
+    public string GetContactInfo() => IContactInfoDisplay.Phone(CountryCode, PhoneNumber);
 }

@@ -5,7 +5,8 @@ namespace Core.Backend.Api;
 /// <summary>Registers a user, who is sent a code by SMS.</summary>
 [ApiRequestPath("/users/register/phone", HttpMethod.Post, TokenRequirement.ApiToken)]
 public sealed class RegisterUserWithPhoneRequest
-    : ApiRequestDefinition<RegisterUserWithPhoneRequest, ResponseHelper.Default>
+    : ApiRequestDefinition<RegisterUserWithPhoneRequest, ResponseHelper.Default>,
+        IContactInfoDisplay
 {
     [JsonProperty("first_name")]
     public string? FirstName { get; set; }
@@ -18,4 +19,6 @@ public sealed class RegisterUserWithPhoneRequest
 
     [JsonProperty("phone_number")]
     public string? PhoneNumber { get; set; }
+
+    public string GetContactInfo() => IContactInfoDisplay.Phone(CountryCode, PhoneNumber);
 }

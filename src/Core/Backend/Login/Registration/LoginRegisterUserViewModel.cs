@@ -130,20 +130,17 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
         switch (RegistrationMethod)
         {
             case RegistrationMethod.Phone:
+                var byPhone = new RegisterUserWithPhoneRequest
+                {
+                    FirstName = UserFirstName,
+                    LastName = UserLastName,
+                    CountryCode = PhoneNumberCountryCode,
+                    PhoneNumber = PhoneNumberLocalPart,
+                };
                 Send(
-                    new RegisterUserWithPhoneRequest
-                    {
-                        FirstName = UserFirstName,
-                        LastName = UserLastName,
-                        CountryCode = PhoneNumberCountryCode,
-                        PhoneNumber = PhoneNumberLocalPart,
-                    },
+                    byPhone,
                     OnRegistrationFailed,
-                    _ =>
-                        OnCodeSent(
-                            "register_user.success.code_sent.phone",
-                            "+" + PhoneNumberCountryCode + " " + PhoneNumberLocalPart
-                        )
+                    _ => OnCodeSent("register_user.success.code_sent.phone", byPhone.GetContactInfo())
                 );
                 break;
             case RegistrationMethod.Email:
@@ -248,12 +245,10 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
             );
     }
 
-    // A dial code from the picker carries its own plus.
     private void OnCodeSent(string token, string contact)
     {
         IsWaitingForConfirmationCode = true;
-        Instructions = string.Format(CultureInfo.CurrentCulture, Texts.Get(token), contact)
-            .Replace("++", "+", StringComparison.Ordinal);
+        Instructions = string.Format(CultureInfo.CurrentCulture, Texts.Get(token), contact);
     }
 
     private void OnRegistrationFailed(Exception failure)

@@ -269,9 +269,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
                         OnCodeRequestError(failure);
                 }
             );
-        Instructions = WithOnePlus(
-            string.Format(CultureInfo.CurrentCulture, Texts.Get("login_code_sending"), display)
-        );
+        Instructions = string.Format(CultureInfo.CurrentCulture, Texts.Get("login_code_sending"), display);
     }
 
     private void OnCodeSent(string display, LoginFlowRequestResponse response)
@@ -279,7 +277,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
         if (IsDestroyed)
             return;
         Instructions = response.Success
-            ? WithOnePlus(string.Format(CultureInfo.CurrentCulture, Texts.Get("login_code_sent"), display))
+            ? string.Format(CultureInfo.CurrentCulture, Texts.Get("login_code_sent"), display)
             : Texts.Get("login_error");
         // The offer for a code asked for earlier would come before this code has had its wait.
         codeTimeOut?.Cancel();
@@ -298,7 +296,11 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     {
         if (IsDestroyed)
             return;
-        PlatformLog.Warning("Failed with: " + request.GetContactInfo(), this);
+        // The address or number stays out of the log: it is the trainee's own.
+        PlatformLog.Warning(
+            $"The code request was refused with status {failure.WebRequest?.StatusCode}",
+            this
+        );
         if (LoginErrorBody.Read<LoginFlowRequestResponse>(failure) is not { } response)
         {
             OnCodeRequestError(failure);
@@ -309,15 +311,9 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
         Instructions =
             LoginErrorBody.Read<ResponseHelper.Error>(failure)?.Status == TooManyCodesStatus
                 ? Texts.Get("login_error.two_factor_auth." + TooManyCodesStatus)
-                : WithOnePlus(
-                    Texts
-                        .Get("login_error.two_factor_auth.user_not_found")
-                        .Replace(
-                            "{submitted_contact_info}",
-                            request.GetContactInfo(),
-                            StringComparison.Ordinal
-                        )
-                );
+                : Texts
+                    .Get("login_error.two_factor_auth.user_not_found")
+                    .Replace("{submitted_contact_info}", request.GetContactInfo(), StringComparison.Ordinal);
         LoginFlowState = TwoFactorLoginFlowState.SubmitContactInfo;
     }
 
@@ -428,6 +424,4 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
                 break;
         }
     }
-
-    private static string WithOnePlus(string text) => text.Replace("++", "+", StringComparison.Ordinal);
 }

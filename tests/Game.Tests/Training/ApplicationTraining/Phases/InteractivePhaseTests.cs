@@ -49,6 +49,24 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void APhaseThatAnActionHasMovedOnFromTakesNoMoreAnswers()
+    {
+        // The last step of a process: its continue ends the process, and the phase stays current while the
+        // picture is cleared away.
+        using var bench = new PhaseBench(Interactive(On("b", actions: Action("Continue"))));
+        var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
+        bench.Click("b");
+        Assert.Same(phase, bench.Running);
+
+        bench.Click("a");
+        bench.ClickBeside();
+        bench.Press(Key.Q);
+
+        Assert.Equal([Right], bench.Points);
+        Assert.Equal([true], bench.Answers);
+    }
+
+    [Fact]
     public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
     {
         using var bench = new PhaseBench(Interactive(On("b")));
