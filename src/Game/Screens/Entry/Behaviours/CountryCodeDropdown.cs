@@ -25,6 +25,10 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     [Stored]
     public string fallbackList = "[]";
 
+    /// <summary>The phone number's field, which takes the keys once a country is picked from the list.</summary>
+    [Stored]
+    public Selectable? nextInput;
+
     private readonly StringObservable selectedCountryCode = new();
     private readonly BoolObservable isSelectionValid = new(true);
     private Dropdown? dropdown;
@@ -107,6 +111,13 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
         var name = control.Options[dropdownValue];
         if (sourceList.FirstOrDefault(entry => entry.Name == name) is { } entry)
             SelectedCountryCode = entry.DialCode;
+        // A pick from the open list leaves the keys on the dropdown; the number is what the trainee types next.
+        if (
+            nextInput is { } next
+            && EventSystem.Current?.Selected == control.SceneObject
+            && next.AcceptsInput
+        )
+            next.Select();
     }
 
     protected override void WhenStarted()
@@ -132,23 +143,12 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     }
 
     /// <summary>One country, with its dial code in parentheses in its name so that it can be preselected.</summary>
-    public sealed record CountryCodeInfo(
-        [property: JsonProperty("name")] string Name,
-        [property: JsonProperty("dial_code")] string DialCode
-    );
+    public sealed record CountryCodeInfo(string Name, string DialCode) : CountryCodeEntry(Name, DialCode);
 
     /// <summary>The "CountryCodes" list of the backend.</summary>
-    public sealed class CountryCodes : List<CountryCodeInfo>
-    {
-        public IEnumerable<CountryCodeInfo> Preferred => CountryCodeList.Preferred(this, entry => entry.Name);
-
-        public IEnumerable<CountryCodeInfo> Rest => CountryCodeList.Rest(this, entry => entry.Name);
-    }
+    public sealed class CountryCodes : CountryCodeEntries<CountryCodeInfo>;
 
     /// <summary>The backend's list, answered from the cache when asked again.</summary>
-    [ApiRequestPath("/country_codes", HttpMethod.Get, TokenRequirement.ApiToken)]
-    public sealed class CountryCodesRequest : ApiRequestDefinition<CountryCodesRequest, CountryCodes>
-    {
-        public override bool IsCachingEnabled => true;
-    }
+    public sealed class CountryCodesRequest
+        : CountryCodesRequestDefinition<CountryCodesRequest, CountryCodes>;
 }
