@@ -52,8 +52,8 @@ public static class SpareMemory
 
     /// <summary>
     /// Gives back, on a thread of its own, the pages that the arenas' freed blocks leave between the live ones: the
-    /// allocator itself only gives back the free end of an arena. The software renderer's shader compiler, the fonts'
-    /// shaping and the decoders free many small blocks while the scenes load, and their holes would stay resident.
+    /// allocator itself only gives back the free end of an arena, and the many small blocks that a load frees
+    /// between those that stay would otherwise stay resident too.
     /// </summary>
     public static unsafe void TrimArenasAsTheyFree()
     {
