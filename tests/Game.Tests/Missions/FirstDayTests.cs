@@ -6,6 +6,8 @@ using Core.Interaction;
 using Core.MissionSystem;
 using Engine.Inputs;
 using Game.Missions;
+using Game.Scenes;
+using Game.Screens;
 
 namespace Game.Tests.Missions;
 
@@ -69,6 +71,23 @@ public sealed class FirstDayTests : IDisposable
         Assert.Null(firstDay.ShiftLead);
         Assert.DoesNotContain(Stage.FindAll<Reaction>(), reaction => reaction.Listen);
         Assert.Null(SystemPointer.Image);
+    }
+
+    [Fact]
+    public void AShopLoadedAfreshMidMissionKeepsNoMarkerOfTheOldOne()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        var markers = MissionPlay.ShownMarkers.Count;
+
+        DeveloperScenes.BackToShop();
+        host.WaitForPanel(PanelNames.Disclaimer);
+        host.ClickWhenReady("disclaimer.accept");
+        host.WaitForFrame<MainMenuFrame>();
+        Assert.Empty(MissionPlay.ShownMarkers);
+
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        Assert.Equal(markers, MissionPlay.ShownMarkers.Count);
     }
 
     [Fact]
