@@ -4,7 +4,9 @@ using Core.DialogModule;
 using Core.Gui;
 using Core.Interaction;
 using Core.MissionSystem;
+using Core.PlayerSystem;
 using Engine.Inputs;
+using Game.Art.People;
 using Game.Missions;
 using Game.Scenes;
 using Game.Screens;
@@ -109,6 +111,27 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void TheKitShowingPastGracesHeadTakesTheClickAndHerHeadGreets()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        var kit = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+
+        // A step behind her shoulder, where the kit shows a hand's breadth beside her head.
+        StandAt(grace.Transform.Position + new Vector3(0.55f, 0, -0.95f), MissionPlay.Middle(kit));
+        host.Click(MissionPlay.Middle(kit));
+        host.Step();
+        Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.FirstAidKit);
+
+        mission.JumpToPhase(1);
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Find(Figure.HeadAnchor)!.Position);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+    }
+
+    [Fact]
     public void LeavingInTheMiddleOfGracesHelloEndsTheTalk()
     {
         host.PlayToMenu();
@@ -125,6 +148,15 @@ public sealed class FirstDayTests : IDisposable
 
         Assert.False(DialogManager.Instance.IsInDialog);
         Assert.False(grace.IsAlive());
+    }
+
+    private void StandAt(Vector3 place, Vector3 lookingAt)
+    {
+        var mark = new SceneObject("Stand").Transform;
+        mark.Position = place;
+        mark.Rotation = Quaternion.Looking((lookingAt - place) with { Y = 0 });
+        Player.Instance.Teleport(mark);
+        host.Step(2);
     }
 
     private void SeesTask(string task, string progress)
