@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
 using Core.Gui;
+using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.MissionSystem;
 using Core.PlayerSystem;
@@ -33,6 +34,11 @@ public sealed class FirstDayTests : IDisposable
         Use(FirstDay.FireExit);
         host.Run(1.5f);
         SeesTask("Say hello to Grace, the shift lead", "02:5");
+        // The news of the step takes the foot of the screen from the hint for a moment.
+        Assert.True(host.Sees("Next step"));
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
         host.GreetShiftLead(firstDay);
         Assert.False(DialogManager.Instance.IsInDialog);
         host.Run(1.5f);

@@ -5,7 +5,10 @@ using Game.Screens.Kit;
 
 namespace Game.Screens.Missions;
 
-/// <summary>The tasks of the running mission at the upper left with its news below them, and the map of the shop at the lower right, clear of the hint at the foot of the screen.</summary>
+/// <summary>
+/// The tasks of the running mission at the upper left, its news for a moment at the foot of the screen in place of the
+/// hint there, and the map of the shop at the lower right, clear of that hint.
+/// </summary>
 internal static class MissionScreen
 {
     /// <summary>As many tasks as a step of a mission may list.</summary>
@@ -30,8 +33,14 @@ internal static class MissionScreen
         var hint = Ui.Label(TextStyle.Body).Named("Mission hint");
         var heading = Ui.Label(TextStyle.Heading.OneLine.OnDark).Named("Announcement heading");
         var body = Ui.Label(TextStyle.Body.OnDark).Named("Announcement body");
-        var banner = Ui.Tile(UiColors.Plum, Ui.Column(heading, body).Gap(Space.Tiny))
+        // Over the floor at the foot of the screen, where no marker floats, and clicks pass through it.
+        var banner = Ui.Tile(
+                UiColors.Plum,
+                new CanvasGroup { BlocksHits = false },
+                Ui.Column(heading, body).Gap(Space.Tiny)
+            )
             .Named("Announcement")
+            .Dock(Anchor.BottomCenter, Space.Large)
             .Inactive();
         var (map, dot, player) = Map(floor);
 
@@ -42,13 +51,13 @@ internal static class MissionScreen
                     Ui.Column(
                             Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
                                 .Named("Mission card")
-                                .AsPanel(PanelNames.Missions),
-                            banner
+                                .AsPanel(PanelNames.Missions)
                         )
                         .Named("Mission column")
                         .Dock(Anchor.TopLeft)
                         .Width(Sizes.NarrowCard)
                 ),
+                Ui.Layer(banner),
                 Ui.Layer(map.Dock(Anchor.BottomRight, Space.Gutter)).AsPanel(PanelNames.MissionMap)
             )
             .With(
