@@ -99,6 +99,24 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void TheMapsArrowPointsTheWayThePlayerLooks()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        var map = Stage.Find<MissionMap>()!;
+        foreach (var name in (string[])[FirstDay.FirstAidKit, FirstDay.Cups, FirstDay.Table])
+        {
+            var item = MissionPlay.ItemNamed(name).SceneObject.Transform.Position;
+            host.StandBefore(MissionPlay.ItemNamed(name).SceneObject);
+            host.Step();
+            var arrow = Vector2.Transform(Vector2.UnitY, map.playerDot.LocalRotation);
+            // The plan is drawn to one scale both ways, so a way across the floor is the same way across the plan.
+            var toItem = Vector2.Normalize((item - Player.Instance.Transform.Position).XZ);
+            Assert.True(Vector2.Dot(arrow, toItem) > 0.9f, $"Before {name} the arrow points {arrow}.");
+        }
+    }
+
+    [Fact]
     public void TheSoaksCarefulTraineeFinishesEachMissionInTime()
     {
         host.PlayToMenu();

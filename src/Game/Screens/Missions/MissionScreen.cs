@@ -14,8 +14,12 @@ internal static class MissionScreen
     /// <summary>As many tasks as a step of a mission may list.</summary>
     private const int Rows = 4;
 
+    // The shop's floor at one scale both ways, so that the player's arrow points as they look.
     private const float MapWidth = 224;
     private const float MapHeight = 168;
+
+    /// <summary>The walls, as the plan's outline draws them.</summary>
+    private const float WallThickness = 3;
 
     public static SceneObject Build(Rect floor)
     {
@@ -88,19 +92,30 @@ internal static class MissionScreen
     private static (SceneObject Map, LayoutRect Dot, LayoutRect Player) Map(Rect floor)
     {
         var dot = Dot("Task on the map", Icons.Star, UiColors.Honey, Sizes.Icon).Inactive();
-        var player = Dot("You on the map", Icons.Dot, UiColors.Terracotta, Sizes.SmallIcon);
-        var counter = new SceneObject("Counter", MissionMap.Covering(floor, FirstDayProps.CounterArea)).With(
-            Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)
-        );
-        var door = new SceneObject("Door", MissionMap.Covering(floor, FirstDayProps.DoorArea)).With(
-            Ui.Rounded(UiColors.Terracotta, Sizes.ControlRadius / 2)
-        );
-        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand), Ui.Outline(UiColors.Line))
-            .Width(MapWidth)
-            .Height(MapHeight)
-            .With(counter.Unmanaged(), door.Unmanaged(), dot.Unmanaged(), player.Unmanaged());
+        var player = Dot("You on the map", Icons.ArrowUp, UiColors.Terracotta, Sizes.Icon);
+        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand)).Width(MapWidth).Height(MapHeight);
+        foreach (var feature in ShopPlan.Features)
+            plan.With(Feature(floor, feature).Unmanaged());
+        // The walls over the things that stand against them, and the marks over everything.
+        plan.With(Ui.Outline(UiColors.Muted, thickness: WallThickness), dot.Unmanaged(), player.Unmanaged());
         var map = Ui.Card(Ui.Label(TextStyle.Caption, "mission.map"), plan).Named("Mission map");
         return (map, (LayoutRect)dot.Transform, (LayoutRect)player.Transform);
+    }
+
+    private static SceneObject Feature(Rect floor, PlanFeature feature)
+    {
+        var (color, radius) = feature.Look switch
+        {
+            PlanFeature.Kind.Counter => (UiColors.Mulberry, Sizes.ControlRadius / 2),
+            PlanFeature.Kind.Fitting => (UiColors.MutedLight, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.Table => (UiColors.Line, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.RoundTable => (UiColors.Line, Sizes.ControlRadius),
+            PlanFeature.Kind.Window => (UiColors.RightLight, Sizes.ControlRadius / 4),
+            _ => (UiColors.Terracotta, Sizes.ControlRadius / 4),
+        };
+        return new SceneObject(feature.Name, MissionMap.Covering(floor, feature.Area)).With(
+            Ui.Rounded(color, radius)
+        );
     }
 
     private static SceneObject Dot(
