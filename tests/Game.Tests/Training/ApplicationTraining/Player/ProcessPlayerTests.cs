@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.StepScenario;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
 
@@ -75,6 +76,31 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void InASmallWindowTheWholeTaskShowsAndTheRecordedScreenTakesTheRoomBelowTheRunsColumn()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () => host.FocusedPlayControl is { IsReady: true });
+        Display.Resize(800, 600);
+        host.Step();
+
+        var control = host.FocusedPlayControl!;
+        var screen = Bounds((LayoutRect)control.Transform);
+        var header = (LayoutRect)Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!.Transform.Children[0];
+        var column = Bounds(Stage.Find(ScenarioOverlayScreen.ColumnName)!.Require<LayoutRect>());
+        // The task wraps onto more lines than the controls beside it are high, and pushes the screen down.
+        Assert.True(header.Size.Y > Sizes.Control + 2 * Space.Small);
+        Assert.True(screen.YMax <= Bounds(header).YMin);
+        // Below the column it is wider than the room beside it, in the shape of its picture.
+        Assert.True(screen.YMax <= column.YMin);
+        Assert.True(screen.Width > Display.Width - column.XMax);
+        Assert.Equal(
+            control.CurrentSprite!.NativeSize.X / control.CurrentSprite.NativeSize.Y,
+            screen.Width / screen.Height,
+            0.01f
+        );
+    }
+
+    [Fact]
     public void TwoStepsThatShareAPictureKeepItUntilTheLastLetsGo()
     {
         using var host = TestHost.Online(practice: new());
@@ -112,6 +138,13 @@ public sealed class ProcessPlayerTests
         controls[1].Unload();
         host.Step(2);
         Assert.True(texture.IsDestroyed);
+    }
+
+    private static Rect Bounds(LayoutRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromCorners(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
     }
 
     /// <summary>Starts the till module of the process, whose scenario plays it on the till's screen.</summary>
