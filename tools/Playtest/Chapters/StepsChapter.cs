@@ -47,10 +47,9 @@ internal static class StepsChapter
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
         host.Run(3);
         tour.Capture("bar");
-        host.PlayStepScenario();
 
-        // The same card again, on its second use: it shows this run's answers only, none of the last one's marks.
-        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        // The first run's card again, on its second use: it shows this run's answers only, none of the last one's marks.
+        ScenarioDriver.Instance.StopScenario(failScenario: false);
         if (Core.Backend.Playthrough.Id > 0)
             host.Await(Core.Backend.Playthrough.Stop(null));
         host.Run(2);
