@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Core;
 using Core.Backend;
 using Core.Networking;
@@ -82,6 +83,14 @@ public static class Analytics
         request.Headers["x-api-key"] = Deployment.Current.AnalyticsKey;
         request.Send();
     }
+
+    /// <summary>
+    /// Writes out a stand-in of an event with this payload on a worker thread and drops it. The serializer describes a
+    /// type on its first use, a few hundred KB that would otherwise be made on the main thread when the first such
+    /// event is sent, in the frame of the trainee's click.
+    /// </summary>
+    public static void Rehearse(EventData eventData) =>
+        Task.Run(() => JsonConvert.SerializeObject(new ScheduleEvent(null, 0, 0, 0, "", eventData)));
 
     private static string? NullIfEmpty(string? text) => text is "" ? null : text;
 

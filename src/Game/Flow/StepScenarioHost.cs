@@ -3,6 +3,7 @@ using Core.Characters;
 using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Navigation;
+using Engine.Rendering;
 using Game.Art.People;
 using Game.Scenes.People;
 using Scenarios.Models;
@@ -143,7 +144,10 @@ internal sealed class StepScenarioHost : Component
             yield return null;
             if (forRun != run)
                 yield break;
-            ready.Add((persona, Person.BuildActor(persona)));
+            var person = Person.BuildActor(persona);
+            foreach (var skin in person.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
+                skin.ReservePoseRoom();
+            ready.Add((persona, person));
         }
     }
 

@@ -461,7 +461,7 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
         switch (step)
         {
             case ScenarioStepDialog dialogStep when Dialogs.GetDialog(dialogStep.DialogId) is { } dialog:
-                EventBus.Publish(new DialogEvent.Preparation(dialog));
+                EventBus.Publish(new DialogEvent.Preparation(dialog, IsScreenCovered));
                 return true;
             case ScenarioStepMinigameElement { ElementId: var elementId }
                 when FindElement(elementId) is { } element:

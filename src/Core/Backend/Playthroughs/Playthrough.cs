@@ -127,6 +127,7 @@ public static class Playthrough
             new(playthroughId, LifetimeState.Stopped) { Scores = [new()] }
         );
         Task.Run(standIn.GetRequestBody);
+        global::Backend.Analytics.Rehearse(new global::Backend.Analytics.ScoreEventData());
     }
 
     private static Promise Refuse(string reason) => Promise.Rejected(new PlaythroughException(reason));

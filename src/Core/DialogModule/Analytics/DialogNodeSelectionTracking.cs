@@ -16,8 +16,11 @@ public static class DialogNodeSelectionTracking
             SetActive(true);
     }
 
-    public static void SetActive(bool isActive) =>
+    public static void SetActive(bool isActive)
+    {
         EventBus.SetSubscribed<DialogEvent.NodeSelected>(isActive, Report);
+        EventBus.SetSubscribed<DialogEvent.Preparation>(isActive, Rehearse);
+    }
 
     private static void Report(DialogEvent.NodeSelected selection)
     {
@@ -26,6 +29,13 @@ public static class DialogNodeSelectionTracking
                 EventName,
                 new DialogNodeSelectionEventData(selection.DialogNode)
             );
+    }
+
+    // While a dialog is made ready, so that the report of its first choice is not the serializer's first look at it.
+    private static void Rehearse(DialogEvent.Preparation preparation)
+    {
+        if (preparation.Dialog?.GetAllNodes().FirstOrDefault(node => node.IsPlayer) is { } line)
+            AnalyticsClient.Rehearse(new DialogNodeSelectionEventData(line));
     }
 
     /// <summary>The payload. Its member names and their order are the wire format.</summary>

@@ -20,7 +20,11 @@ public class DialogEvent(Dialog? dialog) : EventBus.EventMessage
     /// The dialog will be played soon, and nobody watches now: its screens make ready what showing it costs, such as
     /// the copies of the player's choices.
     /// </summary>
-    public class Preparation(Dialog dialog) : DialogEvent(dialog);
+    public class Preparation(Dialog dialog, bool isScreenCovered = false) : DialogEvent(dialog)
+    {
+        /// <summary>Whether a cover hides the screen, so that the screens may draw the dialog unseen.</summary>
+        public bool IsScreenCovered { get; } = isScreenCovered;
+    }
 
     /// <summary>The dialog waits for a <see cref="NodeSelected"/> with one of these lines.</summary>
     public class NodeSelectionRequired(List<DialogNode> alternatives) : DialogEvent(alternatives[0].Dialog)

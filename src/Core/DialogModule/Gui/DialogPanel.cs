@@ -101,8 +101,66 @@ public class DialogPanel : Component
 
     private void HandlePreparation(DialogEvent.Preparation preparation)
     {
-        if (preparation.Dialog is { } dialog)
-            playerAlternativeView.Reserve(MostChoicesOf(dialog));
+        if (preparation.Dialog is not { } dialog)
+            return;
+        playerAlternativeView.Reserve(MostChoicesOf(dialog));
+        if (preparation.IsScreenCovered)
+            Rehearse(dialog);
+    }
+
+    /// <summary>
+    /// Shows the dialog's first line and choices for the rest of this frame, beneath the cover: their layout, meshes
+    /// and glyphs are made now instead of in the frames in which the dialog first speaks and offers its choices.
+    /// The dialog's own start replaces all that it shows.
+    /// </summary>
+    private void Rehearse(Dialog dialog)
+    {
+        ISupervisedPanel?[] panels =
+        [
+            PanelSupervisor.GetPanel(SceneObject.Name),
+            npcPanel.Supervised,
+            playerAlternativeView.Supervised,
+        ];
+        if (
+            deferredAlternativePopulation is { HasExecuted: false, IsCancelled: false }
+            || !Array.TrueForAll(panels, panel => panel is { State: TransitionState.Hidden })
+        )
+            return;
+
+        var nodes = dialog.GetAllNodes().ToList();
+        npcPanel.Text = nodes.Find(node => !node.IsPlayer)?.GetPhrase();
+        playerAlternativeView.Populate(
+            nodes
+                .Find(node => node.Children.Any(child => child.IsPlayer))
+                ?.Children.Where(child => child.IsPlayer)
+                ?? dialog.Roots.Where(node => node.IsPlayer),
+            line => line.GetPhrase()
+        );
+        var shown = Array.ConvertAll(
+            panels,
+            panel => (Panel: panel!, panel!.CanvasGroup.Alpha, panel.SceneObject.IsActive)
+        );
+        foreach (var (panel, _, _) in shown)
+        {
+            panel.CanvasGroup.Alpha = 1;
+            panel.SceneObject.SetActive(true);
+        }
+        Execute.OnEndOfFrame(() =>
+        {
+            // Started in the meantime, the dialog keeps what it shows.
+            if (
+                !this.IsAlive()
+                || !Array.TrueForAll(shown, entry => entry.Panel.State == TransitionState.Hidden)
+            )
+                return;
+            foreach (var (panel, alpha, isActive) in shown)
+            {
+                panel.CanvasGroup.Alpha = alpha;
+                panel.SceneObject.SetActive(isActive);
+            }
+            npcPanel.Text = "";
+            playerAlternativeView.ItemPool.Reset();
+        });
     }
 
     /// <summary>The most player lines that the dialog can offer at once: its first ones, or those after one line.</summary>

@@ -58,14 +58,23 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         weights[index] = weight;
     }
 
+    /// <summary>
+    /// Makes the room shared by every pose large enough for this mesh, so that its first pose, in the frame in which
+    /// it is first drawn, finds it ready instead of growing it then.
+    /// </summary>
+    public void ReservePoseRoom()
+    {
+        if (mesh is not null)
+            GrowPosed(mesh.Vertices.Length);
+    }
+
     /// <summary>The mesh's vertices in world space, as the bones and weights stand now. Valid until any renderer poses again.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<Vertex> Pose()
     {
         if (mesh is null)
             return [];
-        if (posed.Length < mesh.Vertices.Length)
-            posed = new Vertex[BitOperations.RoundUpToPowerOf2((uint)mesh.Vertices.Length)];
+        GrowPosed(mesh.Vertices.Length);
         Span<Vertex> vertices = posed.AsSpan(0, mesh.Vertices.Length);
         mesh.Vertices.CopyTo(vertices);
         Morph(mesh, vertices);
@@ -102,6 +111,12 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void GrowPosed(int vertexCount)
+    {
+        if (posed.Length < vertexCount)
+            posed = new Vertex[BitOperations.RoundUpToPowerOf2((uint)vertexCount)];
+    }
+
     private void Morph(Mesh source, Span<Vertex> vertices)
     {
         for (int shape = 0; shape < source.BlendShapes.Length; shape++)

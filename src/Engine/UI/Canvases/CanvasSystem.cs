@@ -8,6 +8,11 @@ public static class CanvasSystem
     // Each pass after the first follows a restart of the glyph atlas, which may grow twice.
     private const int MostPaintPasses = 4;
 
+    // The screens at their fullest, the ranking's reveal with its rows, discs and marks, take about 6,000 vertices
+    // and 16,500 indices; growing into that in the frame that first needs it would make new arrays of 0.3 MB.
+    private const int OverlayVertexRoom = 8192;
+    private const int OverlayIndexRoom = 3 * OverlayVertexRoom;
+
     private static readonly List<Canvas> Live = [];
     private static readonly List<Canvas> Roots = [];
     private static readonly List<Canvas> Overlays = [];
@@ -27,7 +32,7 @@ public static class CanvasSystem
         });
 
     /// <summary>All overlay canvases, in screen pixels from the lower left; z is to be ignored.</summary>
-    public static DrawList Overlay { get; } = new();
+    public static DrawList Overlay { get; } = new(OverlayVertexRoom, OverlayIndexRoom);
 
     /// <summary>The camera and world canvases, each with its own draw list, from the lowest order up.</summary>
     public static ReadOnlySpan<Canvas> WorldCanvases => Sorted(InWorld);

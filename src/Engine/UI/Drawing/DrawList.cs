@@ -16,14 +16,25 @@ public sealed class DrawList
     // plain shape is worth a draw call of its own.
     private const float LargeArea = 160 * 160;
 
-    private readonly List<DrawVertex> vertices = [];
-    private readonly List<int> indices = [];
+    private readonly List<DrawVertex> vertices;
+    private readonly List<int> indices;
     private readonly List<DrawBatch> batches = [];
     private readonly List<OpenBatch> open = [];
 
     /// <summary>The indices in the order in which they were added; each open batch knows its runs of them.</summary>
-    private readonly List<int> unsorted = [];
+    private readonly List<int> unsorted;
     private int openCount;
+
+    public DrawList()
+        : this(0, 0) { }
+
+    /// <summary>A list with room for so many vertices and indices before its arrays first grow.</summary>
+    public DrawList(int vertexRoom, int indexRoom)
+    {
+        vertices = new(vertexRoom);
+        indices = new(indexRoom);
+        unsorted = new(indexRoom);
+    }
 
     public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 

@@ -55,7 +55,8 @@ public sealed class MeshBuilder
     /// <summary>Adds vertices with the triangles between them, whose indices count from the first of these.</summary>
     public void AddTriangles(ReadOnlySpan<MeshVertex> newVertices, ReadOnlySpan<int> newIndices)
     {
-        indices.EnsureCapacity(indices.Count + newIndices.Length);
+        MeshRoom.ForIndices(indices, indices.Count + newIndices.Length);
+        MeshRoom.ForVertices(vertices, vertices.Count + newVertices.Length);
         foreach (int index in newIndices)
             indices.Add(vertices.Count + index);
         vertices.AddRange(newVertices);

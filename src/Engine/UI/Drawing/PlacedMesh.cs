@@ -30,8 +30,9 @@ public sealed class PlacedMesh
     {
         Texture = texture;
         vertices.Clear();
-        vertices.EnsureCapacity(mesh.Vertices.Length);
+        MeshRoom.ForVertices(vertices, mesh.Vertices.Length);
         indices.Clear();
+        MeshRoom.ForIndices(indices, mesh.Indices.Length);
 
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var vertex in mesh.Vertices)
