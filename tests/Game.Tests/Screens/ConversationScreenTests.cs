@@ -2,6 +2,7 @@ using System.Linq;
 using System.Xml.Linq;
 using Core;
 using Core.DialogModule;
+using Core.DialogModule.Gui;
 using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
@@ -150,6 +151,25 @@ public sealed class ConversationScreenTests : IDisposable
 
         host.Run(3);
         Assert.False(host.Sees("A long tip"));
+    }
+
+    [Fact]
+    public void ADialogDrawnUnderACoverIsGoneByTheNextFrameAndThenPlaysAsItWould()
+    {
+        Load(Dialog(1, "Talk", "Regular", Npc("Well?", Player("Tea", Npc("Fine")), Player("Mocha")))).Done();
+        var dialog = PanelSupervisor.GetPanel(DialogPanel.PanelName)!;
+
+        EventBus.Publish(new DialogEvent.Preparation(Dialogs.GetDialog("Talk")!, isScreenCovered: true));
+        Assert.Equal((1f, true), (dialog.CanvasGroup.Alpha, dialog.SceneObject.IsActiveInHierarchy));
+        host.Step();
+        Assert.Equal((0f, TransitionState.Hidden), (dialog.CanvasGroup.Alpha, dialog.State));
+        Assert.Empty(host.TextsOnScreen());
+
+        DialogManager.Instance.StartDialog("Talk");
+        host.WaitToSee("Mocha");
+        Assert.Single(host.TextsOnScreen(), text => text == "Mocha");
+        host.ClickWhenReady("Mocha");
+        Assert.Equal(1, Assert.Single(picks).Index);
     }
 
     private static void Play(XElement root)
