@@ -35,6 +35,9 @@ public sealed partial class AppTrainingPlayControl : Component
     private readonly List<SceneObject> allControls = [];
     private readonly List<ApplicationProcessStepPhaseBaseBehaviour> staleBehaviours = [];
 
+    // The views of the last screen, hidden, to be laid over the controls of the next one.
+    private readonly Stack<AppTrainingImageElementControl> spareViews = [];
+
     private bool hasFocus;
     private AppTrainingPlayControl? popupPlayControl;
     private ApplicationProcessStepPhaseBase? currentPhase;
@@ -128,7 +131,7 @@ public sealed partial class AppTrainingPlayControl : Component
     {
         Unload();
         foreach (var child in Transform.Children.ToList())
-            child.SceneObject.Destroy();
+            PutAwayOrDestroy(child.SceneObject);
         IsPopup = popupAnchor is not null;
         HasFocus = true;
         CurrentStep = step;
@@ -152,8 +155,8 @@ public sealed partial class AppTrainingPlayControl : Component
         }
         if (picture is not null)
         {
-            picture.Destroy();
-            picture = null;
+            // Kept for the next picture, but drawn only once that has come.
+            picture.IsEnabled = false;
             fittedRatio = 0;
         }
         popups.Clear();
@@ -250,7 +253,7 @@ public sealed partial class AppTrainingPlayControl : Component
         var name = ViewName(controlResourceId);
         foreach (var child in Transform.Children)
         {
-            if (child.SceneObject.Name == name)
+            if (child.SceneObject.IsActive && child.SceneObject.Name == name)
                 return child;
         }
         return null;
@@ -415,7 +418,8 @@ public sealed partial class AppTrainingPlayControl : Component
         pictures.ReleaseAll();
         currentSprite = sprite;
         Hold(pictures, sprite);
-        picture = SceneObject.Add(new Image { Sprite = sprite });
+        picture ??= SceneObject.Add(new Image());
+        (picture.Sprite, picture.IsEnabled) = (sprite, true);
         if (currentPopupAnchor is { } anchor)
             PlaceOnAnchor(anchor, sprite);
         else
@@ -514,8 +518,8 @@ public sealed partial class AppTrainingPlayControl : Component
         foreach (var control in image.Controls)
         {
             var id = control.ResourceId;
-            var view = new SceneObject(ViewName(id), new LayoutRect());
-            SceneObject.AddChild(view);
+            var (iec, isNew) = TakeView(ViewName(id));
+            var view = iec.SceneObject;
             allControls.Add(view);
             Color color;
             if (string.IsNullOrEmpty(id) || controls.ContainsKey(id))
@@ -536,9 +540,9 @@ public sealed partial class AppTrainingPlayControl : Component
                 controls[id] = view;
                 color = manager.ValidControlColor;
             }
-            var iec = view.Add(new AppTrainingImageElementControl());
             iec.Setup(control, color);
-            iec.Clicked.AddListener(ButtonClicked);
+            if (isNew)
+                iec.Clicked.AddListener(ButtonClicked);
             var rect = (LayoutRect)view.Transform;
             var bounds = control.Rect ?? new ControlRect();
             rect.LocalScale = Vector3.One;
@@ -547,6 +551,42 @@ public sealed partial class AppTrainingPlayControl : Component
             rect.LowerLeftOffset = Vector2.Zero;
             rect.UpperRightOffset = Vector2.Zero;
         }
+    }
+
+    /// <summary>A spare view of an earlier screen, shown again and last among its siblings, or else a new one.</summary>
+    private (AppTrainingImageElementControl View, bool IsNew) TakeView(string name)
+    {
+        while (spareViews.TryPop(out var spare))
+        {
+            if (!spare.IsAlive())
+                continue;
+            spare.SceneObject.Name = name;
+            spare.Transform.MakeLastSibling();
+            spare.SceneObject.SetActive(true);
+            return (spare, false);
+        }
+        var view = new SceneObject(name, new LayoutRect());
+        SceneObject.AddChild(view);
+        return (view.Add(new AppTrainingImageElementControl()), true);
+    }
+
+    /// <summary>Hides a control view of the last screen for the next one; anything else of that screen goes.</summary>
+    private void PutAwayOrDestroy(SceneObject child)
+    {
+        if (child.IsDestroyed)
+            return;
+        if (child.Get<AppTrainingImageElementControl>() is not { } view)
+        {
+            child.Destroy();
+            return;
+        }
+        if (!child.IsActive)
+            return;
+        view.Retire();
+        // Nameless, so that looking a control up by its id never finds a hidden view.
+        child.Name = "";
+        child.SetActive(false);
+        spareViews.Push(view);
     }
 
     private void StartPhase(ApplicationProcessStepPhaseBase phase)
@@ -635,7 +675,10 @@ public sealed partial class AppTrainingPlayControl : Component
     {
         foreach (var child in Transform.Children)
         {
-            if (!child.SceneObject.IsDestroyed && child.Get<AppTrainingImageElementControl>() is { } control)
+            if (
+                child.SceneObject is { IsDestroyed: false, IsActive: true }
+                && child.Get<AppTrainingImageElementControl>() is { } control
+            )
                 yield return control;
         }
     }
