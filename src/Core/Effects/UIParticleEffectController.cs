@@ -80,6 +80,24 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
         }
     }
 
+    /// <summary>
+    /// Makes copies of the template ahead of its flights, hidden, so that the first flights cost no more than later
+    /// ones; with copies enough kept already, nothing is made.
+    /// </summary>
+    public void Prepare(SceneObject template, int count)
+    {
+        if (!template.IsAlive())
+            return;
+        if (!landed.TryGetValue(template, out var idle))
+            landed[template] = idle = new Stack<SceneObject>();
+        while (idle.Count < count)
+        {
+            var particle = template.Clone(Transform);
+            particle.IsActive = false;
+            idle.Push(particle);
+        }
+    }
+
     public void SpawnExplosion(SceneObject? template, LayoutRect at, float radius) =>
         SpawnExplosion(template, CentreOf(at), radius);
 

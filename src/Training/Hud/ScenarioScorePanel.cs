@@ -220,6 +220,9 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         run.OnIncorrectClicked.AddListener(OnIncorrectClicked);
         run.OnHintClicked.AddListener(OnHintClicked);
         run.OnStarted.AddListener(OnScenarioStarted);
+        // The stars of two answers in quick succession, made while the scene loads.
+        if (starParticle is not null && UIParticleEffectController.Exists)
+            UIParticleEffectController.Instance.Prepare(starParticle, 2 * StarParticles);
         Reset();
     }
 

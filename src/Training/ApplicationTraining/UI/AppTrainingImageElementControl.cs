@@ -120,8 +120,9 @@ public sealed class AppTrainingImageElementControl : Component
         calloutSequence = null;
         (shouldRemoveCallout, HasCallout, IsCorrectCallout, IsCorrect) = (false, false, false, false);
         // The rings, the border, the layers, typed texts and check marks: all that the phases added.
-        foreach (var child in Transform.Children.ToList())
-            DestroyIfAlive(child.SceneObject);
+        // Destruction waits for the end of the frame, so the list of children holds still meanwhile.
+        for (var i = 0; i < Transform.Children.Count; i++)
+            DestroyIfAlive(Transform.Children[i].SceneObject);
         (calloutImage, highlightImage, overlayImage, overlayGroup, colorBeforeDropMark) = (
             null,
             null,

@@ -130,8 +130,9 @@ public sealed partial class AppTrainingPlayControl : Component
     public void SetStep(ApplicationProcessStep step, ApplicationImageAnchor? popupAnchor, bool autoStart)
     {
         Unload();
-        foreach (var child in Transform.Children.ToList())
-            PutAwayOrDestroy(child.SceneObject);
+        // Neither hiding nor destruction, which waits for the end of the frame, changes the list of children.
+        for (var i = 0; i < Transform.Children.Count; i++)
+            PutAwayOrDestroy(Transform.Children[i].SceneObject);
         IsPopup = popupAnchor is not null;
         HasFocus = true;
         CurrentStep = step;
@@ -307,7 +308,8 @@ public sealed partial class AppTrainingPlayControl : Component
         }
         else if (currentPhase is ApplicationProcessStepPhasePrompt)
         {
-            PlatformLog.Message("Next phase from hide prompt");
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message("Next phase from hide prompt");
             NextPhase();
         }
     }
@@ -409,7 +411,8 @@ public sealed partial class AppTrainingPlayControl : Component
                 Release(sprite);
             return;
         }
-        PlatformLog.Message($"Create step: {applicationImage.ResourceId}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"Create step: {applicationImage.ResourceId}");
         if (sprite is null)
         {
             PlatformLog.Warning($"Sprite for ApplicationImage not found: {applicationImage.ResourceId}");
@@ -439,7 +442,8 @@ public sealed partial class AppTrainingPlayControl : Component
         readyToPlay = true;
         if (autoStartNext)
         {
-            PlatformLog.Message("Next phase from Set Step");
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message("Next phase from Set Step");
             NextPhase();
         }
     }

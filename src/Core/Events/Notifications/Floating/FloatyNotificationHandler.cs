@@ -33,6 +33,10 @@ public sealed partial class FloatyNotificationHandler : Component
     [Stored]
     public FloatingTextAnimationSettings defaultAnimationSettings = new();
 
+    /// <summary>Copies of the default template made, hidden, when the handler starts, for the texts that may float at once.</summary>
+    [Stored]
+    public int preparedCopies;
+
     private readonly Queue<FloatyNotification> notificationQueue = [];
     private readonly Dictionary<SceneObject, Stack<LayoutRect>> idleCopies = [];
     private readonly Dictionary<LayoutRect, SceneObject> prototypeOfCopy = [];
@@ -84,6 +88,21 @@ public sealed partial class FloatyNotificationHandler : Component
         defaultPrototype.SetActive(false);
         foreach (var leftover in Transform.Children)
             leftover.SceneObject.SetActive(false);
+    }
+
+    protected override void WhenStarted()
+    {
+        if (!defaultPrototype.IsAlive())
+            return;
+        if (!idleCopies.TryGetValue(defaultPrototype, out var idle))
+            idleCopies[defaultPrototype] = idle = new Stack<LayoutRect>();
+        while (idle.Count < preparedCopies)
+        {
+            var rect = defaultPrototype.Clone(Transform).Require<LayoutRect>();
+            rect.SceneObject.SetActive(false);
+            prototypeOfCopy[rect] = defaultPrototype;
+            idle.Push(rect);
+        }
     }
 
     protected override void EachFrame()
