@@ -163,6 +163,8 @@ public sealed partial class AppTrainingPlayControl : Component
         popups.Clear();
         controls.Clear();
         allControls.Clear();
+        // Laid now, hidden, rather than in the frame that the picture comes in, which has enough to do.
+        CreateControlViews(applicationImage);
         var image = applicationImage;
         var load = ++loadCount;
         Execute.Delayed(
@@ -423,6 +425,10 @@ public sealed partial class AppTrainingPlayControl : Component
         Hold(pictures, sprite);
         picture ??= SceneObject.Add(new Image());
         (picture.Sprite, picture.IsEnabled) = (sprite, true);
+        // A step that waits hidden for its turn has its picture put on the device meanwhile, a slice a frame, so that
+        // the frame that shows it does not also copy it there.
+        if (Group.Alpha <= 0 && sprite.Texture is Texture2D texture)
+            texture.PrepareForDrawing();
         if (currentPopupAnchor is { } anchor)
             PlaceOnAnchor(anchor, sprite);
         else
@@ -438,7 +444,8 @@ public sealed partial class AppTrainingPlayControl : Component
             FitInParent();
             OnAspectRatioChanged.SafeInvoke(ratio);
         }
-        CreateControlViews(applicationImage);
+        foreach (var view in allControls)
+            view.SetActive(true);
         readyToPlay = true;
         if (autoStartNext)
         {
@@ -557,7 +564,7 @@ public sealed partial class AppTrainingPlayControl : Component
         }
     }
 
-    /// <summary>A spare view of an earlier screen, shown again and last among its siblings, or else a new one.</summary>
+    /// <summary>A spare view of an earlier screen, last among its siblings, or else a new one; hidden until the picture comes.</summary>
     private (AppTrainingImageElementControl View, bool IsNew) TakeView(string name)
     {
         while (spareViews.TryPop(out var spare))
@@ -566,10 +573,9 @@ public sealed partial class AppTrainingPlayControl : Component
                 continue;
             spare.SceneObject.Name = name;
             spare.Transform.MakeLastSibling();
-            spare.SceneObject.SetActive(true);
             return (spare, false);
         }
-        var view = new SceneObject(name, new LayoutRect());
+        var view = new SceneObject(name, new LayoutRect()) { IsActive = false };
         SceneObject.AddChild(view);
         return (view.Add(new AppTrainingImageElementControl()), true);
     }
@@ -584,7 +590,7 @@ public sealed partial class AppTrainingPlayControl : Component
             child.Destroy();
             return;
         }
-        if (!child.IsActive)
+        if (spareViews.Contains(view))
             return;
         view.Retire();
         // Nameless, so that looking a control up by its id never finds a hidden view.
