@@ -8,19 +8,23 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Keeps a copy of each drawn texture on the device, and keeps it current. The copies have premultiplied alpha, so
 /// that filtering does not pull the colour of transparent pixels into an edge. A texture that need not keep its
-/// pixels hands them over once its copy is whole, and reads them back from here.
+/// pixels hands them over once its copy is whole, and reads them back from here. The cache holds the textures
+/// weakly, so a texture dropped without being destroyed takes its copy with it once it is collected.
 /// </summary>
 internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
-    /// <summary>A texture that is dropped without being destroyed must not stay on the device for ever.</summary>
+    /// <summary>How long a copy of a texture that keeps its own pixels stays on the device unused.</summary>
     private const int FramesKeptUnused = 3600;
 
     /// <summary>How many pixels a frame copies of the textures asked for ahead of their drawing: a quarter of a large picture.</summary>
     private const int PixelsAheadPerFrame = 1 << 18;
 
-    private readonly Dictionary<Texture2D, Copy> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly ConditionalWeakTable<Texture2D, Copy> copies = new();
+
+    /// <summary>The same copies, to be swept.</summary>
+    private readonly List<(WeakReference<Texture2D> Texture, Copy Copy)> made = [];
 
     /// <summary>Pixels go to the device in strips of this size, so that no second copy of a large picture is needed.</summary>
     private readonly Pixel[] strip = new Pixel[1 << 16];
@@ -31,9 +35,7 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     public void Bind(Texture? texture, int unit = 0)
     {
         var source = texture is Texture2D { IsDestroyed: false } alive ? alive : Texture2D.White;
-        if (!copies.TryGetValue(source, out var copy))
-            copies[source] = copy = new Copy(gl.GenTexture());
-        copy.LastUsed = frame;
+        var copy = CopyOf(source);
 
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(Target, copy.Handle);
@@ -59,9 +61,7 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         var budget = PixelsAheadPerFrame;
         while (budget > 0 && Texture2D.NextToPrepare is { } source)
         {
-            if (!copies.TryGetValue(source, out var copy))
-                copies[source] = copy = new Copy(gl.GenTexture());
-            copy.LastUsed = frame;
+            var copy = CopyOf(source);
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(Target, copy.Handle);
             budget -= PrepareSlice(source, copy, budget);
@@ -94,30 +94,39 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
                 pixel = Unpremultiply(pixel);
     }
 
-    /// <summary>Frees the copies of textures that are gone. Called once a frame.</summary>
+    /// <summary>
+    /// Frees the copies of textures that are gone, and of those that keep their own pixels and have not been drawn
+    /// for a while. The copy of a texture that handed its pixels over stays while the texture lives: letting it go
+    /// would only move the pixels back into memory, and cost a read and a large array to do it.
+    /// </summary>
+    /// <remarks>Called once a frame.</remarks>
     public void Sweep()
     {
         frame++;
-        foreach (var (texture, copy) in copies)
+        for (var i = made.Count - 1; i >= 0; i--)
         {
-            if (!texture.IsDestroyed && frame - copy.LastUsed < FramesKeptUnused)
+            var (reference, copy) = made[i];
+            var alive = reference.TryGetTarget(out var texture) && !texture!.IsDestroyed;
+            if (alive && (texture!.IsHeldElsewhere || frame - copy.LastUsed < FramesKeptUnused))
                 continue;
-            if (!texture.IsDestroyed)
-                texture.TakeBackPixels();
+            if (texture is not null)
+                copies.Remove(texture);
             gl.DeleteTexture(copy.Handle);
-            copies.Remove(texture);
+            made[i] = made[^1];
+            made.RemoveAt(made.Count - 1);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (texture, copy) in copies)
+        foreach (var (reference, copy) in made)
         {
-            if (!texture.IsDestroyed)
+            if (reference.TryGetTarget(out var texture) && !texture.IsDestroyed)
                 texture.TakeBackPixels();
             gl.DeleteTexture(copy.Handle);
         }
         copies.Clear();
+        made.Clear();
     }
 
     private static Pixel Premultiply(Pixel pixel)
@@ -130,6 +139,17 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     {
         byte Scale(byte channel) => (byte)Math.Min(255, (channel * 255 + pixel.A / 2) / pixel.A);
         return new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
+    }
+
+    private Copy CopyOf(Texture2D source)
+    {
+        if (!copies.TryGetValue(source, out var copy))
+        {
+            copies.Add(source, copy = new Copy(gl.GenTexture()));
+            made.Add((new WeakReference<Texture2D>(source), copy));
+        }
+        copy.LastUsed = frame;
+        return copy;
     }
 
     /// <summary>Copies up to the budget's rows more of the texture ahead of its drawing, and tells how many pixels.</summary>

@@ -212,14 +212,8 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         // A scene without a supervisor runs no step scenario, and must not be given one.
         if (!ScenarioSupervisor.Exists)
             return;
-        var run = Supervisor;
-        run.OnCorrectStep.AddListener(OnCorrectStep);
-        run.OnIncorrectStep.AddListener(OnIncorrectStep);
-        run.OnHintStep.AddListener(OnHintStep);
-        run.OnCorrectClicked.AddListener(OnCorrectClicked);
-        run.OnIncorrectClicked.AddListener(OnIncorrectClicked);
-        run.OnHintClicked.AddListener(OnHintClicked);
-        run.OnStarted.AddListener(OnScenarioStarted);
+        foreach (var (happening, answer) in Answers(Supervisor))
+            happening.AddListener(answer);
         // The stars of two answers in quick succession, made while the scene loads.
         if (starParticle is not null && UIParticleEffectController.Exists)
             UIParticleEffectController.Instance.Prepare(starParticle, 2 * StarParticles);
@@ -231,16 +225,23 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         EventBus.Unsubscribe<ScoreEventMessage>(OnScore);
         if (supervisor.IsAlive())
         {
-            supervisor.OnCorrectStep.RemoveListener(OnCorrectStep);
-            supervisor.OnIncorrectStep.RemoveListener(OnIncorrectStep);
-            supervisor.OnHintStep.RemoveListener(OnHintStep);
-            supervisor.OnCorrectClicked.RemoveListener(OnCorrectClicked);
-            supervisor.OnIncorrectClicked.RemoveListener(OnIncorrectClicked);
-            supervisor.OnHintClicked.RemoveListener(OnHintClicked);
-            supervisor.OnStarted.RemoveListener(OnScenarioStarted);
+            foreach (var (happening, answer) in Answers(supervisor))
+                happening.RemoveListener(answer);
         }
         base.WhenDestroyed();
     }
+
+    // Taken up when the panel starts and given back when it goes.
+    private (EngineEvent Happening, Action Answer)[] Answers(ScenarioSupervisor run) =>
+        [
+            (run.OnCorrectStep, OnCorrectStep),
+            (run.OnIncorrectStep, OnIncorrectStep),
+            (run.OnHintStep, OnHintStep),
+            (run.OnCorrectClicked, OnCorrectClicked),
+            (run.OnIncorrectClicked, OnIncorrectClicked),
+            (run.OnHintClicked, OnHintClicked),
+            (run.OnStarted, OnScenarioStarted),
+        ];
 
     private static Color Lighter(Color color) =>
         new(float.Min(1, color.R + 0.1f), float.Min(1, color.G + 0.1f), float.Min(1, color.B + 0.1f), 1);

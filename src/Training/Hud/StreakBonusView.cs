@@ -27,7 +27,6 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
     private const float ColourFade = 0.25f;
     private static readonly Color RestingCircle = Color.White.WithAlpha(194 / 255f);
     private static readonly Color RestingIcon = Color.Black.WithAlpha(60 / 255f);
-    private static readonly Color RestingBackground = Color.White.WithAlpha(170 / 255f);
 
     /// <summary>The key under which the streak facade finds this row.</summary>
     [Stored]
@@ -236,16 +235,8 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
 
     private void FlashBackground()
     {
-        if (backgroundImage is not { } background)
-            return;
-        background.SceneObject.SetActive(true);
-        background
-            .Transform.TweenScale(3, 0.05f)
-            .WhenCompleted(() =>
-            {
-                background.TweenColor(Color.White, 0.4f).Eased(EaseCurve.InOutExpo);
-                background.Transform.TweenScale(1, 0.4f).Eased(EaseCurve.InOutExpo);
-            });
+        if (backgroundImage is { } background)
+            StreakGround.Flash(background);
     }
 
     private void PayOut()
@@ -319,7 +310,7 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
         }
         if (backgroundImage is null)
             return;
-        backgroundImage.TweenColor(RestingBackground, 0.5f);
+        backgroundImage.TweenColor(StreakGround.Resting, 0.5f);
         backgroundImage.Transform.PunchScale(new Vector3(-0.1f), 0.5f, vibrato: 0, elasticity: 0);
     }
 

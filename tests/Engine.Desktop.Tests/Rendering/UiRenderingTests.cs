@@ -70,6 +70,27 @@ public sealed class UiRenderingTests : IDisposable
     }
 
     [OpenGlFact]
+    public void AHandedOverTextureLongUnusedStaysOnTheDeviceInsteadOfBeingReadBack()
+    {
+        var texture = new Texture2D(2, 2) { Filter = TextureFilter.Nearest, KeepsPixels = false };
+        texture.Fill(Color.Red);
+        var shown = Filling(new RawImage { Texture = texture });
+        screen.With(shown);
+        Capture();
+        shown.SetActive(false);
+        host.Step();
+
+        // A minute of frames and more, without drawing it.
+        for (var frame = 0; frame < 3700; frame++)
+            renderer.Draw();
+
+        Assert.True(texture.IsHeldElsewhere);
+        shown.SetActive(true);
+        AssertNear(Color.Red, Capture().GetPixel(8, 8));
+        Assert.Equal(Color.Red, texture.GetPixel(1, 1));
+    }
+
+    [OpenGlFact]
     public void APictureAskedForAheadGoesToTheDeviceInSlicesBeforeItIsFirstDrawn()
     {
         // More pixels than one frame copies ahead, and red below, green above.

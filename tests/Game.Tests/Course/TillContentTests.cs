@@ -15,34 +15,6 @@ public sealed class TillContentTests
 {
     private const string ContentFile = "ApplicationSystems.xml";
 
-    /// <summary>The keys whose press the interactive phase judges; a hotkey on any other key could never be given.</summary>
-    private static readonly Key[] JudgedKeys =
-    [
-        .. Enumerable.Range((int)Key.A, 26).Select(key => (Key)key),
-        .. Enumerable.Range((int)Key.Digit0, 10).Select(key => (Key)key),
-        .. Enumerable.Range((int)Key.Keypad0, 10).Select(key => (Key)key),
-        Key.LeftArrow,
-        Key.RightArrow,
-        Key.UpArrow,
-        Key.DownArrow,
-        Key.Tab,
-        Key.CapsLock,
-        Key.Insert,
-        Key.Home,
-        Key.PageDown,
-        Key.PageUp,
-        Key.Delete,
-        Key.Return,
-        Key.KeypadEnter,
-        Key.Backspace,
-        Key.Space,
-        .. Enumerable.Range((int)Key.F1, 12).Select(key => (Key)key),
-        Key.Break,
-        Key.Print,
-        Key.ScrollLock,
-        Key.Escape,
-    ];
-
     private static readonly string[] PhaseKinds =
     [
         "ApplicationProcessStepPhase",
@@ -224,7 +196,8 @@ public sealed class TillContentTests
         {
             var name = (string)hotkey.Element("Key")!;
             Assert.True(
-                Enum.TryParse<Key>(name, out var key) && JudgedKeys.Contains(key),
+                Enum.TryParse<Key>(name, out var key)
+                    && ApplicationSystemUtilities.KeyboardButtons.Contains(key),
                 $"{name} is not judged."
             );
         }

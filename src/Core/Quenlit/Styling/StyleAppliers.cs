@@ -60,94 +60,80 @@ public static class StyleAppliers
     }
 
     [StylePropertyApplier("font-style")]
-    public static void ApplyFontStyle(Transform target, CssDeclaration declaration)
-    {
-        if (target.GetStyleableText() is not { } text)
-            return;
-        switch (declaration.Term.Text)
-        {
-            case "normal":
-                text.style = StyleableFontStyle.Normal;
-                break;
-            case "italic":
-                text.style = StyleableFontStyle.Italic;
-                break;
-            default:
-                PlatformLog.Warning(
-                    "ApplyFontStyle recieved invalid 'font-style'-property: " + declaration.Term.Text
-                );
-                break;
-        }
-    }
+    public static void ApplyFontStyle(Transform target, CssDeclaration declaration) =>
+        ApplyKeyword(
+            target,
+            declaration,
+            nameof(ApplyFontStyle),
+            "font-style",
+            static keyword =>
+                keyword switch
+                {
+                    "normal" => StyleableFontStyle.Normal,
+                    "italic" => StyleableFontStyle.Italic,
+                    _ => (StyleableFontStyle?)null,
+                },
+            static (text, style) => text.style = style
+        );
 
     [StylePropertyApplier("font-weight")]
-    public static void ApplyFontWeight(Transform target, CssDeclaration declaration)
-    {
-        if (target.GetStyleableText() is not { } text)
-            return;
-        switch (declaration.Term.Text)
-        {
-            case "bold" or "bolder":
-                text.weight = StyleableFontWeight.Bold;
-                break;
-            case "normal":
-                text.weight = StyleableFontWeight.Normal;
-                break;
-            case "lighter":
-                text.weight = StyleableFontWeight.Light;
-                break;
-            default:
-                PlatformLog.Warning(
-                    "ApplyFontWeight recieved invalid 'font-weight'-property: " + declaration.Term.Text
-                );
-                break;
-        }
-    }
+    public static void ApplyFontWeight(Transform target, CssDeclaration declaration) =>
+        ApplyKeyword(
+            target,
+            declaration,
+            nameof(ApplyFontWeight),
+            "font-weight",
+            static keyword =>
+                keyword switch
+                {
+                    "bold" or "bolder" => StyleableFontWeight.Bold,
+                    "normal" => StyleableFontWeight.Normal,
+                    "lighter" => StyleableFontWeight.Light,
+                    _ => (StyleableFontWeight?)null,
+                },
+            static (text, weight) => text.weight = weight
+        );
 
     [StylePropertyApplier("text-align")]
-    public static void ApplyTextAlignment(Transform target, CssDeclaration declaration)
-    {
-        if (target.GetStyleableText() is not { } text)
-            return;
-        StyleableTextAlignment? alignment = declaration.Term.Text switch
-        {
-            "center" => StyleableTextAlignment.Center,
-            "left" => StyleableTextAlignment.Left,
-            "right" => StyleableTextAlignment.Right,
-            "justify" => StyleableTextAlignment.Justify,
-            "top" => StyleableTextAlignment.Top,
-            "bottom" => StyleableTextAlignment.Bottom,
-            "vertical-center" => StyleableTextAlignment.VerticalCenter,
-            _ => null,
-        };
-        if (alignment is { } known)
-            text.alignment = known;
-        else
-            PlatformLog.Warning(
-                "ApplyTextAlignment recieved invalid 'text-align'-property: " + declaration.Term.Text
-            );
-    }
+    public static void ApplyTextAlignment(Transform target, CssDeclaration declaration) =>
+        ApplyKeyword(
+            target,
+            declaration,
+            nameof(ApplyTextAlignment),
+            "text-align",
+            static keyword =>
+                keyword switch
+                {
+                    "center" => StyleableTextAlignment.Center,
+                    "left" => StyleableTextAlignment.Left,
+                    "right" => StyleableTextAlignment.Right,
+                    "justify" => StyleableTextAlignment.Justify,
+                    "top" => StyleableTextAlignment.Top,
+                    "bottom" => StyleableTextAlignment.Bottom,
+                    "vertical-center" => StyleableTextAlignment.VerticalCenter,
+                    _ => (StyleableTextAlignment?)null,
+                },
+            static (text, alignment) => text.alignment = alignment
+        );
 
     [StylePropertyApplier("text-transform")]
-    public static void ApplyTextTransform(Transform target, CssDeclaration declaration)
-    {
-        if (target.GetStyleableText() is not { } text)
-            return;
-        StyleableTextTransform? transform = declaration.Term.Text switch
-        {
-            "uppercase" => StyleableTextTransform.Uppercase,
-            "lowercase" => StyleableTextTransform.Lowercase,
-            "capitalize" => StyleableTextTransform.Capitalize,
-            "none" => StyleableTextTransform.None,
-            _ => null,
-        };
-        if (transform is { } known)
-            text.textTransfrom = known;
-        else
-            PlatformLog.Warning(
-                "ApplyTextTransform recieved invalid 'text-transform'-property: " + declaration.Term.Text
-            );
-    }
+    public static void ApplyTextTransform(Transform target, CssDeclaration declaration) =>
+        ApplyKeyword(
+            target,
+            declaration,
+            nameof(ApplyTextTransform),
+            "text-transform",
+            static keyword =>
+                keyword switch
+                {
+                    "uppercase" => StyleableTextTransform.Uppercase,
+                    "lowercase" => StyleableTextTransform.Lowercase,
+                    "capitalize" => StyleableTextTransform.Capitalize,
+                    "none" => StyleableTextTransform.None,
+                    _ => (StyleableTextTransform?)null,
+                },
+            static (text, transform) => text.textTransfrom = transform
+        );
 
     [StylePropertyApplier("opacity")]
     public static void ApplyOpacity(Transform target, CssDeclaration declaration)
@@ -187,6 +173,27 @@ public static class StyleAppliers
     [StylePropertyApplier("custom")]
     public static void ApplyCustom(Transform target, CssDeclaration declaration) =>
         PlatformLog.Warning("Custom: " + declaration);
+
+    // A keyword outside the list is reported and changes nothing; an object without text is passed over quietly.
+    private static void ApplyKeyword<TValue>(
+        Transform target,
+        CssDeclaration declaration,
+        string applierName,
+        string propertyName,
+        Func<string, TValue?> parse,
+        Action<IStyleableText, TValue> set
+    )
+        where TValue : struct
+    {
+        if (target.GetStyleableText() is not { } text)
+            return;
+        if (parse(declaration.Term.Text) is { } value)
+            set(text, value);
+        else
+            PlatformLog.Warning(
+                $"{applierName} recieved invalid '{propertyName}'-property: " + declaration.Term.Text
+            );
+    }
 
     // The unit is tested before the text, so a wrong unit is reported even on an object without text.
     private static void ApplySpacing(

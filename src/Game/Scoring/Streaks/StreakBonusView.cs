@@ -8,6 +8,7 @@ using Engine.Imaging;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Art.Audio;
+using Training.Hud;
 
 namespace _Zembl.Scripts.UI;
 
@@ -18,7 +19,6 @@ public sealed class StreakBonusView : ObservableBehaviour
     private const float RowFade = 0.3f;
     private const float CaptionSeconds = 1;
     private const string Pop = "RocketPop";
-    private static readonly Color RestingBackground = Color.White.WithAlpha(170 / 255f);
 
     [Stored]
     public string identifier = "";
@@ -143,7 +143,7 @@ public sealed class StreakBonusView : ObservableBehaviour
     public void ResetIcons()
     {
         IconImages.ForEach(icon => icon.Dim());
-        backgroundImage.TweenColor(RestingBackground, 0.5f);
+        backgroundImage.TweenColor(StreakGround.Resting, 0.5f);
         backgroundImage.Transform.KillTweens(complete: true);
         backgroundImage.Transform.PunchScale(new Vector3(-0.1f), 0.5f, vibrato: 0, elasticity: 0);
     }
@@ -234,17 +234,7 @@ public sealed class StreakBonusView : ObservableBehaviour
     private Tween Shake(float strength) =>
         Transform.ShakePosition(new Vector3(strength), 1, vibrato: 10, randomness: 5);
 
-    private void FlashBackground()
-    {
-        backgroundImage.SceneObject.SetActive(true);
-        backgroundImage
-            .Transform.TweenScale(3, 0.05f)
-            .WhenCompleted(() =>
-            {
-                backgroundImage.TweenColor(Color.White, 0.4f).Eased(EaseCurve.InOutExpo);
-                backgroundImage.Transform.TweenScale(1, 0.4f).Eased(EaseCurve.InOutExpo);
-            });
-    }
+    private void FlashBackground() => StreakGround.Flash(backgroundImage);
 
     private void PayOut()
     {

@@ -11,6 +11,25 @@ internal sealed class CaptionPlate : Component
 
     private Graphic Plate => field ??= Require<Graphic>();
 
+    /// <summary>
+    /// A streak row's caption on its plate, which hangs off the row's left end so that the row keeps its width.
+    /// </summary>
+    public static SceneObject Build(out Text caption)
+    {
+        var label = Ui.Label(TextStyle.Strong.OneLine).With(new SignalInk());
+        caption = label.Require<Text>();
+        var plate = Ui.Row(new Pill { TakesHits = false }, new CaptionPlate { caption = caption }, label)
+            .Padding(Space.Medium, Space.Tiny)
+            .Dock(Anchor.MiddleRight);
+        var place = plate.Require<LayoutRect>();
+        (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
+            new(0, 0.5f),
+            new(0, 0.5f),
+            new(-Space.Medium, 0)
+        );
+        return plate;
+    }
+
     protected override void EachLateFrame()
     {
         var ink = caption.Color;

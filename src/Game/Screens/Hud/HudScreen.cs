@@ -65,27 +65,9 @@ internal static class HudScreen
 
     private static SceneObject StreakRow()
     {
-        var caption = Ui.Label(TextStyle.Strong.OneLine).With(new SignalInk());
+        var plate = CaptionPlate.Build(out var caption);
         var background = new PillFill { FillAmount = 1, TakesHits = false };
-        var row = new StreakBonusView
-        {
-            backgroundImage = background,
-            descriptionText = caption.Require<Text>(),
-        };
-
-        var plate = Ui.Row(
-                new Pill { TakesHits = false },
-                new CaptionPlate { caption = row.descriptionText },
-                caption
-            )
-            .Padding(Space.Medium, Space.Tiny)
-            .Dock(Anchor.MiddleRight);
-        var place = plate.Require<LayoutRect>();
-        (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
-            new(0, 0.5f),
-            new(0, 0.5f),
-            new(-Space.Medium, 0)
-        );
+        var row = new StreakBonusView { backgroundImage = background, descriptionText = caption };
 
         return Ui.Row(
                 row,

@@ -23,32 +23,18 @@ internal static class StreakRow
 
     public static SceneObject Build()
     {
-        var caption = Ui.Label(TextStyle.Strong.OneLine).With(new SignalInk());
+        var plate = CaptionPlate.Build(out var caption);
         var background = new PillFill { FillAmount = 1, TakesHits = false };
         var row = new StreakBonusView
         {
             indentifier = HotSpot,
             localizedDescription = $"streak.{HotSpot}",
             backgroundImage = background,
-            descriptionText = caption.Require<Text>(),
+            descriptionText = caption,
         };
         var steps = new SceneObject[Steps];
         for (int i = 0; i < Steps; i++)
             steps[i] = Step(row);
-
-        var plate = Ui.Row(
-                new Pill { TakesHits = false },
-                new CaptionPlate { caption = row.descriptionText },
-                caption
-            )
-            .Padding(Space.Medium, Space.Tiny)
-            .Dock(Anchor.MiddleRight);
-        var place = plate.Require<LayoutRect>();
-        (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
-            new(0, 0.5f),
-            new(0, 0.5f),
-            new(-Space.Medium, 0)
-        );
 
         // The facade takes the rows that are active when it is created.
         return Ui.Column(

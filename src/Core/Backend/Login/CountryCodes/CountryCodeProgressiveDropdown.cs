@@ -418,26 +418,13 @@ public sealed class CountryCodeProgressiveDropdown
             PlatformLog.Message(line, this);
     }
 
-    /// <summary>One entry of the list.</summary>
-    /// <param name="Name">Shown; the quick filter matches its beginning.</param>
-    /// <param name="DialCode">Compared and stored exactly as written.</param>
-    public sealed record CountryCodeInfo(
-        [property: JsonProperty("name")] string Name,
-        [property: JsonProperty("dial_code")] string DialCode
-    );
+    /// <summary>One entry of the picker's list.</summary>
+    public sealed record CountryCodeInfo(string Name, string DialCode) : CountryCodeEntry(Name, DialCode);
 
     /// <summary>The list as the course and the backend give it.</summary>
-    public sealed class CountryCodes : List<CountryCodeInfo>
-    {
-        public IEnumerable<CountryCodeInfo> Preferred => CountryCodeList.Preferred(this, entry => entry.Name);
-
-        public IEnumerable<CountryCodeInfo> Rest => CountryCodeList.Rest(this, entry => entry.Name);
-    }
+    public sealed class CountryCodes : CountryCodeEntries<CountryCodeInfo>;
 
     /// <summary>The backend's copy of the list.</summary>
-    [ApiRequestPath("/country_codes", HttpMethod.Get, TokenRequirement.ApiToken)]
-    public sealed class CountryCodesRequest : ApiRequestDefinition<CountryCodesRequest, CountryCodes>
-    {
-        public override bool IsCachingEnabled => true;
-    }
+    public sealed class CountryCodesRequest
+        : CountryCodesRequestDefinition<CountryCodesRequest, CountryCodes>;
 }

@@ -132,23 +132,12 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     }
 
     /// <summary>One country, with its dial code in parentheses in its name so that it can be preselected.</summary>
-    public sealed record CountryCodeInfo(
-        [property: JsonProperty("name")] string Name,
-        [property: JsonProperty("dial_code")] string DialCode
-    );
+    public sealed record CountryCodeInfo(string Name, string DialCode) : CountryCodeEntry(Name, DialCode);
 
     /// <summary>The "CountryCodes" list of the backend.</summary>
-    public sealed class CountryCodes : List<CountryCodeInfo>
-    {
-        public IEnumerable<CountryCodeInfo> Preferred => CountryCodeList.Preferred(this, entry => entry.Name);
-
-        public IEnumerable<CountryCodeInfo> Rest => CountryCodeList.Rest(this, entry => entry.Name);
-    }
+    public sealed class CountryCodes : CountryCodeEntries<CountryCodeInfo>;
 
     /// <summary>The backend's list, answered from the cache when asked again.</summary>
-    [ApiRequestPath("/country_codes", HttpMethod.Get, TokenRequirement.ApiToken)]
-    public sealed class CountryCodesRequest : ApiRequestDefinition<CountryCodesRequest, CountryCodes>
-    {
-        public override bool IsCachingEnabled => true;
-    }
+    public sealed class CountryCodesRequest
+        : CountryCodesRequestDefinition<CountryCodesRequest, CountryCodes>;
 }

@@ -15,15 +15,7 @@ public sealed class TrainingMenuTests
     [Fact]
     public void AModulePickedFromTheMenusPlaysOnTheTillsScreenAndCountsOnItsHighscores()
     {
-        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
-        host.PlayToMenu();
-        host.AddStepStandIns();
-
-        host.OpenShiftList();
-        host.ClickWhenReady(ScenariosPage.TillTraining);
-        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
-        host.ClickWhenReady("apptraining.menu.play");
-        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        using var host = PlayingTheFirstModule();
         Assert.True(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         Assert.True(host.PlayProcess());
 
@@ -44,14 +36,7 @@ public sealed class TrainingMenuTests
     [Fact]
     public void LeavingAModuleMidwayBringsBackTheMenusAndLeavesNoViewOfTheTillBehind()
     {
-        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
-        host.PlayToMenu();
-        host.AddStepStandIns();
-        host.OpenShiftList();
-        host.ClickWhenReady(ScenariosPage.TillTraining);
-        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
-        host.ClickWhenReady("apptraining.menu.play");
-        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        using var host = PlayingTheFirstModule();
         host.PlayProcess(until: () => host.ProcessPlayer.CurrentStepIndex == 1);
 
         // In a run the overlay's way out stands for the player's own, and asks first.
@@ -120,5 +105,19 @@ public sealed class TrainingMenuTests
         host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
         host.Run(1);
         Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+    }
+
+    /// <summary>A host whose trainee has played the first module of the menus, with the player showing.</summary>
+    private static TestHost PlayingTheFirstModule()
+    {
+        var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        return host;
     }
 }
