@@ -123,6 +123,13 @@ public sealed class AppTrainingImageElementControl : Component
         // Destruction waits for the end of the frame, so the list of children holds still meanwhile.
         for (var i = 0; i < Transform.Children.Count; i++)
             DestroyIfAlive(Transform.Children[i].SceneObject);
+        // A drag phase's handlers too: left on the view, they would take a slightly moving click for a drag.
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is DragEventExposer or DropEventExposer)
+                components[i].Destroy();
+        }
         (calloutImage, highlightImage, overlayImage, overlayGroup, colorBeforeDropMark) = (
             null,
             null,

@@ -142,6 +142,7 @@ public sealed class ProcessPlayerTests
             view.SceneObject.AddChild(new SceneObject("Text-typed", new LayoutRect()));
             view.Highlight(UiColors.Honey);
             view.IsCorrect = true;
+            view.SceneObject.Add(new Core.Interaction.DragEventExposer());
         }
         // This rig has no sounds: the hint's clip is missing.
         host.ExpectError("Clip not found");
@@ -163,6 +164,7 @@ public sealed class ProcessPlayerTests
             view =>
             {
                 Assert.Empty(view.Transform.Children);
+                Assert.Null(view.Get<Core.Interaction.DragEventExposer>());
                 Assert.False(view.IsCorrect);
                 Assert.Same(view.Transform, control.FindControl(view.Control!.ResourceId));
                 Assert.Equal(
