@@ -1,9 +1,11 @@
 using System.Linq;
 using Core;
+using Core.Gui.PanelSupervision;
 using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection;
 using ScenarioSelection.UI;
+using Training.Results;
 
 namespace Game.Tests.StepHud;
 
@@ -80,6 +82,30 @@ public sealed class HighscoreTests
         panel.GetHighscores();
         host.Run(1);
         Assert.Equal(1, host.Server.CountRequests("/leaderboards/high_score?"));
+    }
+
+    [Fact]
+    public void AFullBoardScrollsAndTheSummaryKeepsItsButtonsInReach()
+    {
+        using var host = OpenMenu(out _);
+        var entries = Enumerable.Range(1, ScenarioHighscorePanel.Length);
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            Board(
+                myRank: 14,
+                [.. entries.Select(rank => Entry(1000 + rank, rank, 2000 - rank, "Robin", "Ashdown"))]
+            )
+        );
+        var run = HudBench.Supervisor;
+        HudBench.Start(host, answers: 1);
+        run.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+
+        Assert.Equal(ScenarioHighscorePanel.Length, Rows(Panel(host)).Count);
+        host.Click("summary.restart");
+        host.Run(1);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName));
     }
 
     private static TestHost OpenMenu(out ScenarioCategory category, bool select = true)

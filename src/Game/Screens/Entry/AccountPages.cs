@@ -21,7 +21,14 @@ internal static class AccountPages
     public static SceneObject Code()
     {
         var model = new LoginFlowTwoFactorViewModel();
-        var dialCodes = new CountryCodeDropdown { fallbackList = BuiltInCountryCodes.Json };
+        var phone = Ui.Field("code.phone", Icons.Phone)
+            .With(new AutoFocus())
+            .BindBothWays(model, nameof(model.NationalPhoneNumber));
+        var dialCodes = new CountryCodeDropdown
+        {
+            fallbackList = BuiltInCountryCodes.Json,
+            nextInput = phone.Require<InputField>(),
+        };
         var dropdown = Ui.Dropdown()
             .With(dialCodes)
             .Bind<string>(
@@ -29,9 +36,6 @@ internal static class AccountPages
                 nameof(dialCodes.SelectedCountryCode),
                 code => model.CountryCallingCode = code
             );
-        var phone = Ui.Field("code.phone", Icons.Phone)
-            .With(new AutoFocus())
-            .BindBothWays(model, nameof(model.NationalPhoneNumber));
         var email = Ui.Field("code.email", Icons.Mail)
             .With(new AutoFocus())
             .BindBothWays(model, nameof(model.EmailAddress));

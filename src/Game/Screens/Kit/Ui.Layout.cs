@@ -66,6 +66,10 @@ public static partial class Ui
     public static SceneObject Divider() =>
         Node(nameof(Divider), new Image { Color = UiColors.Track, TakesHits = false }).Height(2);
 
+    /// <summary>The divider upright, between the columns of a row, as tall as the row.</summary>
+    public static SceneObject Rule() =>
+        Node(nameof(Rule), new Image { Color = UiColors.Track, TakesHits = false }).Width(2).GrowDown();
+
     /// <summary>A cream column that floats on a soft shadow.</summary>
     public static SceneObject Card(params ReadOnlySpan<SceneElement?> content) =>
         Card(UiColors.Cream, content);

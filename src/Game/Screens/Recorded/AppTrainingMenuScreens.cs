@@ -170,8 +170,17 @@ public static class AppTrainingMenuScreens
         var model = panel;
         var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
         var row = HighscoreRow().Inactive();
-        var highscores = Ui.Column(Ui.Label(TextStyle.Heading, "apptraining.menu.highscores"), rows, row)
-            .With(new AppTrainingHighscoresPanel { rowTemplate = row, container = rows })
+        var nobody = Ui.Label(TextStyle.Body.In(UiColors.Muted), "apptraining.menu.no_highscores").Inactive();
+        var highscores = Ui.Column(
+                Ui.Label(TextStyle.Heading, "apptraining.menu.highscores"),
+                rows,
+                nobody,
+                row
+            )
+            .With(
+                new AppTrainingHighscoresPanel { rowTemplate = row, container = rows },
+                new EmptyListNote { list = rows.Transform, note = nobody }
+            )
             .Inactive();
         panel.highscorePanel = highscores.Require<AppTrainingHighscoresPanel>();
         var description = Ui.Column(

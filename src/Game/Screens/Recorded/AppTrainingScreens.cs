@@ -14,7 +14,6 @@ namespace Game.Screens.Recorded;
 /// </summary>
 public static class AppTrainingScreens
 {
-    private const float HeaderHeight = 64;
     private const int ComboPlaces = 5;
 
     /// <param name="onLeave">What the leave button does; by default the process is left and the player hidden.</param>
@@ -31,8 +30,8 @@ public static class AppTrainingScreens
             }
         );
         var panel = new AppTrainingPlayPanel { contentTransform = (LayoutRect)content.Transform };
-        var stageInsets = new Insets(Space.Medium, HeaderHeight + Space.Small, Space.Medium, Space.Medium);
-        var stage = new SceneObject("Stage", new LayoutRect().Stretch(stageInsets))
+        // Below the header, where the player's arranger moves it as the header grows.
+        var stage = new SceneObject("Stage", new LayoutRect().Stretch(new Insets(Space.Medium)))
             .With(new RectMask(), content)
             .Unmanaged();
         ((LayoutRect)content.Transform).Stretch();
@@ -55,10 +54,8 @@ public static class AppTrainingScreens
         var header = Ui.Row(
                 Ui.Column(
                         Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.MissionTitle)),
-                        // Beside a run's overlay in a small window the header is narrow, and its height is fixed.
-                        Ui.Label(TextStyle.Caption.OnDark)
-                            .CutToRoom()
-                            .BindText(panel, nameof(panel.MissionText))
+                        // The whole task, in as many lines as the header's width needs.
+                        Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.MissionText))
                     )
                     .Gap(Space.Tiny)
                     .Grow(),
@@ -102,10 +99,12 @@ public static class AppTrainingScreens
             .AsPanel(AppTrainingPlayPanel.PanelName);
         var beside = new PlayerBesideOverlay
         {
-            stageInsets = stageInsets,
-            headerMargin = Space.Medium,
+            margin = Space.Medium,
+            gap = Space.Small,
+            panel = panel,
             stage = stage.Require<LayoutRect>(),
             header = header.Require<LayoutRect>(),
+            callout = callout.Require<LayoutRect>(),
             leaveButton = leaveButton,
         };
         var transitions = player.Require<FullscreenPanel>().transitionEvents;
@@ -122,13 +121,14 @@ public static class AppTrainingScreens
     }
 
     /// <summary>
-    /// A panel over the whole player, as panels are, that holds the piece across its top, a header's height high.
+    /// A panel over the whole player, as panels are, that holds the piece across its top, as high as its content.
     /// </summary>
     private static SceneObject Band(SceneObject piece, string panelName)
     {
         var rect = piece.Require<LayoutRect>();
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
-        (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * Space.Medium, HeaderHeight), Vector2.Zero);
+        (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * Space.Medium, 0), Vector2.Zero);
+        piece.GetOrAdd<SizeToContent>().Height = ContentFit.Preferred;
         return new SceneObject(panelName, new LayoutRect().Stretch())
             .With(piece)
             .Unmanaged()

@@ -47,7 +47,9 @@ internal static class HighscoresColumn
     {
         var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
         var mine = new ScenarioHighscoreEntryControl();
+        var nobody = Ui.Label(TextStyle.Caption, "summary.no_highscores").Inactive();
         return Ui.Column(
+                new EmptyListNote { list = rows.Transform, note = nobody },
                 new ScenarioHighscorePanel
                 {
                     highscoreList = rows.Transform,
@@ -58,7 +60,9 @@ internal static class HighscoresColumn
                     leaderboardScope = scope,
                     scenarioSelectionControl = menu,
                 },
-                rows,
+                // A full board is taller than the results beside it: the card keeps to the window and the rows scroll.
+                Ui.Scroll(rows),
+                nobody,
                 LeaderboardsPage.OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
             )
             .Gap(Space.Small);

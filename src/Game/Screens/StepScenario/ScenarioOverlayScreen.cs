@@ -19,6 +19,9 @@ internal static class ScenarioOverlayScreen
     /// <summary>How far from the left edge the column of name, milestones and hint reaches.</summary>
     public const float ColumnRight = Space.Medium + ColumnWidth;
 
+    /// <summary>The column of name, milestones and hint, which grows down as they show.</summary>
+    public const string ColumnName = "Overlay column";
+
     private const float ColumnWidth = Sizes.NarrowCard + Space.Huge * 2;
     private const float TileHeight = 12;
     private const float IndicatorSize = 8;
@@ -84,7 +87,8 @@ internal static class ScenarioOverlayScreen
                     )
                     .Gap(Space.Small)
                     .Width(ColumnWidth)
-                    .Dock(Anchor.TopLeft, Space.Medium),
+                    .Dock(Anchor.TopLeft, Space.Medium)
+                    .Named(ColumnName),
                 Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
                     .Named("Leave scenario")
                     .OnClick(exitPrompt.ExitScenarioPressed)

@@ -130,10 +130,12 @@ internal static class ScenarioSummaryScreen
 
         var card = Ui.Card(
                 new PointerInteractable(),
-                // From the top: a run with help shows only its stars and a note, which centred would float mid-card.
-                Ui.Row(results, Ui.Divider(), HighscoresColumn.Build(menu))
+                // As tall as the taller column, and no taller: the highscores reach down to their switch, and results
+                // shorter than the list, as a run with help shows, stand in the middle beside it.
+                Ui.Row(results, Ui.Rule(), HighscoresColumn.Build(menu))
                     .Gap(Space.Large)
-                    .Align(Anchor.TopLeft),
+                    .Align(Anchor.MiddleLeft)
+                    .GrowDown(0),
                 Ui.Actions(
                     Ui.Button(ButtonStyle.Quiet, "summary.new_module", Icons.List)
                         .OnEscape()

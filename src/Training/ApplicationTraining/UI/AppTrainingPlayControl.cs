@@ -49,7 +49,6 @@ public sealed partial class AppTrainingPlayControl : Component
     private CanvasGroup? canvasGroup;
     private Sprite? currentSprite;
     private Image? picture;
-    private float fittedRatio;
     private int loadCount;
 
     /// <summary>Shows a prompt: text, seconds until it closes by itself, seconds it must be read. Set by the owner.</summary>
@@ -158,7 +157,7 @@ public sealed partial class AppTrainingPlayControl : Component
         {
             // Kept for the next picture, but drawn only once that has come.
             picture.IsEnabled = false;
-            fittedRatio = 0;
+            Get<AspectFitter>()?.IsEnabled = false;
         }
         popups.Clear();
         controls.Clear();
@@ -368,13 +367,6 @@ public sealed partial class AppTrainingPlayControl : Component
         SceneObject.GetOrAdd<PointerInteractable>().OnPointerClick.Subscribe(OnBackgroundClicked);
     }
 
-    protected override void EachFrame()
-    {
-        if (picture is null || currentSprite is null || IsPopup)
-            return;
-        FitInParent();
-    }
-
     protected override void WhenDestroyed()
     {
         loadCount++;
@@ -440,8 +432,9 @@ public sealed partial class AppTrainingPlayControl : Component
             Rect.AnchorMax = new(0, 1);
             Rect.Pivot = new(0.5f, 1);
             Rect.AnchoredPosition = Vector2.Zero;
-            fittedRatio = ratio;
-            FitInParent();
+            // Fitted as the layout runs, so that a resized window or room moves picture and controls in that frame.
+            var fitter = GetOrAdd<AspectFitter>();
+            (fitter.Mode, fitter.Ratio, fitter.IsEnabled) = (AspectFit.FitInParent, ratio, true);
             OnAspectRatioChanged.SafeInvoke(ratio);
         }
         foreach (var view in allControls)
@@ -453,27 +446,6 @@ public sealed partial class AppTrainingPlayControl : Component
                 PlatformLog.Message("Next phase from Set Step");
             NextPhase();
         }
-    }
-
-    /// <summary>Keeps a full-size picture as large as fits its parent, centred and at the top.</summary>
-    private void FitInParent()
-    {
-        if (fittedRatio <= 0 || Transform.Parent is not LayoutRect parent)
-            return;
-        var room = parent.Size;
-        if (room.X <= 0 || room.Y <= 0)
-            return;
-        var size =
-            room.X / room.Y > fittedRatio
-                ? new Vector2(room.Y * fittedRatio, room.Y)
-                : new Vector2(room.X, room.X / fittedRatio);
-        Rect.AnchorMin = Vector2.Zero;
-        Rect.AnchorMax = Vector2.One;
-        Rect.Pivot = new(0.5f, 1);
-        Rect.AnchoredPosition = Vector2.Zero;
-        var delta = size - room;
-        if (Rect.SizeDelta != delta)
-            Rect.SizeDelta = delta;
     }
 
     private void PlaceOnAnchor(ApplicationImageAnchor anchor, Sprite sprite)

@@ -60,7 +60,8 @@ public class AccountTests
         host.Click("Dropdown");
         host.ClickWhenReady("United Kingdom (+44)");
         Assert.Equal("+44", Preferences.GetText(CountryCodeList.LastUsedCountryCodeKey));
-        host.Fill("code.phone", "7700 900123");
+        // The pick hands the keys to the number's field.
+        host.Type("7700 900123");
         host.Press(Key.Return);
         host.WaitToSee("We sent a code to +44 7700 900123");
 

@@ -43,14 +43,16 @@ internal static class KitPage
         );
 
         return Ui.Screen(
-            "Kit",
-            ScreenOrder.Menu,
-            Ui.Backdrop(
-                Color.Lerp(UiColors.Sand, UiColors.Terracotta, 0.35f),
-                Ui.Row(Controls(dialog), Displays(), Lists()).Align(Anchor.TopCenter).Height(672)
-            ),
-            dialog
-        );
+                "Kit",
+                ScreenOrder.Menu,
+                Ui.Backdrop(
+                    Color.Lerp(UiColors.Sand, UiColors.Terracotta, 0.35f),
+                    Ui.Row(Controls(dialog), Displays(), Lists()).Align(Anchor.TopCenter).GrowDown()
+                ),
+                dialog
+            )
+            // Three cards side by side are wider than a screen may narrow to, which would cut off their outer edges.
+            .NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject Controls(SceneObject dialog) =>

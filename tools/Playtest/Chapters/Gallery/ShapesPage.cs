@@ -21,10 +21,12 @@ internal static class ShapesPage
         )
             icons.AddChild(Ui.Icon(icon));
         return Ui.Screen(
-            "Shapes",
-            ScreenOrder.Popup,
-            Ui.Backdrop(UiColors.Plum, Ui.Card(Shapes(picture), Ui.Divider(), icons))
-        );
+                "Shapes",
+                ScreenOrder.Popup,
+                Ui.Backdrop(UiColors.Plum, Ui.Card(Shapes(picture), Ui.Divider(), icons))
+            )
+            // Seven samples abreast are wider than a screen may narrow to.
+            .NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject Shapes(Sprite picture)

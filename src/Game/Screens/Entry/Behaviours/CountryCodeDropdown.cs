@@ -25,6 +25,10 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     [Stored]
     public string fallbackList = "[]";
 
+    /// <summary>The phone number's field, which takes the keys once a country is picked from the list.</summary>
+    [Stored]
+    public Selectable? nextInput;
+
     private readonly StringObservable selectedCountryCode = new();
     private readonly BoolObservable isSelectionValid = new(true);
     private Dropdown? dropdown;
@@ -107,6 +111,13 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
         var name = control.Options[dropdownValue];
         if (sourceList.FirstOrDefault(entry => entry.Name == name) is { } entry)
             SelectedCountryCode = entry.DialCode;
+        // A pick from the open list leaves the keys on the dropdown; the number is what the trainee types next.
+        if (
+            nextInput is { } next
+            && EventSystem.Current?.Selected == control.SceneObject
+            && next.AcceptsInput
+        )
+            next.Select();
     }
 
     protected override void WhenStarted()

@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.StepScenario;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
 
@@ -72,6 +73,31 @@ public sealed class ProcessPlayerTests
         // Beside the run's overlay the screen is shown well below its own size, and the popup with it.
         Assert.InRange(Scale(screen), 0.3f, 0.9f);
         Assert.Equal(Scale(screen), Scale(popup), 0.01f);
+    }
+
+    [Fact]
+    public void InASmallWindowTheWholeTaskShowsAndTheRecordedScreenTakesTheRoomBelowTheRunsColumn()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () => host.FocusedPlayControl is { IsReady: true });
+        Display.Resize(800, 600);
+        host.Step();
+
+        var control = host.FocusedPlayControl!;
+        var screen = Bounds((LayoutRect)control.Transform);
+        var header = (LayoutRect)Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!.Transform.Children[0];
+        var column = Bounds(Stage.Find(ScenarioOverlayScreen.ColumnName)!.Require<LayoutRect>());
+        // The task wraps onto more lines than the controls beside it are high, and pushes the screen down.
+        Assert.True(header.Size.Y > Sizes.Control + 2 * Space.Small);
+        Assert.True(screen.YMax <= Bounds(header).YMin);
+        // Below the column it is wider than the room beside it, in the shape of its picture.
+        Assert.True(screen.YMax <= column.YMin);
+        Assert.True(screen.Width > Display.Width - column.XMax);
+        Assert.Equal(
+            control.CurrentSprite!.NativeSize.X / control.CurrentSprite.NativeSize.Y,
+            screen.Width / screen.Height,
+            0.01f
+        );
     }
 
     [Fact]
@@ -178,6 +204,13 @@ public sealed class ProcessPlayerTests
             .Controls.Select(c => c.ResourceId)
             .Except(image.Controls.Select(c => c.ResourceId));
         Assert.All(gone, id => Assert.Null(control.FindControl(id)));
+    }
+
+    private static Rect Bounds(LayoutRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromCorners(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
     }
 
     /// <summary>Starts the till module of the process, whose scenario plays it on the till's screen.</summary>
