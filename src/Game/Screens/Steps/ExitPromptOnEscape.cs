@@ -19,13 +19,13 @@ internal sealed class ExitPromptOnEscape : Component
 
     protected override void EachFrame()
     {
-        if (!Input.CancelWentDown)
-            return;
-        // Decided at the frame's end: a recorded screen's phase may take the same press as its answer, and which of
-        // the two runs first in a frame is not fixed.
-        var frame = Clock.Frame;
-        Execute.OnEndOfFrame(() => OpenUnlessAnswered(frame));
+        if (Input.CancelWentDown)
+            DecideAtFrameEnd(Clock.Frame);
     }
+
+    // Decided at the frame's end: a recorded screen's phase may take the same press as its answer, and which of the
+    // two runs first in a frame is not fixed. A method of its own, so that the closure is made only for a press.
+    private void DecideAtFrameEnd(int frame) => Execute.OnEndOfFrame(() => OpenUnlessAnswered(frame));
 
     private void OpenUnlessAnswered(int frame)
     {
