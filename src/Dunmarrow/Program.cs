@@ -15,6 +15,7 @@ var isBackendClaimed = false;
 try
 {
     SpareMemory.ShareArenas();
+    SpareMemory.TrimArenasAsTheyFree();
     Application.CommandLine = Environment.GetCommandLineArgs();
     CredentialStore.MayUseKeyring = true;
     using var log = LogFile.Open();

@@ -65,7 +65,7 @@ public sealed class DesktopHost : IDisposable
             HandleEvents();
             var scene = Stage.ActiveScene;
             FrameLoop.Step(seconds, draw);
-            if (scene != Stage.ActiveScene)
+            if (Application.TakeMemoryToSpare() || scene != Stage.ActiveScene)
                 SpareMemory.Release();
             pointer.Update();
             AwaitNextFrame(frameStart);

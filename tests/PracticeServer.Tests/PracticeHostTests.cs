@@ -270,7 +270,8 @@ public sealed class PracticeHostTests : IDisposable
     public async Task TotalsOutsideWhatTheScenarioCanGiveAreRefusedAndLeaveTheRunOpen()
     {
         await host.Started;
-        // A step scenario's 100 points, two bonus flags and three steps, each of which may earn a combo: 600 at most.
+        // A step scenario's 100 points, two bonus flags and three steps, each of which may earn a combo, ten times
+        // over: an application step holds many answers, each counting towards a combo.
         File.WriteAllText(
             Path.Combine(host.Options.CourseFolder, "Scenarios.xml"),
             """
@@ -288,7 +289,7 @@ public sealed class PracticeHostTests : IDisposable
             {
                 // A shift's best runs pass its MaxScore of 1000.
                 ("rush", new[] { -1, 10_001, 99_999_999 }, 10_000),
-                ("steps", [-5, 601], 600),
+                ("steps", [-5, 6001], 6000),
             }
         )
         {

@@ -4,6 +4,9 @@ using Playtest.Benching;
 using Playtest.Ordeals;
 using Playtest.Soaking;
 
+// The game's own allocator settings, since the bench and the tour play the game in this process.
+SpareMemory.ShareArenas();
+SpareMemory.TrimArenasAsTheyFree();
 try
 {
     return args switch

@@ -43,6 +43,9 @@ public class MissionItem : Component
     private bool colliderAdded;
     private bool triggerAdded;
 
+    // The factory outlives the scene, so markers still shown when the item goes would float on over the next one.
+    private int markersShown;
+
     public string Name => itemName;
     public bool HideOnAwake
     {
@@ -97,6 +100,7 @@ public class MissionItem : Component
         {
             var position = alternateArrowLocation.Length() > 0 ? alternateArrowLocation : Transform.Position;
             ObjectiveWorldMarkerFactory.CreateMarker(position - Vector3.Up * MarkerDrop, itemName);
+            markersShown++;
         }
         if (minimapKey.Length > 0 && MiniMap.Exists)
             MiniMap.Instance.AddIcon(new MapIcon { Name = minimapKey, WorldPos = Transform.Position });
@@ -113,6 +117,7 @@ public class MissionItem : Component
             collider.Destroy();
         (triggerAdded, colliderAdded) = (false, false);
         ObjectiveWorldMarkerFactory.Hide(itemName);
+        markersShown = int.Max(markersShown - 1, 0);
         if (minimapKey.Length > 0 && MiniMap.Exists)
             MiniMap.Instance.RemoveIcon(minimapKey);
         if (hideOnDone)
@@ -128,6 +133,8 @@ public class MissionItem : Component
 
     protected override void WhenDestroyed()
     {
+        for (; markersShown > 0; markersShown--)
+            ObjectiveWorldMarkerFactory.Hide(itemName);
         if (MissionManager.Exists)
             MissionManager.Instance.UnregisterItem(this);
     }

@@ -262,8 +262,11 @@ public sealed partial class NPCNavigator : Component, IInitializable, IRootMotio
                 marker.SceneObject.Destroy();
         }
 
+        // Kept, because finding it walks every object in the scenes, and each navigator makes four markers.
+        private static SceneObject? holder;
+
         private static Transform Make(string name) =>
-            (Stage.Find(HolderName) ?? SceneObject.Create(HolderName))
+            (holder = holder.IsAlive() ? holder : Stage.Find(HolderName) ?? SceneObject.Create(HolderName))
                 .AddChild(new SceneObject(name))
                 .Transform;
     }

@@ -14,6 +14,7 @@ public static class Application
             CommandLine = [];
             LaunchUrl = "";
             IsQuitRequested = false;
+            IsMemoryToSpare = false;
             ScreenSleep = ScreenSleep.SystemSetting;
             DeepLinkOpened = null;
         });
@@ -75,6 +76,26 @@ public static class Application
     }
 
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// Set by <see cref="SpareMemory"/> until the host has handed back, after the current frame, what loading needed
+    /// and playing does not. A host without a window need not.
+    /// </summary>
+    public static bool IsMemoryToSpare { get; private set; }
+
+    /// <summary>
+    /// Asks the host to give memory back to the system after this frame, which takes a few frames' time: call it where
+    /// the screen is covered or holds still anyway, once a load is over.
+    /// </summary>
+    public static void SpareMemory() => IsMemoryToSpare = true;
+
+    /// <summary>For the host: whether memory is to be handed back now. The request is then done with.</summary>
+    public static bool TakeMemoryToSpare()
+    {
+        var isAsked = IsMemoryToSpare;
+        IsMemoryToSpare = false;
+        return isAsked;
+    }
 
     /// <summary>False when the system could not open the link, so the player must be told where it leads.</summary>
     public static bool OpenUrl(string url) => Services.OpenUrl(url);

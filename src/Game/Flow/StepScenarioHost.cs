@@ -21,6 +21,9 @@ internal sealed class StepScenarioHost : Component
     /// <summary>People built while the loading panel shows, each for the first dialog that asks for its persona.</summary>
     private readonly List<(Persona Persona, SceneObject Person)> ready = [];
 
+    /// <summary>The people of this run's dialogs whom nobody in the cast plays, each reported once.</summary>
+    private readonly HashSet<string> standIns = new(StringComparer.OrdinalIgnoreCase);
+
     private int run;
 
     /// <summary>Whoever the host has put in the shop for the dialogs, until they have gone again.</summary>
@@ -43,9 +46,12 @@ internal sealed class StepScenarioHost : Component
             var person = TakeReady(PersonaFor(npc));
             if (location?.SpawnLocation is { } spawn)
                 (person.Transform.Position, person.Transform.Rotation) = (spawn.Position, spawn.Rotation);
+            // The dialog casts its roles by name, which a guest who stands in does not have of its own.
+            var character = person.Require<Character>();
+            Character.Util.SetArchetype(character, npc.Name);
             SceneObject.Scene?.Add(person);
             cast.Add(person);
-            characters.Add(person.Require<Character>());
+            characters.Add(character);
         }
         return new ScenarioDialogData { Characters = characters, OnEndDialog = SendAway };
     }
@@ -95,7 +101,7 @@ internal sealed class StepScenarioHost : Component
         done();
     }
 
-    private static Persona PersonaFor(DialogNPC npc)
+    private Persona PersonaFor(DialogNPC npc)
     {
         if (
             Cast.All.FirstOrDefault(persona =>
@@ -104,7 +110,9 @@ internal sealed class StepScenarioHost : Component
             { } known
         )
             return known;
-        PlatformLog.Warning($"No one in the cast plays \"{npc.Name}\"; a guest stands in.");
+        // Asked for once when the run readies its people and again when the dialog begins.
+        if (standIns.Add(npc.Name))
+            PlatformLog.Warning($"No one in the cast plays \"{npc.Name}\"; a guest stands in.");
         var female = npc.Gender == Gender.Female;
         return Cast.Customers.First(persona => persona.IsFemale == female);
     }
@@ -117,6 +125,7 @@ internal sealed class StepScenarioHost : Component
     {
         ClearCast();
         ClearReady();
+        standIns.Clear();
         if (ScenarioDriver.Instance.CurrentScenario is { } scenario)
             StartRoutine(Prepare(scenario, ++run));
     }

@@ -1,5 +1,6 @@
 using System.Linq;
 using Core;
+using Core.DialogModule;
 using Core.Events;
 using Core.MissionSystem;
 using Engine.Imaging;
@@ -94,7 +95,11 @@ public sealed class MissionLog : Component
 
     protected override void EachFrame()
     {
-        if (banner.IsActive && Clock.Time >= bannerUntil)
+        // The news lies at the foot of the screen, which a dialog's answers need.
+        if (
+            banner.IsActive
+            && (Clock.Time >= bannerUntil || DialogManager.Exists && DialogManager.Instance.IsInDialog)
+        )
             banner.SetActive(false);
         if (shown is not null && Signature(shown) != shownSignature)
             Refresh();

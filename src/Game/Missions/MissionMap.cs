@@ -5,8 +5,8 @@ using Engine.UI;
 namespace Game.Missions;
 
 /// <summary>
-/// Draws the minimap's icons and the player as dots on a plan of the shop, each at its share of the
-/// shop's floor, so that the plan can be any size.
+/// Draws the minimap's icons as dots and the player as an arrow that points where they look, on a plan of the shop,
+/// each at its share of the shop's floor, so that the plan can be any size.
 /// </summary>
 public sealed class MissionMap : Component
 {
@@ -29,7 +29,10 @@ public sealed class MissionMap : Component
     protected override void EachFrame()
     {
         if (Player.Exists)
+        {
             Place(playerDot, Player.Instance.Transform.Position);
+            Turn(playerDot, Player.Instance.Transform.Forward);
+        }
         var icons = MiniMap.Exists ? MiniMap.Instance.Icons : [];
         while (dots.Count < icons.Count)
             dots.Add(iconDot.Clone(iconDot.Parent));
@@ -65,6 +68,18 @@ public sealed class MissionMap : Component
             Pivot = new Vector2(0.5f),
             SizeDelta = new Vector2(size),
         };
+
+    /// <summary>Points the mark, drawn pointing up the plan, the way the world direction goes across the floor.</summary>
+    private static void Turn(LayoutRect mark, Vector3 forward)
+    {
+        if (forward.XZ == Vector2.Zero)
+            return;
+        // The plan's up is the world's +z, and a turn to the right is clockwise on it.
+        var heading = MathF.Atan2(forward.X, forward.Z) * Scalar.RadiansToDegrees;
+        var turned = Quaternion.FromEuler(0, 0, -heading);
+        if (mark.LocalRotation != turned)
+            mark.LocalRotation = turned;
+    }
 
     private void Place(LayoutRect dot, Vector3 world)
     {

@@ -37,7 +37,7 @@ internal static class MainScene
         var modules = new ShopModules(shop);
         var firstDayProps = new FirstDayProps(shop.Root);
         shop.Root.With(firstDayProps.Root);
-        var missionScreen = MissionScreen.Build(FirstDayProps.Floor);
+        var missionScreen = MissionScreen.Build(ShopPlan.Floor);
         var firstDay = new FirstDayHost
         {
             rotaBoard = firstDayProps.RotaBoard,

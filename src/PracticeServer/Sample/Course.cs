@@ -108,10 +108,12 @@ internal sealed class Course(string folder)
         public const int BonusPoints = 100;
 
         /// <summary>
-        /// A timed shift has no cap: its guests keep coming until the clock runs out, and a good run goes past the
-        /// MaxScore at which it earns every star. Its limit only keeps out what no run comes near.
+        /// A run's total has no exact cap: a timed shift's guests keep coming until the clock runs out, so a good run
+        /// goes past the MaxScore at which it earns every star, and a step scenario's combos come with every fifth
+        /// answer in a row, of which an application step or a group of exercises holds more than the catalogue
+        /// counts. The limit only keeps out what no run comes near.
         /// </summary>
-        public const int ShiftHeadroom = 10;
+        public const int Headroom = 10;
 
         /// <summary>The bonus flags that are set.</summary>
         public int Bonuses { get; init; }
@@ -120,11 +122,10 @@ internal sealed class Course(string folder)
         public int Steps { get; init; }
 
         /// <summary>
-        /// The most points that a run can report. A step scenario's best run earns its MaxScore, which leaves the
-        /// bonuses out, plus each bonus that it offers and its combos. The length of a combo is the game's to set,
-        /// and each step answers once, so no run earns more combos than it has steps.
+        /// The most points that a run can report, with <see cref="Headroom"/> over what the catalogue tells: a
+        /// shift's MaxScore, or a step scenario's MaxScore (which leaves the bonuses out) with each bonus that it
+        /// offers and a combo for each of its steps.
         /// </summary>
-        public long Ceiling =>
-            Steps > 0 ? MaxScore + (long)BonusPoints * (Bonuses + Steps) : (long)MaxScore * ShiftHeadroom;
+        public long Ceiling => (MaxScore + (long)BonusPoints * (Bonuses + Steps)) * Headroom;
     }
 }

@@ -293,6 +293,10 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             PanelSupervisor.HidePanel(panelName);
     }
 
+    private static bool IsScreenCovered =>
+        PanelSupervisor.PanelExists(ScenarioNames.LoadingPanel)
+        && PanelSupervisor.GetPanel(ScenarioNames.LoadingPanel) is { State: TransitionState.Shown };
+
     private static MinigameElementBase? FindElement(string id) =>
         Minigame.GetMinigameByResourceId(id) ?? Minigame.Elements.GetByUniqueName(id);
 
@@ -392,6 +396,15 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             while (VersionHandler.CurrentDownloadCount > 0)
                 yield return Wait.Seconds(DownloadPollInterval);
         }
+        // Once the panel covers the screen, so that what is drawn to be ready stays unseen.
+        while (PanelSupervisor.PanelExists(ScenarioNames.LoadingPanel) && !IsScreenCovered)
+            yield return null;
+        // One step a frame, so that the loading panel itself stays smooth.
+        foreach (var step in scenario.Steps)
+        {
+            if (PrepareStep(step))
+                yield return null;
+        }
         yield return Wait.Seconds(LoadingPanelLinger);
         caching = null;
         PanelSupervisor.HidePanel(
@@ -436,6 +449,31 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                 ApplicationTrainingCache.Instance.CacheProcess(system, process);
                 return;
             }
+        }
+    }
+
+    /// <summary>
+    /// Has the screens of a step make ready what they would otherwise build in the frame in which it opens, and tells
+    /// whether the step had any.
+    /// </summary>
+    private static bool PrepareStep(ScenarioStep step)
+    {
+        switch (step)
+        {
+            case ScenarioStepDialog dialogStep when Dialogs.GetDialog(dialogStep.DialogId) is { } dialog:
+                EventBus.Publish(new DialogEvent.Preparation(dialog));
+                return true;
+            case ScenarioStepMinigameElement { ElementId: var elementId }
+                when FindElement(elementId) is { } element:
+                Minigamer.Prepare(element, IsScreenCovered);
+                return true;
+            case ScenarioStepMinigameContainer { ContainerId: var containerId }
+                when FindContainer(containerId) is { } container:
+                foreach (var element in container.Elements)
+                    Minigamer.Prepare(element, IsScreenCovered);
+                return true;
+            default:
+                return false;
         }
     }
 

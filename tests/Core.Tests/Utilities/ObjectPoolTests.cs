@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.Utilities;
 using Core.Utilities.Pooling;
 
@@ -48,6 +49,22 @@ public sealed class ObjectPoolTests : IDisposable
 
         Assert.Equal((2, 1, 1), (pool.Size, cloned.Resets, adopted.Resets));
         Assert.Empty(pool.ActiveInstances);
+    }
+
+    [Fact]
+    public void ReservedObjectsWaitParkedAndAreHandedOutBeforeAnyIsCloned()
+    {
+        var lost = pool.GetInstance();
+        lost.Reference.SceneObject.DestroyNow();
+
+        pool.Reserve(3);
+        pool.Reserve(2);
+
+        // The destroyed one does not count towards the three.
+        Assert.Equal((4, 0), (pool.Size, list.Transform.Children.Count));
+        var handedOut = Enumerable.Range(0, 3).Select(_ => pool.GetInstance().Reference).ToList();
+        Assert.Equal(4, pool.Size);
+        Assert.All(handedOut, row => Assert.True(row.IsAlive() && !row.IsActiveAndEnabled));
     }
 
     [Fact]

@@ -17,13 +17,18 @@ public sealed class MinigameToolsTests : IDisposable
         new GamePackage { Scenes = [new("First", _ => { }), DeveloperScenes.MinigameTools] }
     );
     private readonly List<int> points = [];
+    private readonly List<string> scored = [];
 
     public MinigameToolsTests()
     {
         host.SignIn();
         Stage.Load(DeveloperScenes.MinigameTools.Name);
         host.WaitToSee("Minigame test tools");
-        EventBus.Subscribe<ScoreEventMessage>(score => points.Add(score.Score));
+        EventBus.Subscribe<ScoreEventMessage>(score =>
+        {
+            points.Add(score.Score);
+            scored.Add(score.Definition.Id);
+        });
     }
 
     public void Dispose() => host.Dispose();
@@ -85,7 +90,9 @@ public sealed class MinigameToolsTests : IDisposable
         var context = Spawner.PlayContext();
         Answer(Minigame.GetMinigame(Spawner.contextElementName)!);
         host.Await(context);
-        Assert.NotEmpty(points);
+        // The context's own score for each pick comes on top of the panel's.
+        Assert.Contains(MinigameTestSpawner.CorrectScore, scored);
+        Assert.False(host.HasLogged("The course has no score", LogKind.Warning));
         host.RunUntil(() => host.HasLogged("Playing: "));
     }
 

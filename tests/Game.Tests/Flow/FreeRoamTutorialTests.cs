@@ -39,6 +39,8 @@ public sealed class FreeRoamTutorialTests : IDisposable
         Assert.True(TutorialCoordinator.Instance.IsFinished);
         Assert.False(host.Sees(Texts.Get("tutorial.free_roam.board_title")));
         Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.Missions));
+        // Once the news of the mission's first step has made way.
+        host.Run(MissionLog.AnnouncementSeconds);
         Assert.True(host.Sees(Texts.Get("tutorial.walk_body")));
         Assert.True(User.Variables?.Schedule.GetBool(FreeRoamTutorial.SeenVariable));
 

@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core;
+using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
@@ -28,6 +29,20 @@ public sealed class OpeningTests : IDisposable
         host.Step();
 
         Assert.Contains(host.Server.Events, sent => sent.ToString().Contains("DisclaimerRejected"));
+    }
+
+    [Fact]
+    public void TheMenuAsksForTheMemoryOfTheLoadBackOnlyOnceItHasFadedIn()
+    {
+        host.PlayToMainScene();
+        host.ClickWhenReady("disclaimer.accept");
+        host.RunUntil(() => Storyboard.Instance.CurrentFrame is MainMenuFrame);
+        Assert.False(Application.IsMemoryToSpare);
+
+        host.RunUntil(() => Application.IsMemoryToSpare, seconds: 3);
+        Assert.False(Fader.Instance.IsFadedOut());
+        Assert.True(Application.TakeMemoryToSpare());
+        Assert.False(Application.IsMemoryToSpare);
     }
 
     [Fact]

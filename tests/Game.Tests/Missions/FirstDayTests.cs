@@ -2,10 +2,15 @@ using System.Linq;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.DialogModule;
 using Core.Gui;
+using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.MissionSystem;
+using Core.PlayerSystem;
 using Engine.Inputs;
+using Game.Art.People;
 using Game.Missions;
+using Game.Scenes;
+using Game.Screens;
 
 namespace Game.Tests.Missions;
 
@@ -29,6 +34,11 @@ public sealed class FirstDayTests : IDisposable
         Use(FirstDay.FireExit);
         host.Run(1.5f);
         SeesTask("Say hello to Grace, the shift lead", "02:5");
+        // The news of the step takes the foot of the screen from the hint for a moment.
+        Assert.True(host.Sees("Next step"));
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
         host.GreetShiftLead(firstDay);
         Assert.False(DialogManager.Instance.IsInDialog);
         host.Run(1.5f);
@@ -72,6 +82,41 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void AShopLoadedAfreshMidMissionKeepsNoMarkerOfTheOldOne()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        var markers = MissionPlay.ShownMarkers.Count;
+
+        DeveloperScenes.BackToShop();
+        host.WaitForPanel(PanelNames.Disclaimer);
+        host.ClickWhenReady("disclaimer.accept");
+        host.WaitForFrame<MainMenuFrame>();
+        Assert.Empty(MissionPlay.ShownMarkers);
+
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        Assert.Equal(markers, MissionPlay.ShownMarkers.Count);
+    }
+
+    [Fact]
+    public void TheMapsArrowPointsTheWayThePlayerLooks()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        var map = Stage.Find<MissionMap>()!;
+        foreach (var name in (string[])[FirstDay.FirstAidKit, FirstDay.Cups, FirstDay.Table])
+        {
+            var item = MissionPlay.ItemNamed(name).SceneObject.Transform.Position;
+            host.StandBefore(MissionPlay.ItemNamed(name).SceneObject);
+            host.Step();
+            var arrow = Vector2.Transform(Vector2.UnitY, map.playerDot.LocalRotation);
+            // The plan is drawn to one scale both ways, so a way across the floor is the same way across the plan.
+            var toItem = Vector2.Normalize((item - Player.Instance.Transform.Position).XZ);
+            Assert.True(Vector2.Dot(arrow, toItem) > 0.9f, $"Before {name} the arrow points {arrow}.");
+        }
+    }
+
+    [Fact]
     public void TheSoaksCarefulTraineeFinishesEachMissionInTime()
     {
         host.PlayToMenu();
@@ -87,6 +132,27 @@ public sealed class FirstDayTests : IDisposable
                 task => Assert.Equal(MissionObjective.ObjectiveStatus.Success, task.Status)
             );
         }
+    }
+
+    [Fact]
+    public void TheKitShowingPastGracesHeadTakesTheClickAndHerHeadGreets()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        var kit = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+
+        // A step behind her shoulder, where the kit shows a hand's breadth beside her head.
+        StandAt(grace.Transform.Position + new Vector3(0.55f, 0, -0.95f), MissionPlay.Middle(kit));
+        host.Click(MissionPlay.Middle(kit));
+        host.Step();
+        Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.FirstAidKit);
+
+        mission.JumpToPhase(1);
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Find(Figure.HeadAnchor)!.Position);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
     }
 
     [Fact]
@@ -106,6 +172,15 @@ public sealed class FirstDayTests : IDisposable
 
         Assert.False(DialogManager.Instance.IsInDialog);
         Assert.False(grace.IsAlive());
+    }
+
+    private void StandAt(Vector3 place, Vector3 lookingAt)
+    {
+        var mark = new SceneObject("Stand").Transform;
+        mark.Position = place;
+        mark.Rotation = Quaternion.Looking((lookingAt - place) with { Y = 0 });
+        Player.Instance.Teleport(mark);
+        host.Step(2);
     }
 
     private void SeesTask(string task, string progress)

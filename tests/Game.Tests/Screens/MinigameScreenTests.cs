@@ -85,6 +85,61 @@ public sealed class MinigameScreenTests : IDisposable
     }
 
     [Fact]
+    public void APreparedExerciseOpensOnCopiesMadeAheadAndShowsNothingOfTheOneBefore()
+    {
+        var (shot, milk) = (
+            Get<RankingMinigameElement>("PullAShot"),
+            Get<RankingMinigameElement>("SteamMilk")
+        );
+        var card = PanelSupervisor.GetPanel(PanelNames.Ranking)!.SceneObject;
+        var list = card.GetInChildren<RankingSelectionView>(includeInactive: true)!;
+
+        // Under a cover the card is drawn for the rest of the frame, and is gone again before the next.
+        Minigamer.Prepare(shot, isScreenCovered: true);
+        Assert.Equal((shot.Answers.Count, true), (list.ItemPool.Size, card.IsActiveInHierarchy));
+        host.Step();
+        Assert.False(card.IsActiveInHierarchy || PanelSupervisor.IsPanelShowing(PanelNames.Ranking));
+        Assert.Empty(host.TextsOnScreen());
+
+        // Only the panel that would take the element prepares, and without a cover it shows nothing.
+        var bigImage = Get<MultipleChoiceMinigameElement>("FastShot");
+        Minigamer.Prepare(bigImage);
+        var bigImageCard = PanelSupervisor.GetPanel(PanelNames.BigImageChoice)!.SceneObject;
+        Assert.Equal(
+            (bigImage.Answers.Count, 0, false),
+            (
+                Copies(bigImageCard),
+                Copies(PanelSupervisor.GetPanel(PanelNames.TextChoice)!.SceneObject),
+                bigImageCard.IsActiveInHierarchy
+            )
+        );
+
+        var play = Open(shot);
+        Assert.Equal(shot.Answers.Count, list.ItemPool.Size);
+        var shotTexts = list.ItemPool.ActiveInstances.Select(row => row.Text).ToList();
+        Submit(play);
+
+        play = Open(milk);
+        var onScreen = host.TextsOnScreen();
+        Assert.DoesNotContain(onScreen, shotTexts.Contains);
+        Assert.All(list.ItemPool.ActiveInstances, row => Assert.Contains(row.Text, onScreen));
+        Assert.False(Stage.FindAll<RankingPanel>().Single().IsSubmitted);
+        Assert.DoesNotContain(Stage.FindAll<SelectableRankingAnswer>(), row => row.IsIndicatorVisible);
+        Submit(play);
+        Assert.Equal(int.Max(shot.Answers.Count, milk.Answers.Count), list.ItemPool.Size);
+
+        void Submit(Promise<MinigameElementResult> ranking)
+        {
+            host.Click("Check my order");
+            host.Run(4);
+            Close(ranking);
+        }
+    }
+
+    private static int Copies(SceneObject card) =>
+        card.GetInChildren<MultipleChoiceSelectionView>(includeInactive: true)!.ItemPool.Size;
+
+    [Fact]
     public void TrueOrFalseAddsTheElementsOwnDefinitionsByTheirEndings()
     {
         var statement = Get("LactoseFree");

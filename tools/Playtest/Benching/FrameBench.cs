@@ -34,19 +34,7 @@ internal static class FrameBench
         Print("idle_bytes_with_probe", resting.Average(frame => frame.Bytes));
 
         host.OpenBriefing(scenario);
-        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
-        var frames = meter.Drawn(() => new ShiftBot(host).Play());
-        var backgroundBytes =
-            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
-        var times = Times(frames);
-        Print("frame_spread", times.Percentile(99) / times.Median());
-        Print("play_bytes", frames.Average(frame => frame.Bytes));
-        Print("play_background_bytes", (double)backgroundBytes / frames.Length);
-        Print("module_frame_ratio", times.Median() / meter.EmptyMilliseconds);
-        Print("module_frames", frames.Length);
-        Print("module_median_ms", times.Median());
-        Print("module_p99_ms", times.Percentile(99));
-        Print("module_longest_ms", times.Max());
+        MeasurePlay(meter, PlayFigures.Module, () => new ShiftBot(host).Play());
     }
 
     /// <summary>The second road as the bot plays it: from the first step to the end of the last.</summary>
@@ -54,27 +42,9 @@ internal static class FrameBench
     {
         using var meter = new FrameMeter();
         var host = meter.Host;
-        host.PlayToMenu();
-        // Drawn, as the game draws them: otherwise the first measured frame would be the first drawn one, which
-        // uploads every picture and compiles every shader of the shop (about 20 MB and most of a second).
-        meter.Drawn(() => host.Run(10));
         // As the module's figures start once its briefing shows, these start once the loading panel has gone.
-        meter.Drawn(() => host.StartStepScenario(resourceId));
-        GC.Collect();
-
-        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
-        var frames = meter.Drawn(() => host.PlayStepScenario());
-        var backgroundBytes =
-            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
-        var times = Times(frames);
-        Print("steps_frame_spread", times.Percentile(99) / times.Median());
-        Print("steps_play_bytes", frames.Average(frame => frame.Bytes));
-        Print("steps_background_bytes", (double)backgroundBytes / frames.Length);
-        Print("steps_frame_ratio", times.Median() / meter.EmptyMilliseconds);
-        Print("steps_frames", frames.Length);
-        Print("steps_median_ms", times.Median());
-        Print("steps_p99_ms", times.Percentile(99));
-        Print("steps_longest_ms", times.Max());
+        LeadIn(meter, () => host.StartStepScenario(resourceId));
+        MeasurePlay(meter, PlayFigures.Named("steps"), () => host.PlayStepScenario());
     }
 
     /// <summary>
@@ -85,45 +55,34 @@ internal static class FrameBench
     {
         using var meter = new FrameMeter();
         var host = meter.Host;
-        host.PlayToMenu();
-        host.Run(10);
-        // Drawn, as the game draws every frame while a scenario loads: the shop's light is traced on the first frame
-        // that draws it, which here would otherwise be the lesson's first.
-        meter.Drawn(() =>
-        {
-            host.StartStepScenario(module);
-            host.RunUntil(
-                () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName),
-                20,
-                "the player"
-            );
-        });
-        GC.Collect();
-
-        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
-        long loadedBytes = 0;
-        var frames = meter.Drawn(() =>
-            host.PlayProcess(
-                mistakes: ProcessMistakes,
-                until: () =>
-                {
-                    // Taken on the way, while every screen of the lesson so far is still held.
-                    loadedBytes = long.Max(loadedBytes, Environment.WorkingSet);
-                    return false;
-                }
-            )
+        LeadIn(
+            meter,
+            () =>
+            {
+                host.StartStepScenario(module);
+                host.RunUntil(
+                    () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName),
+                    20,
+                    "the player"
+                );
+            }
         );
-        var backgroundBytes =
-            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
-        var times = Times(frames);
-        Print("process_frame_spread", times.Percentile(99) / times.Median());
-        Print("process_play_bytes", frames.Average(frame => frame.Bytes));
-        Print("process_background_bytes", (double)backgroundBytes / frames.Length);
-        Print("process_frame_ratio", times.Median() / meter.EmptyMilliseconds);
-        Print("process_frames", frames.Length);
-        Print("process_median_ms", times.Median());
-        Print("process_p99_ms", times.Percentile(99));
-        Print("process_longest_ms", times.Max());
+
+        long loadedBytes = 0;
+        MeasurePlay(
+            meter,
+            PlayFigures.Named("process"),
+            () =>
+                host.PlayProcess(
+                    mistakes: ProcessMistakes,
+                    until: () =>
+                    {
+                        // Taken on the way, while every screen of the lesson so far is still held.
+                        loadedBytes = long.Max(loadedBytes, Environment.WorkingSet);
+                        return false;
+                    }
+                )
+        );
         Print("process_loaded_mb", loadedBytes / (1024.0 * 1024));
         Print("process_screens_mb", RecordedScreenBytes() / (1024.0 * 1024));
     }
@@ -185,6 +144,37 @@ internal static class FrameBench
         Print("logic_ms", few.Median());
     }
 
+    /// <summary>
+    /// From the menu into a run, drawn as the game draws it: otherwise the first measured frame would be the first
+    /// drawn one, which uploads every picture, compiles every shader and traces the light of the shop (about 20 MB and
+    /// most of a second). Ends on a collected heap.
+    /// </summary>
+    private static void LeadIn(FrameMeter meter, Action start)
+    {
+        meter.Host.PlayToMenu();
+        meter.Drawn(() => meter.Host.Run(10));
+        meter.Drawn(start);
+        GC.Collect();
+    }
+
+    /// <summary>Measures every frame of the play, drawn, and prints its figures under their names.</summary>
+    private static void MeasurePlay(FrameMeter meter, PlayFigures names, Action play)
+    {
+        var (allBytes, ownBytes) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
+        var frames = meter.Drawn(play);
+        var backgroundBytes =
+            GC.GetTotalAllocatedBytes() - allBytes - (GC.GetAllocatedBytesForCurrentThread() - ownBytes);
+        var times = Times(frames);
+        Print(names.Spread, times.Percentile(99) / times.Median());
+        Print(names.Bytes, frames.Average(frame => frame.Bytes));
+        Print(names.BackgroundBytes, (double)backgroundBytes / frames.Length);
+        Print($"{names.Prefix}_frame_ratio", times.Median() / meter.EmptyMilliseconds);
+        Print($"{names.Prefix}_frames", frames.Length);
+        Print($"{names.Prefix}_median_ms", times.Median());
+        Print($"{names.Prefix}_p99_ms", times.Percentile(99));
+        Print($"{names.Prefix}_longest_ms", times.Max());
+    }
+
     private static double[] Times(IEnumerable<FrameMeter.Frame> frames) =>
         [.. frames.Select(frame => frame.Milliseconds)];
 
@@ -211,5 +201,15 @@ internal static class FrameBench
             host.Hold(0.25f, Key.A);
             host.Run(0.7f);
         }
+    }
+
+    /// <summary>The names of a play's figures: the module's first three are its own, the others all take the prefix.</summary>
+    private sealed record PlayFigures(string Prefix, string Spread, string Bytes, string BackgroundBytes)
+    {
+        public static PlayFigures Module { get; } =
+            new("module", "frame_spread", "play_bytes", "play_background_bytes");
+
+        public static PlayFigures Named(string prefix) =>
+            new(prefix, $"{prefix}_frame_spread", $"{prefix}_play_bytes", $"{prefix}_background_bytes");
     }
 }

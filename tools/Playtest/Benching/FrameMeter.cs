@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Linq;
+using Engine.Desktop;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.Rendering.Drawing;
 using Engine.UI;
@@ -75,6 +77,7 @@ internal sealed class FrameMeter : IDisposable
         SDL.SDL3.SDL_PumpEvents();
         var wasSending = Transfers.InFlightCount > 0;
         var view = Camera.Main?.ViewProjection;
+        var scene = Stage.ActiveScene;
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         FrameLoop.Step(TestHost.FrameSeconds, draw);
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -88,6 +91,10 @@ internal sealed class FrameMeter : IDisposable
                 wasSending || Transfers.InFlightCount > 0
             )
         );
+
+        // As the game's own host does, behind the cover of a load, so its memory is the game's.
+        if (Application.TakeMemoryToSpare() || scene != Stage.ActiveScene)
+            SpareMemory.Release();
 
         if (isShown && frames.Count % FramesPerEmptyFrame == 1)
             emptyFrames.Add(Enumerable.Range(0, 3).Select(_ => Samples.Milliseconds(DrawNothing)).Median());

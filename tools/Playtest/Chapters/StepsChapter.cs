@@ -47,5 +47,15 @@ internal static class StepsChapter
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
         host.Run(3);
         tour.Capture("bar");
+
+        // The first run's card again, on its second use: it shows this run's answers only, none of the last one's marks.
+        ScenarioDriver.Instance.StopScenario(failScenario: false);
+        if (Core.Backend.Playthrough.Id > 0)
+            host.Await(Core.Backend.Playthrough.Stop(null));
+        host.Run(2);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
+        host.Run(1.5f);
+        tour.Capture("minigame-again");
     }
 }

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Threading.Tasks;
 using Core.Backend.Api;
 using Engine.Promises;
 using static Core.Backend.Api.PlaythroughData;
@@ -54,6 +55,7 @@ public static class Playthrough
             {
                 current = new(scenarioId, answer.Response);
                 ScheduleId = answer.Response.ScheduleId;
+                RehearseStop(answer.Response.Id);
             });
         starting = (scenarioId, start);
         start.Finally(() => starting = null).Catch(LogFailure);
@@ -110,6 +112,21 @@ public static class Playthrough
     {
         if (current is { } run && run.Data.Id == playthroughId && run.Stopping is not { IsPending: true })
             current = null;
+    }
+
+    /// <summary>
+    /// Writes out a stand-in of the run's stop on a worker thread and drops it. The serializer describes a type on its
+    /// first use, a few hundred KB that would otherwise be made on the main thread in the frame in which the run ends.
+    /// The request is made here, because making one fills a table of the main thread.
+    /// </summary>
+    private static void RehearseStop(int playthroughId)
+    {
+        if (playthroughId <= 0)
+            return;
+        var standIn = new ModifyPlaythroughRequest(
+            new(playthroughId, LifetimeState.Stopped) { Scores = [new()] }
+        );
+        Task.Run(standIn.GetRequestBody);
     }
 
     private static Promise Refuse(string reason) => Promise.Rejected(new PlaythroughException(reason));

@@ -16,6 +16,12 @@ public class DialogEvent(Dialog? dialog) : EventBus.EventMessage
         public DialogNode DialogNode { get; } = dialogNode;
     }
 
+    /// <summary>
+    /// The dialog will be played soon, and nobody watches now: its screens make ready what showing it costs, such as
+    /// the copies of the player's choices.
+    /// </summary>
+    public class Preparation(Dialog dialog) : DialogEvent(dialog);
+
     /// <summary>The dialog waits for a <see cref="NodeSelected"/> with one of these lines.</summary>
     public class NodeSelectionRequired(List<DialogNode> alternatives) : DialogEvent(alternatives[0].Dialog)
     {

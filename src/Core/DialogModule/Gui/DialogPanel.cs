@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.DialogModule.Models;
 using Core.Events;
 using Core.Extension;
@@ -67,6 +68,7 @@ public class DialogPanel : Component
         EventBus.SetSubscribed<DialogEvent.Resume>(isSubscribed, HandleDialogResumed);
         EventBus.SetSubscribed<DialogEvent.End>(isSubscribed, HandleDialogEnded);
         EventBus.SetSubscribed<DialogEvent.NodeSelectionRequired>(isSubscribed, HandleSelectionRequired);
+        EventBus.SetSubscribed<DialogEvent.Preparation>(isSubscribed, HandlePreparation);
         if (isSubscribed)
             playerAlternativeView.OnAlternativeSelected.Subscribe(HandleAlternativeSelected);
         else
@@ -96,6 +98,21 @@ public class DialogPanel : Component
 
     private void HandleSelectionRequired(DialogEvent.NodeSelectionRequired request) =>
         SetAlternatives([.. request.Alternatives]);
+
+    private void HandlePreparation(DialogEvent.Preparation preparation)
+    {
+        if (preparation.Dialog is { } dialog)
+            playerAlternativeView.Reserve(MostChoicesOf(dialog));
+    }
+
+    /// <summary>The most player lines that the dialog can offer at once: its first ones, or those after one line.</summary>
+    private static int MostChoicesOf(Dialog dialog)
+    {
+        var most = dialog.Roots.Count(node => node.IsPlayer);
+        foreach (var node in dialog.GetAllNodes())
+            most = int.Max(most, node.Children.Count(child => child.IsPlayer));
+        return most;
+    }
 
     private void HandleAlternativeSelected(SelectableDialogNodeAlternative picked)
     {

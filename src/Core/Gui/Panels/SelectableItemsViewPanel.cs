@@ -56,6 +56,9 @@ public class SelectableItemsViewPanel<TItemData, TItemAlternative> : ObservableP
         OnAfterPopulate();
     }
 
+    /// <summary>Has copies ready for that many values, so that showing them later clones none.</summary>
+    public void Reserve(int count) => ItemPool.Reserve(count);
+
     public void ModifyItems(Action<TItemAlternative> modifier) =>
         itemPool?.ActiveInstances.ToList().ForEach(modifier);
 

@@ -46,6 +46,9 @@ public class HotspotPanel : MinigameContextPanel<HotspotMinigameElement, Hotspot
         return error.Length == 0;
     }
 
+    protected override void OnPrepare(HotspotMinigameElement element) =>
+        hotspotSelectionView.Reserve(element.Answers.Count);
+
     protected override void OnPopulate(HotspotMinigameElement element)
     {
         found.Clear();

@@ -97,6 +97,9 @@ public class MultipleChoicePanel
         );
     }
 
+    protected override void OnPrepare(MultipleChoiceMinigameElement element) =>
+        Answers.Reserve(element.Answers.Count);
+
     protected override void ForceQuit()
     {
         if (CurrentElement is { } element)

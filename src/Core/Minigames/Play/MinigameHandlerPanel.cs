@@ -20,6 +20,7 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
     private MinigameRequestHandler<TMinigameElement>? typedRequestHandler;
     private GenericMinigameRequestHandler<TMinigameElement>? genericRequestHandler;
     private Promise<MinigameElementResult>? resultPromise;
+    private Action<MinigamePreparation>? preparationHandler;
 
     public Func<IReplyRequestInput<MinigameElementBase>, bool>? RequestFilterOverrideGeneric { get; set; }
     public Func<IReplyRequestInput<TMinigameElement>, bool>? RequestFilterOverride { get; set; }
@@ -35,6 +36,9 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
     }
 
     protected abstract void OnPopulate(TMinigameElement element);
+
+    /// <summary>Makes ready, without showing anything, what showing this element will cost, such as copies of its answers.</summary>
+    protected virtual void OnPrepare(TMinigameElement element) { }
 
     /// <summary>Ends the current element, if there is one, with a result that is marked as forced.</summary>
     protected abstract void ForceQuit();
@@ -112,12 +116,15 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
         (typedRequestHandler ??= new(TypedRequestHandler, ShouldHandleFilter)).Enlist();
         (genericRequestHandler ??= new(GenericRequestHandler, ShouldHandleFilterGeneric)).Enlist();
         EventBus.Subscribe<MinigameQuitMessage>(MinigameQuitHandler);
+        EventBus.Subscribe(preparationHandler ??= PreparationHandler);
     }
 
     protected virtual void Suspend()
     {
         typedRequestHandler?.Suspend();
         genericRequestHandler?.Suspend();
+        if (preparationHandler is not null)
+            EventBus.Unsubscribe(preparationHandler);
     }
 
     protected override void WhenCreated()
@@ -145,6 +152,51 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
     }
 
     private void MinigameQuitHandler(MinigameQuitMessage message) => ForceQuit();
+
+    // Only the panel that would take the request prepares: of the multiple-choice panels, the one of its layout.
+    private void PreparationHandler(MinigamePreparation preparation)
+    {
+        if (
+            preparation.Input is not TMinigameElement element
+            || !ShouldHandleFilterGeneric(preparation)
+            || !ValidateElement(element, out _)
+        )
+            return;
+
+        OnPrepare(element);
+        if (preparation.IsScreenCovered)
+            Rehearse(element);
+    }
+
+    /// <summary>
+    /// Shows the element for the rest of this frame, beneath the cover: its layout, meshes and glyphs are made now
+    /// instead of in the frame in which it opens. The next population replaces all that it shows.
+    /// </summary>
+    private void Rehearse(TMinigameElement element)
+    {
+        if (
+            CurrentElement is not null
+            || SceneObject.IsActive
+            || Supervised is not { State: TransitionState.Hidden } panel
+        )
+            return;
+
+        Populate(element);
+        Finish();
+        var group = panel.CanvasGroup;
+        var alpha = group.Alpha;
+        group.Alpha = 1;
+        SceneObject.SetActive(true);
+        Execute.OnEndOfFrame(() =>
+        {
+            // Played in the meantime, it keeps what it shows.
+            if (this.IsAlive() && CurrentElement is null && panel.State == TransitionState.Hidden)
+            {
+                group.Alpha = alpha;
+                SceneObject.SetActive(false);
+            }
+        });
+    }
 
     private bool ShouldHandleFilterGeneric(IReplyRequestInput<MinigameElementBase> input) =>
         RequestFilterOverrideGeneric?.Invoke(input) ?? true;

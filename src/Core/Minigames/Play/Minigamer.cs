@@ -19,6 +19,13 @@ public static class Minigamer
                 new EventBus.ReplyRequest<MinigameElementBase, MinigameElementResult>(element)
             );
 
+    /// <summary>
+    /// Has the panel that would play the element make ready what showing it costs, so that it opens without building
+    /// anything; with the screen covered, the panel also draws itself once beneath the cover.
+    /// </summary>
+    public static void Prepare(MinigameElementBase element, bool isScreenCovered = false) =>
+        EventBus.Publish(new MinigamePreparation(element, isScreenCovered));
+
     public static Promise<List<MinigameElementResult>> PlayContainer(
         string uniqueName,
         Func<MinigameElementResult, Promise>? resultHandler = null

@@ -71,6 +71,9 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
         submitButton.IsInteractable = true;
     }
 
+    protected override void OnPrepare(RankingMinigameElement element) =>
+        rankingSelectionView.Reserve(element.Answers.Count);
+
     protected override void ForceQuit()
     {
         if (CurrentElement is not { } element)

@@ -67,6 +67,16 @@ public sealed class ObjectPool<T>
         }
     }
 
+    /// <summary>
+    /// Clones parked objects until the pool holds the given number, so that a later <see cref="GetInstance"/> finds
+    /// them ready: a clone is costly, and made when nobody watches it costs no frame that they see.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        for (var alive = pooledObjects.Count(pooled => pooled.Reference.IsAlive()); alive < count; alive++)
+            Adopt(prototype.Clone(Container));
+    }
+
     /// <summary>Takes in existing objects as free ones, without moving them.</summary>
     public void AddToPool(IEnumerable<T?> instancesToPool)
     {

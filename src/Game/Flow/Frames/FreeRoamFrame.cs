@@ -62,9 +62,11 @@ public sealed class FreeRoamFrame : StoryboardFrame
     {
         if (!isRoaming)
             return;
-        // The tutorial's card teaches the same, and a dialog's answers take the foot of the screen.
+        // The tutorial's card teaches the same, and a dialog's answers or a mission's news take the foot of the screen.
         var showsHint =
-            tutorial?.IsRunning != true && !(DialogManager.Exists && DialogManager.Instance.IsInDialog);
+            tutorial?.IsRunning != true
+            && !(DialogManager.Exists && DialogManager.Instance.IsInDialog)
+            && firstDay?.log.IsAnnouncing != true;
         if (showsHint != PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint))
         {
             if (showsHint)

@@ -7,6 +7,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.StoryboardModule;
 using Engine.Cameras;
+using Engine.Platform;
 using Game.Flow;
 using Game.Menus;
 using Game.Screens;
@@ -59,7 +60,9 @@ public sealed class MainMenuFrame : StoryboardFrame
         PlayAudio();
         ShowFirstScreen();
         ScenarioSelectionPanel.AllowStart();
-        Fader.Instance.FadeIn();
+        // Whatever came before, the first load of the shop or a whole scenario, is over, and the menu's pictures are on
+        // the screen: what they all needed goes back before the player has touched anything.
+        Fader.Instance.FadeIn(completeCallback: Application.SpareMemory);
     }
 
     public override void Exit()

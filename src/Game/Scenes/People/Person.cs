@@ -19,6 +19,14 @@ internal static class Person
 {
     private const float IconHeight = 0.26f;
 
+    private const string HeadArea = "Head area";
+
+    /// <summary>Up to the neck of a figure at the modelled height; the head has a collider of its own.</summary>
+    private const float TrunkHeight = 1.42f;
+
+    /// <summary>The head with its hair, at the modelled height.</summary>
+    private const float HeadRadius = 0.15f;
+
     /// <summary>The scale that a <see cref="MindsetView"/> gives its icons.</summary>
     private const float MoodIconScale = 0.1f;
 
@@ -32,10 +40,42 @@ internal static class Person
                 new FreshVisit()
             );
 
-    /// <summary>A person whom a scene places and walks itself: no kernel drives them, and nobody clicks them.</summary>
-    public static SceneObject BuildActor(Persona persona) => Body(persona);
+    /// <summary>
+    /// A person whom a scene places and walks itself: no kernel drives them, and nothing over their head is there to
+    /// be clicked, so the colliders fit the body and the head, and a thing just beside them can still be clicked.
+    /// </summary>
+    public static SceneObject BuildActor(Persona persona)
+    {
+        var skeleton = new Skeleton(persona);
+        var trunk = TrunkHeight * skeleton.Scale;
+        var body = Body(
+            persona,
+            new CapsuleCollider
+            {
+                radius = skeleton.HandWidth * skeleton.Scale,
+                height = trunk,
+                center = Vector3.Up * trunk / 2,
+                isMoving = true,
+            }
+        );
+        // A trigger, so that it neither blocks a walk nor stirs a volume: it is there for the pointer.
+        body.AddChild(
+            new SceneObject(
+                HeadArea,
+                new Transform { LocalPosition = Skeleton.HeadCenter * skeleton.Scale }
+            ).With(
+                new CapsuleCollider
+                {
+                    isTrigger = true,
+                    radius = HeadRadius * skeleton.Scale,
+                    height = 0,
+                }
+            )
+        );
+        return body;
+    }
 
-    private static SceneObject Body(Persona persona)
+    private static SceneObject Body(Persona persona, CapsuleCollider? fitted = null)
     {
         var figure = Figure.Build(persona);
         var iconLevel = persona.Height + 0.1f + IconHeight / 2;
@@ -62,13 +102,14 @@ internal static class Person
             ),
             new CharacterAnimations(),
             Face.LipSync(),
-            new CapsuleCollider
-            {
-                radius = 0.3f,
-                height = reach,
-                center = Vector3.Up * reach / 2,
-                isMoving = true,
-            },
+            fitted
+                ?? new CapsuleCollider
+                {
+                    radius = 0.3f,
+                    height = reach,
+                    center = Vector3.Up * reach / 2,
+                    isMoving = true,
+                },
             // The walk clip sets the pace; the agent's own speed shows only in the last steps of a walk.
             // Unlike the stock character set-up, guests keep out of each other's way.
             new NavigationAgent

@@ -33,14 +33,15 @@ internal static class Building
     private const float Width = Right - Left;
     private const float Depth = Back - Front;
     private const float Middle = (Front + Back) / 2;
-    private const float DoorWidth = 1.36f;
-    private const float WindowWidth = 2.4f;
+    public const float DoorWidth = 1.36f;
+    public const float WindowWidth = 2.4f;
     private const float TiledHeight = 1.72f;
 
     /// <summary>Walls run a little past each other, so that no pixel slips through a corner.</summary>
     private const float Overlap = 0.005f;
 
-    private static readonly float[] Windows = [-3.35f, -0.65f];
+    /// <summary>The middles of the front windows.</summary>
+    public static readonly float[] Windows = [-3.35f, -0.65f];
 
     public static SceneObject Build() =>
         new SceneObject("Building").With(

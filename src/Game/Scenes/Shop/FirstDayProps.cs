@@ -63,18 +63,6 @@ internal sealed class FirstDayProps
     public Transform ShiftLeadSpot { get; } =
         new SceneObject("Shift lead's spot").At(-4.1f, 0, 0.9f, yaw: 110).Transform;
 
-    /// <summary>The counter and the bar behind it, as the map draws them.</summary>
-    public static Rect CounterArea { get; } =
-        new(new Vector2(Counter.Start, Counter.Line - 0.3f), new Vector2(Counter.End - Counter.Start, 0.6f));
-
-    /// <summary>The way in, as the map draws it.</summary>
-    public static Rect DoorArea { get; } =
-        new(new Vector2(DoorX - 0.7f, Front - 0.15f), new Vector2(1.4f, 0.3f));
-
-    /// <summary>The floor that the map shows.</summary>
-    public static Rect Floor { get; } =
-        new(new Vector2(Left, Front), new Vector2(Right - Left, Back - Front));
-
     private static SceneObject FirstAidKit() =>
         Loose(
                 "First-aid kit",

@@ -5,14 +5,21 @@ using Game.Screens.Kit;
 
 namespace Game.Screens.Missions;
 
-/// <summary>The tasks of the running mission at the upper left with its news below them, and the map of the shop at the lower right, clear of the hint at the foot of the screen.</summary>
+/// <summary>
+/// The tasks of the running mission at the upper left, its news for a moment at the foot of the screen in place of the
+/// hint there, and the map of the shop at the lower right, clear of that hint.
+/// </summary>
 internal static class MissionScreen
 {
     /// <summary>As many tasks as a step of a mission may list.</summary>
     private const int Rows = 4;
 
+    // The shop's floor at one scale both ways, so that the player's arrow points as they look.
     private const float MapWidth = 224;
     private const float MapHeight = 168;
+
+    /// <summary>The walls, as the plan's outline draws them.</summary>
+    private const float WallThickness = 3;
 
     public static SceneObject Build(Rect floor)
     {
@@ -30,8 +37,14 @@ internal static class MissionScreen
         var hint = Ui.Label(TextStyle.Body).Named("Mission hint");
         var heading = Ui.Label(TextStyle.Heading.OneLine.OnDark).Named("Announcement heading");
         var body = Ui.Label(TextStyle.Body.OnDark).Named("Announcement body");
-        var banner = Ui.Tile(UiColors.Plum, Ui.Column(heading, body).Gap(Space.Tiny))
+        // Over the floor at the foot of the screen, where no marker floats, and clicks pass through it.
+        var banner = Ui.Tile(
+                UiColors.Plum,
+                new CanvasGroup { BlocksHits = false },
+                Ui.Column(heading, body).Gap(Space.Tiny)
+            )
             .Named("Announcement")
+            .Dock(Anchor.BottomCenter, Space.Large)
             .Inactive();
         var (map, dot, player) = Map(floor);
 
@@ -42,13 +55,13 @@ internal static class MissionScreen
                     Ui.Column(
                             Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
                                 .Named("Mission card")
-                                .AsPanel(PanelNames.Missions),
-                            banner
+                                .AsPanel(PanelNames.Missions)
                         )
                         .Named("Mission column")
                         .Dock(Anchor.TopLeft)
                         .Width(Sizes.NarrowCard)
                 ),
+                Ui.Layer(banner),
                 Ui.Layer(map.Dock(Anchor.BottomRight, Space.Gutter)).AsPanel(PanelNames.MissionMap)
             )
             .With(
@@ -79,19 +92,30 @@ internal static class MissionScreen
     private static (SceneObject Map, LayoutRect Dot, LayoutRect Player) Map(Rect floor)
     {
         var dot = Dot("Task on the map", Icons.Star, UiColors.Honey, Sizes.Icon).Inactive();
-        var player = Dot("You on the map", Icons.Dot, UiColors.Terracotta, Sizes.SmallIcon);
-        var counter = new SceneObject("Counter", MissionMap.Covering(floor, FirstDayProps.CounterArea)).With(
-            Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)
-        );
-        var door = new SceneObject("Door", MissionMap.Covering(floor, FirstDayProps.DoorArea)).With(
-            Ui.Rounded(UiColors.Terracotta, Sizes.ControlRadius / 2)
-        );
-        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand), Ui.Outline(UiColors.Line))
-            .Width(MapWidth)
-            .Height(MapHeight)
-            .With(counter.Unmanaged(), door.Unmanaged(), dot.Unmanaged(), player.Unmanaged());
+        var player = Dot("You on the map", Icons.ArrowUp, UiColors.Terracotta, Sizes.Icon);
+        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand)).Width(MapWidth).Height(MapHeight);
+        foreach (var feature in ShopPlan.Features)
+            plan.With(Feature(floor, feature).Unmanaged());
+        // The walls over the things that stand against them, and the marks over everything.
+        plan.With(Ui.Outline(UiColors.Muted, thickness: WallThickness), dot.Unmanaged(), player.Unmanaged());
         var map = Ui.Card(Ui.Label(TextStyle.Caption, "mission.map"), plan).Named("Mission map");
         return (map, (LayoutRect)dot.Transform, (LayoutRect)player.Transform);
+    }
+
+    private static SceneObject Feature(Rect floor, PlanFeature feature)
+    {
+        var (color, radius) = feature.Look switch
+        {
+            PlanFeature.Kind.Counter => (UiColors.Mulberry, Sizes.ControlRadius / 2),
+            PlanFeature.Kind.Fitting => (UiColors.MutedLight, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.Table => (UiColors.Line, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.RoundTable => (UiColors.Line, Sizes.ControlRadius),
+            PlanFeature.Kind.Window => (UiColors.RightLight, Sizes.ControlRadius / 4),
+            _ => (UiColors.Terracotta, Sizes.ControlRadius / 4),
+        };
+        return new SceneObject(feature.Name, MissionMap.Covering(floor, feature.Area)).With(
+            Ui.Rounded(color, radius)
+        );
     }
 
     private static SceneObject Dot(

@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.CameraSystems;
 using Core.DialogModule;
+using Core.DialogModule.Gui;
 using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
@@ -51,6 +52,19 @@ public sealed class StepScenarioTests : IDisposable
         var scenario = host.StartStepScenario(StepCourse.Till);
         // Built while the loading panel showed, so that the dialog's first frame need not build a person.
         var readied = Assert.Single(Host.Readied);
+        // So were the copies of the dialog's choices and of the later exercise's answers, unseen.
+        var choices = PanelSupervisor
+            .GetPanel(DialogPanel.PanelName)!
+            .SceneObject.GetInChildren<DialogAlternativeSelectionView>(includeInactive: true)!
+            .ItemPool;
+        var milk = (MultipleChoiceMinigameElement)Minigame.GetMinigameByResourceId("scaldedmilk")!;
+        var exercise = PanelSupervisor.GetPanel(PanelNames.BigImageChoice)!.SceneObject;
+        var answers = exercise.GetInChildren<MultipleChoiceSelectionView>(includeInactive: true)!.ItemPool;
+        var readiedCopies = (choices.Size, answers.Size);
+        Assert.Equal(
+            (true, milk.Answers.Count, false),
+            (choices.Size > 0, answers.Size, exercise.IsActiveInHierarchy)
+        );
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
 
         var guest = Assert.Single(Host.People);
@@ -72,6 +86,7 @@ public sealed class StepScenarioTests : IDisposable
 
         host.PlayStepScenario();
         Assert.Equal([true], endings);
+        Assert.Equal(readiedCopies, (choices.Size, answers.Size));
         Assert.Equal(100, ScenarioSupervisor.Instance.CorrectPercentage);
         Assert.Equal((1, 100), (scenario.PlayerData.Tries, scenario.PlayerData.MaxPercentCorrect));
         // Played without help and without a wrong answer: both bonuses come on top of the points.
