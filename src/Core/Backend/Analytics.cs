@@ -17,6 +17,8 @@ public static class Analytics
     public const string ApplicationTrainingEndProcess = "ApplicationTrainingEndProcess";
     public const string ApplicationTrainingClick = "ApplicationTrainingClick";
 
+    private static readonly HashSet<Type> PreparedPayloads = [];
+
     /// <summary>Whether a score was good or bad for the trainee.</summary>
     public enum ValueTypes
     {
@@ -39,6 +41,16 @@ public static class Analytics
         FireEvent(
             new(Playthrough.ScenarioId, Playthrough.ScheduleId, Playthrough.Id, User.Id, eventName, eventData)
         );
+    }
+
+    /// <summary>
+    /// Writes an event with this kind of payload once, and throws the text away, so that the reflection that the first
+    /// event of a kind costs is spent while a scenario loads rather than in the frame of the trainee's first answer.
+    /// </summary>
+    public static void Prepare(EventData sample)
+    {
+        if (PreparedPayloads.Add(sample.GetType()))
+            _ = JsonConvert.SerializeObject(new ScheduleEvent(null, 0, 0, 0, "", sample));
     }
 
     /// <summary>Any value type but <see cref="ValueTypes.None"/> is replaced by the sign of the value.</summary>

@@ -6,7 +6,10 @@ using Engine.UI;
 
 namespace Core.Effects;
 
-/// <summary>Makes small pictures burst out of one point of the screen and fly into another, and plays effects by name.</summary>
+/// <summary>
+/// Makes small pictures burst out of one point of the screen and fly into another, and plays effects by name. A picture
+/// that has landed is kept, hidden, for a later flight of the same template.
+/// </summary>
 public sealed class UIParticleEffectController : Highlander<UIParticleEffectController>
 {
     private const float Stagger = 0.05f;
@@ -33,6 +36,8 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
 
     [Stored]
     public LayoutRect? _targetDestination;
+
+    private readonly Dictionary<SceneObject, Stack<SceneObject>> landed = [];
 
     public LayoutRect UiRect => field ??= Require<LayoutRect>();
 
@@ -69,7 +74,28 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
         )
             return;
         for (var i = 0; i < numParticles; i++)
-            Fly(template.Clone(Transform), start, end, i * Stagger);
+        {
+            var particle = TakeParticle(template);
+            Fly(particle, start, end, i * Stagger, () => Land(template, particle));
+        }
+    }
+
+    /// <summary>
+    /// Makes copies of the template ahead of its flights, hidden, so that the first flights cost no more than later
+    /// ones; with copies enough kept already, nothing is made.
+    /// </summary>
+    public void Prepare(SceneObject template, int count)
+    {
+        if (!template.IsAlive())
+            return;
+        if (!landed.TryGetValue(template, out var idle))
+            landed[template] = idle = new Stack<SceneObject>();
+        while (idle.Count < count)
+        {
+            var particle = template.Clone(Transform);
+            particle.IsActive = false;
+            idle.Push(particle);
+        }
     }
 
     public void SpawnExplosion(SceneObject? template, LayoutRect at, float radius) =>
@@ -97,7 +123,38 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
 
     private static Vector2 CentreOf(LayoutRect rect) => rect.GetScreenRect().Center;
 
-    private static void Fly(SceneObject particle, Vector2 start, Vector2 end, float delay)
+    private SceneObject TakeParticle(SceneObject template)
+    {
+        if (landed.TryGetValue(template, out var idle))
+        {
+            while (idle.TryPop(out var particle))
+            {
+                if (particle.IsAlive())
+                {
+                    particle.Transform.MakeLastSibling();
+                    return particle;
+                }
+            }
+        }
+        return template.Clone(Transform);
+    }
+
+    private void Land(SceneObject template, SceneObject particle)
+    {
+        if (!particle.IsAlive())
+            return;
+        if (IsDestroyed || !template.IsAlive())
+        {
+            particle.Destroy();
+            return;
+        }
+        particle.IsActive = false;
+        if (!landed.TryGetValue(template, out var idle))
+            landed[template] = idle = new Stack<SceneObject>();
+        idle.Push(particle);
+    }
+
+    private static void Fly(SceneObject particle, Vector2 start, Vector2 end, float delay, Action whenLanded)
     {
         var (rect, graphic) = (particle.Require<LayoutRect>(), particle.Require<Graphic>());
         var (sin, cos) = MathF.SinCos(Chance.Value * MathF.Tau);
@@ -112,6 +169,6 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
         rect.TweenAnchoredPosition(end, FlightSeconds)
             .Eased(EaseCurve.InQuad)
             .Delayed(delay + FlightStart)
-            .WhenCompleted(particle.Destroy);
+            .WhenCompleted(whenLanded);
     }
 }

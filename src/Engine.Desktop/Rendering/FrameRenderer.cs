@@ -53,6 +53,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     {
         device.DrawCalls = 0;
         device.Textures.Sweep();
+        device.Textures.PrepareAhead();
         if (Camera.Main is not null)
             world ??= new WorldRenderer(device, Quality);
         if (world?.Draw(target) is not true)

@@ -18,6 +18,9 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     /// <summary>How long a copy of a texture that keeps its own pixels stays on the device unused.</summary>
     private const int FramesKeptUnused = 3600;
 
+    /// <summary>How many pixels a frame copies of the textures asked for ahead of their drawing: a quarter of a large picture.</summary>
+    private const int PixelsAheadPerFrame = 1 << 18;
+
     private readonly ConditionalWeakTable<Texture2D, Copy> copies = new();
 
     /// <summary>The same copies, to be swept.</summary>
@@ -32,23 +35,38 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     public void Bind(Texture? texture, int unit = 0)
     {
         var source = texture is Texture2D { IsDestroyed: false } alive ? alive : Texture2D.White;
-        if (!copies.TryGetValue(source, out var copy))
-        {
-            copies.Add(source, copy = new Copy(gl.GenTexture()));
-            made.Add((new WeakReference<Texture2D>(source), copy));
-        }
-        copy.LastUsed = frame;
+        var copy = CopyOf(source);
 
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(Target, copy.Handle);
         if (copy.Version == source.Version && copy.Sampling == (source.Filter, source.Wrap))
             return;
 
+        if (copy.RowsAhead is not null)
+        {
+            // Drawn before its copy ahead was whole: the copy starts again, whole, now.
+            (copy.RowsAhead, copy.Size) = (null, default);
+            source.IsPrepared();
+        }
         Upload(source, copy);
-        ApplySampling(source);
-        copy.Version = source.Version;
-        copy.Sampling = (source.Filter, source.Wrap);
-        source.HandOverPixels(this);
+        Finish(source, copy);
+    }
+
+    /// <summary>
+    /// Copies a slice of the textures that wait to be put on the device ahead of their drawing. Called once a frame,
+    /// before anything is drawn; it leaves texture unit 0 active with nothing bound.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        var budget = PixelsAheadPerFrame;
+        while (budget > 0 && Texture2D.NextToPrepare is { } source)
+        {
+            var copy = CopyOf(source);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(Target, copy.Handle);
+            budget -= PrepareSlice(source, copy, budget);
+        }
+        gl.BindTexture(Target, 0);
     }
 
     public unsafe void ReadPixels(Texture2D texture, Span<Pixel> into)
@@ -123,6 +141,84 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         return new Pixel(Scale(pixel.R), Scale(pixel.G), Scale(pixel.B), pixel.A);
     }
 
+    private Copy CopyOf(Texture2D source)
+    {
+        if (!copies.TryGetValue(source, out var copy))
+        {
+            copies.Add(source, copy = new Copy(gl.GenTexture()));
+            made.Add((new WeakReference<Texture2D>(source), copy));
+        }
+        copy.LastUsed = frame;
+        return copy;
+    }
+
+    /// <summary>Copies up to the budget's rows more of the texture ahead of its drawing, and tells how many pixels.</summary>
+    private int PrepareSlice(Texture2D source, Copy copy, int budget)
+    {
+        var isCurrent = copy.Version == source.Version && copy.Sampling == (source.Filter, source.Wrap);
+        if (isCurrent || source.Width * source.Height == 0)
+        {
+            source.IsPrepared();
+            return 0;
+        }
+        if (copy.RowsAhead is null || copy.VersionAhead != source.Version)
+        {
+            // Sized afresh, and the whole of it to come, whatever changed before.
+            _ = source.TakeDirtyRegion();
+            (copy.Size, copy.RowsAhead, copy.VersionAhead) = (default, 0, source.Version);
+            Allocate(source);
+        }
+        if (copy.RowsAhead == source.Height)
+        {
+            // In a frame of its own: a mipmap chain costs as much as a slice or more.
+            if (budget < PixelsAheadPerFrame)
+                return budget;
+            (copy.RowsAhead, copy.Size) = (null, source.Size);
+            Finish(source, copy);
+            source.IsPrepared();
+            return budget;
+        }
+
+        var rowsPerStrip = Math.Max(1, strip.Length / source.Width);
+        var rows = Math.Min(
+            source.Height - copy.RowsAhead.Value,
+            Math.Max(rowsPerStrip, budget / source.Width / rowsPerStrip * rowsPerStrip)
+        );
+        for (var row = 0; row < rows; row += rowsPerStrip)
+            UploadStrip(
+                source,
+                new PixelRegion(
+                    0,
+                    copy.RowsAhead.Value + row,
+                    source.Width,
+                    Math.Min(rowsPerStrip, rows - row)
+                )
+            );
+        copy.RowsAhead += rows;
+        return Math.Max(1, rows * source.Width);
+    }
+
+    private void Finish(Texture2D source, Copy copy)
+    {
+        ApplySampling(source);
+        copy.Version = source.Version;
+        copy.Sampling = (source.Filter, source.Wrap);
+        source.HandOverPixels(this);
+    }
+
+    private unsafe void Allocate(Texture2D source) =>
+        gl.TexImage2D(
+            Target,
+            0,
+            InternalFormat.Rgba8,
+            (uint)source.Width,
+            (uint)source.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+
     private unsafe void Upload(Texture2D source, Copy copy)
     {
         var region = source.TakeDirtyRegion();
@@ -130,17 +226,7 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         {
             copy.Size = source.Size;
             region = new PixelRegion(0, 0, source.Width, source.Height);
-            gl.TexImage2D(
-                Target,
-                0,
-                InternalFormat.Rgba8,
-                (uint)source.Width,
-                (uint)source.Height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                null
-            );
+            Allocate(source);
         }
         if (region.IsEmpty)
             return;
@@ -208,5 +294,11 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         public (TextureFilter, TextureWrap) Sampling { get; set; }
 
         public long LastUsed { get; set; }
+
+        /// <summary>The rows copied so far ahead of the first drawing; null while no such copy is under way.</summary>
+        public int? RowsAhead { get; set; }
+
+        /// <summary>The version of the texture that the copy ahead is of.</summary>
+        public int VersionAhead { get; set; }
     }
 }

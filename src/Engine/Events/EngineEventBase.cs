@@ -33,9 +33,19 @@ public abstract class EngineEventBase
             stored = [.. stored, listener];
     }
 
-    private protected void Remove(Delegate? handler) =>
-        Listeners = Array.FindAll(
-            Listeners,
-            listener => listener.IsStored || !listener.Handler.Equals(handler)
-        );
+    private protected void Remove(Delegate? handler)
+    {
+        // Most removals find nothing, as a subscription that first removes its listener: they copy nothing.
+        foreach (var listener in Listeners)
+        {
+            if (IsRunTimeListener(listener, handler))
+            {
+                Listeners = Array.FindAll(Listeners, kept => !IsRunTimeListener(kept, handler));
+                return;
+            }
+        }
+    }
+
+    private static bool IsRunTimeListener(EventListener listener, Delegate? handler) =>
+        !listener.IsStored && listener.Handler.Equals(handler);
 }

@@ -7,6 +7,7 @@ namespace Engine.Imaging;
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    private static readonly List<Texture2D> AheadOfDrawing = [];
     private static Texture2D? white;
 
     private readonly bool isBuiltIn;
@@ -21,6 +22,7 @@ public sealed class Texture2D : Texture
         {
             white = null;
             LiveCount = 0;
+            AheadOfDrawing.Clear();
         });
 
     /// <summary>Makes a transparent texture.</summary>
@@ -144,6 +146,33 @@ public sealed class Texture2D : Texture
         holder = copy;
         pixels = [];
     }
+
+    /// <summary>
+    /// For a renderer: the texture that waits longest to be put on the device ahead of its first drawing, or null.
+    /// It waits until <see cref="IsPrepared"/> is called for it.
+    /// </summary>
+    public static Texture2D? NextToPrepare
+    {
+        get
+        {
+            AheadOfDrawing.RemoveAll(static texture => texture.IsDestroyed);
+            return AheadOfDrawing.Count > 0 ? AheadOfDrawing[0] : null;
+        }
+    }
+
+    /// <summary>
+    /// Asks the renderer to copy the pixels to the device a slice a frame, ahead of the first drawing, so that the
+    /// frame that first shows a large picture does not also wait for its copy. Drawn before that, the rest is copied
+    /// at once.
+    /// </summary>
+    public void PrepareForDrawing()
+    {
+        if (!AheadOfDrawing.Contains(this))
+            AheadOfDrawing.Add(this);
+    }
+
+    /// <summary>For a renderer whose copy is whole, or that copied the texture as it drew it.</summary>
+    public void IsPrepared() => AheadOfDrawing.Remove(this);
 
     /// <summary>Takes the pixels back from the renderer that holds them, as before it lets its copy go.</summary>
     public void TakeBackPixels() => Own();

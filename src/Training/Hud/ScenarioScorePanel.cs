@@ -214,6 +214,9 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
             return;
         foreach (var (happening, answer) in Answers(Supervisor))
             happening.AddListener(answer);
+        // The stars of two answers in quick succession, made while the scene loads.
+        if (starParticle is not null && UIParticleEffectController.Exists)
+            UIParticleEffectController.Instance.Prepare(starParticle, 2 * StarParticles);
         Reset();
     }
 

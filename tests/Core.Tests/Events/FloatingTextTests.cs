@@ -39,11 +39,22 @@ public sealed class FloatingTextTests : GuiTest
         Assert.Contains("second +5", text.Content);
         AssertNear(new(65, 300), text.Rect.Position.XY);
         Host.Run(1);
-        Assert.Empty(handler.Transform.Children);
+        Assert.All(handler.Transform.Children, copy => Assert.False(copy.SceneObject.IsActive));
+        Assert.Equal(2, handler.IdleCopyCount);
+
+        // A later text shows on a hidden copy, whole again, instead of on a new one.
+        EventBus.Publish(new FloatyNotification("third"));
+        Host.Step(2);
+        var again = Assert.Single(handler.GetAllInChildren<Text>());
+        Assert.Equal("third", again.Content);
+        // Fading from whole again, not from where the last text ended.
+        Assert.InRange(again.Require<CanvasGroup>().Alpha, 0.9f, 1);
+        Assert.Equal(2, handler.Transform.Children.Count);
+        Assert.Equal(1, handler.IdleCopyCount);
 
         handler.debugLevel = DebugLevel.Verbose;
         handler.SceneObject.DestroyNow();
-        EventBus.Publish(new FloatyNotification("third"));
+        EventBus.Publish(new FloatyNotification("fourth"));
         Assert.False(Host.HasLogged("Received Text Notification"));
     }
 

@@ -91,6 +91,50 @@ public sealed class UiRenderingTests : IDisposable
     }
 
     [OpenGlFact]
+    public void APictureAskedForAheadGoesToTheDeviceInSlicesBeforeItIsFirstDrawn()
+    {
+        // More pixels than one frame copies ahead, and red below, green above.
+        const int Size = 600;
+        Texture2D Halves()
+        {
+            var texture = new Texture2D(Size, Size) { Filter = TextureFilter.Mipmapped, KeepsPixels = false };
+            texture.SetPixels([
+                .. Enumerable.Repeat(Pixel.From(Color.Red), Size * Size / 2),
+                .. Enumerable.Repeat(Pixel.From(Color.Green), Size * Size / 2),
+            ]);
+            return texture;
+        }
+        void AssertHalves(Texture2D picture)
+        {
+            AssertNear(Color.Red, picture.GetPixel(8, 8));
+            AssertNear(Color.Green, picture.GetPixel(8, 56));
+        }
+        var (ahead, interrupted) = (Halves(), Halves());
+        var hidden = Filling(new RawImage { Texture = ahead });
+        hidden.IsActive = false;
+        var soon = Filling(new RawImage { Texture = interrupted });
+        soon.IsActive = false;
+        screen.With(new Image { Color = Color.Blue }, hidden, soon);
+        ahead.PrepareForDrawing();
+
+        Capture();
+        Assert.False(ahead.IsHeldElsewhere);
+        for (var frame = 0; frame < 4 && !ahead.IsHeldElsewhere; frame++)
+            Capture();
+        Assert.True(ahead.IsHeldElsewhere);
+        hidden.IsActive = true;
+        AssertHalves(Capture());
+
+        // Drawn before its copy ahead is whole, a picture is copied whole at once.
+        hidden.IsActive = false;
+        interrupted.PrepareForDrawing();
+        Capture();
+        soon.IsActive = true;
+        AssertHalves(Capture());
+        Assert.True(interrupted.IsHeldElsewhere);
+    }
+
+    [OpenGlFact]
     public void NestedShapeMasksShowWhatBothRevealWithASmoothEdge()
     {
         var disc = new Sprite(

@@ -11,6 +11,9 @@ public static class PanelSupervisor
 
     private static readonly Dictionary<string, ISupervisedPanel> s_allPanels = [];
 
+    // A panel's state is asked for in every frame: its mobile name is made once, not at each question.
+    private static readonly Dictionary<string, string> s_mobileNames = [];
+
     static PanelSupervisor() => ProcessState.OnReset(RemoveAllPanels);
 
     private static DecoratedString Prefix => nameof(PanelSupervisor).B().C(C.HotPink);
@@ -83,7 +86,9 @@ public static class PanelSupervisor
                 PlatformLog.Error($"{Prefix} => Panel with name: {panelName} not found");
             return null;
         }
-        if (!s_allPanels.TryGetValue(panelName + MobileSuffix, out var mobile))
+        if (!s_mobileNames.TryGetValue(panelName, out var mobileName))
+            s_mobileNames[panelName] = mobileName = panelName + MobileSuffix;
+        if (!s_allPanels.TryGetValue(mobileName, out var mobile))
             return panel;
         if (Logs(DebugLevel.Info))
             PlatformLog.Message(

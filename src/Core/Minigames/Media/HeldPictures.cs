@@ -22,6 +22,8 @@ public sealed class HeldPictures
 
     public void ReleaseAll(Texture? except = null)
     {
+        if (held.Count == 0)
+            return;
         foreach (var picture in held.FindAll(picture => picture != except))
         {
             held.Remove(picture);

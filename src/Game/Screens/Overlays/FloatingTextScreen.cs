@@ -11,6 +11,7 @@ public static class FloatingTextScreen
     private const float Lifetime = 1.8f;
     private const float FadeSeconds = 0.4f;
     private const float Drift = 176;
+    private const float CoolDown = 0.45f;
 
     /// <summary>Above the markers in the shop, below the results, the dialogs, the minigames and the HUD.</summary>
     public const ScreenOrder Order = ScreenOrder.Markers + 50;
@@ -35,7 +36,9 @@ public static class FloatingTextScreen
         {
             defaultPrototype = pill,
             defaultSpawnPosition = origin,
-            coolDown = 0.45f,
+            coolDown = CoolDown,
+            // As many as can float at once: one comes each cool-down, and each lives its lifetime.
+            preparedCopies = (int)MathF.Ceiling(Lifetime / CoolDown),
             defaultAnimationSettings = Animation(),
         };
         // Beneath every card and choice, so that a text never covers one that waits for an answer.

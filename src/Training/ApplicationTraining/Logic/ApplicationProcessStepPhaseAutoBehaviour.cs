@@ -17,7 +17,8 @@ public sealed class ApplicationProcessStepPhaseAutoBehaviour
         }
         if (endsPhase)
             return;
-        PlatformLog.Message("Next phase from Auto", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from Auto", this);
         Finish();
     }
 }

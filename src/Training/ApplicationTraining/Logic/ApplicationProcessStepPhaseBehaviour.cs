@@ -277,7 +277,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
 
         if (queuedHints.Find(queued => queued.Controls.TrueForAll(view => view.IsCorrect)) is { } next)
         {
-            PlatformLog.Message($"UPDATE HINT: {next.Controls[0].Control?.Name}", this);
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message($"UPDATE HINT: {next.Controls[0].Control?.Name}", this);
             Player.ShowMouseHint(next.Controls[0]);
         }
 
@@ -289,7 +290,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
         }
         if (endsPhase || requiredEventsToFire.Count > 0)
             return;
-        PlatformLog.Message("Next phase from Being done with normal phase", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from Being done with normal phase", this);
         Finish();
     }
 

@@ -29,7 +29,8 @@ public sealed class ApplicationProcessStepPhaseCustomEventBehaviour
             || !string.Equals(eventName, waitingForCustomEvent, StringComparison.Ordinal)
         )
             return;
-        PlatformLog.Message("Next phase from custom", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from custom", this);
         waitingForCustomEvent = null;
         Finish();
     }

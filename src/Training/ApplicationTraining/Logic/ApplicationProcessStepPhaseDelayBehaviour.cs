@@ -10,14 +10,16 @@ public sealed class ApplicationProcessStepPhaseDelayBehaviour
     public override void Run()
     {
         ResetClickEventData();
-        PlatformLog.Message("DELAY PHASE", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("DELAY PHASE", this);
         // A method of this behaviour: the scheduler drops the call when the behaviour is destroyed first.
         Execute.Delayed((float)Phase.Duration, EndDelay);
     }
 
     private void EndDelay()
     {
-        PlatformLog.Message("DELAY PHASE FINISHED", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("DELAY PHASE FINISHED", this);
         Finish();
     }
 }

@@ -10,7 +10,8 @@ public sealed class ApplicationProcessStepPhaseMilestoneBehaviour
     {
         ResetClickEventData();
         Player.RunMilestone(Phase.GetText());
-        PlatformLog.Message("Next phase from milestone", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from milestone", this);
         Finish();
     }
 }

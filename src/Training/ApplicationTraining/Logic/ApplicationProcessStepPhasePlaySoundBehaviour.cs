@@ -59,7 +59,8 @@ public sealed class ApplicationProcessStepPhasePlaySoundBehaviour
 
         if (Phase.WaitForSoundToFinish || IsFinished)
             return;
-        PlatformLog.Message("Next phase from sound without waiting", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from sound without waiting", this);
         Finish();
     }
 
@@ -86,7 +87,8 @@ public sealed class ApplicationProcessStepPhasePlaySoundBehaviour
                 source.Stop();
                 return;
             }
-            PlatformLog.Message($"Waiting for {clipName} to finish playing", player);
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message($"Waiting for {clipName} to finish playing", player);
             StopWhenLeftBehind(player, source);
         });
     }
@@ -113,7 +115,8 @@ public sealed class ApplicationProcessStepPhasePlaySoundBehaviour
         audioSourcePromise.Resolve(source);
         if (!waits || IsDestroyed)
             return;
-        PlatformLog.Message("Next phase from sound", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from sound", this);
         Execute
             .Promise.OnCondition(() => !source.IsAlive() || !source.IsPlaying)
             .Done(() =>
@@ -130,7 +133,8 @@ public sealed class ApplicationProcessStepPhasePlaySoundBehaviour
         audioSourcePromise.Reject(new PromiseCancelledException(message));
         if (IsDestroyed || IsFinished)
             return;
-        PlatformLog.Message("Next phase from sound without waiting", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from sound without waiting", this);
         Finish();
     }
 
@@ -138,7 +142,8 @@ public sealed class ApplicationProcessStepPhasePlaySoundBehaviour
     {
         PlatformLog.Warning($"{message} ({Phase.Name})", this);
         audioSourcePromise.Reject(new PromiseCancelledException(message));
-        PlatformLog.Message("Next phase from sound without waiting", this);
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from sound without waiting", this);
         Finish();
     }
 

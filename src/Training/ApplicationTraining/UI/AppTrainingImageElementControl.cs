@@ -1,3 +1,4 @@
+using System.Linq;
 using ApplicationTraining.Model;
 using Core.Audio;
 using Core.Extension;
@@ -60,6 +61,9 @@ public sealed class AppTrainingImageElementControl : Component
     private Image? overlayImage;
     private CanvasGroup? overlayGroup;
 
+    // Counts the controls that the view has covered, so that a picture asked for one is not shown over the next.
+    private int use;
+
     /// <summary>Raised for each click on the view.</summary>
     public EngineImageElementControlEvent Clicked { get; } = new();
 
@@ -86,18 +90,54 @@ public sealed class AppTrainingImageElementControl : Component
     private static Color HintColor =>
         (Theme.Instance.GetElement(ThemeElementType.AccentColor)?.Color ?? Color.White).WithAlpha(HintAlpha);
 
-    /// <summary>Called once by the play control after adding the view.</summary>
+    /// <summary>
+    /// Called by the play control after adding the view, and again when it lays a view of an earlier screen over the
+    /// control of a later one.
+    /// </summary>
     public void Setup(ApplicationControlBase control, Color imageColor)
     {
-        image = SceneObject.Add(new Image { Color = imageColor.WithAlpha(SurfaceAlpha) });
+        Retire();
+        image ??= SceneObject.Add(new Image());
+        image.Color = imageColor.WithAlpha(control.IsClickable ? SurfaceAlpha : 0);
+        image.IsEnabled = true;
         Control = control;
-        if (control.IsClickable)
+        if (control.IsClickable && clickable is null)
         {
             clickable = SceneObject.Add(new PointerInteractable());
             clickable.OnPointerClick.Subscribe(Click);
         }
-        else
-            image.Color = image.Color.WithAlpha(0);
+        // Without a click handler of its own, a click passes to the picture as one beside every control.
+        if (clickable is not null)
+            clickable.IsEnabled = control.IsClickable;
+    }
+
+    /// <summary>Takes off everything that the phases of the last screen put on the view, for it to cover another.</summary>
+    public void Retire()
+    {
+        use++;
+        Reset();
+        calloutSequence?.Kill();
+        calloutSequence = null;
+        (shouldRemoveCallout, HasCallout, IsCorrectCallout, IsCorrect) = (false, false, false, false);
+        // The rings, the border, the layers, typed texts and check marks: all that the phases added.
+        // Destruction waits for the end of the frame, so the list of children holds still meanwhile.
+        for (var i = 0; i < Transform.Children.Count; i++)
+            DestroyIfAlive(Transform.Children[i].SceneObject);
+        // A drag phase's handlers too: left on the view, they would take a slightly moving click for a drag.
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is DragEventExposer or DropEventExposer)
+                components[i].Destroy();
+        }
+        (calloutImage, highlightImage, overlayImage, overlayGroup, colorBeforeDropMark) = (
+            null,
+            null,
+            null,
+            null,
+            null
+        );
+        pictures.ReleaseAll();
     }
 
     public void Click(PointerData? evt)
@@ -236,21 +276,25 @@ public sealed class AppTrainingImageElementControl : Component
             pictures.ReleaseAll();
             return;
         }
-        VersionedSprite.Get(imageName, ShowOverlay);
+        var askedIn = use;
+        VersionedSprite.Get(imageName, sprite => ShowOverlay(sprite, askedIn));
     }
 
     protected override void WhenDestroyed() => pictures.ReleaseAll();
 
-    private void ShowOverlay(Sprite? sprite)
+    private void ShowOverlay(Sprite? sprite, int askedIn)
     {
         if (sprite is null)
             return;
-        pictures.Hold(sprite.Texture);
-        if (IsDestroyed || overlayImage is null || overlayGroup is null)
+        if (IsDestroyed || askedIn != use || overlayImage is null || overlayGroup is null)
         {
-            pictures.ReleaseAll();
+            // Let go of this picture alone: the one that the view shows now stays.
+            var unwanted = new HeldPictures();
+            unwanted.Hold(sprite.Texture);
+            unwanted.ReleaseAll();
             return;
         }
+        pictures.Hold(sprite.Texture);
         overlayImage.Sprite = sprite;
         overlayGroup.Alpha = 1;
         pictures.ReleaseAll(except: sprite.Texture);
@@ -270,7 +314,7 @@ public sealed class AppTrainingImageElementControl : Component
     private void SetTakesInput(bool takesInput)
     {
         if (clickable is not null)
-            clickable.IsEnabled = takesInput;
+            clickable.IsEnabled = takesInput && Control is { IsClickable: true };
         if (image is not null)
             image.IsEnabled = takesInput;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using ApplicationTraining.Fonts;
+using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
 using Core.Audio;
 using Core.Extension;
@@ -253,11 +254,13 @@ public sealed partial class AppTrainingPlayControl
         var sounds = ApplicationTrainingManager.Instance.KeyboardSounds;
         if (sounds.Count > 0)
             AudioManager.Instance.Play(sounds[Chance.Range(0, sounds.Count)]);
-        PlatformLog.Message($"ADDING TEXT: {text}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"ADDING TEXT: {text}");
         for (var shown = 1; shown <= text.Length; shown++)
         {
             label.Content = text[..shown];
-            PlatformLog.Message($"UPDATING TEXT: {label.Content}");
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message($"UPDATING TEXT: {label.Content}");
             yield return Wait.Seconds(TypingStepSeconds);
         }
     }

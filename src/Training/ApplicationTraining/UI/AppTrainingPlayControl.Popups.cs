@@ -11,7 +11,8 @@ public sealed partial class AppTrainingPlayControl
     /// <summary>Opens a popup step on an anchor of this control's picture or of a parent's, optionally on a dark backdrop.</summary>
     public void ShowPopup(string popupResourceId, string anchorParentId, string anchorId, bool fadeBackground)
     {
-        PlatformLog.Message($"ShowPopup() -> {popupResourceId}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"ShowPopup() -> {popupResourceId}");
         var step = CurrentStep;
         var popupStep = ApplicationSystemUtilities.GetPopupProcessStep(step, popupResourceId);
         if (popupStep is null)
@@ -80,7 +81,8 @@ public sealed partial class AppTrainingPlayControl
         popup.SetStep(popupStep, anchor, autoStart: true);
         HasFocus = false;
         OnHintUpdated.SafeInvoke("");
-        PlatformLog.Message($"SHOW POPUP WITH ANCHOR: {anchorId}   {anchor}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"SHOW POPUP WITH ANCHOR: {anchorId}   {anchor}");
         if (anchor is { CenterView: true })
             OnCenterPopup.SafeInvoke();
     }
@@ -88,7 +90,8 @@ public sealed partial class AppTrainingPlayControl
     /// <summary>Closes every popup of this control, then asks the control's own opener to close it.</summary>
     public void HidePopup()
     {
-        PlatformLog.Message($"HidePopup() -> {CurrentStep?.ResourceId}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"HidePopup() -> {CurrentStep?.ResourceId}");
         foreach (var id in popups.Keys.ToList())
             ClosePopup(id);
         OnHidePopup.SafeInvoke(CurrentStep?.ResourceId ?? "");
@@ -102,7 +105,8 @@ public sealed partial class AppTrainingPlayControl
         var popup = popups[popupResourceId];
         popupPlayControl = popup;
         popup.HasFocus = true;
-        PlatformLog.Message("Next phase from focus");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("Next phase from focus");
         popup.NextPhase();
     }
 
@@ -139,7 +143,8 @@ public sealed partial class AppTrainingPlayControl
 
     private void OnPopupUnfocus(string id)
     {
-        PlatformLog.Message($"ON POPUP UNFOCUS {id}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"ON POPUP UNFOCUS {id}");
         popupPlayControl = null;
         HasFocus = true;
         NextPhase();
@@ -147,7 +152,8 @@ public sealed partial class AppTrainingPlayControl
 
     private void OnPopupHide(string id)
     {
-        PlatformLog.Message($"ON POPUP HIDE {id}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"ON POPUP HIDE {id}");
         ClosePopup(id);
         HasFocus = true;
         NextPhase();
@@ -155,7 +161,8 @@ public sealed partial class AppTrainingPlayControl
 
     private void OnPopupContinue(string id)
     {
-        PlatformLog.Message($"ON POPUP CONTINUE {id}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"ON POPUP CONTINUE {id}");
         ClosePopup(id);
         Continue();
     }

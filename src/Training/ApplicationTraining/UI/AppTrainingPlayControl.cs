@@ -35,6 +35,9 @@ public sealed partial class AppTrainingPlayControl : Component
     private readonly List<SceneObject> allControls = [];
     private readonly List<ApplicationProcessStepPhaseBaseBehaviour> staleBehaviours = [];
 
+    // The views of the last screen, hidden, to be laid over the controls of the next one.
+    private readonly Stack<AppTrainingImageElementControl> spareViews = [];
+
     private bool hasFocus;
     private AppTrainingPlayControl? popupPlayControl;
     private ApplicationProcessStepPhaseBase? currentPhase;
@@ -126,8 +129,9 @@ public sealed partial class AppTrainingPlayControl : Component
     public void SetStep(ApplicationProcessStep step, ApplicationImageAnchor? popupAnchor, bool autoStart)
     {
         Unload();
-        foreach (var child in Transform.Children.ToList())
-            child.SceneObject.Destroy();
+        // Neither hiding nor destruction, which waits for the end of the frame, changes the list of children.
+        for (var i = 0; i < Transform.Children.Count; i++)
+            PutAwayOrDestroy(Transform.Children[i].SceneObject);
         IsPopup = popupAnchor is not null;
         HasFocus = true;
         CurrentStep = step;
@@ -151,13 +155,15 @@ public sealed partial class AppTrainingPlayControl : Component
         }
         if (picture is not null)
         {
-            picture.Destroy();
-            picture = null;
+            // Kept for the next picture, but drawn only once that has come.
+            picture.IsEnabled = false;
             Get<AspectFitter>()?.IsEnabled = false;
         }
         popups.Clear();
         controls.Clear();
         allControls.Clear();
+        // Laid now, hidden, rather than in the frame that the picture comes in, which has enough to do.
+        CreateControlViews(applicationImage);
         var image = applicationImage;
         var load = ++loadCount;
         Execute.Delayed(
@@ -249,7 +255,7 @@ public sealed partial class AppTrainingPlayControl : Component
         var name = ViewName(controlResourceId);
         foreach (var child in Transform.Children)
         {
-            if (child.SceneObject.Name == name)
+            if (child.SceneObject.IsActive && child.SceneObject.Name == name)
                 return child;
         }
         return null;
@@ -303,7 +309,8 @@ public sealed partial class AppTrainingPlayControl : Component
         }
         else if (currentPhase is ApplicationProcessStepPhasePrompt)
         {
-            PlatformLog.Message("Next phase from hide prompt");
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message("Next phase from hide prompt");
             NextPhase();
         }
     }
@@ -398,7 +405,8 @@ public sealed partial class AppTrainingPlayControl : Component
                 Release(sprite);
             return;
         }
-        PlatformLog.Message($"Create step: {applicationImage.ResourceId}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"Create step: {applicationImage.ResourceId}");
         if (sprite is null)
         {
             PlatformLog.Warning($"Sprite for ApplicationImage not found: {applicationImage.ResourceId}");
@@ -407,7 +415,12 @@ public sealed partial class AppTrainingPlayControl : Component
         pictures.ReleaseAll();
         currentSprite = sprite;
         Hold(pictures, sprite);
-        picture = SceneObject.Add(new Image { Sprite = sprite });
+        picture ??= SceneObject.Add(new Image());
+        (picture.Sprite, picture.IsEnabled) = (sprite, true);
+        // A step that waits hidden for its turn has its picture put on the device meanwhile, a slice a frame, so that
+        // the frame that shows it does not also copy it there.
+        if (Group.Alpha <= 0 && sprite.Texture is Texture2D texture)
+            texture.PrepareForDrawing();
         if (currentPopupAnchor is { } anchor)
             PlaceOnAnchor(anchor, sprite);
         else
@@ -424,11 +437,13 @@ public sealed partial class AppTrainingPlayControl : Component
             (fitter.Mode, fitter.Ratio, fitter.IsEnabled) = (AspectFit.FitInParent, ratio, true);
             OnAspectRatioChanged.SafeInvoke(ratio);
         }
-        CreateControlViews(applicationImage);
+        foreach (var view in allControls)
+            view.SetActive(true);
         readyToPlay = true;
         if (autoStartNext)
         {
-            PlatformLog.Message("Next phase from Set Step");
+            if (PlayerTrace.IsOn)
+                PlatformLog.Message("Next phase from Set Step");
             NextPhase();
         }
     }
@@ -486,8 +501,8 @@ public sealed partial class AppTrainingPlayControl : Component
         foreach (var control in image.Controls)
         {
             var id = control.ResourceId;
-            var view = new SceneObject(ViewName(id), new LayoutRect());
-            SceneObject.AddChild(view);
+            var (iec, isNew) = TakeView(ViewName(id));
+            var view = iec.SceneObject;
             allControls.Add(view);
             Color color;
             if (string.IsNullOrEmpty(id) || controls.ContainsKey(id))
@@ -508,9 +523,9 @@ public sealed partial class AppTrainingPlayControl : Component
                 controls[id] = view;
                 color = manager.ValidControlColor;
             }
-            var iec = view.Add(new AppTrainingImageElementControl());
             iec.Setup(control, color);
-            iec.Clicked.AddListener(ButtonClicked);
+            if (isNew)
+                iec.Clicked.AddListener(ButtonClicked);
             var rect = (LayoutRect)view.Transform;
             var bounds = control.Rect ?? new ControlRect();
             rect.LocalScale = Vector3.One;
@@ -519,6 +534,41 @@ public sealed partial class AppTrainingPlayControl : Component
             rect.LowerLeftOffset = Vector2.Zero;
             rect.UpperRightOffset = Vector2.Zero;
         }
+    }
+
+    /// <summary>A spare view of an earlier screen, last among its siblings, or else a new one; hidden until the picture comes.</summary>
+    private (AppTrainingImageElementControl View, bool IsNew) TakeView(string name)
+    {
+        while (spareViews.TryPop(out var spare))
+        {
+            if (!spare.IsAlive())
+                continue;
+            spare.SceneObject.Name = name;
+            spare.Transform.MakeLastSibling();
+            return (spare, false);
+        }
+        var view = new SceneObject(name, new LayoutRect()) { IsActive = false };
+        SceneObject.AddChild(view);
+        return (view.Add(new AppTrainingImageElementControl()), true);
+    }
+
+    /// <summary>Hides a control view of the last screen for the next one; anything else of that screen goes.</summary>
+    private void PutAwayOrDestroy(SceneObject child)
+    {
+        if (child.IsDestroyed)
+            return;
+        if (child.Get<AppTrainingImageElementControl>() is not { } view)
+        {
+            child.Destroy();
+            return;
+        }
+        if (spareViews.Contains(view))
+            return;
+        view.Retire();
+        // Nameless, so that looking a control up by its id never finds a hidden view.
+        child.Name = "";
+        child.SetActive(false);
+        spareViews.Push(view);
     }
 
     private void StartPhase(ApplicationProcessStepPhaseBase phase)
@@ -607,7 +657,10 @@ public sealed partial class AppTrainingPlayControl : Component
     {
         foreach (var child in Transform.Children)
         {
-            if (!child.SceneObject.IsDestroyed && child.Get<AppTrainingImageElementControl>() is { } control)
+            if (
+                child.SceneObject is { IsDestroyed: false, IsActive: true }
+                && child.Get<AppTrainingImageElementControl>() is { } control
+            )
                 yield return control;
         }
     }

@@ -189,7 +189,8 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
     /// <summary>Starts the process of the system, at the step of that id or else at the first.</summary>
     public void StartProcess(string systemId, string processId, string startStepId)
     {
-        PlatformLog.Message($"START PROCESS: {systemId}");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message($"START PROCESS: {systemId}");
         var system = Systems.Find(candidate => candidate.ResourceId == systemId);
         if (system is null)
         {
@@ -263,7 +264,8 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
             GotoNextStep();
             return;
         }
-        PlatformLog.Message("ON COMPLETE");
+        if (PlayerTrace.IsOn)
+            PlatformLog.Message("ON COMPLETE");
         HideMouseHint();
         FinishAndClose(aborted: false);
     }

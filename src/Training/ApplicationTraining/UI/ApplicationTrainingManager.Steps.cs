@@ -1,6 +1,7 @@
 using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
+using Backend;
 using Core.DialogModule;
 using Scenarios;
 using Scenarios.Models;
@@ -75,6 +76,7 @@ public sealed partial class ApplicationTrainingManager
                 .Select(text => new ScenarioMilestone { Text = text, HasHint = true })
         );
         data.MaxNumCorrect += GetMaxScoreForProcess(process);
+        Analytics.Prepare(new ApplicationTrainingClickData());
     }
 
     private ApplicationProcess? FindProcessByName(string name) =>

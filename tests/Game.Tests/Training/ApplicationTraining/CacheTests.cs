@@ -124,8 +124,9 @@ public sealed class CacheTests
         Assert.False(done);
         Assert.Equal(0, host.Server.CountRequests("till-picture"));
 
-        // The held answers come over the wire in their own time, while the released clock runs on.
+        // Held again, each frame waits for the answers in flight, however long a busy machine takes over them.
         host.Server.Mend();
+        host.HoldClock();
         host.RunUntil(() => done, seconds: 600);
         host.RunUntil(() => host.Server.CountRequests("till-picture") == 1, seconds: 600);
     }

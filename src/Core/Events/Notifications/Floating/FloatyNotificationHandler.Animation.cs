@@ -30,9 +30,10 @@ public sealed partial class FloatyNotificationHandler
         [Stored]
         public PunchTweenSettings scalePunch = new();
 
-        public void ApplyTo(SceneObject target, bool invert)
+        /// <summary>Animates the text; it is destroyed when its fade ends, unless <paramref name="whenFaded"/> is given.</summary>
+        public void ApplyTo(SceneObject target, bool invert, Action? whenFaded = null)
         {
-            fade.ApplyTo(target);
+            fade.ApplyTo(target, whenFaded ?? target.Destroy);
             if (applyMovement)
                 movement.ApplyTo(target.Transform, invert);
             if (applyRotation)
@@ -46,14 +47,14 @@ public sealed partial class FloatyNotificationHandler
             [Stored]
             public TweenPreset tweenSettings = new();
 
-            public void ApplyTo(SceneObject target)
+            public void ApplyTo(SceneObject target, Action whenFaded)
             {
                 var group =
                     target.Get<CanvasGroup>()
                     ?? target.Add(new CanvasGroup { BlocksHits = false, IgnoresParentGroups = true });
                 tweenSettings
                     .ApplyTo(group.TweenAlpha(0, tweenSettings.CalculateDuration(1)))
-                    .WhenKilled(target.Destroy);
+                    .WhenKilled(whenFaded);
             }
         }
 

@@ -9,7 +9,10 @@ using Engine.UI;
 
 namespace Core.Events.Notifications;
 
-/// <summary>Shows the published floating texts one after another. It belongs on an overlay canvas.</summary>
+/// <summary>
+/// Shows the published floating texts one after another. It belongs on an overlay canvas. A text that has drifted
+/// away is kept, hidden, and shown again for a later text of the same template, so that its meshes are built once.
+/// </summary>
 public sealed partial class FloatyNotificationHandler : Component
 {
     [Stored]
@@ -30,7 +33,13 @@ public sealed partial class FloatyNotificationHandler : Component
     [Stored]
     public FloatingTextAnimationSettings defaultAnimationSettings = new();
 
+    /// <summary>Copies of the default template made, hidden, when the handler starts, for the texts that may float at once.</summary>
+    [Stored]
+    public int preparedCopies;
+
     private readonly Queue<FloatyNotification> notificationQueue = [];
+    private readonly Dictionary<SceneObject, Stack<LayoutRect>> idleCopies = [];
+    private readonly Dictionary<LayoutRect, SceneObject> prototypeOfCopy = [];
     private bool isSpawning;
 
     public LayoutRect? DefaultSpawnPosition
@@ -58,17 +67,20 @@ public sealed partial class FloatyNotificationHandler : Component
         ConfigureContainer(Container);
         var prototype =
             message.PrototypeOverride is { } own && IsTextPrototypeValid(own) ? own : defaultPrototype;
-        var rect = CreateTextObjectUsingPrototype(prototype, Transform);
+        var rect = TakeCopy(prototype);
         SetTextContent(rect.SceneObject, message.TextContent);
         // A template may size itself to its text, and must have done so before it is kept on the screen.
         Layout.Flush();
         ApplyLocation(message, rect);
 
         if (message.TweenOverride is { } animate)
-            animate(rect).WhenCompleted(rect.SceneObject.Destroy);
+            animate(rect).WhenCompleted(() => PutAway(rect));
         else
             ApplyDefaultAnimation(message, rect);
     }
+
+    /// <summary>How many copies wait, hidden, to show a later text; for tests.</summary>
+    public int IdleCopyCount => idleCopies.Values.Sum(copies => copies.Count);
 
     protected override void WhenEnabled()
     {
@@ -76,6 +88,21 @@ public sealed partial class FloatyNotificationHandler : Component
         defaultPrototype.SetActive(false);
         foreach (var leftover in Transform.Children)
             leftover.SceneObject.SetActive(false);
+    }
+
+    protected override void WhenStarted()
+    {
+        if (!defaultPrototype.IsAlive())
+            return;
+        if (!idleCopies.TryGetValue(defaultPrototype, out var idle))
+            idleCopies[defaultPrototype] = idle = new Stack<LayoutRect>();
+        while (idle.Count < preparedCopies)
+        {
+            var rect = defaultPrototype.Clone(Transform).Require<LayoutRect>();
+            rect.SceneObject.SetActive(false);
+            prototypeOfCopy[rect] = defaultPrototype;
+            idle.Push(rect);
+        }
     }
 
     protected override void EachFrame()
@@ -105,12 +132,59 @@ public sealed partial class FloatyNotificationHandler : Component
     private static bool IsTextPrototypeValid(SceneObject prototype) =>
         prototype.IsAlive() && prototype.GetInChildren<TextGraphic>() is not null;
 
-    private static LayoutRect CreateTextObjectUsingPrototype(SceneObject prototype, Transform container)
+    /// <summary>A hidden copy of the template, set back to the template's pose, or else a new one.</summary>
+    private LayoutRect TakeCopy(SceneObject prototype)
     {
-        var rect = prototype.Clone(container).Require<LayoutRect>();
+        LayoutRect? rect = null;
+        if (idleCopies.TryGetValue(prototype, out var idle))
+        {
+            while (idle.TryPop(out var kept))
+            {
+                if (kept.IsAlive())
+                {
+                    rect = kept;
+                    break;
+                }
+                prototypeOfCopy.Remove(kept);
+            }
+        }
+        if (rect is null)
+        {
+            rect = prototype.Clone(Transform).Require<LayoutRect>();
+            prototypeOfCopy[rect] = prototype;
+        }
+        else
+        {
+            var pose = prototype.Transform;
+            (rect.LocalRotation, rect.LocalScale) = (pose.LocalRotation, pose.LocalScale);
+            if (rect.Get<CanvasGroup>() is { } group)
+                group.Alpha = 1;
+            // The last of its siblings, as a new copy would be, so that it lies over the texts still drifting.
+            rect.MakeLastSibling();
+        }
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.SceneObject.SetActive(true);
         return rect;
+    }
+
+    /// <summary>Hides a copy whose animation has ended, for a later text of its template.</summary>
+    private void PutAway(LayoutRect rect)
+    {
+        if (IsDestroyed || !rect.IsAlive() || !prototypeOfCopy.TryGetValue(rect, out var prototype))
+            return;
+        // A tween that outlasts the fade would go on moving the copy once it shows another text.
+        rect.KillTweens();
+        rect.Get<CanvasGroup>()?.KillTweens();
+        rect.SceneObject.SetActive(false);
+        if (!prototype.IsAlive())
+        {
+            prototypeOfCopy.Remove(rect);
+            rect.SceneObject.Destroy();
+            return;
+        }
+        if (!idleCopies.TryGetValue(prototype, out var idle))
+            idleCopies[prototype] = idle = new Stack<LayoutRect>();
+        idle.Push(rect);
     }
 
     private static void SetTextContent(SceneObject copy, string text)
@@ -194,7 +268,7 @@ public sealed partial class FloatyNotificationHandler : Component
     }
 
     private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect) =>
-        defaultAnimationSettings.ApplyTo(rect.SceneObject, invert: IsInverted(message));
+        defaultAnimationSettings.ApplyTo(rect.SceneObject, invert: IsInverted(message), () => PutAway(rect));
 
     /// <summary>A lost score sinks where a gained one rises.</summary>
     private static bool IsInverted(FloatyNotification message) =>

@@ -1,6 +1,7 @@
 using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
+using Core;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 using static Game.Tests.Training.ApplicationTraining.Phases.PhaseScript;
 
@@ -21,6 +22,8 @@ public sealed class SimplePhaseTests
         using var bench = new PhaseBench(
             $"<ApplicationProcessStepPhaseAuto><InitialActions>{list}</InitialActions></ApplicationProcessStepPhaseAuto>"
         );
+        // The player's account of its phases is written at the verbose level only.
+        Settings.Get<DeveloperSettings>().globalDebugLevelOverride = DebugLevel.Verbose;
         var phase = bench.Start<ApplicationProcessStepPhaseAutoBehaviour>();
 
         Assert.Equal(finishes, phase.IsFinished);

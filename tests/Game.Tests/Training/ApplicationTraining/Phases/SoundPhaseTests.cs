@@ -1,5 +1,6 @@
 using System.Linq;
 using ApplicationTraining.Logic;
+using Core;
 using Core.Utilities;
 using Engine.Audio;
 using Engine.Promises;
@@ -92,6 +93,8 @@ public sealed class SoundPhaseTests
                 + "<ApplicationProcessStepPhaseDelay><Duration>60</Duration></ApplicationProcessStepPhaseDelay>",
             ShipChime
         );
+        // The player's account of its phases is written at the verbose level only.
+        Settings.Get<DeveloperSettings>().globalDebugLevelOverride = DebugLevel.Verbose;
         // The download answers in a later frame, when the phase has ended.
         var sound = bench.Player.SceneObject.Add(new ApplicationProcessStepPhasePlaySoundBehaviour());
         sound.Initialize(bench.StepModel.Phases[0], bench.Player);

@@ -140,6 +140,72 @@ public sealed class ProcessPlayerTests
         Assert.True(texture.IsDestroyed);
     }
 
+    [Fact]
+    public void TheViewsOfOneScreenAreLaidCleanOverTheControlsOfTheNext()
+    {
+        using var host = TestHost.Online(practice: new());
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        host.Add(ApplicationTrainingRig.Build());
+        var holder = new SceneObject("Step", new LayoutRect().Stretch());
+        host.Add(
+            Ui.Screen(
+                "Player",
+                ScreenOrder.Menu,
+                new SceneObject("Content", new LayoutRect().Stretch()).With(holder)
+            )
+        );
+        var manager = ApplicationTrainingManager.Instance;
+        host.RunUntil(() => manager.Systems is not null);
+        var system = manager.CurrentSystem = manager.GetSystem("dunmarrow_till")!;
+        var (first, second) = (system.Processes[0].Steps[0], system.Processes[0].Steps[1]);
+        var control = holder.Add(new AppTrainingPlayControl());
+        control.SetStep(first, null, false);
+        host.RunUntil(() => control.IsReady, 10, "the first screen");
+        var firstViews = control.GetAllInChildren<AppTrainingImageElementControl>();
+        // What phases leave on a view: a typed text, a highlight and a hint's rings.
+        foreach (var view in firstViews)
+        {
+            view.SceneObject.AddChild(new SceneObject("Text-typed", new LayoutRect()));
+            view.Highlight(UiColors.Honey);
+            view.IsCorrect = true;
+            view.SceneObject.Add(new Core.Interaction.DragEventExposer());
+        }
+        // This rig has no sounds: the hint's clip is missing.
+        host.ExpectError("Clip not found");
+        firstViews[0].ShowHint(blink: true);
+
+        control.SetStep(second, null, false);
+        host.RunUntil(() => control.IsReady, 10, "the second screen");
+        host.Step(2);
+
+        var image = ApplicationSystemUtilities.GetApplicationImage(system, second.ImageResourceId)!;
+        var shown = control.GetAllInChildren<AppTrainingImageElementControl>();
+        Assert.Equal(
+            image.Controls.Select(c => c.ResourceId),
+            shown.Select(view => view.Control!.ResourceId)
+        );
+        Assert.Equal(int.Min(firstViews.Count, shown.Count), shown.Count(view => firstViews.Contains(view)));
+        Assert.All(
+            shown,
+            view =>
+            {
+                Assert.Empty(view.Transform.Children);
+                Assert.Null(view.Get<Core.Interaction.DragEventExposer>());
+                Assert.False(view.IsCorrect);
+                Assert.Same(view.Transform, control.FindControl(view.Control!.ResourceId));
+                Assert.Equal(
+                    view.Control!.IsClickable,
+                    view.Get<Core.Interaction.PointerInteractable>() is { IsEnabled: true }
+                );
+            }
+        );
+        var gone = ApplicationSystemUtilities
+            .GetApplicationImage(system, first.ImageResourceId)!
+            .Controls.Select(c => c.ResourceId)
+            .Except(image.Controls.Select(c => c.ResourceId));
+        Assert.All(gone, id => Assert.Null(control.FindControl(id)));
+    }
+
     private static Rect Bounds(LayoutRect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
