@@ -8,7 +8,7 @@ namespace ApplicationTraining.UI;
 public sealed partial class AppTrainingPlayPanel
 {
     /// <summary>
-    /// Shows the player with the process's first prompt for the rest of this frame, beneath a cover over the whole
+    /// Shows the player with the process's first prompt for the rest of this frame and the next, beneath a cover over the whole
     /// screen: the layout, meshes and glyphs of their first showing are made now instead of in the process's first
     /// frames. The process's own start replaces all that it shows.
     /// </summary>
@@ -32,17 +32,24 @@ public sealed partial class AppTrainingPlayPanel
             panel.CanvasGroup.Alpha = 1;
             panel.SceneObject.SetActive(true);
         }
+        // The running bar in the first frame, the prompt's button, which takes its place once read, in the next.
         Execute.OnEndOfFrame(() =>
         {
-            foreach (var (panel, alpha) in shown.Zip(alphas))
-            {
-                // Shown in the meantime, it keeps what it shows.
-                if (!panel.SceneObject.IsAlive() || panel.State != TransitionState.Hidden)
-                    continue;
-                panel.CanvasGroup.Alpha = alpha;
-                panel.SceneObject.SetActive(false);
-            }
+            CanClosePrompt = true;
+            Execute.OnMainThread(() => Execute.OnEndOfFrame(() => Conceal(shown, alphas)));
         });
+    }
+
+    private static void Conceal(ISupervisedPanel[] shown, float[] alphas)
+    {
+        foreach (var (panel, alpha) in shown.Zip(alphas))
+        {
+            // Shown in the meantime, it keeps what it shows.
+            if (!panel.SceneObject.IsAlive() || panel.State != TransitionState.Hidden)
+                continue;
+            panel.CanvasGroup.Alpha = alpha;
+            panel.SceneObject.SetActive(false);
+        }
     }
 
     private static string? FirstPrompt(ApplicationProcess process) =>
