@@ -13,7 +13,7 @@ namespace _Zembl.Scripts.UI;
 /// <summary>Shows the <see cref="PanelMessage"/>s addressed to its object. The first button below it closes the panel.</summary>
 public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
 {
-    /// <summary>Holds the game timer and the player's interaction while the panel's object is active.</summary>
+    /// <summary>Holds the game timer and the player's interaction from a message until the panel is asked to close.</summary>
     [Stored]
     public bool pauseTimeWhileActive;
 
@@ -91,6 +91,8 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         OnMessageReceived.Invoke();
         onButton = message.OnHide;
         Show();
+        // Also when the panel is still on its way out from the last message, which let go already.
+        Hold();
 
         if (message.AutoHideSeconds > 0)
             HideByItself(message);
@@ -112,6 +114,9 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         // Hidden first: the callback may send this panel its next message.
         var callback = TakeCallback();
         Hide();
+        // Let go now and not once the panel has faded out: the callback may hand the player something that holds
+        // them, which the end of the fade must not undo.
+        LetGo();
         callback?.Invoke();
     }
 
@@ -123,15 +128,7 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         Hide();
     }
 
-    protected override void WhenEnabled()
-    {
-        if (!pauseTimeWhileActive)
-            return;
-
-        isHolding = true;
-        GameTimer.PauseTimer();
-        Player.Instance.CanInteract = false;
-    }
+    protected override void WhenEnabled() => Hold();
 
     protected override void WhenDisabled()
     {
@@ -139,13 +136,28 @@ public sealed class PanelMessageReceiver : ObservablePanel, IInitializable
         if (IsBeingDestroyed())
             return;
 
-        if (isHolding)
-        {
-            isHolding = false;
-            GameTimer.StartTimer();
-            Player.Instance.CanInteract = true;
-        }
+        LetGo();
         TakeCallback()?.Invoke();
+    }
+
+    private void Hold()
+    {
+        if (!pauseTimeWhileActive || isHolding)
+            return;
+
+        isHolding = true;
+        GameTimer.PauseTimer();
+        Player.Instance.CanInteract = false;
+    }
+
+    private void LetGo()
+    {
+        if (!isHolding)
+            return;
+
+        isHolding = false;
+        GameTimer.StartTimer();
+        Player.Instance.CanInteract = true;
     }
 
     protected override void WhenDestroyed() => SetSubscriptions(false);

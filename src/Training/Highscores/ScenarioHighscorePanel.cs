@@ -7,6 +7,8 @@ using Core.Extension;
 using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection.UI;
+using Training.Scenarios;
+using Scenario = Scenarios.Models.Scenario;
 
 namespace ScenarioSelection;
 
@@ -34,6 +36,13 @@ public sealed class ScenarioHighscorePanel : Component
     [Stored]
     public ScenarioSelectionControl? scenarioSelectionControl;
 
+    /// <summary>
+    /// Set on a run's summary: a run played apart from the selected category, as a lesson started from the
+    /// recorded screens' own menus, shows its own board and not that of a category it is no part of.
+    /// </summary>
+    [Stored]
+    public bool followsPlayedScenario;
+
     private bool fetchingHighscoresNow;
     private bool scenarioDataIsReady;
 
@@ -46,6 +55,19 @@ public sealed class ScenarioHighscorePanel : Component
                 .AllRoots.Select(root => root.GetInChildren<ScenarioSelectionControl>(includeInactive: true))
                 .FirstOrDefault(found => found is not null)
         )?.SelectedCategory;
+
+    private List<Scenario>? ScenariosOnBoard()
+    {
+        var category = SelectedCategory;
+        if (
+            followsPlayedScenario
+            && ScenarioSupervisor.Exists
+            && ScenarioSupervisor.Instance.Scenario is { } played
+            && category?.Scenarios.Contains(played) != true
+        )
+            return [played];
+        return category?.Scenarios;
+    }
 
     public void GetHighscores()
     {
@@ -60,18 +82,18 @@ public sealed class ScenarioHighscorePanel : Component
             return;
         }
         // The list follows a category; before one is opened there is nothing to ask for.
-        if (SelectedCategory is not { } category)
+        if (ScenariosOnBoard() is not { } scenarios)
         {
             fetchingHighscoresNow = false;
             return;
         }
 
         var request = new RequestLeaderboardsHighscore { Limit = Length, Scope = leaderboardScope };
-        var ids = IdsOf(category);
+        var ids = IdsOf(scenarios);
         if (ids.Length > 0)
             request.ScenarioIds = string.Join(",", ids);
         API.Request(request, TimeoutSeconds)
-            .Then(answer => Show(answer.Response, category))
+            .Then(answer => Show(answer.Response, scenarios))
             .Done(
                 () => fetchingHighscoresNow = false,
                 failure =>
@@ -117,7 +139,7 @@ public sealed class ScenarioHighscorePanel : Component
         GetHighscores();
     }
 
-    private static int[] IdsOf(ScenarioCategory category)
+    private static int[] IdsOf(List<Scenario> scenarios)
     {
         var stubs = App.Info.Product?.Scenarios ?? [];
         var idByToken = new Dictionary<string, int>();
@@ -125,20 +147,20 @@ public sealed class ScenarioHighscorePanel : Component
             idByToken.TryAdd(stub.Token, stub.Id);
         return
         [
-            .. category
-                .Scenarios.Select(scenario =>
+            .. scenarios
+                .Select(scenario =>
                     scenario.ScenarioToken is { } token && idByToken.TryGetValue(token, out int id) ? id : -1
                 )
                 .Where(id => id >= 0),
         ];
     }
 
-    private void Show(HighscoreLeaderboard board, ScenarioCategory category)
+    private void Show(HighscoreLeaderboard board, List<Scenario> scenarios)
     {
         if (IsDestroyed)
             return;
         ClearRows();
-        int ownScore = category.Scenarios.Sum(scenario => scenario.PlayerData.Highscore);
+        int ownScore = scenarios.Sum(scenario => scenario.PlayerData.Highscore);
         int ownRank = board.MyEntry?.Rank ?? Unranked;
 
         var taken = board.Entries.Take(Length).ToList();

@@ -1,18 +1,22 @@
 using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.Microgames.MinigamePin;
 using _Zembl.Scripts.Microgames.Npc;
 using _Zembl.Scripts.StoryboardFrames;
+using _Zembl.Scripts.UI;
 using Core.CameraSystems;
 using Core.DialogModule;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
+using Core.Minigames;
 using Core.Navigation;
 using Core.PlayerSystem;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Art.People;
 using Game.Menus;
+using Game.Screens;
 using Game.Screens.Menu;
 using Game.Screens.Selection;
 using Game.Screens.Shift;
@@ -107,6 +111,45 @@ public sealed class ImpatienceTests : IDisposable
         Assert.False(module.IsCalling);
     }
 
+    [Fact]
+    public void APinClickedAsTheLastFeedbackFadesHoldsThePlayerUntilItsExerciseIsOver()
+    {
+        host.OpenBriefing("quiet_afternoon");
+        new ShiftBot(host).Play(until: () => GameTimer.IsRunning);
+        var pins = Stage.FindAll<MinigamePinCollection>().Single();
+        var dealt = pins.Minigames?.Available ?? [];
+        dealt.Clear();
+        // Of one kind, so that a third exercise would find its panel taken.
+        dealt.AddRange(Enumerable.Repeat(Minigame.Elements.GetByUniqueName("WashHands")!, 3));
+        Stage.FindAll<SlowCustomers>().Single().StartMinigameRush();
+        host.RunUntil(() => pins.NumActive == 3);
+        var (first, second, third) = pins
+            .Microgames.OfType<MinigamePin>()
+            .Where(pin => pin.IsActive)
+            .ToList() switch
+        {
+            [var a, var b, var c] => (a, b, c),
+            var others => throw new InvalidOperationException($"{others.Count} pins"),
+        };
+
+        host.Click(BringClose(first));
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.AnswerMinigame(Assert.Single(ShiftBot.OpenExercises), right: false);
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.Feedback));
+        var feedback = PanelSupervisor.GetPanel(PanelNames.Feedback)!;
+        host.ClickWhenReady(feedback.SceneObject.Require<PanelMessageReceiver>().Button!);
+        // While the feedback fades out.
+        host.Step();
+        host.Click(BringClose(second, aside: -0.5f));
+        host.RunUntil(() => !feedback.SceneObject.IsActive);
+        host.Click(BringClose(third, aside: 0.5f));
+        host.Run(1);
+
+        Assert.Equal(MicrogameState.Running, second.GameState);
+        Assert.NotEqual(MicrogameState.Running, third.GameState);
+        Assert.False(Player.Instance.CanInteract);
+    }
+
     /// <summary>The first one's talk moves to the bean shelf.</summary>
     private (Microgame, Microgame) AwaitTwoGuests()
     {
@@ -131,13 +174,31 @@ public sealed class ImpatienceTests : IDisposable
     /// <returns>Where to click them.</returns>
     private Vector2 BringClose(Microgame guest, float aside = 0)
     {
-        var player = Player.Instance.Transform;
         var spot = SceneObject.Create("Spot").Transform;
-        spot.Position = player.Position + 1.2f * player.Forward + aside * player.Right;
+        spot.Position = InFront(aside);
         guest.SceneObject.Require<NPCNavigator>().Teleport(spot);
         host.Step();
-        var chest = Target.OnScreen(spot.Position + 1.3f * Vector3.Up);
-        Assert.True(EventSystem.Raycast(chest)?.Target.Transform.IsWithin(guest.SceneObject.Transform));
-        return chest;
+        return PointAt(guest, spot.Position + 1.3f * Vector3.Up);
+    }
+
+    /// <returns>Where to click it.</returns>
+    private Vector2 BringClose(MinigamePin pin, float aside = 0)
+    {
+        pin.Transform.Position = InFront(aside) + 1.3f * Vector3.Up;
+        host.Step();
+        return PointAt(pin, pin.Transform.Position);
+    }
+
+    private static Vector3 InFront(float aside)
+    {
+        var player = Player.Instance.Transform;
+        return player.Position + 1.2f * player.Forward + aside * player.Right;
+    }
+
+    private static Vector2 PointAt(Microgame game, Vector3 spot)
+    {
+        var point = Target.OnScreen(spot);
+        Assert.True(EventSystem.Raycast(point)?.Target.Transform.IsWithin(game.SceneObject.Transform));
+        return point;
     }
 }

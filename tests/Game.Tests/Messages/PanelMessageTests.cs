@@ -34,6 +34,28 @@ public sealed class PanelMessageTests
         Assert.True(GameTimer.TimeLeft < 60 && Player.Instance.CanInteract);
     }
 
+    [Fact]
+    public void AMessageSentAsTheLastOneClosesHoldsTheClockAndThePlayerAgain()
+    {
+        using var host = ScreenBench.Open();
+        GameTimer.ResetTimer(60);
+        GameTimer.StartTimer();
+        EventBus.Publish(
+            new PanelMessage("infopanel", 0)
+            {
+                Body = "First",
+                OnHide = () => EventBus.Publish(new PanelMessage("infopanel", 0) { Body = "Second" }),
+            }
+        );
+        host.Run(1);
+
+        host.Click("Got it");
+        host.Run(2);
+
+        Assert.True(host.Sees("Second"));
+        Assert.Equal((60f, false), (GameTimer.TimeLeft, Player.Instance.CanInteract));
+    }
+
     [Theory]
     [InlineData("by itself", 1)]
     [InlineData("by name", 1)]

@@ -108,6 +108,27 @@ public sealed class HighscoreTests
         Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName));
     }
 
+    [Fact]
+    public void ALessonPlayedApartFromTheSelectedCategoryShowsItsOwnBoardOnItsSummary()
+    {
+        using var host = OpenMenu(out _);
+        var stub = App.Info.Product!.Scenarios.First();
+        var lesson = new Scenario { Id = 902, ScenarioToken = stub.Token };
+        lesson.PlayerData.Highscore = 1234;
+        host.Server.Answer("/leaderboards/high_score", Board(myRank: 3));
+        HudBench.Start(host, answers: 1, scenario: lesson);
+        HudBench.Supervisor.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+
+        var asked = host.Server.Requests.Last(request => request.Contains("/leaderboards/high_score?"));
+        Assert.Contains($"scenario_ids={stub.Id}", asked);
+        Assert.Equal(
+            (3, 1234),
+            (Panel(host).playerHighscoreContol!.Placement, Panel(host).playerHighscoreContol!.Score)
+        );
+    }
+
     private static TestHost OpenMenu(out ScenarioCategory category, bool select = true)
     {
         var host = new TestHost(DunmarrowGame.Package(), practice: new());

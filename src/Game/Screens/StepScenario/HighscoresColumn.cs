@@ -59,6 +59,7 @@ internal static class HighscoresColumn
                     playerHighscoreContol = mine,
                     leaderboardScope = scope,
                     scenarioSelectionControl = menu,
+                    followsPlayedScenario = true,
                 },
                 // A full board is taller than the results beside it: the card keeps to the window and the rows scroll.
                 Ui.Scroll(rows),

@@ -1,4 +1,6 @@
+using ApplicationTraining.Logic;
 using Core.Gui.PanelSupervision;
+using Core.Utilities;
 using Engine.Inputs;
 using Training.Hud;
 using Training.Scenarios;
@@ -17,17 +19,27 @@ internal sealed class ExitPromptOnEscape : Component
 
     protected override void EachFrame()
     {
+        if (Input.CancelWentDown)
+            DecideAtFrameEnd(Clock.Frame);
+    }
+
+    // Decided at the frame's end: a recorded screen's phase may take the same press as its answer, and which of the
+    // two runs first in a frame is not fixed. A method of its own, so that the closure is made only for a press.
+    private void DecideAtFrameEnd(int frame) => Execute.OnEndOfFrame(() => OpenUnlessAnswered(frame));
+
+    private void OpenUnlessAnswered(int frame)
+    {
         if (
-            Input.CancelWentDown
-            && ScenarioDriver.Exists
-            && ScenarioDriver.Instance.IsActive
-            && PanelSupervisor.GetPanel(promptName) is { State: TransitionState.Hidden }
+            IsDestroyed
+            || ApplicationProcessStepPhaseBehaviour.TookEscapeIn(frame)
+            || !ScenarioDriver.Exists
+            || !ScenarioDriver.Instance.IsActive
+            || PanelSupervisor.GetPanel(promptName) is not { State: TransitionState.Hidden }
         )
-        {
-            if (prompt is not null)
-                prompt.ExitScenarioPressed();
-            else
-                PanelSupervisor.ShowPanel(promptName);
-        }
+            return;
+        if (prompt is not null)
+            prompt.ExitScenarioPressed();
+        else
+            PanelSupervisor.ShowPanel(promptName);
     }
 }

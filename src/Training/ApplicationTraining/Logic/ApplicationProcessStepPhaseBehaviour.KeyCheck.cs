@@ -19,8 +19,20 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     private static bool someoneHasEvents;
     private static bool keyCheckStarted;
 
+    // Before any frame, so that a frame number never matches it by chance.
+    private const int NoFrame = int.MinValue;
+    private static int escapeTakenFrame = NoFrame;
+
     static ApplicationProcessStepPhaseBehaviour() =>
-        ProcessState.OnReset(() => (someoneHasEvents, keyCheckStarted) = (false, false));
+        ProcessState.OnReset(() =>
+            (someoneHasEvents, keyCheckStarted, escapeTakenFrame) = (false, false, NoFrame)
+        );
+
+    /// <summary>
+    /// Whether an interactive phase took Escape as its answer in the given frame: the game's own leave prompt,
+    /// which also listens for Escape, asks this at the frame's end so that one press does not do both.
+    /// </summary>
+    public static bool TookEscapeIn(int frame) => escapeTakenFrame == frame;
 
     /// <summary>
     /// Only a phase that still expects something takes part: one that has finished, whose events have all come, or
@@ -30,7 +42,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
 
     protected override void EachFrame()
     {
-        if (!IsRunning || !AnyTableKeyWentDown())
+        if (!IsRunning || !AnyTableKeyWentDown(judgedWhenWrong: false))
             return;
 
         foreach (var required in requiredEventsToFire)
@@ -40,28 +52,39 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
                 var key = hotkey.GetKeyCode();
                 if (!s_keyboardButtons.Contains(key) || !Input.WentDown(key) || !AreHeld(hotkey))
                     continue;
+                if (key == Key.Escape)
+                    escapeTakenFrame = Clock.Frame;
                 FireRequiredEvent(required, null);
                 MarkKeyTaken();
                 return;
             }
         }
 
-        if (keyCheckStarted)
+        if (keyCheckStarted || !AnyTableKeyWentDown(judgedWhenWrong: true))
             return;
         keyCheckStarted = true;
         Tween.After(KeyCheckSeconds, EndKeyCheck).Unscaled();
     }
 
-    private static bool AnyTableKeyWentDown()
+    private static bool AnyTableKeyWentDown(bool judgedWhenWrong)
     {
         // A loop, not a query: this runs in every frame of a phase.
         for (var i = 0; i < s_keyboardButtons.Count; i++)
         {
-            if (Input.WentDown(s_keyboardButtons[i]))
+            if (
+                Input.WentDown(s_keyboardButtons[i])
+                && (!judgedWhenWrong || IsJudgedWhenWrong(s_keyboardButtons[i]))
+            )
                 return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Escape answers a phase that asks for it, but is never a wrong key: everywhere else it is the game's own key
+    /// for leaving or closing, and pressing it to leave must not cost the trainee points.
+    /// </summary>
+    private static bool IsJudgedWhenWrong(Key key) => key != Key.Escape;
 
     private static void MarkKeyTaken()
     {

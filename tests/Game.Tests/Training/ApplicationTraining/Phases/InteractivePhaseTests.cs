@@ -260,6 +260,32 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void EscapeAnswersAPhaseThatAsksForItAndIsNeverAWrongKey()
+    {
+        using (var bench = new PhaseBench(Interactive(Hotkey("Return"))))
+        {
+            var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
+            // Elsewhere Escape is the game's key for leaving, which must cost nothing and leave the prompt free to open.
+            bench.Press(Key.Escape);
+            Assert.Empty(bench.Points);
+            Assert.False(TookEscapeLately());
+            bench.Press(Key.Return);
+            Assert.True(phase.IsFinished);
+        }
+
+        using var asking = new PhaseBench(Interactive(Hotkey("Escape")));
+        var back = asking.Start<ApplicationProcessStepPhaseBehaviour>();
+        asking.Press(Key.Escape);
+        Assert.Equal([Right], asking.Points);
+        Assert.True(back.IsFinished);
+        // Marked for the leave prompt, which then stays shut for that press.
+        Assert.True(TookEscapeLately());
+    }
+
+    private static bool TookEscapeLately() =>
+        Enumerable.Range(Clock.Frame - 30, 31).Any(ApplicationProcessStepPhaseBehaviour.TookEscapeIn);
+
+    [Fact]
     public void AWrongKeyAfterARightHotkeyIsStillCharged()
     {
         using var bench = new PhaseBench(Interactive(Hotkey("P", "Control") + Hotkey("Return")));
