@@ -33,22 +33,29 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
-    public void ThePlayerDrawnBeneathTheLoadingCoverGoesBeforeItLiftsAndItsFirstPromptMustStillBeRead()
+    public void ThePlayerDrawnBeneathTheLoadingCoverIsNeverSeenAndItsFirstPromptMustStillBeRead()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
         host.AddStepStandIns();
         host.StartStepScenario("till_oat_latte");
         var player = PanelSupervisor.GetPanel(AppTrainingPlayPanel.PanelName)!.SceneObject;
-        var drawn = false;
+        var seenUncovered = false;
         host.RunUntil(
-            () => (drawn |= player.IsActive) && !player.IsActive,
+            () =>
+            {
+                var showing = PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName);
+                seenUncovered |=
+                    player.IsActive
+                    && !showing
+                    && !PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel);
+                return showing;
+            },
             20,
-            "the player drawn and put away"
+            "the player"
         );
 
-        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel));
-        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        Assert.False(seenUncovered);
         host.RunUntil(
             () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName),
             20,
