@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.IO;
+using System.Text;
 using System.Threading.Tasks;
 using Core;
 using Core.Backend;
@@ -18,6 +21,12 @@ public static class Analytics
     public const string ApplicationTrainingClick = "ApplicationTrainingClick";
 
     private static readonly HashSet<Type> PreparedPayloads = [];
+
+    // One serializer for every event, as its settings never change: one made for each event costs a few kilobytes.
+    private static readonly JsonSerializer Writer = JsonSerializer.CreateDefault();
+
+    [ThreadStatic]
+    private static StringBuilder? t_text;
 
     /// <summary>Whether a score was good or bad for the trainee.</summary>
     public enum ValueTypes
@@ -50,7 +59,7 @@ public static class Analytics
     public static void Prepare(EventData sample)
     {
         if (PreparedPayloads.Add(sample.GetType()))
-            _ = JsonConvert.SerializeObject(new ScheduleEvent(null, 0, 0, 0, "", sample));
+            _ = ToJson(new ScheduleEvent(null, 0, 0, 0, "", sample));
     }
 
     /// <summary>Any value type but <see cref="ValueTypes.None"/> is replaced by the sign of the value.</summary>
@@ -90,7 +99,7 @@ public static class Analytics
     {
         var request = HttpRequestHelper.Post(
             $"{Deployment.Current.AnalyticsEndpoint}/scheduleevent",
-            JsonConvert.SerializeObject(scheduleEvent)
+            ToJson(scheduleEvent)
         );
         request.Headers["x-api-key"] = Deployment.Current.AnalyticsKey;
         request.Send();
@@ -102,7 +111,20 @@ public static class Analytics
     /// event is sent, in the frame of the trainee's click.
     /// </summary>
     public static void Rehearse(EventData eventData) =>
-        Task.Run(() => JsonConvert.SerializeObject(new ScheduleEvent(null, 0, 0, 0, "", eventData)));
+        Task.Run(() => ToJson(new ScheduleEvent(null, 0, 0, 0, "", eventData)));
+
+    /// <summary>The event as JSON, written as <see cref="JsonConvert.SerializeObject(object)"/> writes it.</summary>
+    private static string ToJson(ScheduleEvent scheduleEvent)
+    {
+        var text = t_text ??= new StringBuilder(1024);
+        text.Clear();
+        using (var json = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
+        {
+            json.Formatting = Writer.Formatting;
+            Writer.Serialize(json, scheduleEvent);
+        }
+        return text.ToString();
+    }
 
     private static string? NullIfEmpty(string? text) => text is "" ? null : text;
 

@@ -472,6 +472,16 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                 foreach (var element in container.Elements)
                     Minigamer.Prepare(element, IsScreenCovered);
                 return true;
+            case ScenarioStepApplication application
+                when IsScreenCovered
+                    && AppTrainingPlayPanel.Find() is { } player
+                    && ApplicationTrainingManager.Instance.GetProcess(
+                        application.SystemResourceId,
+                        application.ProcessResourceId
+                    )
+                        is { } process:
+                player.Rehearse(process);
+                return true;
             default:
                 return false;
         }

@@ -9,6 +9,7 @@ using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.StepScenario;
+using Training.Scenarios;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
 
@@ -29,6 +30,38 @@ public sealed class ProcessPlayerTests
 
         Assert.Equal([true], ends);
         Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+    }
+
+    [Fact]
+    public void ThePlayerDrawnBeneathTheLoadingCoverIsNeverSeenAndItsFirstPromptMustStillBeRead()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        host.StartStepScenario("till_oat_latte");
+        var player = PanelSupervisor.GetPanel(AppTrainingPlayPanel.PanelName)!.SceneObject;
+        var seenUncovered = false;
+        host.RunUntil(
+            () =>
+            {
+                var showing = PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName);
+                seenUncovered |=
+                    player.IsActive
+                    && !showing
+                    && !PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel);
+                return showing;
+            },
+            20,
+            "the player"
+        );
+
+        Assert.False(seenUncovered);
+        host.RunUntil(
+            () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName),
+            20,
+            "the first prompt"
+        );
+        Assert.False(host.ProcessPlayer.CanClosePrompt);
     }
 
     [Fact]
