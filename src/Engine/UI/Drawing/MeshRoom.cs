@@ -2,8 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// How a mesh's arrays grow. Sized at first to their content and no more, they would need new arrays as soon as a
-/// graphic gains a few, as a ranking's number disc does when its row is lifted; so they are first given a quarter
-/// and a quad more, and from then on they double.
+/// graphic gains a few, as a ranking's number disc does when its row is lifted; so they are first given a quad more,
+/// and from then on they double. More room at first would cost the graphics that never grow.
 /// </summary>
 internal static class MeshRoom
 {
@@ -18,6 +18,6 @@ internal static class MeshRoom
     {
         if (list.Capacity >= count)
             return;
-        list.Capacity = list.Capacity == 0 ? count + count / 4 + slack : int.Max(count, 2 * list.Capacity);
+        list.Capacity = list.Capacity == 0 ? count + slack : int.Max(count, 2 * list.Capacity);
     }
 }
