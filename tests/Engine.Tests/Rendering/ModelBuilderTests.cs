@@ -32,13 +32,25 @@ public sealed class ModelBuilderTests
             ["faceted"] = (m => m.Cylinder(1, 1, 4).Flat(), 2),
         };
 
-    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+    public static TheoryData<string, float> SolidNames
+    {
+        get
+        {
+            var data = new TheoryData<string, float>();
+            foreach (string name in Solids.Keys)
+            {
+                data.Add(name, 1);
+                data.Add(name, 0.5f);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(SolidNames))]
-    public void SolidsAreClosedAndFaceOutwards(string name)
+    public void SolidsAreClosedAndFaceOutwardsAtAnyDetail(string name, float detail)
     {
-        var builder = new ModelBuilder();
+        var builder = new ModelBuilder { Detail = detail };
 
         // Away from the origin, a hole or a reversed triangle changes the signed volume.
         Solids[name].Add(builder).Move(3, 4, 5);
@@ -55,7 +67,39 @@ public sealed class ModelBuilderTests
             Assert.All(corners, corner => Assert.Equal(1, corner.Normal.Length(), 0.001));
             Assert.True(Vector3.Dot(facing, corners[0].Normal + corners[1].Normal + corners[2].Normal) > 0);
         }
-        Assert.Equal(1, volume / Solids[name].Volume, 0.01);
+        // Fewer sides cut a round solid closer to its middle.
+        Assert.Equal(1, volume / Solids[name].Volume, detail < 1 ? 0.04 : 0.01);
+    }
+
+    [Fact]
+    public void ACoarseCopyHasFewerSidesAndTheSameSlotsSkinAndBlendShapes()
+    {
+        var coarseBuilder = new ModelBuilder { Detail = 0.5f };
+        Mesh full = Figure(new ModelBuilder());
+        Mesh coarse = Figure(coarseBuilder);
+
+        Assert.InRange(coarse.Indices.Length, full.Indices.Length / 5, full.Indices.Length / 2);
+        Assert.Equal(full.Slots.Length, coarse.Slots.Length);
+        Assert.Equal(
+            full.BlendShapes.ToArray().Select(shape => shape.Name),
+            coarse.BlendShapes.ToArray().Select(shape => shape.Name)
+        );
+        Assert.Equal(coarse.Vertices.Length, coarse.Skin.Length);
+        Assert.All(
+            coarse.Indices[coarse.Slots[1].Start..].ToArray(),
+            i => Assert.Equal(1, coarse.Skin[i].First)
+        );
+
+        // Never more than asked for, and never fewer than keep a shape's form.
+        Assert.Equal([12, 6, 4, 2], new[] { 24, 11, 5, 2 }.Select(count => coarseBuilder.Divisions(count)));
+
+        static Mesh Figure(ModelBuilder builder)
+        {
+            builder.Sphere(1, 24, 16).Morph("Squash", p => p with { Y = p.Y / 2 }).Skin(0);
+            builder.Capsule(Vector3.Zero, Vector3.Up, 0.2f).Slot(1).Skin(1);
+            builder.Torus(1, 0.1f, 24, 6).Morph("Grow", p => p * 2);
+            return builder.Build();
+        }
     }
 
     [Fact]

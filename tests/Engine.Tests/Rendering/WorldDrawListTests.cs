@@ -87,11 +87,48 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void ARendererSmallOnScreenDrawsItsFarMeshAndTakesItsOwnBackOnlyWellAboveItsHeight()
+    {
+        var builder = new ModelBuilder();
+        builder.Sphere(0.5f);
+        var renderer = new SkinnedMeshRenderer { mesh = builder.Build(), farHeight = 100 };
+        renderer.farMesh = AddBox(default, Vector3.One).mesh;
+        var camera = Camera.Main!;
+        host.Add(new SceneObject("Ball").With(renderer));
+
+        // A metre stands 624 pixels tall at a depth of a metre, 720 lines and 60 degrees.
+        (float Depth, float FieldOfView, bool IsFar)[] walk =
+        [
+            (3, 60, false),
+            (7, 60, true),
+            (6, 60, true),
+            (5.5f, 60, false),
+            (6, 60, false),
+            (7, 60, true),
+            (7, 10, false),
+            (0.3f, 60, false),
+        ];
+        foreach ((float depth, float fieldOfView, bool isFar) in walk)
+        {
+            renderer.Transform.Position = Vector3.Forward * depth;
+            camera.fieldOfView = fieldOfView;
+            list.Build();
+
+            Mesh? expected = isFar ? renderer.farMesh : renderer.mesh;
+            Assert.Same(expected, list.Solids.ToArray().Single(draw => draw.Renderer == renderer).Mesh);
+            Assert.Same(expected, renderer.DrawnMesh);
+            Assert.Equal(expected!.Vertices.Length, renderer.Pose().Length);
+        }
+    }
+
+    [Fact]
     public void AFrameAllocatesNothing()
     {
         AddBox(Vector3.Forward * 5, Vector3.One, isStatic: true);
         AddBox(Vector3.Forward * 6, Vector3.One, isStatic: true);
-        Transform walker = AddBox(Vector3.Forward * 3, Vector3.One).Transform;
+        MeshRenderer walking = AddBox(Vector3.Forward * 3, Vector3.One);
+        (walking.farMesh, walking.farHeight) = (AddBox(Vector3.Back, Vector3.One).mesh, 300);
+        Transform walker = walking.Transform;
         walker.SceneObject.With(
             new BlobShadow(),
             new ParticleSystem

@@ -28,11 +28,13 @@ internal sealed class MeshCache(GraphicsDevice device) : IDisposable
                 )
             );
 
+        // A skinned renderer changes its mesh when it passes its far height, and its pose brings the vertices.
         if (copy.Mesh != draw.Mesh)
         {
             copy.Mesh = draw.Mesh;
             copy.Buffer.SetIndices(draw.Mesh.Indices);
-            copy.Buffer.SetVertices(draw.Mesh.Vertices);
+            if (skinned is null)
+                copy.Buffer.SetVertices(draw.Mesh.Vertices);
         }
         if (skinned is not null && copy.LastUsed != frame)
             copy.Buffer.SetVertices(skinned.Pose(), changesOften: true);

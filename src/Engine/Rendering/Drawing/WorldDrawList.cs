@@ -27,6 +27,10 @@ public sealed class WorldDrawList
     private int bakeVersion;
     private Frustum frustum;
     private Vector3 eye;
+    private Vector3 forward;
+
+    /// <summary>The pixels that a metre at a depth of one metre spans on the display.</summary>
+    private float pixelsPerMetre;
 
     public WorldDrawList() => sheets = new SheetBuffer(blended);
 
@@ -61,7 +65,12 @@ public sealed class WorldDrawList
         if (Scenery is null || bakeVersion != WorldContents.BakeVersion)
             Scenery = Bake(ambience);
 
-        (frustum, eye) = (camera.FrustumPlanes(), camera.Transform.Position);
+        (frustum, eye, forward) = (
+            camera.FrustumPlanes(),
+            camera.Transform.Position,
+            camera.Transform.Forward
+        );
+        pixelsPerMetre = Display.Height / (2 * MathF.Tan(camera.fieldOfView * Scalar.DegreesToRadians / 2));
         foreach (SceneryBatch batch in Scenery.Batches)
             batch.Cull(frustum, eye);
         foreach (MeshRenderer renderer in partlyMerged)
@@ -110,8 +119,8 @@ public sealed class WorldDrawList
             )
         )
             return;
-        Mesh mesh = renderer.mesh;
         Bounds bounds = renderer.Bounds;
+        Mesh mesh = renderer.ChoosesFar(PixelsTall(bounds)) ? renderer.farMesh : renderer.mesh;
         renderer.Light.Update(illumination, bounds);
 
         for (int slot = 0; slot < Math.Max(mesh.Slots.Length, renderer.MaterialSlots.Length); slot++)
@@ -127,6 +136,15 @@ public sealed class WorldDrawList
             else
                 solids.Add(draw);
         }
+    }
+
+    /// <summary>How tall a box stands on the display; one that reaches the camera counts as any height.</summary>
+    private float PixelsTall(Bounds bounds)
+    {
+        float depth = Vector3.Dot(bounds.Center - eye, forward);
+        return depth > bounds.Extents.Length()
+            ? bounds.Size.Y * pixelsPerMetre / depth
+            : float.PositiveInfinity;
     }
 
     private void AddBlended(Camera camera)

@@ -6,9 +6,37 @@ namespace Engine.Rendering.Modelling;
 /// Art written in code: add shapes, place and paint the pieces that come back, then <see cref="Build"/>.
 /// <code>m.Cylinder(0.4f, 0.03f).Move(0, 0.72f, 0).Paint(oak);</code>
 /// </summary>
+/// <remarks>
+/// A builder with a <see cref="Detail"/> below 1 makes a coarser copy of the same model, to be drawn from afar: the
+/// same code adds the same pieces, skins, paints and morphs, with fewer sides on each.
+/// </remarks>
 public sealed class ModelBuilder
 {
     private readonly List<Patch> patches = [];
+    private readonly float detail = 1;
+
+    /// <summary>
+    /// The share of their sides that round shapes get, and of its columns that a surface gets; 1, as asked for, or
+    /// less. A count that a profile or an edge gives, such as a lathe's profile or a surface's rows, is the caller's
+    /// to lessen, through <see cref="Divisions"/>.
+    /// </summary>
+    public float Detail
+    {
+        get => detail;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1);
+            detail = value;
+        }
+    }
+
+    /// <summary>
+    /// A count of divisions as <see cref="Detail"/> leaves it: never more than asked for, nor fewer than
+    /// <paramref name="minimum"/>, below which the shape would lose its form.
+    /// </summary>
+    public int Divisions(int count, int minimum = 4) =>
+        detail >= 1 ? count : Math.Min(count, Math.Max(minimum, (int)MathF.Round(count * detail)));
 
     /// <summary>Everything added so far.</summary>
     public MeshPiece All => new([.. patches]);
@@ -22,7 +50,7 @@ public sealed class ModelBuilder
 
     /// <summary>A soft box about the origin, with <paramref name="steps"/> facets round each edge.</summary>
     public MeshPiece RoundedBox(Vector3 size, float radius, int steps = 2) =>
-        Add(Shapes.RoundedBox(size, radius, steps));
+        Add(Shapes.RoundedBox(size, radius, Divisions(steps, 1)));
 
     /// <summary>An upright rectangle about the origin that faces -z and carries a whole texture.</summary>
     public MeshPiece Quad(float width, float height) =>
@@ -30,7 +58,7 @@ public sealed class ModelBuilder
 
     /// <summary>A sphere about the origin.</summary>
     public MeshPiece Sphere(float radius, int sides = 12, int rings = 8) =>
-        Add(Shapes.Lathe(Contour.Arc(default, radius, -90, 90, rings), sides));
+        Add(Shapes.Lathe(Contour.Arc(default, radius, -90, 90, Divisions(rings)), Divisions(sides)));
 
     /// <summary>A closed cylinder that stands on the origin.</summary>
     public MeshPiece Cylinder(float radius, float height, int sides = 12) =>
@@ -53,7 +81,7 @@ public sealed class ModelBuilder
     )
     {
         float length = Vector3.Distance(from, to);
-        int capSteps = Math.Max(2, sides / 3);
+        int capSteps = Math.Max(2, Divisions(sides) / 3);
         Vector2[] profile =
         [
             .. Contour.Arc(default, fromRadius, -90, 0, capSteps),
@@ -71,14 +99,14 @@ public sealed class ModelBuilder
 
     /// <summary>A ring that lies flat about the origin.</summary>
     public MeshPiece Torus(float radius, float thickness, int sides = 16, int tubeSides = 8) =>
-        Lathe(Contour.Arc(new Vector2(radius, 0), thickness, -180, 180, tubeSides), sides);
+        Lathe(Contour.Arc(new Vector2(radius, 0), thickness, -180, 180, Divisions(tubeSides)), sides);
 
     /// <summary>
     /// Spins a profile of (radius, height) points about the y axis. It runs up the outside, and down the inside
     /// of a vessel. Gentle corners are shaded smoothly and sharp ones stay sharp.
     /// </summary>
     public MeshPiece Lathe(ReadOnlySpan<Vector2> profile, int sides = 16) =>
-        Add(Shapes.Lathe(profile, sides));
+        Add(Shapes.Lathe(profile, Divisions(sides)));
 
     /// <summary>
     /// Thickens an outline in the xy plane to both sides. Without depth it is a single face towards -z.
@@ -92,11 +120,11 @@ public sealed class ModelBuilder
 
     /// <summary>A pipe whose radius is a function of the way along it, from 0 to 1.</summary>
     public MeshPiece Tube(ReadOnlySpan<Vector3> path, Func<float, float> radius, int sides = 6) =>
-        Add(Shapes.Tube(path, radius, sides));
+        Add(Shapes.Tube(path, radius, Divisions(sides)));
 
     /// <summary>A smooth sheet over u and v from 0 to 1; seen from its front, u runs right and v up.</summary>
     public MeshPiece Surface(int columns, int rows, Func<float, float, Vector3> point) =>
-        Add(Shapes.Surface(columns, rows, point));
+        Add(Shapes.Surface(Divisions(columns, 1), rows, point));
 
     /// <summary>Everything that <paramref name="add"/> adds, as one piece.</summary>
     public MeshPiece Group(Action add)

@@ -68,23 +68,26 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             GrowPosed(mesh.Vertices.Length);
     }
 
-    /// <summary>The mesh's vertices in world space, as the bones and weights stand now. Valid until any renderer poses again.</summary>
+    /// <summary>
+    /// The vertices of the mesh drawn now (<see cref="MeshRenderer.DrawnMesh"/>) in world space, as the bones and
+    /// weights stand now. Valid until any renderer poses again.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<Vertex> Pose()
     {
-        if (mesh is null)
+        if (DrawnMesh is not { } source)
             return [];
-        GrowPosed(mesh.Vertices.Length);
-        Span<Vertex> vertices = posed.AsSpan(0, mesh.Vertices.Length);
-        mesh.Vertices.CopyTo(vertices);
-        Morph(mesh, vertices);
+        GrowPosed(source.Vertices.Length);
+        Span<Vertex> vertices = posed.AsSpan(0, source.Vertices.Length);
+        source.Vertices.CopyTo(vertices);
+        Morph(source, vertices);
 
         if (boneMatrices.Length != bones.Length)
             boneMatrices = new Matrix4x4[bones.Length];
         for (int i = 0; i < bones.Length; i++)
             boneMatrices[i] = meshToBone[i] * bones[i].LocalToWorld;
 
-        ReadOnlySpan<BoneWeights> skin = bones.Length > 0 ? mesh.Skin : [];
+        ReadOnlySpan<BoneWeights> skin = bones.Length > 0 ? source.Skin : [];
         Matrix4x4 unskinned = Transform.LocalToWorld;
         for (int i = 0; i < vertices.Length; i++)
         {

@@ -4,7 +4,10 @@ using Engine.Rendering.Modelling;
 
 namespace Game.Art.People;
 
-/// <summary>Builds a person: one skinned mesh, its bones, an animator and a living gaze.</summary>
+/// <summary>
+/// Builds a person: one skinned mesh, with a coarser copy of it for the distance, its bones, an animator and a living
+/// gaze.
+/// </summary>
 public static class Figure
 {
     /// <summary>
@@ -12,6 +15,15 @@ public static class Figure
     /// aims at it holds still through a nod.
     /// </summary>
     public const string HeadAnchor = "HeadAnchor";
+
+    /// <summary>The share of their sides that the shapes of a figure keep in the mesh that it is drawn with from afar.</summary>
+    private const float FarDetail = 0.5f;
+
+    /// <summary>
+    /// The height on screen, in pixels, below which a figure is drawn with its far mesh. Its head is then about 50
+    /// pixels tall, too small for the fewer sides to show, and far from what a close-up shows.
+    /// </summary>
+    private const float FarHeight = 300;
 
     /// <summary>Returns a detached object, named after the archetype, that stands on its origin facing +z.</summary>
     public static SceneObject Build(Persona persona)
@@ -25,7 +37,9 @@ public static class Figure
         var skin = body.Add(
             new SkinnedMeshRenderer
             {
-                mesh = Model(persona, skeleton),
+                mesh = Model(persona, skeleton, detail: 1),
+                farMesh = Model(persona, skeleton, FarDetail),
+                farHeight = FarHeight,
                 SharedMaterial = new Material { Name = "Person" },
             }
         );
@@ -39,13 +53,13 @@ public static class Figure
         );
     }
 
-    private static Mesh Model(Persona persona, Skeleton skeleton)
+    private static Mesh Model(Persona persona, Skeleton skeleton, float detail)
     {
-        var model = new ModelBuilder();
+        var model = new ModelBuilder { Detail = detail };
         new HeadModel(model, persona).Add();
         new ClothesModel(model, persona, skeleton).Add();
         new LimbModel(model, persona, skeleton).Add();
-        return model.Build(persona.Archetype);
+        return model.Build(detail < 1 ? $"{persona.Archetype} (far)" : persona.Archetype);
     }
 
     private static Transform[] AddBones(SceneObject body, Skeleton skeleton)

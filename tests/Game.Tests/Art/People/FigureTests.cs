@@ -1,6 +1,7 @@
 using System.Linq;
 using Engine.Animation;
 using Engine.Rendering;
+using Engine.Rendering.Drawing;
 using Game.Art.People;
 
 namespace Game.Tests.Art.People;
@@ -27,6 +28,12 @@ public sealed class FigureTests : IDisposable
             .Append("Blink_Left")
             .Append("Blink_Right");
         Assert.All(shapes, shape => Assert.True(skin.BlendShapeIndex(shape) >= 0, shape));
+        // The far mesh takes the same weights by the same indices, and follows the same bones.
+        var (full, far) = (skin.mesh!, skin.farMesh!);
+        Assert.Equal(Names(full), Names(far));
+        Assert.InRange(far.Indices.Length, full.Indices.Length / 4, full.Indices.Length * 3 / 5);
+        Assert.Equal(far.Vertices.Length, far.Skin.Length);
+        Assert.Equal(Bones(full), Bones(far));
 
         foreach (var gesture in Enum.GetNames<Gesture>())
         {
@@ -98,6 +105,32 @@ public sealed class FigureTests : IDisposable
         Assert.InRange(Vector3.Angle(eye.Forward, camera.Transform.Position - eye.Position), 0, 4);
         Assert.Equal(0, Allocations.During(() => host.Run(5)));
     }
+
+    [Fact]
+    public void A_figure_is_drawn_coarser_far_off_and_whole_across_the_counter_or_in_a_close_up()
+    {
+        var figure = Add(Cast.Amara);
+        var skin = figure.GetAllInChildren<SkinnedMeshRenderer>().Single();
+        var head = figure.Transform.Find(Figure.HeadAnchor)!;
+        var camera = host.Add(new SceneObject("Camera") { Tag = Camera.MainTag }.With(new Camera()));
+        var list = new WorldDrawList();
+
+        // At 1280x720, as a dialog's close-up stands a metre from the face.
+        (float Distance, bool IsFar)[] views = [(9, true), (2.5f, false), (1, false), (9, true), (3, false)];
+        foreach (var (distance, isFar) in views)
+        {
+            camera.Transform.Position = head.Position + new Vector3(0.3f, 0.1f, 1).Normalized * distance;
+            camera.Transform.LookAt(head.Position);
+            list.Build();
+            Assert.Same(isFar ? skin.farMesh : skin.mesh, list.Solids.ToArray().Single().Mesh);
+        }
+    }
+
+    private static IEnumerable<string> Names(Mesh mesh) =>
+        mesh.BlendShapes.ToArray().Select(shape => shape.Name);
+
+    private static IEnumerable<int> Bones(Mesh mesh) =>
+        mesh.Skin.ToArray().SelectMany(weights => new[] { weights.First, weights.Second }).Distinct().Order();
 
     private Animator Add(Persona persona) => host.Add(Figure.Build(persona)).Require<Animator>();
 

@@ -80,7 +80,7 @@ internal sealed class HeadModel(ModelBuilder model, Persona persona)
             .Decal(
                 Skull,
                 24,
-                16,
+                model.Divisions(16, minimum: 8),
                 (u, v) =>
                 {
                     // More of the columns go to the face than to the back of the head.

@@ -71,6 +71,7 @@ internal sealed class HairModel(ModelBuilder model, Persona persona, Hull skull)
     private void AddShell(Func<float, float> edge, Func<float, float, float> depth, int rows = 6)
     {
         const int Columns = 30;
+        rows = model.Divisions(rows, minimum: 2);
         model
             .Surface(Columns, rows + 1, Point)
             .Paint((u, v) => Sheen(Point(u, v).Y, Cos(u * Columns * 120)).Toned(v == 0 ? 0.7f : 1));
