@@ -119,6 +119,8 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
             return;
         if (Phase.TargetImageVersionName is { Length: > 0 } targetImage)
             targetControl?.Get<AppTrainingImageElementControl>()?.SetImage(targetImage);
+        // The course's own definition where it has one, as for every other answer of a process, so that a drag
+        // scores and reports like a click; only the floating text is left out.
         AnswerScores.PublishScore(
             AnswerScores.Definition(AnswerScores.Correct, AnswerScores.RightValue),
             EventLocation.ScreenClick()

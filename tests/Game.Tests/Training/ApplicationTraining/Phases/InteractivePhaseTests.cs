@@ -67,6 +67,28 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void APhaseOfOptionalEventsOnlyJudgesUntilOneMovesOn()
+    {
+        using var bench = new PhaseBench(
+            Interactive("", optional: On("c") + On("d", actions: Action("Continue")))
+        );
+        bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Click("a");
+        bench.ClickBeside();
+        bench.Press(Key.Q);
+        Assert.Equal([Wrong, Wrong, Wrong], bench.Points);
+
+        bench.Click("d");
+        bench.Click("a");
+        bench.ClickBeside();
+        bench.Press(Key.Q);
+
+        Assert.Equal([false, false, false], bench.Answers);
+        Assert.Equal(3, bench.Points.Count);
+    }
+
+    [Fact]
     public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
     {
         using var bench = new PhaseBench(Interactive(On("b")));
