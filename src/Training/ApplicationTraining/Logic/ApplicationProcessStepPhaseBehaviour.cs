@@ -61,6 +61,9 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     public override void ClickButton(ApplicationTrainingClick click)
     {
         Player.HideHint();
+        // Another event given now would run its actions too, and move the process on a second time.
+        if (!ExpectsAnswers)
+            return;
         if (GetClickedEvent(optionalEventsToFire, click, out var ignoreIncorrect) is { } optional)
         {
             FireOptionalEvent(optional, click.Control);
@@ -73,7 +76,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             FireRequiredEvent(required, click.Control);
             return;
         }
-        if (!ignoreIncorrect && ExpectsAnswers)
+        if (!ignoreIncorrect)
             IncorrectClick(EventLocation.ScreenClick());
     }
 

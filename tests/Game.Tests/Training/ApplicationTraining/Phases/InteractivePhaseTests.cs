@@ -89,6 +89,23 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void AnEventThatMovesOnLeavesTheOtherEventsOfItsPhaseUngiven()
+    {
+        using var bench = new PhaseBench(
+            Interactive(On("b", actions: Action("Continue")) + On("c", actions: Action("Continue")))
+        );
+        var steps = new List<string>();
+        bench.Player.OnContinue.AddListener(steps.Add);
+        bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Click("b");
+        bench.Click("c");
+
+        Assert.Single(steps);
+        Assert.Equal([true], bench.Answers);
+    }
+
+    [Fact]
     public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
     {
         using var bench = new PhaseBench(Interactive(On("b")));
