@@ -16,9 +16,9 @@ public sealed class ModelBuilder
     private readonly float detail = 1;
 
     /// <summary>
-    /// The share of their sides that round shapes get, and of its columns that a surface gets; 1, as asked for, or
-    /// less. A count that a profile or an edge gives, such as a lathe's profile or a surface's rows, is the caller's
-    /// to lessen, through <see cref="Divisions"/>.
+    /// The share of their sides that round shapes get: 1, as asked for, or less. A sheet's columns and rows and a
+    /// lathe's or tube's profile are the caller's to lessen, through <see cref="Divisions"/>, since they often carry
+    /// edges and the layers that lie on a form must keep clear of it.
     /// </summary>
     public float Detail
     {
@@ -124,7 +124,7 @@ public sealed class ModelBuilder
 
     /// <summary>A smooth sheet over u and v from 0 to 1; seen from its front, u runs right and v up.</summary>
     public MeshPiece Surface(int columns, int rows, Func<float, float, Vector3> point) =>
-        Add(Shapes.Surface(Divisions(columns, 1), rows, point));
+        Add(Shapes.Surface(columns, rows, point));
 
     /// <summary>Everything that <paramref name="add"/> adds, as one piece.</summary>
     public MeshPiece Group(Action add)

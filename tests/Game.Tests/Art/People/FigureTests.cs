@@ -31,7 +31,7 @@ public sealed class FigureTests : IDisposable
         // The far mesh takes the same weights by the same indices, and follows the same bones.
         var (full, far) = (skin.mesh!, skin.farMesh!);
         Assert.Equal(Names(full), Names(far));
-        Assert.InRange(far.Indices.Length, full.Indices.Length / 4, full.Indices.Length * 3 / 5);
+        Assert.InRange(far.Indices.Length, full.Indices.Length / 4, full.Indices.Length * 2 / 3);
         Assert.Equal(far.Vertices.Length, far.Skin.Length);
         Assert.Equal(Bones(full), Bones(far));
 

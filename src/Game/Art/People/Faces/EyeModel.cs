@@ -34,7 +34,7 @@ internal sealed class EyeModel(ModelBuilder model, Persona persona, HeadModel he
                 model
                     .Decal(
                         Skull,
-                        12,
+                        model.Divisions(12),
                         2,
                         (u, v) =>
                             Skull.Front(Center + Round(u) * Radii * new Vector2(1.15f, 1.28f) * v, 0.0006f)
@@ -67,7 +67,7 @@ internal sealed class EyeModel(ModelBuilder model, Persona persona, HeadModel he
         model
             .Decal(
                 Skull,
-                14,
+                model.Divisions(14),
                 2,
                 (u, v) => Skull.Front(middle + Round(u) * Radius * Pick(v, 0.4f, 0.82f, 1), IrisLift)
             )
@@ -80,7 +80,7 @@ internal sealed class EyeModel(ModelBuilder model, Persona persona, HeadModel he
 
     private MeshPiece AddLids(int rows, Func<Lids, float, float, Vector3> point)
     {
-        var lids = model.Decal(Skull, Sides, rows, (u, v) => point(Open, u, v));
+        var lids = model.Decal(Skull, model.Divisions(Sides), rows, (u, v) => point(Open, u, v));
         (string Name, Lids Shape)[] shapes =
         [
             (side < 0 ? FaceShapes.BlinkLeft : FaceShapes.BlinkRight, new Lids(Upper: -0.5f, Lower: 0.45f)),
@@ -129,7 +129,7 @@ internal sealed class EyeModel(ModelBuilder model, Persona persona, HeadModel he
     {
         var isPale = persona.Hair.G > 0.6f;
         model
-            .Decal(Skull, 8, 1, (u, v) => BrowPoint(new Brow(0, 0, 0.007f), u, v))
+            .Decal(Skull, model.Divisions(8), 1, (u, v) => BrowPoint(new Brow(0, 0, 0.007f), u, v))
             .Paint(persona.Hair.Toned(isPale ? 0.62f : 0.75f))
             .Morph(FaceShapes.BrowsUp, (u, v) => BrowPoint(new Brow(0.019f, 0.014f, 0.012f), u, v))
             .Morph(

@@ -79,7 +79,7 @@ internal sealed class HeadModel(ModelBuilder model, Persona persona)
         model
             .Decal(
                 Skull,
-                24,
+                model.Divisions(24, minimum: 16),
                 model.Divisions(16, minimum: 8),
                 (u, v) =>
                 {
@@ -166,7 +166,7 @@ internal sealed class HeadModel(ModelBuilder model, Persona persona)
         model
             .Decal(
                 Skull,
-                4,
+                model.Divisions(4, minimum: 2),
                 1,
                 (u, v) =>
                 {

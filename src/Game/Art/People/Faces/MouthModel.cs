@@ -69,7 +69,7 @@ internal sealed class MouthModel(ModelBuilder model, Persona persona, Hull skull
     {
         // Folded from a flat square: built in place, a shut mouth's slivers would be wound either way.
         var layer = model
-            .Surface(columns, rows, (u, v) => new Vector3(u, v, 0))
+            .Surface(model.Divisions(columns), rows, (u, v) => new Vector3(u, v, 0))
             .Warp(flat => skull.Front(point(Rest, flat.X, flat.Y), Lift + lift))
             .Face(skull.NormalNear);
         foreach (var (name, shape) in Shapes)
@@ -125,7 +125,7 @@ internal sealed class MouthModel(ModelBuilder model, Persona persona, Hull skull
         model
             .Decal(
                 skull,
-                20,
+                model.Divisions(20, minimum: 12),
                 7,
                 (u, v) =>
                 {

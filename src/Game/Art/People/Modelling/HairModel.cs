@@ -71,9 +71,10 @@ internal sealed class HairModel(ModelBuilder model, Persona persona, Hull skull)
     private void AddShell(Func<float, float> edge, Func<float, float, float> depth, int rows = 6)
     {
         const int Columns = 30;
-        rows = model.Divisions(rows, minimum: 2);
+        // Enough to keep the shell clear of the skull under it, whose own sides lie on the form.
+        rows = model.Divisions(rows);
         model
-            .Surface(Columns, rows + 1, Point)
+            .Surface(model.Divisions(Columns, minimum: 16), rows + 1, Point)
             .Paint((u, v) => Sheen(Point(u, v).Y, Cos(u * Columns * 120)).Toned(v == 0 ? 0.7f : 1));
 
         Vector3 Point(float u, float v)
@@ -143,7 +144,9 @@ internal sealed class HairModel(ModelBuilder model, Persona persona, Hull skull)
 
         // A curtain from temple to temple that curls in at the jaw and at both its ends.
         const int Columns = 20;
-        model.Surface(Columns, 7, Curtain).Paint((u, v) => Sheen(Curtain(u, v).Y, Cos(u * Columns * 120)));
+        model
+            .Surface(model.Divisions(Columns, minimum: 12), 7, Curtain)
+            .Paint((u, v) => Sheen(Curtain(u, v).Y, Cos(u * Columns * 120)));
 
         Vector3 Curtain(float u, float v)
         {
@@ -246,7 +249,7 @@ internal sealed class HairModel(ModelBuilder model, Persona persona, Hull skull)
         model
             .Decal(
                 skull,
-                16,
+                model.Divisions(16),
                 1,
                 (u, v) =>
                 {

@@ -87,7 +87,13 @@ internal static class Sculpt
         float radius,
         float lift,
         int sides = 8
-    ) => model.Decal(hull, sides, 1, (u, v) => hull.Front(center + Round(u) * radius * v, lift));
+    ) =>
+        model.Decal(
+            hull,
+            model.Divisions(sides),
+            1,
+            (u, v) => hull.Front(center + Round(u) * radius * v, lift)
+        );
 
     /// <summary>Adds something modelled on the figure's right twice: mirrored to the left (side -1), then as it is.</summary>
     public static MeshPiece BothSides(this ModelBuilder model, Action<int> add) =>

@@ -152,10 +152,6 @@ internal sealed class Torso
     }
 
     /// <summary>Enough rows to follow the body, and one at each given point of an edge.</summary>
-    private int Rows(float bottom, float top, int spans) =>
-        spans
-        * model.Divisions(
-            (int)MathF.Ceiling((top - bottom) / (top > 1.3f ? 0.025f : 0.05f) / spans),
-            minimum: 1
-        );
+    private static int Rows(float bottom, float top, int spans) =>
+        spans * (int)MathF.Ceiling((top - bottom) / (top > 1.3f ? 0.025f : 0.05f) / spans);
 }
