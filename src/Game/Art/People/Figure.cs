@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Rendering.Modelling;
@@ -29,6 +30,12 @@ public static class Figure
     public static SceneObject Build(Persona persona)
     {
         var skeleton = new Skeleton(persona);
+        // Modelled on a worker while this thread models the whole figure and bakes its clips, which take longer, so
+        // that the far mesh costs a load next to nothing. The modelling code only reads the persona and skeleton.
+        var far = Task.Factory.StartNew(
+            () => Model(persona, skeleton, FarDetail),
+            TaskCreationOptions.LongRunning
+        );
         var figure = new SceneObject(persona.Archetype);
         figure.AddChild(new SceneObject(HeadAnchor)).Transform.LocalPosition =
             Skeleton.HeadCenter * skeleton.Scale;
@@ -38,7 +45,6 @@ public static class Figure
             new SkinnedMeshRenderer
             {
                 mesh = Model(persona, skeleton, detail: 1),
-                farMesh = Model(persona, skeleton, FarDetail),
                 farHeight = FarHeight,
                 SharedMaterial = new Material { Name = "Person" },
             }
@@ -46,8 +52,10 @@ public static class Figure
         skin.Bind(AddBones(body, skeleton));
         body.Transform.LocalScale = new Vector3(skeleton.Scale);
 
+        var controller = FigureController.For(persona, skeleton);
+        skin.farMesh = far.GetAwaiter().GetResult();
         return figure.With(
-            new Animator { controller = FigureController.For(persona, skeleton) },
+            new Animator { controller = controller },
             new EyeAndHeadLook { face = skin },
             new BlobShadow { radius = 0.4f + 0.08f * persona.Girth }
         );
