@@ -8,7 +8,7 @@ namespace Core.Effects;
 
 /// <summary>
 /// Makes small pictures burst out of one point of the screen and fly into another, and plays effects by name. A picture
-/// that has landed is kept, hidden, for a later flight of the same template.
+/// that has landed is kept, hidden, for a later flight of the same template, and so are the tweens of its flight.
 /// </summary>
 public sealed class UIParticleEffectController : Highlander<UIParticleEffectController>
 {
@@ -38,6 +38,7 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
     public LayoutRect? _targetDestination;
 
     private readonly Dictionary<SceneObject, Stack<SceneObject>> landed = [];
+    private readonly Dictionary<SceneObject, Flight> flights = [];
 
     public LayoutRect UiRect => field ??= Require<LayoutRect>();
 
@@ -75,8 +76,7 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
             return;
         for (var i = 0; i < numParticles; i++)
         {
-            var particle = TakeParticle(template);
-            Fly(particle, start, end, i * Stagger, () => Land(template, particle));
+            Fly(template, TakeParticle(template), start, end, i * Stagger);
         }
     }
 
@@ -134,6 +134,7 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
                     particle.Transform.MakeLastSibling();
                     return particle;
                 }
+                flights.Remove(particle);
             }
         }
         return template.Clone(Transform);
@@ -145,6 +146,7 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
             return;
         if (IsDestroyed || !template.IsAlive())
         {
+            flights.Remove(particle);
             particle.Destroy();
             return;
         }
@@ -154,21 +156,48 @@ public sealed class UIParticleEffectController : Highlander<UIParticleEffectCont
         idle.Push(particle);
     }
 
-    private static void Fly(SceneObject particle, Vector2 start, Vector2 end, float delay, Action whenLanded)
+    private void Fly(SceneObject template, SceneObject particle, Vector2 start, Vector2 end, float delay)
     {
         var (rect, graphic) = (particle.Require<LayoutRect>(), particle.Require<Graphic>());
         var (sin, cos) = MathF.SinCos(Chance.Value * MathF.Tau);
         particle.IsActive = true;
         graphic.Color = graphic.Color.WithAlpha(0);
         rect.AnchoredPosition = start;
+        var burst = start + new Vector2(cos, sin) * BurstRadius;
 
-        graphic.TweenAlpha(1, FadeSeconds).Delayed(delay);
-        rect.TweenAnchoredPosition(start + new Vector2(cos, sin) * BurstRadius, BurstSeconds)
-            .Eased(EaseCurve.OutQuad)
-            .Delayed(delay);
-        rect.TweenAnchoredPosition(end, FlightSeconds)
-            .Eased(EaseCurve.InQuad)
-            .Delayed(delay + FlightStart)
-            .WhenCompleted(whenLanded);
+        if (flights.TryGetValue(particle, out var kept) && kept.IsUsable)
+        {
+            kept.Replay(burst, end, delay);
+            return;
+        }
+        flights[particle] = new Flight(
+            graphic.TweenAlpha(1, FadeSeconds).Delayed(delay).KeptAtEnd(),
+            rect.TweenAnchoredPosition(burst, BurstSeconds)
+                .Eased(EaseCurve.OutQuad)
+                .Delayed(delay)
+                .KeptAtEnd(),
+            rect.TweenAnchoredPosition(end, FlightSeconds)
+                .Eased(EaseCurve.InQuad)
+                .Delayed(delay + FlightStart)
+                .KeptAtEnd()
+                .WhenCompleted(() => Land(template, particle))
+        );
+    }
+
+    /// <summary>The tweens of one picture's flight, played again from where it is put for its next flight.</summary>
+    private sealed class Flight(
+        ValueTween<float> fadeIn,
+        ValueTween<Vector2> burst,
+        ValueTween<Vector2> flight
+    )
+    {
+        public bool IsUsable => fadeIn.IsActive && burst.IsActive && flight.IsActive;
+
+        public void Replay(Vector2 burstEnd, Vector2 end, float delay)
+        {
+            fadeIn.Delayed(delay).Replay();
+            burst.ChangeEnd(burstEnd).Delayed(delay).Replay();
+            flight.ChangeEnd(end).Delayed(delay + FlightStart).Replay();
+        }
     }
 }

@@ -133,6 +133,20 @@ public abstract partial class Tween : IWaitable
         PlayForwards();
     }
 
+    /// <summary>
+    /// Plays it from its beginning again as though it were new, as a tween kept at its end can be once it has ended:
+    /// it waits its delay again and reads its start anew when it begins. Unlike <see cref="Restart"/>, it writes
+    /// nothing now, so whatever was set meanwhile is where it begins. A killed tween stays dead.
+    /// </summary>
+    public void Replay()
+    {
+        if (!IsActive)
+            return;
+
+        Renew();
+        PlayForwards();
+    }
+
     /// <summary>Shows the state after so many seconds of play, without raising anything.</summary>
     public void SetPosition(float seconds)
     {
@@ -239,6 +253,14 @@ public abstract partial class Tween : IWaitable
             Raise(StepCompleted);
     }
 
+    /// <summary>Back to before its first step, with all that it read at its start forgotten.</summary>
+    internal void Renew()
+    {
+        (position, delayPassed) = (0, 0);
+        hasStarted = IsComplete = isPrepared = false;
+        Forget();
+    }
+
     internal void ReturnToStart()
     {
         position = 0;
@@ -247,8 +269,11 @@ public abstract partial class Tween : IWaitable
             ShowStart();
     }
 
-    /// <summary>Reads what must be known before the first step. Called once.</summary>
+    /// <summary>Reads what must be known before the first step. Called once, and again after a replay.</summary>
     private protected virtual void Prepare() { }
+
+    /// <summary>Lets go of what <see cref="Prepare"/> read and of what has been shown, before a replay.</summary>
+    private protected virtual void Forget() { }
 
     /// <summary>Writes the state at a time within a run; on the way back of a yoyo that time falls.</summary>
     private protected abstract void Show(int run, float time, bool notify);

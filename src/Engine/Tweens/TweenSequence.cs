@@ -91,6 +91,13 @@ public sealed class TweenSequence() : Tween(0)
         ResetEntries();
     }
 
+    private protected override void Forget()
+    {
+        (shownRun, shownTime) = (0, 0);
+        foreach (var entry in entries)
+            entry.Renew();
+    }
+
     private protected override void EndMembers(bool silently)
     {
         foreach (var entry in entries)
@@ -168,6 +175,13 @@ public sealed class TweenSequence() : Tween(0)
                 isPassed = false;
                 Tween.MoveTo(time - Start, notify: false);
             }
+        }
+
+        public void Renew()
+        {
+            isEntered = isPassed = false;
+            if (Tween is { IsActive: true })
+                Tween.Renew();
         }
 
         public void Reset()

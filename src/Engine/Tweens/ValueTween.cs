@@ -8,7 +8,11 @@ public sealed class ValueTween<T> : Tween
     private readonly Action<T> set;
     private readonly Arithmetic<T> arithmetic;
     private Func<T, T, float, T> blend;
-    private T? start;
+
+    // As set up; the start and end that it plays between are worked out from them each time it begins.
+    private T? givenStart;
+    private T givenEnd;
+    private T start;
     private T end;
     private T lastShown;
     private bool isRelative;
@@ -19,12 +23,12 @@ public sealed class ValueTween<T> : Tween
     {
         this.get = get;
         this.set = set;
-        this.end = end;
+        this.end = givenEnd = end;
         this.arithmetic = arithmetic;
         blend = arithmetic.Blend;
     }
 
-    /// <summary>Takes the end value as a change from the start value.</summary>
+    /// <summary>Takes the end value as a change from the start value, from the next time it begins.</summary>
     public ValueTween<T> Relative()
     {
         isRelative = true;
@@ -41,7 +45,7 @@ public sealed class ValueTween<T> : Tween
     /// <summary>Starts at this value instead of reading one.</summary>
     public ValueTween<T> StartingAt(T value)
     {
-        start = value;
+        givenStart = value;
         return this;
     }
 
@@ -52,8 +56,8 @@ public sealed class ValueTween<T> : Tween
     public ValueTween<T> Reversed()
     {
         var current = get();
-        var given = isRelative ? arithmetic.Add(current, end) : end;
-        (start, end, isRelative) = (given, current, false);
+        var given = isRelative ? arithmetic.Add(current, givenEnd) : givenEnd;
+        (givenStart, givenEnd, end, isRelative) = (given, current, current, false);
         set(given);
         return this;
     }
@@ -65,19 +69,21 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
-    /// <summary>Aims at another end value, keeping the start value. Usually followed by a restart.</summary>
+    /// <summary>
+    /// Aims at another end value, keeping the start value. Usually followed by a restart, or by a replay, which reads
+    /// the start anew.
+    /// </summary>
     public ValueTween<T> ChangeEnd(T value, float? duration = null)
     {
-        (end, isRelative) = (value, false);
+        (givenEnd, end, isRelative) = (value, value, false);
         Duration = duration ?? Duration;
         return this;
     }
 
     private protected override void Prepare()
     {
-        lastShown = start ??= get();
-        if (isRelative)
-            end = arithmetic.Add(lastShown, end);
+        lastShown = start = givenStart ?? get();
+        end = isRelative ? arithmetic.Add(start, givenEnd) : givenEnd;
     }
 
     private protected override void Show(int run, float time, bool notify) =>
@@ -87,7 +93,7 @@ public sealed class ValueTween<T> : Tween
 
     private void Write(float progress)
     {
-        var value = blend(start.GetValueOrDefault(), end, progress);
+        var value = blend(start, end, progress);
         var previous = lastShown;
         lastShown = value;
         set(isAdditive ? arithmetic.Add(get(), arithmetic.Subtract(value, previous)) : value);

@@ -92,4 +92,44 @@ public sealed class FloatingTextTests : GuiTest
         Assert.InRange(highest, 0, Display.Height);
         Assert.True(highest - lowest > 100, "The text did not drift.");
     }
+
+    [Fact]
+    public void ACopyShownAgainPlaysItsOwnTweensAgainFromItsNewPlace()
+    {
+        var handler = Put(
+            new FloatyNotificationHandler
+            {
+                defaultPrototype = Node("Text", new Text()),
+                preparedCopies = 1,
+                defaultAnimationSettings =
+                {
+                    movement = { verticalRange = 100, horizontalRange = 0 },
+                    rotation = { rotationRange = 0 },
+                    fade = { tweenSettings = { delay = 0.5f, duration = 0.5f } },
+                },
+            }
+        );
+        Host.Step();
+        handler.Rehearse("rehearsed");
+        Assert.Equal("rehearsed", Assert.Single(handler.GetAllInChildren<Text>()).Content);
+        Host.Step();
+        Assert.Equal((1, 0), (handler.IdleCopyCount, Tween.LiveCount));
+
+        foreach (var (text, y) in new[] { ("first", 200f), ("second", 400f) })
+        {
+            EventBus.Publish(new FloatyNotification(text, EventLocation.Screen(300, y)));
+            Host.Step(2);
+            var label = Assert.Single(handler.GetAllInChildren<Text>());
+            Assert.Equal(text, label.Content);
+            var start = label.Rect.Position.Y;
+            Assert.InRange(start, y - 1, y + 20);
+            Assert.InRange(label.Require<CanvasGroup>().Alpha, 0.99f, 1);
+            Host.Run(1.5f);
+            Assert.Equal(1, handler.IdleCopyCount);
+            Assert.InRange(label.Rect.Position.Y - start, 80, 100);
+            // The same four tweens, paused at their ends, for the copy's next text.
+            Assert.Equal(4, Tween.LiveCount);
+        }
+        Assert.Single(handler.Transform.Children, copy => copy.SceneObject != handler.defaultPrototype);
+    }
 }

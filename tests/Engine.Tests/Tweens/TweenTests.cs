@@ -70,6 +70,40 @@ public sealed class TweenTests : TweenTestBase
     }
 
     [Fact]
+    public void AReplayPlaysAnEndedTweenAgainFromTheValueItFindsThen()
+    {
+        var tween = Watched(To(4).Relative().Delayed(0.5f).KeptAtEnd());
+        Assert.Equal(4, After(2));
+
+        Value = 10;
+        tween.Replay();
+        Assert.Equal(10, After(0.25f));
+        Assert.Equal(12, After(0.75f));
+        Assert.Equal(14, After(1));
+        Assert.Equal(["start", "step", "complete", "start", "step", "complete"], Seen);
+
+        // Aimed anew, and inside a sequence, whose members read their starts again too.
+        tween.ChangeEnd(-2).Relative().Replay();
+        var cup = SceneObject.Create("Cup").Transform;
+        var sequence = new TweenSequence()
+            .Append(cup.TweenLocalPosition(Vector3.One, 1).Relative())
+            .Append(cup.PunchScale(Vector3.One, 1))
+            .KeptAtEnd();
+        Assert.Equal(12, After(2.5f));
+        Assert.Equal((Vector3.One, Vector3.One), (cup.LocalPosition, cup.LocalScale));
+
+        (cup.LocalPosition, cup.LocalScale) = (new Vector3(5, 0, 0), new Vector3(2));
+        sequence.Replay();
+        Host.Run(2.5f);
+        Assert.Equal((new Vector3(6, 1, 1), new Vector3(2)), (cup.LocalPosition, cup.LocalScale));
+
+        tween.Kill();
+        tween.Replay();
+        Assert.Equal(12, After(1));
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void ASmoothRewindGoesOnFromTheValueShown()
     {
         var tween = To(8).Looped(Tween.Endless, LoopKind.Yoyo);

@@ -8,6 +8,10 @@ public static partial class VersionHandler
     /// <summary>The paths whose failed write has been logged: a file that is wanted often would fill the log.</summary>
     private static readonly List<string> Unwritable = [];
 
+    private static readonly Dictionary<string, string> CachePaths = [];
+    private static string? cacheFolder;
+    private static (string? Root, string? Company, string? Module) cacheFolderOf;
+
     private static string LocalListPath => DataFolder.PathOf(GetDataPath(ListFileName));
 
     /// <summary>Where a file lies below the data folder, and below the content root.</summary>
@@ -23,13 +27,38 @@ public static partial class VersionHandler
     /// <summary>Null, after an error, for a path that leads out of the cache folder: version lists come from outside.</summary>
     private static string? CachePath(string? versionPath)
     {
-        var folder = Path.GetFullPath(DataFolder.PathOf(GetDataPath("")));
+        var folder = CacheFolder();
+        // Asked for every file that the course serves, again and again: each path is worked out once.
+        if (versionPath is not null && CachePaths.TryGetValue(versionPath, out var known))
+            return known;
         var path = Path.GetFullPath(folder + versionPath?.Replace('\\', '/'));
         if (path.Length > folder.Length && path.StartsWith(folder, StringComparison.Ordinal))
+        {
+            if (versionPath is not null)
+                CachePaths[versionPath] = path;
             return path;
+        }
 
         PlatformLog.Error($"Refusing the content path '{versionPath}', which is outside the cache folder.");
         return null;
+    }
+
+    /// <summary>The full path of the cache folder, which the paths in <see cref="CachePaths"/> lie in.</summary>
+    private static string CacheFolder()
+    {
+        var (root, company, module) = (DataFolder.Root, App.Info.ClientCompanyName, App.Info.ModuleName);
+        if (
+            cacheFolder is null
+            || root != cacheFolderOf.Root
+            || company != cacheFolderOf.Company
+            || module != cacheFolderOf.Module
+        )
+        {
+            CachePaths.Clear();
+            cacheFolderOf = (root, company, module);
+            cacheFolder = Path.GetFullPath(DataFolder.PathOf(GetDataPath("")));
+        }
+        return cacheFolder;
     }
 
     private static string? FindCacheFile(VersionedResource resource) =>

@@ -159,6 +159,8 @@ public static partial class VersionHandler
     {
         (serverVersions, localVersions, versionsFetched, holdsRequests) = (null, null, new(), true);
         (HasFetchedVersions, ShouldNeverDownload, ShouldCacheText) = (false, false, true);
+        (cacheFolder, cacheFolderOf) = (null, default);
+        CachePaths.Clear();
         IList[] lists =
         [
             AllDownloads,
@@ -178,6 +180,12 @@ public static partial class VersionHandler
     {
         if (DebugLevel.Allow(DebugLevel.Verbose))
             PlatformLog.Message(line);
+    }
+
+    private static void LogVerbose(VerboseLine line)
+    {
+        if (line.IsWritten)
+            PlatformLog.Message(line.ToStringAndClear());
     }
 
     /// <summary>The address of the course, ending with a slash.</summary>

@@ -76,7 +76,9 @@ internal sealed class Wobble : Tween
             other.Elapsed > 0 && other.Target == Target && other.channel.Name == channel.Name
         );
         rest = underWay?.rest ?? channel.Get();
-        Begun.Add(this);
+        // Once again after a replay.
+        if (!Begun.Contains(this))
+            Begun.Add(this);
     }
 
     private protected override void Show(int run, float time, bool notify)

@@ -44,6 +44,16 @@ public sealed class AppTrainingComboScore : Component
 
     public void OnIncorrectAnswer() => UpdateCheckmarks();
 
+    /// <summary>
+    /// Lights every mark, to be called beneath a cover over the whole screen, so that the lit marks' meshes are made
+    /// before the first right answers; <see cref="UpdateCheckmarks"/> shows the count again.
+    /// </summary>
+    public void Rehearse()
+    {
+        for (var place = 0; place < correctCheckmarks.Count; place++)
+            Light(place, true);
+    }
+
     public void UpdateCheckmarks()
     {
         var (count, max) = Counts();

@@ -31,30 +31,46 @@ public sealed partial class FloatyNotificationHandler
         public PunchTweenSettings scalePunch = new();
 
         /// <summary>Animates the text; it is destroyed when its fade ends, unless <paramref name="whenFaded"/> is given.</summary>
-        public void ApplyTo(SceneObject target, bool invert, Action? whenFaded = null)
+        public void ApplyTo(SceneObject target, bool invert, Action? whenFaded = null) =>
+            Start(target, invert, whenFaded ?? target.Destroy, isKept: false);
+
+        /// <summary>
+        /// Animates a copy that shows one text after another: its tweens stay, paused at their end, once the fade is
+        /// over, and <see cref="FloatingTextAnimation.Replay"/> plays them again for the copy's next text.
+        /// </summary>
+        public FloatingTextAnimation Animate(SceneObject target, bool invert, Action whenFaded) =>
+            Start(target, invert, whenFaded, isKept: true);
+
+        private FloatingTextAnimation Start(SceneObject target, bool invert, Action whenFaded, bool isKept)
         {
-            fade.ApplyTo(target, whenFaded ?? target.Destroy);
-            if (applyMovement)
-                movement.ApplyTo(target.Transform, invert);
-            if (applyRotation)
-                rotation.ApplyTo(target.Transform);
-            if (applyScalePunch)
-                scalePunch.ApplyTo(target.Transform);
+            var transform = target.Transform;
+            return new FloatingTextAnimation(
+                this,
+                Kept(fade.ApplyTo(target, whenFaded, isKept), isKept),
+                applyMovement ? Kept(movement.ApplyTo(transform, invert), isKept) : null,
+                applyRotation ? Kept(rotation.ApplyTo(transform), isKept) : null,
+                applyScalePunch ? Kept(scalePunch.ApplyTo(transform), isKept) : null
+            );
         }
+
+        private static TTween Kept<TTween>(TTween tween, bool isKept)
+            where TTween : Tween => isKept ? tween.KeptAtEnd() : tween;
 
         public sealed class FadeTweenSettings
         {
             [Stored]
             public TweenPreset tweenSettings = new();
 
-            public void ApplyTo(SceneObject target, Action whenFaded)
+            /// <summary>A kept fade reports its end when it completes, as it is not killed then.</summary>
+            internal ValueTween<float> ApplyTo(SceneObject target, Action whenFaded, bool isKept)
             {
                 var group =
                     target.Get<CanvasGroup>()
                     ?? target.Add(new CanvasGroup { BlocksHits = false, IgnoresParentGroups = true });
-                tweenSettings
+                var tween = tweenSettings
                     .ApplyTo(group.TweenAlpha(0, tweenSettings.CalculateDuration(1)))
                     .WhenKilled(whenFaded);
+                return isKept ? tween.WhenCompleted(whenFaded) : tween;
             }
         }
 
@@ -69,20 +85,30 @@ public sealed partial class FloatyNotificationHandler
             [Stored]
             public TweenPreset tweenSettings = new();
 
-            public void ApplyTo(Transform target, bool invert)
+            internal ValueTween<Vector3> ApplyTo(Transform target, bool invert)
             {
-                var offset = new Vector3(
-                    Chance.Range(-horizontalRange, horizontalRange),
-                    invert ? -verticalRange : verticalRange,
-                    0
-                );
-                tweenSettings.ApplyTo(
+                var offset = Offset(invert);
+                return tweenSettings.ApplyTo(
                     target
                         .TweenLocalPosition(offset, tweenSettings.CalculateDuration(offset.Length()))
                         .Relative()
                         .Additive()
                 );
             }
+
+            /// <summary>Aims a drift that has been played at a new offset, from wherever the text then stands.</summary>
+            internal ValueTween<Vector3> AimAnew(ValueTween<Vector3> tween, bool invert)
+            {
+                var offset = Offset(invert);
+                return tween.ChangeEnd(offset, tweenSettings.CalculateDuration(offset.Length())).Relative();
+            }
+
+            private Vector3 Offset(bool invert) =>
+                new(
+                    Chance.Range(-horizontalRange, horizontalRange),
+                    invert ? -verticalRange : verticalRange,
+                    0
+                );
         }
 
         public sealed class RotationTweenSettings
@@ -93,16 +119,28 @@ public sealed partial class FloatyNotificationHandler
             [Stored]
             public TweenPreset tweenSettings = new();
 
-            public void ApplyTo(Transform target)
+            internal ValueTween<Quaternion> ApplyTo(Transform target)
             {
-                var angle = Chance.Range(-rotationRange, rotationRange);
-                tweenSettings.ApplyTo(
+                var angle = Angle();
+                return tweenSettings.ApplyTo(
                     target.TweenLocalRotation(
                         Quaternion.FromEuler(0, 0, angle),
                         tweenSettings.CalculateDuration(MathF.Abs(angle))
                     )
                 );
             }
+
+            /// <summary>Aims a turn that has been played at a new angle.</summary>
+            internal ValueTween<Quaternion> AimAnew(ValueTween<Quaternion> tween)
+            {
+                var angle = Angle();
+                return tween.ChangeEnd(
+                    Quaternion.FromEuler(0, 0, angle),
+                    tweenSettings.CalculateDuration(MathF.Abs(angle))
+                );
+            }
+
+            private float Angle() => Chance.Range(-rotationRange, rotationRange);
         }
 
         public sealed class PunchTweenSettings
@@ -119,7 +157,7 @@ public sealed partial class FloatyNotificationHandler
             [Stored]
             public TweenPreset tweenSettings = new();
 
-            public void ApplyTo(Transform target) =>
+            internal Tween ApplyTo(Transform target) =>
                 tweenSettings.ApplyTo(
                     target.PunchScale(
                         new Vector3(punchFactor),

@@ -11,7 +11,8 @@ namespace Core.Events.Notifications;
 
 /// <summary>
 /// Shows the published floating texts one after another. It belongs on an overlay canvas. A text that has drifted
-/// away is kept, hidden, and shown again for a later text of the same template, so that its meshes are built once.
+/// away is kept, hidden, and shown again for a later text of the same template, so that its meshes are built once;
+/// its tweens are kept with it and played again.
 /// </summary>
 public sealed partial class FloatyNotificationHandler : Component
 {
@@ -40,7 +41,10 @@ public sealed partial class FloatyNotificationHandler : Component
     private readonly Queue<FloatyNotification> notificationQueue = [];
     private readonly Dictionary<SceneObject, Stack<LayoutRect>> idleCopies = [];
     private readonly Dictionary<LayoutRect, SceneObject> prototypeOfCopy = [];
-    private bool isSpawning;
+    private readonly Dictionary<LayoutRect, FloatingTextAnimation> animations = [];
+    private readonly List<LayoutRect> rehearsed = [];
+    private float nextSpawnAt = float.NegativeInfinity;
+    private LayoutRect? puttingAway;
 
     public LayoutRect? DefaultSpawnPosition
     {
@@ -74,9 +78,32 @@ public sealed partial class FloatyNotificationHandler : Component
         ApplyLocation(message, rect);
 
         if (message.TweenOverride is { } animate)
-            animate(rect).WhenCompleted(() => PutAway(rect));
+            animate(rect).WhenCompleted(() => PutAway(rect, isAnimationKept: false));
         else
             ApplyDefaultAnimation(message, rect);
+    }
+
+    /// <summary>
+    /// Shows every hidden copy of the default template with this text for the rest of this frame, to be called
+    /// beneath a cover over the whole screen: their layout and meshes are then made now rather than as the first
+    /// texts float. A text published meanwhile takes a copy of its own.
+    /// </summary>
+    public void Rehearse(string text)
+    {
+        if (!IsActiveAndEnabled || !idleCopies.TryGetValue(defaultPrototype, out var idle) || idle.Count == 0)
+            return;
+        while (idle.TryPop(out var copy))
+        {
+            if (!copy.IsAlive())
+                continue;
+            SetTextContent(copy.SceneObject, text);
+            if (copy.Get<CanvasGroup>() is { } group)
+                group.Alpha = 1;
+            copy.SceneObject.SetActive(true);
+            rehearsed.Add(copy);
+        }
+        Layout.Flush();
+        StartRoutine(ConcealAtEndOfFrame());
     }
 
     /// <summary>How many copies wait, hidden, to show a later text; for tests.</summary>
@@ -105,16 +132,24 @@ public sealed partial class FloatyNotificationHandler : Component
         }
     }
 
+    /// <summary>One text each cool-down, so that they do not cover each other.</summary>
     protected override void EachFrame()
     {
-        if (notificationQueue.Count > 0 && !isSpawning)
-            StartRoutine(StartSpawning());
+        if (notificationQueue.Count == 0 || Clock.Time < nextSpawnAt)
+            return;
+        nextSpawnAt = Clock.Time + coolDown;
+        var message = notificationQueue.Dequeue();
+        // Guarded, so that one bad text does not hold up all later ones.
+        PlatformLog.Guard((handler: this, message), static call => call.handler.Spawn(call.message), this);
+        if (!message.IsConsumed)
+            message.Dismiss();
     }
 
     protected override void WhenDisabled()
     {
         StopAllRoutines();
-        isSpawning = false;
+        nextSpawnAt = float.NegativeInfinity;
+        Conceal();
         // While only the object is off, texts queue up for its return.
         if (!IsEnabled)
             SetSubscribed(false);
@@ -146,6 +181,7 @@ public sealed partial class FloatyNotificationHandler : Component
                     break;
                 }
                 prototypeOfCopy.Remove(kept);
+                animations.Remove(kept);
             }
         }
         if (rect is null)
@@ -167,18 +203,36 @@ public sealed partial class FloatyNotificationHandler : Component
         return rect;
     }
 
-    /// <summary>Hides a copy whose animation has ended, for a later text of its template.</summary>
-    private void PutAway(LayoutRect rect)
+    /// <summary>
+    /// Hides a copy whose animation has ended, for a later text of its template. The default animation's tweens are
+    /// paused for the next text; any other animation's tweens, which would go on moving the copy once it shows
+    /// another text, are killed.
+    /// </summary>
+    private void PutAway(LayoutRect rect, bool isAnimationKept = true)
     {
-        if (IsDestroyed || !rect.IsAlive() || !prototypeOfCopy.TryGetValue(rect, out var prototype))
+        // The kill of a kept fade reports its end, which comes back here.
+        if (
+            IsDestroyed
+            || !rect.IsAlive()
+            || rect == puttingAway
+            || !prototypeOfCopy.TryGetValue(rect, out var prototype)
+        )
             return;
-        // A tween that outlasts the fade would go on moving the copy once it shows another text.
-        rect.KillTweens();
-        rect.Get<CanvasGroup>()?.KillTweens();
         rect.SceneObject.SetActive(false);
+        if (isAnimationKept && animations.TryGetValue(rect, out var kept) && kept.IsUsable)
+            kept.Pause();
+        else
+        {
+            animations.Remove(rect);
+            puttingAway = rect;
+            rect.KillTweens();
+            rect.Get<CanvasGroup>()?.KillTweens();
+            puttingAway = null;
+        }
         if (!prototype.IsAlive())
         {
             prototypeOfCopy.Remove(rect);
+            animations.Remove(rect);
             rect.SceneObject.Destroy();
             return;
         }
@@ -211,16 +265,17 @@ public sealed partial class FloatyNotificationHandler : Component
     private void SetSubscribed(bool isSubscribed) =>
         EventBus.SetSubscribed<FloatyNotification>(isSubscribed, HandleTextNotification);
 
-    private IEnumerator StartSpawning()
+    private IEnumerator ConcealAtEndOfFrame()
     {
-        isSpawning = true;
-        var message = notificationQueue.Dequeue();
-        // Guarded, so that one bad text does not hold up all later ones.
-        PlatformLog.Guard(message, Spawn, this);
-        if (!message.IsConsumed)
-            message.Dismiss();
-        yield return Wait.Seconds(coolDown);
-        isSpawning = false;
+        yield return Wait.EndOfFrame;
+        Conceal();
+    }
+
+    private void Conceal()
+    {
+        foreach (var copy in rehearsed)
+            PutAway(copy);
+        rehearsed.Clear();
     }
 
     private EventLocation ResolveLocation(FloatyNotification message) =>
@@ -267,8 +322,18 @@ public sealed partial class FloatyNotificationHandler : Component
             max > screen ? screen - max : MathF.Max(0, -min);
     }
 
-    private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect) =>
-        defaultAnimationSettings.ApplyTo(rect.SceneObject, invert: IsInverted(message), () => PutAway(rect));
+    private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect)
+    {
+        var invert = IsInverted(message);
+        if (animations.TryGetValue(rect, out var kept) && kept.IsUsable)
+            kept.Replay(invert);
+        else
+            animations[rect] = defaultAnimationSettings.Animate(
+                rect.SceneObject,
+                invert,
+                () => PutAway(rect)
+            );
+    }
 
     /// <summary>A lost score sinks where a gained one rises.</summary>
     private static bool IsInverted(FloatyNotification message) =>

@@ -24,6 +24,12 @@ public sealed class ComboMarksTests
 
         run.IncorrectAnswer();
         Assert.Equal("xx---", Lit(marks));
+
+        // Lit for a rehearsal beneath a cover, and back to the count after it.
+        marks.Rehearse();
+        Assert.Equal("xxxxx", Lit(marks));
+        marks.UpdateCheckmarks();
+        Assert.Equal("xx---", Lit(marks));
     }
 
     [Fact]
