@@ -26,10 +26,10 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     /// <summary>The fewest pixels for which the device's room of a copy let go is kept for the next copy of its size.</summary>
     private const int SparedPixels = 1 << 18;
 
-    /// <summary>How many such rooms are kept, and for how many frames at most.</summary>
-    private const int MostSpares = 2;
+    /// <summary>How many such rooms are kept, and for how many frames at most: the next picture comes within a few.</summary>
+    private const int MostSpares = 1;
 
-    private const int FramesSpareKept = 600;
+    private const int FramesSpareKept = 120;
 
     private readonly ConditionalWeakTable<Texture2D, Copy> copies = new();
 
@@ -45,6 +45,8 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     /// <summary>Pixels go to the device in strips of this size, so that no second copy of a large picture is needed.</summary>
     private readonly Pixel[] strip = new Pixel[1 << 16];
     private readonly int drawingThread = Environment.CurrentManagedThreadId;
+    private readonly bool hasFixedStorage = gl.IsExtensionPresent("GL_ARB_texture_storage");
+    private Texture2D? lastAskedFor;
     private long frame;
 
     /// <summary>Binds a texture to a unit, which it leaves active. A missing or destroyed one reads as white.</summary>
@@ -77,6 +79,12 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         var budget = PixelsAheadPerFrame;
         while (budget > 0 && Texture2D.NextToPrepare is { } source)
         {
+            // Begun a frame after it is asked for, as the frame that asks for one picture often shows another first.
+            if (source != lastAskedFor)
+            {
+                lastAskedFor = source;
+                break;
+            }
             var copy = CopyOf(source);
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(Target, copy.Handle);
@@ -180,12 +188,15 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
 
     private Copy? TakeSpare(Storage storage)
     {
-        var index = spares.FindIndex(spare => spare.Storage == storage);
-        if (index < 0)
-            return null;
-        var handle = spares[index].Handle;
-        spares.RemoveAt(index);
-        return new Copy(handle, storage);
+        for (var i = 0; i < spares.Count; i++)
+        {
+            if (spares[i].Storage != storage)
+                continue;
+            var handle = spares[i].Handle;
+            spares.RemoveAt(i);
+            return new Copy(handle, storage);
+        }
+        return null;
     }
 
     private void LetGo(Copy copy)
@@ -217,7 +228,12 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
             // Sized afresh, and the whole of it to come, whatever changed before.
             _ = source.TakeDirtyRegion();
             (copy.Size, copy.RowsAhead, copy.VersionAhead) = (default, 0, source.Version);
-            Allocate(source, copy);
+            if (copy.Storage != Storage.Of(source))
+            {
+                // The room in a frame of its own, as it costs as much as several slices.
+                Allocate(source, copy);
+                return budget;
+            }
         }
         if (copy.RowsAhead == source.Height)
         {
@@ -267,25 +283,48 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         source.HandOverPixels(this);
     }
 
-    /// <summary>Makes room on the device for the texture at its size, with its mipmaps, unless the copy has that room.</summary>
+    /// <summary>
+    /// Makes room on the device for the texture at its size, with its mipmaps, unless the copy has that room. It is made
+    /// all at once where the device can: level by level, the device would move what it holds as each level comes.
+    /// </summary>
     private unsafe void Allocate(Texture2D source, Copy copy)
     {
         var storage = Storage.Of(source);
         if (copy.Storage == storage)
             return;
-        copy.Storage = storage;
-        for (var level = 0; level < storage.Levels; level++)
-            gl.TexImage2D(
+        if (hasFixedStorage)
+        {
+            // Room made at once cannot be made again, so another size takes another texture.
+            if (copy.Storage != default)
+            {
+                gl.DeleteTexture(copy.Handle);
+                copy.Handle = gl.GenTexture();
+                gl.BindTexture(Target, copy.Handle);
+            }
+            gl.TexStorage2D(
                 Target,
-                level,
-                InternalFormat.Rgba8,
-                (uint)Math.Max(1, source.Width >> level),
-                (uint)Math.Max(1, source.Height >> level),
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                null
+                (uint)storage.Levels,
+                SizedInternalFormat.Rgba8,
+                (uint)storage.Width,
+                (uint)storage.Height
             );
+        }
+        else
+        {
+            for (var level = 0; level < storage.Levels; level++)
+                gl.TexImage2D(
+                    Target,
+                    level,
+                    InternalFormat.Rgba8,
+                    (uint)Math.Max(1, source.Width >> level),
+                    (uint)Math.Max(1, source.Height >> level),
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    null
+                );
+        }
+        copy.Storage = storage;
     }
 
     private void UploadMipmaps(IReadOnlyList<Pixel[]> mipmaps, Texture2D source)
@@ -439,7 +478,7 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
 
     private sealed class Copy(uint handle, Storage storage)
     {
-        public uint Handle => handle;
+        public uint Handle { get; set; } = handle;
 
         public Storage Storage { get; set; } = storage;
 
