@@ -264,7 +264,7 @@ public sealed class TillContentTests
                     .SelectMany(phase => phase.RequiredEvents.Concat(phase.OptionalEvents))
                     .SelectMany(applicationEvent => applicationEvent.Actions)
                     .Where(action => action.ActionType == ActionType.ShowPopup)
-                    .Select(action => (action.ControlResourceId, action.Value))
+                    .Select(action => (action.ControlResourceId, action.Value ?? ""))
             );
         foreach (var (anchor, popup) in opened)
         {

@@ -26,8 +26,14 @@ internal static class AnswerScores
 
     // Made once: each definition made on the spot warns that the course lacks it.
     private static readonly Dictionary<string, ScoringDefinition> Fallbacks = [];
+    private static readonly Dictionary<string, ScoringDefinition> FixedOnes = [];
 
-    static AnswerScores() => ProcessState.OnReset(Fallbacks.Clear);
+    static AnswerScores() =>
+        ProcessState.OnReset(() =>
+        {
+            Fallbacks.Clear();
+            FixedOnes.Clear();
+        });
 
     /// <summary>The course's definition of that id, or one made on the spot with the fixed value.</summary>
     public static ScoringDefinition Definition(string id, int fallbackValue)
@@ -36,6 +42,14 @@ internal static class AnswerScores
             return loaded;
         if (!Fallbacks.TryGetValue(id, out var made))
             Fallbacks[id] = made = new ScoringDefinition(id, Category, fallbackValue);
+        return made;
+    }
+
+    /// <summary>A definition of that id with the fixed value, whatever the course holds under it.</summary>
+    public static ScoringDefinition Fixed(string id, int value)
+    {
+        if (!FixedOnes.TryGetValue(id, out var made))
+            FixedOnes[id] = made = new ScoringDefinition(id, Category, value);
         return made;
     }
 

@@ -35,8 +35,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     public static bool TookEscapeIn(int frame) => escapeTakenFrame == frame;
 
     /// <summary>
-    /// Only a phase that still expects something takes part: one that has finished, whose events have all come, or
-    /// that its play control has left behind, would otherwise charge key presses made during other phases.
+    /// Only a phase that still expects something takes part: one that has finished, that an action has moved on from,
+    /// or that its play control has left behind, would otherwise charge key presses made during other phases.
     /// </summary>
     private bool IsRunning => ExpectsAnswers && PlayControl?.CurrentPhaseBehaviour == this;
 

@@ -23,6 +23,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     private readonly List<QueuedHint> queuedHints = [];
     private int incorrectsInARow;
     private ApplicationEvent? currentOrderedRequiredEvent;
+    private bool hasMovedOn;
 
     /// <summary>Wrong answers since the phase started; <see cref="AfterSolution"/> and up once the solution was shown.</summary>
     public int IncorrectsInARow => incorrectsInARow;
@@ -35,11 +36,12 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     private bool IsOrdered => Phase.OrderedRequiredEvents;
 
     /// <summary>
-    /// Some required event is still to come. Once all have come, an action of the last one may have moved on (to the
-    /// next step, a popup, the end of the process) and left this phase current: a wrong answer now would count a
-    /// step that the process does not have.
+    /// The phase still takes answers. Once an event's action has moved on (to the next step, a popup, a prompt that
+    /// ends the step, the end of the process), the play control goes on from there and the phase may stay current
+    /// meanwhile: a wrong answer now would count a step that the process does not have. A phase without required
+    /// events takes answers until then, as any other.
     /// </summary>
-    private bool ExpectsAnswers => !IsFinished && requiredEventsToFire.Count > 0;
+    private bool ExpectsAnswers => !IsFinished && !hasMovedOn;
 
     public override void Run()
     {
@@ -59,6 +61,9 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     public override void ClickButton(ApplicationTrainingClick click)
     {
         Player.HideHint();
+        // Another event given now would run its actions too, and move the process on a second time.
+        if (!ExpectsAnswers)
+            return;
         if (GetClickedEvent(optionalEventsToFire, click, out var ignoreIncorrect) is { } optional)
         {
             FireOptionalEvent(optional, click.Control);
@@ -71,7 +76,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             FireRequiredEvent(required, click.Control);
             return;
         }
-        if (!ignoreIncorrect && ExpectsAnswers)
+        if (!ignoreIncorrect)
             IncorrectClick(EventLocation.ScreenClick());
     }
 
@@ -288,6 +293,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             Player.RunAction(iec, action);
             endsPhase |= ApplicationSystemUtilities.IsPhaseEndingType(action.ActionType);
         }
+        hasMovedOn |= endsPhase;
         if (endsPhase || requiredEventsToFire.Count > 0)
             return;
         if (PlayerTrace.IsOn)
@@ -305,7 +311,10 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
                 other.GetControlResourceIds().Contains(control.ResourceId, StringComparer.Ordinal)
             );
         foreach (var action in optionalEvent.Actions)
+        {
             Player.RunAction(iec, action);
+            hasMovedOn |= ApplicationSystemUtilities.IsPhaseEndingType(action.ActionType);
+        }
     }
 
     private void IncorrectClick(EventLocation eventLocation)

@@ -103,7 +103,7 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
             return;
         ScenarioSupervisor.Instance.IncorrectAnswer();
         AnswerScores.PublishScore(
-            AnswerScores.Definition(AnswerScores.Incorrect, AnswerScores.WrongValue),
+            AnswerScores.Fixed(AnswerScores.Incorrect, AnswerScores.WrongValue),
             EventLocation.ScreenClick()
         );
     }
@@ -119,8 +119,9 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
             return;
         if (Phase.TargetImageVersionName is { Length: > 0 } targetImage)
             targetControl?.Get<AppTrainingImageElementControl>()?.SetImage(targetImage);
+        // A drag always scores its fixed values, without a floating text.
         AnswerScores.PublishScore(
-            AnswerScores.Definition(AnswerScores.Correct, AnswerScores.RightValue),
+            AnswerScores.Fixed(AnswerScores.Correct, AnswerScores.RightValue),
             EventLocation.ScreenClick()
         );
         ScenarioSupervisor.Instance.CompleteStep(true);

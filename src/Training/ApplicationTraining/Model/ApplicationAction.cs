@@ -10,8 +10,8 @@ public sealed class ApplicationAction
 
     public ActionType ActionType { get; set; }
 
-    /// <summary>The action's argument, which its type gives a meaning.</summary>
-    public string Value { get; set; } = "";
+    /// <summary>The action's argument, which its type gives a meaning; none when the course gives none.</summary>
+    public string? Value { get; set; }
 
     public override string ToString() =>
         string.Format(

@@ -41,16 +41,16 @@ public sealed partial class AppTrainingPlayControl
                 Continue();
                 break;
             case ActionType.ContinueWithPrompt:
-                DoShowPrompt(action.Value, 0, 0, continueAfter: true);
+                DoShowPrompt(action.Value ?? "", 0, 0, continueAfter: true);
                 break;
             case ActionType.ShowPopup:
-                ShowPopup(action.Value, "", action.ControlResourceId, fadeBackground: false);
+                ShowPopup(action.Value ?? "", "", action.ControlResourceId, fadeBackground: false);
                 break;
             case ActionType.HidePopup:
                 HidePopup();
                 break;
             case ActionType.FocusPopup:
-                FocusPopup(action.Value);
+                FocusPopup(action.Value ?? "");
                 break;
             case ActionType.UnfocusPopup:
                 UnfocusPopup();
@@ -62,10 +62,10 @@ public sealed partial class AppTrainingPlayControl
                 ToggleCheckbox(action);
                 break;
             case ActionType.ShowPrompt:
-                DoShowPrompt(action.Value, 0, 0, continueAfter: false);
+                DoShowPrompt(action.Value ?? "", 0, 0, continueAfter: false);
                 break;
             case ActionType.PlaySound:
-                PlaySound(action.Value);
+                PlaySound(action.Value ?? "");
                 break;
             case ActionType.Highlight:
                 Highlight(action);
@@ -166,7 +166,7 @@ public sealed partial class AppTrainingPlayControl
     public void SetImage(ApplicationAction action)
     {
         if (FindControl(action.ControlResourceId)?.Get<AppTrainingImageElementControl>() is { } view)
-            view.SetImage(action.Value);
+            view.SetImage(action.Value ?? "");
     }
 
     /// <summary>Plays the course's sound of that name once, when there is one.</summary>

@@ -138,7 +138,7 @@ public sealed partial class ApplicationTrainingManager
                             .SelectMany(applicationEvent => applicationEvent.Actions)
                     );
                     foreach (var action in actions.Where(action => action.ActionType == ActionType.ShowPopup))
-                        CollectPopup(step, action.Value, milestones);
+                        CollectPopup(step, action.Value ?? "", milestones);
                     break;
                 case ApplicationProcessStepPhasePopup popup:
                     CollectPopup(step, popup.PopupStepResourceId, milestones);

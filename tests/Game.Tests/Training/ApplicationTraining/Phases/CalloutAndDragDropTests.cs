@@ -106,6 +106,9 @@ public sealed class CalloutAndDragDropTests
         bench.Host.Drag(bench.View("a"), bench.View("c"));
         Assert.False(IsLit(bench, "c"));
         Assert.Equal([-5, -5, 10], bench.Points);
+        // Fixed values: the course's definitions under the same ids are not consulted.
+        Assert.All(bench.Scores, score => Assert.NotEqual("till-right", score.Definition.ResourceId));
+        Assert.All(bench.Scores, score => Assert.NotEqual("till-wrong", score.Definition.ResourceId));
         Assert.Equal([false, false, true], bench.Answers);
         Assert.True(phase.IsFinished);
     }

@@ -67,6 +67,45 @@ public sealed class InteractivePhaseTests
     }
 
     [Fact]
+    public void APhaseOfOptionalEventsOnlyJudgesUntilOneMovesOn()
+    {
+        using var bench = new PhaseBench(
+            Interactive("", optional: On("c") + On("d", actions: Action("Continue")))
+        );
+        bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Click("a");
+        bench.ClickBeside();
+        bench.Press(Key.Q);
+        Assert.Equal([Wrong, Wrong, Wrong], bench.Points);
+
+        bench.Click("d");
+        bench.Click("a");
+        bench.ClickBeside();
+        bench.Press(Key.Q);
+
+        Assert.Equal([false, false, false], bench.Answers);
+        Assert.Equal(3, bench.Points.Count);
+    }
+
+    [Fact]
+    public void AnEventThatMovesOnLeavesTheOtherEventsOfItsPhaseUngiven()
+    {
+        using var bench = new PhaseBench(
+            Interactive(On("b", actions: Action("Continue")) + On("c", actions: Action("Continue")))
+        );
+        var steps = new List<string>();
+        bench.Player.OnContinue.AddListener(steps.Add);
+        bench.Start<ApplicationProcessStepPhaseBehaviour>();
+
+        bench.Click("b");
+        bench.Click("c");
+
+        Assert.Single(steps);
+        Assert.Equal([true], bench.Answers);
+    }
+
+    [Fact]
     public void TheCoursesOwnDefinitionsAreUsedWhereItHasThem()
     {
         using var bench = new PhaseBench(Interactive(On("b")));

@@ -31,6 +31,21 @@ public sealed class SimplePhaseTests
     }
 
     [Fact]
+    public void ATextEntryWithoutAValueLeavesTheTextAsItWas()
+    {
+        var withoutValue =
+            "<ApplicationAction><ActionType>EnterText</ActionType><ControlResourceId>a</ControlResourceId></ApplicationAction>";
+        using var bench = new PhaseBench(
+            $"<ApplicationProcessStepPhaseAuto><InitialActions>{Action("EnterText", "a", "Oat")}{withoutValue}"
+                + "</InitialActions></ApplicationProcessStepPhaseAuto>"
+        );
+        bench.Start<ApplicationProcessStepPhaseAutoBehaviour>();
+
+        Assert.Equal("Oat", bench.View("a").SceneObject.GetInChildren<Engine.UI.RichText>()?.Content);
+        Assert.True(bench.Host.HasLogged("MISSING TEXT IN ENTER TEXT ACTION"));
+    }
+
+    [Fact]
     public void ADelayCountsGameTime()
     {
         using var bench = new PhaseBench(
