@@ -30,7 +30,7 @@ try
         host.SetIcon(icon);
         icon.DestroyNow();
     }
-    Precompiler.Start(typeof(DunmarrowGame).Assembly, typeof(FrameLoop).Assembly, typeof(App).Assembly);
+    Precompiler.Start(DunmarrowGame.Code);
     using var practiceServer = backend.GetAwaiter().GetResult();
     using var installedBrowser = browser.GetAwaiter().GetResult();
     isBackendClaimed = true;

@@ -10,6 +10,12 @@ namespace Engine.Desktop.Rendering;
 /// <summary>Draws the game as it stands, at the size of <see cref="Display"/>: the world, then the overlay UI.</summary>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 {
+    /// <summary>
+    /// How opaque the overlay must be all over the world for the world's view not to be refined: through it, nobody
+    /// would see the view get smoother, as while a panel that hides the world fades in.
+    /// </summary>
+    private const float HidingOpacity = 0.75f;
+
     private readonly GL gl = device.Gl;
     private readonly UiRenderer ui = new(device);
     private readonly RenderTarget captureTarget = new(device, hasDepth: true);
@@ -56,7 +62,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         device.Textures.PrepareAhead();
         if (Camera.Main is not null)
             world ??= new WorldRenderer(device, Quality);
-        if (world?.Draw(target) is not true)
+        var isWorldHidden = CanvasSystem.Overlay.OpacityOver(target.Width, target.Height) >= HidingOpacity;
+        if (world?.Draw(target, isWorldHidden) is not true)
         {
             target.Bind(gl);
             gl.ClearColor(0, 0, 0, 1);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Imaging;
 using Silk.NET.OpenGL;
 using Texture = Engine.Imaging.Texture;
@@ -21,14 +23,30 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     /// <summary>How many pixels a frame copies of the textures asked for ahead of their drawing: a quarter of a large picture.</summary>
     private const int PixelsAheadPerFrame = 1 << 18;
 
+    /// <summary>The fewest pixels for which the device's room of a copy let go is kept for the next copy of its size.</summary>
+    private const int SparedPixels = 1 << 18;
+
+    /// <summary>How many such rooms are kept, and for how many frames at most: the next picture comes within a few.</summary>
+    private const int MostSpares = 1;
+
+    private const int FramesSpareKept = 120;
+
     private readonly ConditionalWeakTable<Texture2D, Copy> copies = new();
 
     /// <summary>The same copies, to be swept.</summary>
     private readonly List<(WeakReference<Texture2D> Texture, Copy Copy)> made = [];
 
+    /// <summary>
+    /// The rooms of large copies let go of lately: a picture that replaces one of the same size takes its room, as
+    /// making room for it anew costs a large picture's copy a few milliseconds more (the device clears it).
+    /// </summary>
+    private readonly List<(uint Handle, Storage Storage, long Since)> spares = [];
+
     /// <summary>Pixels go to the device in strips of this size, so that no second copy of a large picture is needed.</summary>
     private readonly Pixel[] strip = new Pixel[1 << 16];
     private readonly int drawingThread = Environment.CurrentManagedThreadId;
+    private readonly bool hasFixedStorage = gl.IsExtensionPresent("GL_ARB_texture_storage");
+    private Texture2D? lastAskedFor;
     private long frame;
 
     /// <summary>Binds a texture to a unit, which it leaves active. A missing or destroyed one reads as white.</summary>
@@ -61,6 +79,12 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         var budget = PixelsAheadPerFrame;
         while (budget > 0 && Texture2D.NextToPrepare is { } source)
         {
+            // Begun a frame after it is asked for, as the frame that asks for one picture often shows another first.
+            if (source != lastAskedFor)
+            {
+                lastAskedFor = source;
+                break;
+            }
             var copy = CopyOf(source);
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(Target, copy.Handle);
@@ -111,9 +135,16 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
                 continue;
             if (texture is not null)
                 copies.Remove(texture);
-            gl.DeleteTexture(copy.Handle);
+            LetGo(copy);
             made[i] = made[^1];
             made.RemoveAt(made.Count - 1);
+        }
+        for (var i = spares.Count - 1; i >= 0; i--)
+        {
+            if (frame - spares[i].Since < FramesSpareKept)
+                continue;
+            gl.DeleteTexture(spares[i].Handle);
+            spares.RemoveAt(i);
         }
     }
 
@@ -125,8 +156,11 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
                 texture.TakeBackPixels();
             gl.DeleteTexture(copy.Handle);
         }
+        foreach (var spare in spares)
+            gl.DeleteTexture(spare.Handle);
         copies.Clear();
         made.Clear();
+        spares.Clear();
     }
 
     private static Pixel Premultiply(Pixel pixel)
@@ -145,11 +179,39 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
     {
         if (!copies.TryGetValue(source, out var copy))
         {
-            copies.Add(source, copy = new Copy(gl.GenTexture()));
+            copies.Add(source, copy = TakeSpare(Storage.Of(source)) ?? new Copy(gl.GenTexture(), default));
             made.Add((new WeakReference<Texture2D>(source), copy));
         }
         copy.LastUsed = frame;
         return copy;
+    }
+
+    private Copy? TakeSpare(Storage storage)
+    {
+        for (var i = 0; i < spares.Count; i++)
+        {
+            if (spares[i].Storage != storage)
+                continue;
+            var handle = spares[i].Handle;
+            spares.RemoveAt(i);
+            return new Copy(handle, storage);
+        }
+        return null;
+    }
+
+    private void LetGo(Copy copy)
+    {
+        if (copy.Storage.Width * copy.Storage.Height < SparedPixels)
+        {
+            gl.DeleteTexture(copy.Handle);
+            return;
+        }
+        if (spares.Count == MostSpares)
+        {
+            gl.DeleteTexture(spares[0].Handle);
+            spares.RemoveAt(0);
+        }
+        spares.Add((copy.Handle, copy.Storage, frame));
     }
 
     /// <summary>Copies up to the budget's rows more of the texture ahead of its drawing, and tells how many pixels.</summary>
@@ -166,7 +228,12 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
             // Sized afresh, and the whole of it to come, whatever changed before.
             _ = source.TakeDirtyRegion();
             (copy.Size, copy.RowsAhead, copy.VersionAhead) = (default, 0, source.Version);
-            Allocate(source);
+            if (copy.Storage != Storage.Of(source))
+            {
+                // The room in a frame of its own, as it costs as much as several slices.
+                Allocate(source, copy);
+                return budget;
+            }
         }
         if (copy.RowsAhead == source.Height)
         {
@@ -186,13 +253,15 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         );
         for (var row = 0; row < rows; row += rowsPerStrip)
             UploadStrip(
-                source,
+                source.Pixels,
+                source.Width,
                 new PixelRegion(
                     0,
                     copy.RowsAhead.Value + row,
                     source.Width,
                     Math.Min(rowsPerStrip, rows - row)
-                )
+                ),
+                level: 0
             );
         copy.RowsAhead += rows;
         return Math.Max(1, rows * source.Width);
@@ -200,24 +269,80 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
 
     private void Finish(Texture2D source, Copy copy)
     {
+        var mipmaps = source.TakeMipmaps();
+        if (source.Filter == TextureFilter.Mipmapped)
+        {
+            if (mipmaps.Count == Storage.Of(source).Levels - 1)
+                UploadMipmaps(mipmaps, source);
+            else
+                gl.GenerateMipmap(Target);
+        }
         ApplySampling(source);
         copy.Version = source.Version;
         copy.Sampling = (source.Filter, source.Wrap);
         source.HandOverPixels(this);
     }
 
-    private unsafe void Allocate(Texture2D source) =>
-        gl.TexImage2D(
-            Target,
-            0,
-            InternalFormat.Rgba8,
-            (uint)source.Width,
-            (uint)source.Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
+    /// <summary>
+    /// Makes room on the device for the texture at its size, with its mipmaps, unless the copy has that room. It is made
+    /// all at once where the device can: level by level, the device would move what it holds as each level comes.
+    /// </summary>
+    private unsafe void Allocate(Texture2D source, Copy copy)
+    {
+        var storage = Storage.Of(source);
+        if (copy.Storage == storage)
+            return;
+        if (hasFixedStorage)
+        {
+            // Room made at once cannot be made again, so another size takes another texture.
+            if (copy.Storage != default)
+            {
+                gl.DeleteTexture(copy.Handle);
+                copy.Handle = gl.GenTexture();
+                gl.BindTexture(Target, copy.Handle);
+            }
+            gl.TexStorage2D(
+                Target,
+                (uint)storage.Levels,
+                SizedInternalFormat.Rgba8,
+                (uint)storage.Width,
+                (uint)storage.Height
+            );
+        }
+        else
+        {
+            for (var level = 0; level < storage.Levels; level++)
+                gl.TexImage2D(
+                    Target,
+                    level,
+                    InternalFormat.Rgba8,
+                    (uint)Math.Max(1, source.Width >> level),
+                    (uint)Math.Max(1, source.Height >> level),
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    null
+                );
+        }
+        copy.Storage = storage;
+    }
+
+    private void UploadMipmaps(IReadOnlyList<Pixel[]> mipmaps, Texture2D source)
+    {
+        for (var below = 0; below < mipmaps.Count; below++)
+        {
+            var level = below + 1;
+            var (width, height) = (Math.Max(1, source.Width >> level), Math.Max(1, source.Height >> level));
+            var rowsPerStrip = Math.Max(1, strip.Length / width);
+            for (var row = 0; row < height; row += rowsPerStrip)
+                UploadStrip(
+                    mipmaps[below],
+                    width,
+                    new PixelRegion(0, row, width, Math.Min(rowsPerStrip, height - row)),
+                    level
+                );
+        }
+    }
 
     private unsafe void Upload(Texture2D source, Copy copy)
     {
@@ -226,7 +351,7 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         {
             copy.Size = source.Size;
             region = new PixelRegion(0, 0, source.Width, source.Height);
-            Allocate(source);
+            Allocate(source, copy);
         }
         if (region.IsEmpty)
             return;
@@ -234,28 +359,54 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         var rowsPerStrip = strip.Length / region.Width;
         for (var row = 0; row < region.Height; row += rowsPerStrip)
             UploadStrip(
-                source,
+                source.Pixels,
+                source.Width,
                 new PixelRegion(
                     region.X,
                     region.Y + row,
                     region.Width,
                     Math.Min(rowsPerStrip, region.Height - row)
-                )
+                ),
+                level: 0
             );
     }
 
+    /// <summary>
+    /// Copies a region of a level of a picture whose rows are <paramref name="width"/> pixels long. Opaque rows go
+    /// straight from the picture, since premultiplying leaves them as they are; others through the strip.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void UploadStrip(Texture2D source, PixelRegion region)
+    private unsafe void UploadStrip(ReadOnlySpan<Pixel> pixels, int width, PixelRegion region, int level)
     {
-        var count = 0;
-        for (var y = region.Y; y < region.Y + region.Height; y++)
+        var rows = pixels.Slice(region.Y * width + region.X, (region.Height - 1) * width + region.Width);
+        if (IsOpaque(rows, width, region.Width))
         {
-            foreach (var pixel in source.Pixels.Slice(y * source.Width + region.X, region.Width))
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
+            fixed (Pixel* first = rows)
+                gl.TexSubImage2D(
+                    Target,
+                    level,
+                    region.X,
+                    region.Y,
+                    (uint)region.Width,
+                    (uint)region.Height,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    first
+                );
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+            return;
+        }
+
+        var count = 0;
+        for (var row = 0; row < region.Height; row++)
+        {
+            foreach (var pixel in rows.Slice(row * width, region.Width))
                 strip[count++] = pixel.A == 255 ? pixel : Premultiply(pixel);
         }
         gl.TexSubImage2D(
             Target,
-            0,
+            level,
             region.X,
             region.Y,
             (uint)region.Width,
@@ -264,6 +415,39 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
             PixelType.UnsignedByte,
             in strip[0]
         );
+    }
+
+    /// <summary>Whether every pixel of the rows, <paramref name="width"/> apart and each <paramref name="length"/> long, is opaque.</summary>
+    private static bool IsOpaque(ReadOnlySpan<Pixel> rows, int width, int length)
+    {
+        if (length == width)
+            return IsOpaque(rows);
+        for (var start = 0; start < rows.Length; start += width)
+        {
+            if (!IsOpaque(rows.Slice(start, length)))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<Pixel> pixels)
+    {
+        // The alpha is the last of a pixel's four bytes, so the high byte of a little-endian word.
+        const uint Alpha = 0xFF000000;
+        var words = MemoryMarshal.Cast<Pixel, uint>(pixels);
+        var alpha = new Vector<uint>(Alpha);
+        var i = 0;
+        for (; i <= words.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
+                return false;
+        }
+        for (; i < words.Length; i++)
+        {
+            if ((words[i] & Alpha) != Alpha)
+                return false;
+        }
+        return true;
     }
 
     private void ApplySampling(Texture2D source)
@@ -279,13 +463,24 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)enlarge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)wrap);
-        if (source.Filter == TextureFilter.Mipmapped)
-            gl.GenerateMipmap(Target);
     }
 
-    private sealed class Copy(uint handle)
+    /// <summary>The room a copy has on the device: its size, and how many levels of mipmaps.</summary>
+    private readonly record struct Storage(int Width, int Height, int Levels)
     {
-        public uint Handle => handle;
+        public static Storage Of(Texture2D texture) =>
+            new(
+                texture.Width,
+                texture.Height,
+                texture.Filter == TextureFilter.Mipmapped ? texture.MipmapLevels : 1
+            );
+    }
+
+    private sealed class Copy(uint handle, Storage storage)
+    {
+        public uint Handle { get; set; } = handle;
+
+        public Storage Storage { get; set; } = storage;
 
         public Vector2 Size { get; set; }
 

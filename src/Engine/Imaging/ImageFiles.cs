@@ -70,8 +70,8 @@ internal static class ImageFiles
         }
     }
 
-    public static Texture2D ToTexture(Pixel[] pixels, int width) =>
-        new(pixels, width) { Filter = TextureFilter.Mipmapped };
+    public static Texture2D ToTexture(Pixel[] pixels, int width, Pixel[][]? mipmaps = null) =>
+        new(pixels, width, mipmaps) { Filter = TextureFilter.Mipmapped };
 
     public static void Refuse(string reason) => PlatformLog.Warning($"An image could not be read: {reason}.");
 

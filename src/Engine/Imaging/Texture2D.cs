@@ -16,6 +16,7 @@ public sealed class Texture2D : Texture
     private int height;
     private PixelRegion dirtyRegion;
     private ITextureHolder? holder;
+    private Pixel[][] mipmaps = [];
 
     static Texture2D() =>
         ProcessState.OnReset(() =>
@@ -37,11 +38,12 @@ public sealed class Texture2D : Texture
             LiveCount++;
     }
 
-    /// <summary>Takes the array over.</summary>
-    internal Texture2D(Pixel[] pixels, int width)
+    /// <summary>Takes the array over, and the mipmaps made of it, if any.</summary>
+    internal Texture2D(Pixel[] pixels, int width, Pixel[][]? mipmaps = null)
     {
         (this.pixels, this.width, height) = (pixels, width, pixels.Length / width);
         MarkChanged(new PixelRegion(0, 0, width, height));
+        this.mipmaps = mipmaps ?? [];
         LiveCount++;
     }
 
@@ -56,6 +58,9 @@ public sealed class Texture2D : Texture
     public override int Height => height;
 
     public ReadOnlySpan<Pixel> Pixels => Own();
+
+    /// <summary>How many levels a mipmapped copy of the texture has, from its full size down to a single pixel.</summary>
+    public int MipmapLevels => 1 + MipmapChain.LevelsBelow(width, height);
 
     /// <summary>
     /// Whether the texture keeps its pixels once a renderer holds them all; where it does not, as for a picture
@@ -177,6 +182,18 @@ public sealed class Texture2D : Texture
     /// <summary>Takes the pixels back from the renderer that holds them, as before it lets its copy go.</summary>
     public void TakeBackPixels() => Own();
 
+    /// <summary>
+    /// For a renderer: the mipmaps below the full size, largest first, where they were made with the pixels (off the
+    /// main thread, as the picture was decoded) and the pixels have not changed since; otherwise none, and the renderer
+    /// makes them itself. They are given once.
+    /// </summary>
+    public IReadOnlyList<Pixel[]> TakeMipmaps()
+    {
+        var taken = mipmaps;
+        mipmaps = [];
+        return taken;
+    }
+
     /// <summary>The pixels changed since the last call; all of them after a change of size.</summary>
     public PixelRegion TakeDirtyRegion()
     {
@@ -222,6 +239,7 @@ public sealed class Texture2D : Texture
 
     private void MarkChanged(PixelRegion region)
     {
+        mipmaps = [];
         dirtyRegion = dirtyRegion.Union(region);
         Version++;
     }

@@ -10,7 +10,9 @@ public sealed class TextureDecoding : Transfer
         Begin(_ =>
         {
             var (pixels, width) = ImageFiles.ReadPixels(file);
-            return Task.FromResult<Action>(() => Texture = ImageFiles.ToTexture(pixels, width));
+            // Made here rather than by the renderer, which would make them on the main thread as it copies the picture.
+            var mipmaps = MipmapChain.Make(pixels, width);
+            return Task.FromResult<Action>(() => Texture = ImageFiles.ToTexture(pixels, width, mipmaps));
         });
 
     /// <summary>The caller's to destroy. Null until it is done, and, with a warning, when the file is no image.</summary>

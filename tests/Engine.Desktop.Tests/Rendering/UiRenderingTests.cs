@@ -3,6 +3,7 @@ using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.Web;
 
 namespace Engine.Desktop.Tests.Rendering;
 
@@ -132,6 +133,38 @@ public sealed class UiRenderingTests : IDisposable
         soon.IsActive = true;
         AssertHalves(Capture());
         Assert.True(interrupted.IsHeldElsewhere);
+    }
+
+    [OpenGlFact]
+    public void ADecodedPictureDrawnSmallShowsTheAverageOfItsPixelsAndASuccessorOfItsSizeItsOwn()
+    {
+        // Large enough for its room on the device to be kept for the next picture of its size, once let go.
+        const int Size = 640;
+        Texture2D Decoded(Color odd, Color even)
+        {
+            var stripes = TexturePainter.Paint(Size, Size, _ => { });
+            stripes.SetPixels([
+                .. Enumerable.Range(0, Size * Size).Select(i => Pixel.From(i % 2 == 0 ? even : odd)),
+            ]);
+            var decoding = new TextureDecoding(stripes.EncodePng());
+            stripes.DestroyNow();
+            host.RunUntil(() => decoding.IsDone);
+            return decoding.Texture!;
+        }
+        var first = Decoded(Color.Red, Color.Blue);
+        var shown = new RawImage { Texture = first };
+        screen.With(Filling(shown));
+        // Ten times smaller: all of it comes from the mipmaps, which were made as the picture was decoded.
+        AssertNear(new Color(0.5f, 0, 0.5f), Capture().GetPixel(32, 32));
+        Assert.Empty(first.TakeMipmaps());
+
+        first.DestroyNow();
+        var second = Decoded(Color.Green, Color.Green);
+        second.PrepareForDrawing();
+        for (var frame = 0; frame < 8; frame++)
+            renderer.Draw();
+        shown.Texture = second;
+        AssertNear(Color.Green, Capture().GetPixel(32, 32));
     }
 
     [OpenGlFact]

@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine.Imaging;
 
 namespace Engine.Tests.Imaging;
@@ -50,5 +51,35 @@ public sealed class TextureTests : IDisposable
 
         texture.DestroyNow();
         Assert.Equal(0, Texture2D.LiveCount);
+    }
+
+    [Fact]
+    public void MipmapsHalveDownToOnePixelAndWeighColoursByTheirAlpha()
+    {
+        // Opaque green beside clear red: the red lends the edge no colour.
+        Pixel green = new(0, 255, 0, 255),
+            clear = new(255, 0, 0, 0);
+        Pixel[] row = [green, clear, green, green, green, clear, green, green];
+        var levels = MipmapChain.Make([.. row, .. row, .. new Pixel[8 * 2]], 8);
+
+        Assert.Equal([4 * 2, 2 * 1, 1], levels.Select(level => level.Length));
+        Assert.Equal(new Pixel(0, 255, 0, 128), levels[0][0]);
+        Assert.Equal(green, levels[0][1]);
+        Assert.Equal(default, levels[0][7]);
+        Assert.Empty(MipmapChain.Make([green], 1));
+    }
+
+    [Fact]
+    public void MipmapsMadeWithThePixelsAreGivenOnceAndNotAfterAChange()
+    {
+        Pixel[] pixels = [.. Enumerable.Repeat(Pixel.White, 16)];
+        var decoded = ImageFiles.ToTexture(pixels, 4, MipmapChain.Make(pixels, 4));
+        Assert.Equal(3, decoded.MipmapLevels);
+        Assert.Equal(2, decoded.TakeMipmaps().Count);
+        Assert.Empty(decoded.TakeMipmaps());
+
+        var changed = ImageFiles.ToTexture(pixels, 4, MipmapChain.Make(pixels, 4));
+        changed.SetPixel(0, 0, Color.Red);
+        Assert.Empty(changed.TakeMipmaps());
     }
 }

@@ -111,6 +111,25 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void APlainRectangleOverAllTellsHowMuchOfWhatLiesBeneathCanShowThrough()
+    {
+        var (width, height) = (Display.Width, Display.Height);
+        var fading = new Image { Color = Color.Black.WithAlpha(0.8f) };
+        Show(Box(0, 0, width, height, fading), Box(10, 10, 40, 40, new Image()));
+        Assert.Equal(0.8f, Overlay.OpacityOver(width, height), 0.01f);
+        Assert.Equal(0, Overlay.OpacityOver(width + 1, height));
+
+        // Only a rectangle of plain colour counts: a picture may have holes, a turned one leaves corners open.
+        fading.Sprite = new Sprite(new Texture2D(8, 8));
+        Host.Step();
+        Assert.Equal(0, Overlay.OpacityOver(width, height));
+        fading.Sprite = null;
+        fading.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
+        Host.Step();
+        Assert.Equal(0, Overlay.OpacityOver(width, height));
+    }
+
+    [Fact]
     public void AListOfRowsWithIconsTakesTwoBatches()
     {
         var icon = new Sprite(new Texture2D(8, 8));

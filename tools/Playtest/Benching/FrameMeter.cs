@@ -30,6 +30,10 @@ internal sealed class FrameMeter : IDisposable
     private Action? draw;
     private bool isShown;
 
+    // As the game's host does as its window opens, long before a player reaches a lesson: otherwise the first call of
+    // each method would hold up a measured frame while the runtime compiled it, as the game's never does.
+    static FrameMeter() => Precompiler.Start(DunmarrowGame.Code);
+
     public FrameMeter()
     {
         window.SwitchOffVerticalSync();

@@ -41,8 +41,11 @@ internal sealed class Backdrop(GraphicsDevice device, SceneryPass sceneryPass) :
     /// <summary>Drawing the same view again would not improve it.</summary>
     public bool IsFinished => samples == Shifts.Length;
 
-    /// <summary>Leaves the scenery's colours and depths in the picture, and that bound.</summary>
-    public void Draw(Scenery scenery, in WorldView view, RenderTarget picture)
+    /// <summary>
+    /// Leaves the scenery's colours and depths in the picture, and that bound; without <paramref name="mayRefine"/>,
+    /// a view drawn before is copied back as smooth as it is.
+    /// </summary>
+    public void Draw(Scenery scenery, in WorldView view, RenderTarget picture, bool mayRefine = true)
     {
         if (lastDrawn != (scenery, view, picture.Surface))
         {
@@ -50,7 +53,7 @@ internal sealed class Backdrop(GraphicsDevice device, SceneryPass sceneryPass) :
             sceneryPass.Draw(scenery, view, picture.Surface);
             return;
         }
-        if (!IsFinished)
+        if (samples == 0 || mayRefine && !IsFinished)
             AddSample(scenery, view, picture);
         kept.Surface.CopyTo(gl, picture.Surface, withDepth: true);
     }

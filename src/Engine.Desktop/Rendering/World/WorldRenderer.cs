@@ -19,6 +19,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly FinishPass finishPass;
     private readonly RenderTarget? multisampled;
     private readonly RenderTarget picture;
+    private bool wasHidden;
 
     public WorldRenderer(GraphicsDevice device, WorldQuality quality)
     {
@@ -39,11 +40,15 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>The last picture would get smoother if it were drawn again.</summary>
-    public bool IsRefining => backdrop is { IsFinished: false };
+    public bool IsRefining => backdrop is { IsFinished: false } && !wasHidden;
 
-    /// <summary>Covers the target with the main camera's view, or gives false when there is none.</summary>
-    public bool Draw(Surface target)
+    /// <summary>
+    /// Covers the target with the main camera's view, or gives false when there is none. A view that something drawn
+    /// over it hides is not refined, as nobody would see it get smoother.
+    /// </summary>
+    public bool Draw(Surface target, bool isHidden = false)
     {
+        wasHidden = isHidden;
         meshes.BeginFrame();
         if (!list.Build())
             return false;
@@ -61,7 +66,7 @@ internal sealed class WorldRenderer : IDisposable
         if (backdrop is null)
             sceneryPass.Draw(list.Scenery, view, (multisampled ?? picture).Surface);
         else
-            backdrop.Draw(list.Scenery, view, picture);
+            backdrop.Draw(list.Scenery, view, picture, mayRefine: !isHidden);
         foreach (ref readonly MeshDraw draw in list.Solids)
             meshPass.Draw(draw, view);
         DrawBlended(view);

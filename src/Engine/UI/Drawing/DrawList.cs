@@ -42,6 +42,12 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>
+    /// The largest rectangle of plain colour outside any mask, and the opacity of its least opaque corner: whatever
+    /// lies beneath the list there shows through it by the rest at most. Empty when there is none.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max, float Opacity) Cover { get; private set; }
+
     /// <summary>Grows whenever the list was filled anew; until then a renderer can keep its buffers.</summary>
     public int Version { get; private set; }
 
@@ -52,7 +58,14 @@ public sealed class DrawList
         unsorted.Clear();
         batches.Clear();
         openCount = 0;
+        Cover = default;
     }
+
+    /// <summary>How opaque the list is at least all over a picture of that size: 0 unless one rectangle covers it.</summary>
+    public float OpacityOver(int width, int height) =>
+        Cover.Min is { X: <= 0, Y: <= 0 } && Cover.Max.X >= width && Cover.Max.Y >= height
+            ? Cover.Opacity
+            : 0;
 
     public void Add(PlacedMesh mesh, BatchKind kind = BatchKind.Draw, int maskDepth = 0)
     {
@@ -72,6 +85,14 @@ public sealed class DrawList
         foreach (ref int index in CollectionsMarshal.AsSpan(unsorted)[start..])
             index += firstVertex;
         vertices.AddRange(mesh.Vertices);
+
+        if (kind == BatchKind.Draw && maskDepth == 0 && PlainRectangleOpacity(mesh) is > 0 and var opacity)
+        {
+            var (min, max, least) = Cover;
+            var (area, coverArea) = (Area(mesh.Min, mesh.Max), Area(min, max));
+            if (area > coverArea || area == coverArea && opacity > least)
+                Cover = (mesh.Min, mesh.Max, opacity);
+        }
     }
 
     public void End()
@@ -97,6 +118,28 @@ public sealed class DrawList
             (var texture, null) => !IsLargeAndPlain(mesh) && GlyphAtlas.Owns(texture),
             _ => false,
         };
+
+    private static float Area(Vector2 min, Vector2 max) => (max.X - min.X) * (max.Y - min.Y);
+
+    /// <summary>
+    /// For a quad of plain colour with its corners at those of its bounds, the opacity of its least opaque corner;
+    /// 0 for any other mesh.
+    /// </summary>
+    private static float PlainRectangleOpacity(PlacedMesh mesh)
+    {
+        if (mesh.Texture is not null || mesh.Vertices.Length != 4)
+            return 0;
+        var (corners, least) = (0, byte.MaxValue);
+        foreach (var vertex in mesh.Vertices)
+        {
+            var (x, y) = (vertex.Position.X, vertex.Position.Y);
+            if (x != mesh.Min.X && x != mesh.Max.X || y != mesh.Min.Y && y != mesh.Max.Y)
+                return 0;
+            corners |= 1 << ((x == mesh.Min.X ? 0 : 1) + (y == mesh.Min.Y ? 0 : 2));
+            least = Math.Min(least, vertex.Color.A);
+        }
+        return corners == 0b1111 ? least / 255f : 0;
+    }
 
     private static bool IsLargeAndPlain(PlacedMesh mesh) =>
         mesh.Texture is null && (mesh.Max.X - mesh.Min.X) * (mesh.Max.Y - mesh.Min.Y) > LargeArea;
