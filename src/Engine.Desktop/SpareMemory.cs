@@ -22,6 +22,16 @@ public static class SpareMemory
     /// </summary>
     private const int MapThreshold = 256 * 1024;
 
+    /// <summary>The option that sets how much free memory at the top of the main arena makes a free give it back.</summary>
+    private const int TrimThresholdOption = -1;
+
+    /// <summary>
+    /// Fixing the map threshold also fixes this one, at 128 KB: the top of the main arena was then given back and
+    /// taken again many times a frame, each time with its pages faulted in anew. The trimmer below gives back what
+    /// stays free instead.
+    /// </summary>
+    private const int TrimThreshold = 64 * 1024 * 1024;
+
     /// <summary>How often the arenas are looked at: trimming takes a millisecond or two and holds their lock.</summary>
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
 
@@ -47,6 +57,7 @@ public static class SpareMemory
         {
             ((delegate* unmanaged<int, int, int>)option)(ArenaLimitOption, Arenas);
             ((delegate* unmanaged<int, int, int>)option)(MapThresholdOption, MapThreshold);
+            ((delegate* unmanaged<int, int, int>)option)(TrimThresholdOption, TrimThreshold);
         }
     }
 
