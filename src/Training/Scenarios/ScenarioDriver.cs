@@ -9,6 +9,7 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Utilities;
+using Engine.Platform;
 using Engine.Routines;
 using Scenarios;
 using Scenarios.Models;
@@ -405,6 +406,8 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             if (PrepareStep(step))
                 yield return null;
         }
+        // What the load and the preparing left behind goes back while the panel still covers the screen.
+        Application.SpareMemory();
         yield return Wait.Seconds(LoadingPanelLinger);
         caching = null;
         PanelSupervisor.HidePanel(

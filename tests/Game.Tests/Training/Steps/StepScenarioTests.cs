@@ -7,6 +7,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Engine.Inputs;
+using Engine.Platform;
 using Game.Flow;
 using Game.Screens;
 using Game.Screens.Kit;
@@ -171,6 +172,19 @@ public sealed class StepScenarioTests : IDisposable
         host.StartStepScenario(StepCourse.Till);
         host.PlayStepScenario();
         Assert.True(endings[^1]);
+    }
+
+    [Fact]
+    public void ARunGivesTheMemoryOfItsLoadBackWhileTheLoadingPanelStillCoversTheScreen()
+    {
+        Application.TakeMemoryToSpare();
+        var scenario = ScenarioData.Data!.GetScenarioByResourceId(StepCourse.Till)!;
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
+
+        host.RunUntil(() => Application.IsMemoryToSpare, 30, "the request to give memory back");
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel));
+        Assert.True(ScenarioDriver.Instance.CurrentStepIndex < 0);
     }
 
     [Fact]

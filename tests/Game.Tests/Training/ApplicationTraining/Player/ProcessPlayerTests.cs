@@ -9,6 +9,7 @@ using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.StepScenario;
+using Scenarios.Models;
 using Training.Scenarios;
 
 namespace Game.Tests.Training.ApplicationTraining.Player;
@@ -38,23 +39,28 @@ public sealed class ProcessPlayerTests
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
         host.AddStepStandIns();
-        host.StartStepScenario("till_oat_latte");
+        // Started without waiting for its first step, so that its load is watched too.
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        ScenarioSupervisor.Instance.StartScenario(
+            ScenarioData.Data!.GetScenarioByResourceId("till_oat_latte")!,
+            certify: true
+        );
         var player = PanelSupervisor.GetPanel(AppTrainingPlayPanel.PanelName)!.SceneObject;
-        var seenUncovered = false;
+        var (seenUncovered, rehearsed) = (false, false);
         host.RunUntil(
             () =>
             {
                 var showing = PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName);
-                seenUncovered |=
-                    player.IsActive
-                    && !showing
-                    && !PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel);
+                var covered = PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel);
+                seenUncovered |= player.IsActive && !showing && !covered;
+                rehearsed |= player.IsActive && !showing && covered;
                 return showing;
             },
             20,
             "the player"
         );
 
+        Assert.True(rehearsed);
         Assert.False(seenUncovered);
         host.RunUntil(
             () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName),
