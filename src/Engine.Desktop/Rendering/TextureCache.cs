@@ -383,17 +383,7 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
         {
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
             fixed (Pixel* first = rows)
-                gl.TexSubImage2D(
-                    Target,
-                    level,
-                    region.X,
-                    region.Y,
-                    (uint)region.Width,
-                    (uint)region.Height,
-                    PixelFormat.Rgba,
-                    PixelType.UnsignedByte,
-                    first
-                );
+                CopyRegion(region, level, first);
             gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
             return;
         }
@@ -404,6 +394,11 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
             foreach (var pixel in rows.Slice(row * width, region.Width))
                 strip[count++] = pixel.A == 255 ? pixel : Premultiply(pixel);
         }
+        fixed (Pixel* first = strip)
+            CopyRegion(region, level, first);
+    }
+
+    private unsafe void CopyRegion(PixelRegion region, int level, Pixel* pixels) =>
         gl.TexSubImage2D(
             Target,
             level,
@@ -413,9 +408,8 @@ internal sealed class TextureCache(GL gl) : ITextureHolder, IDisposable
             (uint)region.Height,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            in strip[0]
+            pixels
         );
-    }
 
     /// <summary>Whether every pixel of the rows, <paramref name="width"/> apart and each <paramref name="length"/> long, is opaque.</summary>
     private static bool IsOpaque(ReadOnlySpan<Pixel> rows, int width, int length)
