@@ -4,7 +4,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Game.Screens;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 using Scenarios.Models;
 using Training.Scenarios;
 

@@ -7,7 +7,7 @@ using Game.Screens.Developer;
 using Game.Screens.Kit;
 using Game.Screens.Minigames;
 using Game.Screens.Overlays;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 
 namespace Game.Scenes;
 

@@ -20,7 +20,7 @@ using Game.Screens.Minigames;
 using Game.Screens.Missions;
 using Game.Screens.Opening;
 using Game.Screens.Overlays;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 using Quorvel.Dunmarrow;
 using Training.Scenarios.Offline;
 

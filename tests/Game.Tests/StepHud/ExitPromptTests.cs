@@ -1,7 +1,7 @@
 using Core.DialogModule.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 
 namespace Game.Tests.StepHud;
 

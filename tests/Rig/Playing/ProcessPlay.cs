@@ -5,7 +5,7 @@ using ApplicationTraining.UI;
 using Core.Events;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 
 namespace Rig;
 

@@ -3,7 +3,7 @@ using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Game;
 using Game.Screens;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 using Rig;
 using Training.Scenarios;
 

@@ -2,7 +2,7 @@ using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
 using Game;
 using Game.Screens.Menu;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 using Rig;
 using Training.Results;
 

@@ -4,7 +4,7 @@ using Core.Interaction;
 using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 using Rig;
 
 namespace Playtest.Soaking;

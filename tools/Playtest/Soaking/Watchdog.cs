@@ -10,7 +10,7 @@ using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Game.Screens;
 using Game.Screens.Selection;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 using Quorvel.Dunmarrow;
 using Rig;
 using Training.Scenarios;

@@ -12,8 +12,8 @@ using Engine.Inputs;
 using Engine.UI;
 using Game.Screens;
 using Game.Screens.Kit;
-using Game.Screens.Recorded;
 using Game.Screens.Selection;
+using Game.Screens.TillTraining;
 using Rig;
 
 namespace Playtest.Soaking;

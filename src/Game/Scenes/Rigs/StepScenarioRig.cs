@@ -1,7 +1,7 @@
 using Core.Minigames;
 using Game.Art.Audio;
 using Game.Flow;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 using Training.Scenarios;
 using Training.Scenarios.Offline;
 

@@ -1,7 +1,6 @@
 using Core.Interaction;
 using Engine.UI;
 using Game.Screens.Kit;
-using Game.Screens.Steps;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;

@@ -2,7 +2,6 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
-using Game.Screens.Steps;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;

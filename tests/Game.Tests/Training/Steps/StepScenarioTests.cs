@@ -11,7 +11,7 @@ using Engine.Platform;
 using Game.Flow;
 using Game.Screens;
 using Game.Screens.Kit;
-using Game.Screens.Steps;
+using Game.Screens.StepScenario;
 using Scenarios.Models;
 using Training.Hud;
 using Training.Results;

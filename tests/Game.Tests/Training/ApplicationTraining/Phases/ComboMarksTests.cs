@@ -1,6 +1,6 @@
 using System.Linq;
 using ApplicationTraining.UI;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 using Training.Scenarios;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 

@@ -13,7 +13,7 @@ using Engine.Inputs;
 using Engine.UI;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 using Training.Scenarios;
 using static Game.Tests.Training.ApplicationTraining.ApplicationScript;
 

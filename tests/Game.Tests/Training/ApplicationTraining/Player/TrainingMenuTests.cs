@@ -3,7 +3,7 @@ using ApplicationTraining.UI;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
 using Game.Screens.Menu;
-using Game.Screens.Recorded;
+using Game.Screens.TillTraining;
 using Scenarios.Models;
 using Training.Results;
 using Training.Scenarios;

@@ -7,7 +7,7 @@ using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Training.Hud;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>
 /// Lays out the process player, which covers the whole window: the header and the callout take the height their text

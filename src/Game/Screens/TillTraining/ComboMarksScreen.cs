@@ -2,7 +2,7 @@ using ApplicationTraining.UI;
 using Engine.UI;
 using Game.Screens.Kit;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>The row of marks that counts the running scenario's combo of right answers over a recorded screen.</summary>
 public static class ComboMarksScreen

@@ -5,7 +5,7 @@ using Engine.Inputs;
 using Training.Hud;
 using Training.Scenarios;
 
-namespace Game.Screens.Steps;
+namespace Game.Screens.StepScenario;
 
 /// <summary>Opens the leave prompt when Escape is pressed during a step scenario.</summary>
 internal sealed class ExitPromptOnEscape : Component

@@ -6,7 +6,7 @@ using Game.Screens.Kit;
 using Training.Hud;
 using Training.Scenarios;
 
-namespace Game.Screens.Steps;
+namespace Game.Screens.StepScenario;
 
 /// <summary>The screens that a step scenario needs beside its overlay: loading, the cinematic bars, the monitor, the way out and the minigame clock.</summary>
 internal static class StepScenarioScreens

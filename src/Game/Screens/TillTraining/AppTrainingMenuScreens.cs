@@ -8,7 +8,7 @@ using Engine.UI;
 using Game.Screens.Kit;
 using Scenarios.Models;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>
 /// The application-training menus: the intro panel with its page of category cards and its page of one category's

@@ -4,7 +4,7 @@ using Core;
 using Core.Events;
 using Core.PropertyBindingSystem;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>
 /// The shop's side of a custom-event phase: while a phase waits for a named event, such as the guest tapping the

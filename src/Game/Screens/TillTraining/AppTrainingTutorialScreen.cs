@@ -6,7 +6,7 @@ using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>
 /// The introduction to the till training in its menus: a toggle in their top bar opens a few pages that show how a

@@ -3,7 +3,7 @@ using Core.Gui.Primitives;
 using Engine.UI;
 using Game.Screens.Kit;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>The ring that follows the pointer over a recorded screen and tells how near it is to the next target.</summary>
 public static class MouseHintScreen

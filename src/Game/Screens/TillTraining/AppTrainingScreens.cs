@@ -6,7 +6,7 @@ using Engine.UI;
 using Game.Screens.Kit;
 using Training.Scenarios;
 
-namespace Game.Screens.Recorded;
+namespace Game.Screens.TillTraining;
 
 /// <summary>
 /// The process player over the whole window: the recorded screen, the process's title with the zoom and leave
