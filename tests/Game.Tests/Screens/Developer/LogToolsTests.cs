@@ -8,11 +8,16 @@ namespace Game.Tests.Screens.Developer;
 
 public sealed class LogToolsTests : IDisposable
 {
+    private const string EarlyLine =
+        "The practice server shows the codes that it would have sent at its outbox";
+
     private readonly TestHost host = TestHost.WithFramework(
         new GamePackage
         {
             Scenes = [new("First", _ => EventSystem.Create()), new("Second", _ => EventSystem.Create())],
-        }
+        },
+        // As the entry point logs where the practice server's outbox is, before any scene.
+        configure: () => PlatformLog.Message(EarlyLine)
     );
 
     public LogToolsTests()
@@ -36,6 +41,7 @@ public sealed class LogToolsTests : IDisposable
         host.Step(5);
 
         Assert.True(host.Sees("Espresso pulled"));
+        Assert.Equal(EarlyLine, RuntimeLog.LogEntries[0].Message);
         var failure = RowShowing("Grinder jammed");
         Assert.Equal(
             UiColors.WrongLight,
