@@ -93,6 +93,28 @@ public sealed class LogToolsTests : IDisposable
         Assert.True(RuntimeLog.Instance.IsVisible);
     }
 
+    [Fact]
+    public void TheOverlayTakesTheClicksOnWhatItShowsAndLeavesTheRestToTheGame()
+    {
+        int played = 0;
+        host.Add(
+            Ui.Screen(
+                "Game",
+                ScreenOrder.Menu,
+                Ui.Button(ButtonStyle.Primary).Named("Play").Dock(Anchor.BottomRight).OnClick(() => played++),
+                Ui.Button(ButtonStyle.Primary).Named("Sign out").Dock(Anchor.TopRight).OnClick(() => played--)
+            )
+        );
+        Command(LogTools.OverlayCommand);
+        host.Step(2);
+
+        host.Click("Play");
+        Assert.Equal(1, played);
+        // Under the overlay's settings: the overlay takes the click.
+        host.Click(((Target)"Sign out").Locate(host));
+        Assert.Equal(1, played);
+    }
+
     private void Command(string command)
     {
         host.Press(Key.F8);
