@@ -39,8 +39,10 @@ public sealed class LogOverlayTests : IDisposable
         host.Step();
 
         Assert.True(overlay.DrawPanel);
-        Assert.False(host.Sees("Line0"));
-        Assert.True(host.Sees("Line1"));
+        // The newest 200 of the 203 lines stored: the assertion and the key's own line count too.
+        var shown = host.TextsOnScreen();
+        Assert.DoesNotContain("Line2", shown);
+        Assert.Contains("Line3", shown);
         Assert.False(host.Sees("Spilled"));
         Assert.True(host.Sees("Copy log"));
 

@@ -29,6 +29,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
     private const int ListTop = 150;
     private const int RowPadding = 16;
     private const int OpenTraceHeight = 68;
+    private const int ShortestList = 100;
 
     private static readonly List<string> s_messages = [];
     private static readonly List<CapturedTrace> s_stackTraces = [];
@@ -145,8 +146,13 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
         DrawLines(gui);
     }
 
-    // Only as tall as what it shows, by the rows of the last draw: below that, the game stays in sight and in reach.
-    private float PanelHeight => Math.Min(window.Height, ListTop + lineOffset);
+    // Only as tall as what it shows, by the rows of the last draw, and no taller than the upper half of the screen
+    // unless the screen is tiny: below it, the game's dialogs and controls stay in sight and in reach.
+    private float PanelHeight =>
+        Math.Min(
+            ListTop + lineOffset,
+            Math.Max(window.Height / 2, Math.Min(window.Height, ListTop + ShortestList))
+        );
 
     protected override void WhenCreated()
     {

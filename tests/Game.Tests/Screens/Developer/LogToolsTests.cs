@@ -106,6 +106,9 @@ public sealed class LogToolsTests : IDisposable
             )
         );
         Command(LogTools.OverlayCommand);
+        // More lines than the screen is tall: the overlay scrolls them in its upper half.
+        for (int i = 0; i < 60; i++)
+            PlatformLog.Message($"Line {i}");
         host.Step(2);
 
         host.Click("Play");
