@@ -1,6 +1,8 @@
 using Core;
+using Core.Extension;
 using Engine.Inputs;
 using Engine.UI;
+using Game.Screens.Developer;
 using Game.Screens.Developer.Log;
 using Game.Screens.Kit;
 
@@ -48,6 +50,14 @@ public sealed class LogToolsTests : IDisposable
             failure.GetAllInChildren<Image>().Find(image => image.Sprite == Icons.Cross)!.Color
         );
         Assert.DoesNotContain(host.Log, logged => logged.Kind == LogKind.Warning);
+
+        // The console opens in front of the viewer, whose field is drawn on its card.
+        host.Press(Key.F8);
+        var card = (LayoutRect)Stage.Find(ConsoleScreen.Name)!.Require<ConsoleEcho>().content!.Transform;
+        Assert.True(
+            EventSystem.Raycast(card.GetScreenRect().Center)?.Target.Transform.IsWithin(card) == true
+        );
+        host.Press(Key.Escape);
 
         host.Fill(LogViewerScreen.FieldName, "espresso|GRINDER");
         host.Step(2);
