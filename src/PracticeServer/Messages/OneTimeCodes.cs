@@ -59,7 +59,7 @@ internal sealed class OneTimeCodes(TimeProvider clock)
         {
             if (clock.GetUtcNow() > entry.Expires)
             {
-                pending.TryRemove(key, out _);
+                pending.TryRemove(new(key, entry));
                 throw Expired();
             }
             if (!Secrets.AreEqual(Secrets.HashToken(code), entry.Hash))
