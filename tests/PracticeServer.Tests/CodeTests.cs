@@ -205,6 +205,12 @@ public sealed class CodeTests : IDisposable
         422,
         "user_exists"
     )]
+    [InlineData(
+        "phone",
+        """{ "first_name": "Alex", "country_code": "0044", "phone_number": "7700900123" }""",
+        400,
+        "phone_not_valid"
+    )]
     public async Task ARefusedRegistrationSendsAndStoresNothing(
         string way,
         string form,

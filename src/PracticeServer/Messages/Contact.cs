@@ -22,7 +22,8 @@ internal static partial class Contact
         var national = Digits(number);
         if (national is ['0', .. var rest] && code is not null && !KeepsLeadingZero.Contains(code))
             national = rest;
-        return code is { Length: >= 1 and <= 4 } && national is { Length: >= 4 and <= 15 }
+        // No dial code begins with 0: "0044" is "+44" dialled from abroad, and would make a second form of one phone.
+        return code is [not '0', ..] and { Length: <= 4 } && national is { Length: >= 4 and <= 15 }
             ? $"+{code}{national}"
             : null;
     }
