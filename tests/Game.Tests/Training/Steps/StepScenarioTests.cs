@@ -1,4 +1,5 @@
 using System.Linq;
+using _Zembl.Scripts.UI.Leaderboards;
 using Core.CameraSystems;
 using Core.DialogModule;
 using Core.DialogModule.Gui;
@@ -98,6 +99,25 @@ public sealed class StepScenarioTests : IDisposable
         host.Run(8);
         Assert.Empty(Host.People);
         Assert.False(PanelSupervisor.IsPanelShowing(ScenarioNames.CinematicTopPanel));
+    }
+
+    [Fact]
+    public void ACertifiedRunIsOnTheLeaderboardsPageAsSoonAsTheServerHasIt()
+    {
+        var boards = Stage
+            .AllRoots.SelectMany(root => root.GetAllInChildren<Leaderboard>(includeInactive: true))
+            .Where(board => board.SceneObject.Name.StartsWith("Leaderboard - ", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(boards);
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        host.RunUntil(
+            () => boards.All(board => board.MyEntry?.Score == scenario.PlayerData.Highscore),
+            10,
+            "the run's points on every board of the leaderboards page"
+        );
+        Assert.True(scenario.PlayerData.Highscore > 0);
     }
 
     [Fact]
