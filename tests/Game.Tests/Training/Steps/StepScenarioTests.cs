@@ -3,6 +3,7 @@ using _Zembl.Scripts.UI.Leaderboards;
 using Core.CameraSystems;
 using Core.DialogModule;
 using Core.DialogModule.Gui;
+using Core.Effects;
 using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
@@ -130,6 +131,11 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal(0, Driver.CurrentStepIndex);
         // The summary takes the words, and nothing is left for a second one.
         host.RunUntil(() => host.Sees(StepCourse.FailureLine), 5, "the failing line on the summary");
+        // A run that ended early earned nothing to celebrate.
+        Assert.DoesNotContain(
+            Stage.FindAll<UIParticleEffectController>().SelectMany(effects => effects.predefinedParticles),
+            stars => stars.IsRunning()
+        );
         Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
         Assert.True(
             VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext),
