@@ -136,7 +136,14 @@ internal static class ScenarioOverlayScreen
                 Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps"),
                 Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize),
                 Ui.Spacer(),
-                Ui.Label(TextStyle.Strong.OneLine.OnDark).BindText(panel, nameof(panel.NumStepsCorrect))
+                // Right answers of those given so far: said so, since "1/1" alone reads as a run that is done.
+                Ui.Row(
+                        Ui.Label(TextStyle.Strong.OneLine.OnDark)
+                            .BindText(panel, nameof(panel.NumStepsCorrect)),
+                        Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps_right")
+                    )
+                    .Gap(Space.Tiny)
+                    .Named("Right so far")
             )
             .Gap(Space.Small)
             .BindActive(panel, nameof(panel.HasSteps));
