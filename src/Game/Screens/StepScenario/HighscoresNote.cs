@@ -1,3 +1,4 @@
+using Game.Screens.Kit;
 using ScenarioSelection;
 
 namespace Game.Screens.StepScenario;
@@ -21,15 +22,11 @@ internal sealed class HighscoresNote : Component
     [Stored]
     public SceneObject? unavailable;
 
-    // Rows taken away this frame still count until they are gone, which is the next.
     protected override void EachLateFrame()
     {
         if (board is null || list is null)
             return;
-        var rows = list.Children;
-        var isEmpty = true;
-        for (var i = 0; i < rows.Count && isEmpty; i++)
-            isEmpty = rows[i].SceneObject is not { IsActive: true };
+        var isEmpty = EmptyListNote.ShowsNoRow(list);
         Show(unavailable, isEmpty && board.CouldNotLoad);
         Show(nobody, isEmpty && board is { HasLoaded: true, CouldNotLoad: false });
     }
