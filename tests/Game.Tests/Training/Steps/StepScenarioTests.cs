@@ -103,6 +103,19 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ACarelessRunKeepsItsNoHelpBonusButEarnsNoAllCorrect()
+    {
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(right: false);
+
+        Assert.Equal([true], endings);
+        var run = ScenarioSupervisor.Instance;
+        Assert.True(run.CorrectPercentage < 100);
+        Assert.Equal((100, 0), (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus()));
+        Assert.Equal(int.Max(0, run.TotalScore + 100), scenario.PlayerData.Highscore);
+    }
+
+    [Fact]
     public void ACertifiedRunIsOnTheLeaderboardsPageAsSoonAsTheServerHasIt()
     {
         var boards = Stage
