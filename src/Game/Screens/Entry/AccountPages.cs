@@ -65,9 +65,13 @@ internal static class AccountPages
                     Ui.Button(ButtonStyle.Primary, "code.submit")
                         .OnEnter()
                         .BindCommand(model, nameof(model.SubmitTwoFactorCodeCommand)),
-                    Ui.Button(ButtonStyle.Secondary, "code.resend", Icons.Replay)
-                        .BindCommand(model, nameof(model.SubmitContactInfoCommand))
-                        .BindActive(model, nameof(model.IsResendCodeVisible))
+                    // Its room is kept while it waits, so that the offer moves nothing that the trainee aims at.
+                    Ui.Column(
+                            Ui.Button(ButtonStyle.Secondary, "code.resend", Icons.Replay)
+                                .BindCommand(model, nameof(model.SubmitContactInfoCommand))
+                                .BindActive(model, nameof(model.IsResendCodeVisible))
+                        )
+                        .Height(Sizes.Control)
                 )
                 .BindActive(model, nameof(model.IsTwoFactorCodeInputVisible)),
             Ui.Button(ButtonStyle.Quiet, "code.back").BindCommand(model, nameof(model.NavigateBackCommand))

@@ -111,7 +111,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     public ICommand ConfirmCodeCommand =>
         field ??= new ButtonCommand(
             ConfirmCode,
-            () => IsWaitingForConfirmationCode && !IsBusy
+            () => IsWaitingForConfirmationCode && !IsBusy && LoginCodes.MayBeCode(Code)
         ).RaiseOnChanged(this);
 
     protected override IEnumerable<LoginFlow.Type> SupportedSchemes =>
@@ -149,10 +149,10 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     {
                         FirstName = UserFirstName,
                         LastName = UserLastName,
-                        EmailAddress = UserEmailAddress,
+                        EmailAddress = TypedEmailAddress,
                     },
                     OnRegistrationFailed,
-                    _ => OnCodeSent("register_user.success.code_sent.email", UserEmailAddress ?? "")
+                    _ => OnCodeSent("register_user.success.code_sent.email", TypedEmailAddress)
                 );
                 break;
         }
@@ -167,7 +167,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     new ConfirmRegisterUserWithPhoneRequest
                     {
                         CountryCode = PhoneNumberCountryCode,
-                        Code = Code,
+                        Code = Code?.Trim(),
                         PhoneNumber = PhoneNumberLocalPart,
                     },
                     OnConfirmationFailed,
@@ -176,7 +176,11 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                 break;
             case RegistrationMethod.Email:
                 Send(
-                    new ConfirmRegisterUserWithEmailRequest { Token = Code, EmailAddress = UserEmailAddress },
+                    new ConfirmRegisterUserWithEmailRequest
+                    {
+                        Token = Code?.Trim(),
+                        EmailAddress = TypedEmailAddress,
+                    },
                     OnConfirmationFailed,
                     OnCodeConfirmed
                 );
@@ -204,6 +208,9 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
         Hide();
     }
 
+    // The blanks that a paste brings along are no part of the address, for the backend either.
+    private string TypedEmailAddress => UserEmailAddress?.Trim() ?? "";
+
     private bool CanRegister() =>
         !IsBusy
         && !IsWaitingForConfirmationCode
@@ -212,7 +219,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
             RegistrationMethod.Phone => !string.IsNullOrEmpty(UserFirstName)
                 && PhoneNumberLocalPart?.Length >= MinLocalPartLength,
             RegistrationMethod.Email => !string.IsNullOrEmpty(UserFirstName)
-                && EmailValidation.IsValid(UserEmailAddress),
+                && EmailValidation.IsValid(TypedEmailAddress),
             _ => false,
         };
 
