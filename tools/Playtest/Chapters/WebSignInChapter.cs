@@ -67,6 +67,13 @@ internal static class WebSignInChapter
         host.Run(PageSettles);
         tour.Capture("hosted-login-wrong");
 
+        host.Press(Key.Escape);
+        host.RunUntil(() => host.Sees(Texts.Get("login.hosted.closed")));
+        host.Run(PageSettles);
+        tour.Capture("hosted-login-closed");
+        host.Press(Key.Return);
+        host.WaitForWebPage("/hosted/login");
+        host.Type("trainee");
         host.Press(Key.Tab);
         host.Type(BackendPlay.SamplePassword);
         host.Press(Key.Tab);
