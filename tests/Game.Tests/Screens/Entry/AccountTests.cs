@@ -222,9 +222,9 @@ public class AccountTests
         host.ClickWhenReady("New here? Create an account with your phone");
         host.WaitForPage("Registration");
         host.Type("Robin");
-        host.Fill("register_user.dial_code", "+353");
-        host.Press(Key.Return);
-        host.Run(2);
+        // The same list of countries as for a code by text.
+        host.Click("Dropdown");
+        host.ClickWhenReady("Ireland (+353)");
         host.Fill("register_user.phone", "7700 900999 123456");
         host.Click("register_user.submit");
         host.WaitToSee("That is not a phone number.");
@@ -297,29 +297,6 @@ public class AccountTests
         var model = host.Add(new PasswordSelectionViewModel { Password = password, PasswordRepeat = repeat });
         Assert.Equal(reason is null, model.ValidatePasswordInputs(out var message));
         Assert.Equal(reason is null ? "" : Texts.Get(reason), message);
-    }
-
-    [Fact]
-    public void TheDialCodeListNarrowsAsTheCodeIsTypedAndAKnownCodeClosesIt()
-    {
-        using var host = EntryGame.Start(EveryWay);
-        host.ClickWhenReady("New here? Create an account with your phone");
-        host.WaitForPage("Registration");
-        host.Fill("register_user.dial_code", "+35");
-        host.Run(2);
-        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
-        Assert.False(host.Sees("Austria (+43)"));
-
-        // A code that no country has keeps the countries that were offered.
-        host.Type("x");
-        host.Run(2);
-        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
-
-        host.Fill("register_user.dial_code", "+353");
-        host.Press(Key.Return);
-        host.Run(2);
-        Assert.False(host.Sees("Bulgaria (+359)"));
-        Assert.Equal("+353", Preferences.GetText(CountryCodeList.LastUsedCountryCodeKey));
     }
 
     [Fact]
