@@ -13,6 +13,10 @@ public static class BuiltInTexts
         ["login.loading"] = "Loading your course",
         ["login.failed"] = "The game could not start",
         ["login.failed.hint"] = "Please quit and try again in a moment.",
+        ["login.failed.as_told.hint"] = "Please quit, and start the game again as the message says.",
+        ["login.token_refused.title"] = "The sign-in token was refused",
+        ["login.token_refused.text"] =
+            "The training server does not accept the access token that the game was started with: it may have expired or been signed out. Start the game with a new token, or without one to sign in on the login page.",
         ["login.quit"] = "Quit",
         ["console.title"] = "Developer console",
         ["console.hint"] =
