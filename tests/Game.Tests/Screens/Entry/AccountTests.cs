@@ -247,9 +247,8 @@ public class AccountTests
         host.ClickWhenReady("New here? Create an account with your phone");
         host.WaitForPage("Registration");
         host.Type("Robin");
-        host.Fill("register_user.dial_code", "+353");
-        host.Press(Key.Return);
-        host.Run(2);
+        host.Click("Dropdown");
+        host.ClickWhenReady("Ireland (+353)");
         host.Fill("register_user.phone", "087 123 4567");
         host.Click("register_user.submit");
         host.WaitToSee("+353 87 123 4567");
