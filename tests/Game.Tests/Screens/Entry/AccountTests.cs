@@ -41,6 +41,37 @@ public class AccountTests
     }
 
     [Fact]
+    public void ARegistrationCodeGuessedWrongTooOftenCannotBeSentAgainAndANewOneIsAskedFor()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
+        host.Type("Robin");
+        host.Fill("register_user.email", "robin@example.com");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below");
+        var code = host.Server.CodeFor("robin@example.com");
+        for (var guess = 0; guess < 5; guess++)
+        {
+            host.Fill("register_user.code", Other(code));
+            host.Click("register_user.confirm");
+            host.RunUntil(() => !model.IsBusy);
+        }
+        host.WaitToSee("That code was typed wrong too often");
+        host.Fill("register_user.code", code);
+        Assert.False(model.ConfirmCodeCommand.CanExecute(null));
+
+        host.Click("register_user.restart");
+        host.Click("register_user.submit");
+        host.RunUntil(() => model.IsWaitingForConfirmationCode && !model.IsBusy);
+        Assert.Equal("", model.Code);
+        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
+        host.Click("register_user.confirm");
+        host.WaitForPage("Policy");
+    }
+
+    [Fact]
     public void ARegistrationForAnAddressInUseIsRefusedAndTheFormStaysFilled()
     {
         using var host = EntryGame.Start(EveryWay);

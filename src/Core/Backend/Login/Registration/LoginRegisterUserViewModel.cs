@@ -25,6 +25,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     private readonly BoolObservable isWaitingForConfirmationCode = new();
     private readonly StringObservable instructions = new();
     private readonly StringObservable code = new();
+    private bool isCodeVoid;
     private readonly BoolObservable isBusy = new();
     private readonly List<ErrorNotification> published = [];
 
@@ -111,7 +112,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     public ICommand ConfirmCodeCommand =>
         field ??= new ButtonCommand(
             ConfirmCode,
-            () => IsWaitingForConfirmationCode && !IsBusy && LoginCodes.MayBeCode(Code)
+            () => IsWaitingForConfirmationCode && !IsBusy && !isCodeVoid && LoginCodes.MayBeCode(Code)
         ).RaiseOnChanged(this);
 
     protected override IEnumerable<LoginFlow.Type> SupportedSchemes =>
@@ -260,6 +261,8 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
 
     private void OnCodeSent(string token, string contact)
     {
+        isCodeVoid = false;
+        Code = "";
         IsWaitingForConfirmationCode = true;
         Instructions = string.Format(CultureInfo.CurrentCulture, Texts.Get(token), contact);
     }
@@ -295,6 +298,9 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     private void OnConfirmationFailed(Exception failure)
     {
         PlatformLog.Message(failure.ToString(), this);
+        // A void code is not offered again: even the right one would now be refused.
+        isCodeVoid = LoginCodes.IsVoidedBy(failure);
+        NotifyPropertyChanged(nameof(Code));
         Publish(
             LoginErrorBody.TextForStatus("register_user.confirm_code.failure.", failure)
                 ?? Texts.Get("register_user.confirm_code.failure"),

@@ -16,9 +16,6 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     private const int MaxNationalDigits = 15;
     private const string TooManyCodesStatus = "too_many_codes";
 
-    /// <summary>The refusals after which the code is void, so that only a new one can sign in.</summary>
-    private static readonly string[] SpentCodeStatuses = ["too_many_attempts", "code_expired"];
-
     /// <summary>The wait before a new code is offered.</summary>
     [Stored]
     public float twoFactorCodeSubmitTimeOutSeconds = 15;
@@ -404,9 +401,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
         }
         LoginFlowState = TwoFactorLoginFlowState.SubmitTwoFactorCode;
         // A void code is not offered again: even the right one would now be refused.
-        isCodeSpent =
-            LoginErrorBody.Read<ResponseHelper.Error>(failure)?.Status is { } status
-            && SpentCodeStatuses.Contains(status);
+        isCodeSpent = LoginCodes.IsVoidedBy(failure);
         TwoFactorCode = isCodeSpent ? "" : submittedTwoFactorCode;
         submitTwoFactorCodeCommand?.RaiseCanExecuteChanged();
     }
