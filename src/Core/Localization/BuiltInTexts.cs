@@ -21,6 +21,8 @@ public static class BuiltInTexts
         ["console.title"] = "Developer console",
         ["console.hint"] =
             "Type the unlock phrase, then help, and press Enter after each. Esc or F8 closes the console.",
+        ["console.locked"] =
+            "Locked, as in every new scene: commands do nothing until you enter the unlock phrase.",
         ["log.title"] = "Log",
         ["log.hint"] = "Every line logged since the game started. Ctrl+G shows and hides this viewer.",
         ["log.filter"] = "Filter: a regular expression, or -r and one to hide its lines",
