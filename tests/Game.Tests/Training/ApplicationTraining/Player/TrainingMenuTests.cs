@@ -1,5 +1,6 @@
 using _Zembl.Scripts.StoryboardFrames;
 using ApplicationTraining.UI;
+using Core;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
 using Game.Screens.Menu;
@@ -105,6 +106,34 @@ public sealed class TrainingMenuTests
         host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
         host.Run(1);
         Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+    }
+
+    [Fact]
+    public void AModulesHighscoresThatCouldNotBeLoadedSaySoAndOnceLoadedShowTheTraineeAlone()
+    {
+        const string Unavailable = "The highscores could not be loaded just now.";
+        const string Nobody = "Nobody is on the board yet. Play this lesson to be the first.";
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.Server.Break("/leaderboards", Fault.ServerError);
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(2);
+        Assert.True(host.Sees(Unavailable));
+        Assert.False(host.Sees(Nobody));
+
+        host.Server.Mend();
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            $$"""{ "entries": [{ "rank": 1, "value": 640, "user": { "id": {{User.Id}}, "first_name": "Me", "last_name": "Myself", "department": "Harbour Street" } }] }"""
+        );
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(2);
+        Assert.True(host.Sees("Me Myself"));
+        Assert.False(host.Sees(Unavailable));
+        Assert.False(host.Sees(Nobody));
     }
 
     /// <summary>A host whose trainee has played the first module of the menus, with the player showing.</summary>

@@ -1,16 +1,16 @@
-using Game.Screens.Kit;
 using ScenarioSelection;
 
-namespace Game.Screens.StepScenario;
+namespace Game.Screens.Kit;
 
 /// <summary>
 /// Says, in place of a board's rows, why there are none: that it could not be loaded, or, once it has been, that
-/// nobody but the trainee, whose own row stands below, is on it yet.
+/// nobody is on it yet. A trainee who is on the board has a row of their own, listed or standing below, which
+/// the note's words leave room for.
 /// </summary>
 internal sealed class HighscoresNote : Component
 {
     [Stored]
-    public ScenarioHighscorePanel? board;
+    public IHighscoreBoard? board;
 
     /// <summary>Holds the rows, which the board adds and takes away.</summary>
     [Stored]
@@ -26,9 +26,21 @@ internal sealed class HighscoresNote : Component
     {
         if (board is null || list is null)
             return;
-        var isEmpty = EmptyListNote.ShowsNoRow(list);
+        var isEmpty = ShowsNoRow(list);
         Show(unavailable, isEmpty && board.CouldNotLoad);
         Show(nobody, isEmpty && board is { HasLoaded: true, CouldNotLoad: false });
+    }
+
+    // Rows taken away this frame still count until they are gone, which is the next.
+    private static bool ShowsNoRow(Transform list)
+    {
+        var rows = list.Children;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].SceneObject is { IsActive: true })
+                return false;
+        }
+        return true;
     }
 
     private static void Show(SceneObject? note, bool shown)
