@@ -84,9 +84,10 @@ public sealed class CertificationTests
     }
 
     [Fact]
-    public void TheCelebrationFadesAwayAndThenCallsBack()
+    public void TheCelebrationAddedAfterALoadLetsClicksThroughUntilItPlaysAndThenFadesAwayAndCallsBack()
     {
         using var menu = new SelectionMenu();
+        // Added after the scene's load, so that nothing but its own build can hide it.
         menu.Host.Add(CompletedEffectScreen.Build());
         menu.Host.Step();
         var effect = Stage
@@ -94,9 +95,9 @@ public sealed class CertificationTests
                 root.GetAllInChildren<ScenariosCompletedEffect>(includeInactive: true)
             )
             .Single();
-        // As a scene that has just loaded initialises it.
-        effect.Initialize();
         Assert.False(effect.SceneObject.IsActive);
+        menu.Open("Guests");
+        Assert.True(ShowsSubCategories);
 
         var completed = false;
         effect.PlayModulesCompletedEffect("All done", () => completed = true);

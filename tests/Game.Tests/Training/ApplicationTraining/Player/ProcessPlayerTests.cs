@@ -34,6 +34,16 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void PlayingToAMomentThatTheProcessEndsBeforeFailsRatherThanPassingUnseen()
+    {
+        using var host = StartedAt("refund_drink", out var ends);
+
+        var failure = Assert.Throws<RigException>(() => host.PlayProcess(until: () => false));
+        Assert.Contains("ended before", failure.Message);
+        Assert.Equal([true], ends);
+    }
+
+    [Fact]
     public void ThePlayerDrawnBeneathTheLoadingCoverIsNeverSeenAndItsFirstPromptMustStillBeRead()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
