@@ -35,7 +35,10 @@ public static class Input
 
     public static bool IsMultiTouchEnabled => true;
 
-    /// <summary>This frame's key presses, key repeats and typed text, in order.</summary>
+    /// <summary>
+    /// This frame's key presses, key repeats and typed text, in order. Only <see cref="KeyRouter"/> and the text
+    /// editing that it hands keys to read them: everything else takes keys from the router.
+    /// </summary>
     public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(devices.Keystrokes);
 
     /// <summary>Whether any key or mouse button went down in this frame.</summary>
@@ -150,7 +153,7 @@ public static class Input
                     isFrameTaken = true;
                     break;
                 case Kinds.KeyRepeat:
-                    Keystrokes.Add(new Keystroke(report.Key, Modifiers));
+                    Keystrokes.Add(new Keystroke(report.Key, Modifiers, IsRepeat: true));
                     break;
                 case Kinds.KeyUp:
                     Keys.Set((int)report.Key, false);

@@ -77,7 +77,7 @@ public sealed class EventSystem : Component
         ActiveModule?.Process();
     }
 
-    private InputModule? ChooseModule()
+    internal InputModule? ChooseModule()
     {
         InputModule? fallback = null;
         var components = SceneObject.Components;

@@ -17,7 +17,7 @@ public sealed partial class ImmediateGui
     private bool hasKeyboard;
     private float scrolled;
 
-    /// <summary>True while a focused field is on screen; the selected control then gets no keys.</summary>
+    /// <summary>True while a focused field is on screen; it then takes every key before the screens see one.</summary>
     public static bool HasKeyboard => instance.hasKeyboard;
 
     /// <summary>Gives the keyboard to the field of this name.</summary>

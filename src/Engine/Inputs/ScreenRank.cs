@@ -1,0 +1,14 @@
+namespace Engine.Inputs;
+
+/// <summary>Who within one screen is offered a keystroke first: the highest rank.</summary>
+public enum ScreenRank
+{
+    /// <summary>A modal's catch-all, which takes every keystroke that its screen left, so nothing beneath sees one.</summary>
+    Modal = 0,
+
+    /// <summary>The screen's own keys: its buttons' shortcuts, its lesson's hotkeys, Tab round its controls.</summary>
+    Shortcuts = 1,
+
+    /// <summary>The control that has the focus.</summary>
+    Focus = 2,
+}
