@@ -11,4 +11,10 @@ public enum ScreenRank
 
     /// <summary>The control that has the focus.</summary>
     Focus = 2,
+
+    /// <summary>
+    /// Before even the focused control: a list open over the screen's controls, or a form that makes Enter go on to
+    /// its next control.
+    /// </summary>
+    AboveFocus = 3,
 }

@@ -23,7 +23,19 @@ public sealed class KeyRouterTests : IDisposable
             host.Press(key);
 
         Assert.Equal(
-            ["high A", "high B", "newer B", "older B", "low B", "high C", "newer C", "high D", "newer D", "older D", "low D"],
+            [
+                "high A",
+                "high B",
+                "newer B",
+                "older B",
+                "low B",
+                "high C",
+                "newer C",
+                "high D",
+                "newer D",
+                "older D",
+                "low D",
+            ],
             offered
         );
         Assert.Equal(["high A", "low B", "newer C"], taken);
