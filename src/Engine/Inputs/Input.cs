@@ -44,11 +44,6 @@ public static class Input
     /// <summary>Whether any key or mouse button went down in this frame.</summary>
     public static bool AnyWentDown => devices.Keys.AnyWentDown || devices.Buttons.AnyWentDown;
 
-    /// <summary>The named button "Cancel".</summary>
-    public static bool CancelWentDown => WentDown(Key.Escape);
-
-    public static bool SubmitWentDown => WentDown(Key.Return) || WentDown(Key.KeypadEnter);
-
     public static Modifiers Modifiers =>
         (EitherHeld(Key.LeftShift, Key.RightShift) ? Modifiers.Shift : 0)
         | (EitherHeld(Key.LeftControl, Key.RightControl) ? Modifiers.Control : 0)

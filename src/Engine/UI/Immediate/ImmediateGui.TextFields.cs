@@ -14,11 +14,9 @@ public sealed partial class ImmediateGui
 
     private readonly TextEditor editor = new();
     private string? focusedField;
+    // A focused field on screen takes every key from the router.
     private bool hasKeyboard;
     private float scrolled;
-
-    /// <summary>True while a focused field is on screen; it then takes every key before the screens see one.</summary>
-    public static bool HasKeyboard => instance.hasKeyboard;
 
     /// <summary>Gives the keyboard to the field of this name.</summary>
     public void Focus(string? fieldName) => focusedField = fieldName;
