@@ -61,7 +61,9 @@ public sealed class KeySeamTests : IDisposable
         host.WaitForPanel(StepScenarioScreens.ExitPrompt);
         host.Type("car");
         host.Press(Key.F8);
-        host.Click(((Engine.UI.LayoutRect)answer).LocalToScreen(((Engine.UI.LayoutRect)answer).LocalRect.Center));
+        host.Click(
+            ((Engine.UI.LayoutRect)answer).LocalToScreen(((Engine.UI.LayoutRect)answer).LocalRect.Center)
+        );
         host.Run(1);
 
         Assert.Empty(scores);
@@ -96,6 +98,22 @@ public sealed class KeySeamTests : IDisposable
         Assert.True(ScenarioDriver.Instance.IsActive);
     }
 
+    [Fact]
+    public void EitherTheLeaveButtonOrEscapeAsksToLeaveDuringAnExercise()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is not null);
+        host.Run(1);
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.ClickWhenReady("scenario.stay");
+        host.RunUntil(() => !IsPromptShowing);
+
+        host.ClickWhenReady("Leave scenario");
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+    }
+
     /// <summary>Starts the till lesson and plays it to the phase that waits for this key.</summary>
     private ApplicationProcessStepPhaseBehaviour StartLessonAtHotkey(string process, Key key)
     {
@@ -107,7 +125,8 @@ public sealed class KeySeamTests : IDisposable
     }
 
     private ApplicationProcessStepPhaseBehaviour? Waiting(Key key) =>
-        host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour phase }
+        host.FocusedPlayControl
+            is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour phase }
         && phase.RequiredEventsToFire is [var next, ..]
         && next.InputEvents.OfType<ApplicationHotkeyEvent>().Any(hotkey => hotkey.GetKeyCode() == key)
             ? phase

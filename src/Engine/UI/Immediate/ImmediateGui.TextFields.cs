@@ -14,6 +14,7 @@ public sealed partial class ImmediateGui
 
     private readonly TextEditor editor = new();
     private string? focusedField;
+
     // A focused field on screen takes every key from the router.
     private bool hasKeyboard;
     private float scrolled;

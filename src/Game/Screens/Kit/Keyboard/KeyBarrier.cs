@@ -9,11 +9,16 @@ namespace Game.Screens.Kit;
 /// </summary>
 internal sealed class KeyBarrier : Component, IKeyTaker
 {
+    /// <summary>A key that the modal leaves to what lies beneath, as an exercise leaves Escape to the way out of its run.</summary>
+    [Stored]
+    public Key passes;
+
     private CanvasGroup Group => field ??= Require<CanvasGroup>();
 
     int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Modal);
 
-    bool IKeyTaker.TakeKey(in Keystroke keystroke) => Group.BlocksHits;
+    bool IKeyTaker.TakeKey(in Keystroke keystroke) =>
+        Group.BlocksHits && (passes == Key.None || keystroke.Key != passes);
 
     protected override void WhenEnabled() => KeyRouter.Add(this);
 
