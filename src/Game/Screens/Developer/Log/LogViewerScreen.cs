@@ -44,6 +44,7 @@ public static class LogViewerScreen
         };
         var log = new RuntimeLog
         {
+            visibilityToggleKey = LogTools.ViewerKey,
             filterInputField = field.Require<InputField>(),
             logListScrollView = list,
             logEntryTemplate = Row(),
