@@ -87,6 +87,22 @@ public sealed class LogToolsTests : IDisposable
         Assert.True(RuntimeLog.Instance.IsVisible);
     }
 
+    [Fact]
+    public void TheConsoleOverTheViewerTakesTheKeysWhileOpenAndGivesThemBackWhenClosed()
+    {
+        Command(LogTools.ViewerCommand);
+        host.Fill(LogViewerScreen.FieldName, "grind");
+
+        host.Press(Key.F8);
+        host.Type("xy");
+        host.Press(Key.F8);
+        host.Type("er");
+
+        var field = Stage.Find(LogViewerScreen.FieldName)!.Require<InputField>();
+        Assert.Equal("grinder", field.Text);
+        Assert.False(Core.ConsoleSystem.Console.Instance.IsOpen);
+    }
+
     private void Command(string command)
     {
         host.Press(Key.F8);
