@@ -44,7 +44,7 @@ public sealed class TabNavigationGroup : Component, IKeyTaker
             return null;
         var next = FindNextSelectable(current, isNavigateBackward, isWrapAround);
         if (next.IsInteractable)
-            next.Select();
+            EventSystem.Current?.SelectByKeyboard(next.SceneObject);
         return next;
     }
 

@@ -48,6 +48,7 @@ internal sealed class TabOrder : Component, IKeyTaker
             return;
         if (isBackward)
             controls.Reverse();
-        controls[(controls.FindIndex(control => control.IsSelected) + 1) % controls.Count].Select();
+        var next = controls[(controls.FindIndex(control => control.IsSelected) + 1) % controls.Count];
+        EventSystem.Current?.SelectByKeyboard(next.SceneObject);
     }
 }
