@@ -1,5 +1,6 @@
 using Core.Attributes;
 using Engine.Inputs;
+using Engine.UI;
 
 namespace Core.InputSystems;
 
@@ -60,7 +61,7 @@ public sealed class KeyEventListener : Component
 
     private KeyClaim Claim =>
         field ??= new(
-            () => Engine.UI.ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts),
+            () => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts),
             keystroke => keystroke.Key == key
         );
 

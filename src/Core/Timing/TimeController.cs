@@ -99,11 +99,14 @@ public sealed class TimeController : Component
                 );
             currentUnlockSequenceIndex = unlockKeySeen ? currentUnlockSequenceIndex + 1 : 0;
         }
+        var key = keystroke.Key;
         return isActive
-            && keystroke.Key == increaseTimeScaleKey
-                | keystroke.Key == decreaseTimeScaleKey
-                | keystroke.Key == resetTimeScaleKey
-                | keystroke.Key == maxTimeScaleKey;
+            && (
+                key == increaseTimeScaleKey
+                || key == decreaseTimeScaleKey
+                || key == resetTimeScaleKey
+                || key == maxTimeScaleKey
+            );
     }
 
     private void HandleInput()
