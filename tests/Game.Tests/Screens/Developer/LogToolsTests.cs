@@ -104,19 +104,19 @@ public sealed class LogToolsTests : IDisposable
     }
 
     [Fact]
-    public void TheConsoleOverTheViewerTakesTheKeysWhileOpenAndGivesThemBackWhenClosed()
+    public void TheViewerOpenedFromTheConsoleHasTheKeyboardOnceTheConsoleCloses()
     {
-        Command(LogTools.ViewerCommand);
-        host.Fill(LogViewerScreen.FieldName, "grind");
-
         host.Press(Key.F8);
+        host.Type(LogTools.ViewerCommand);
+        host.Press(Key.Return);
+        // Typed while the console is open, over the viewer: the console's.
         host.Type("xy");
-        host.Press(Key.F8);
-        host.Type("er");
 
-        var field = Stage.Find(LogViewerScreen.FieldName)!.Require<InputField>();
-        Assert.Equal("grinder", field.Text);
+        host.Press(Key.F8);
+        host.Type("grind");
+
         Assert.False(Core.ConsoleSystem.Console.Instance.IsOpen);
+        Assert.Equal("grind", Stage.Find(LogViewerScreen.FieldName)!.Require<InputField>().Text);
     }
 
     [Fact]
