@@ -4,6 +4,7 @@ using Core.Gui.Primitives;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
+using Engine.Inputs;
 using Engine.UI;
 using Game.Screens.Kit;
 using Game.Screens.Minigames.Behaviours;
@@ -31,8 +32,13 @@ internal sealed class ExercisePieces
         )
     );
 
-    public static SceneObject Card(string name, float width, params ReadOnlySpan<SceneElement?> content) =>
-        Ui.Modal(width, content).AsPanel(name, seconds: FadeSeconds);
+    /// <summary>A modal card; Escape goes past it to the way out of the run, as the leave button does.</summary>
+    public static SceneObject Card(string name, float width, params ReadOnlySpan<SceneElement?> content)
+    {
+        var card = Ui.Modal(width, content).AsPanel(name, seconds: FadeSeconds);
+        card.Require<KeyBarrier>().passes = Key.Escape;
+        return card;
+    }
 
     /// <summary>The kind's icon, what to do, and the question.</summary>
     public static SceneObject Header(

@@ -25,6 +25,9 @@ internal static class ScenarioOverlayScreen
     private const float TileHeight = 12;
     private const float IndicatorSize = 8;
 
+    /// <summary>Above the exercises and their clock, below the prompts.</summary>
+    private const ScreenOrder LeaveButtonOrder = ScreenOrder.Minigame + 70;
+
     public static SceneObject Build(ExitScenarioPromptPanel exitPrompt)
     {
         var title = new OverlayTitle();
@@ -88,10 +91,12 @@ internal static class ScenarioOverlayScreen
                     .Width(ColumnWidth)
                     .Dock(Anchor.TopLeft, Space.Medium)
                     .Named(ColumnName),
+                // Drawn above the exercises, whose scrims cover the rest of the overlay: either it or Escape leaves.
                 Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
                     .Named("Leave scenario")
                     .OnClick(exitPrompt.ExitScenarioPressed)
-                    .Dock(Anchor.TopRight),
+                    .Dock(Anchor.TopRight)
+                    .With(new Canvas { HasOwnSorting = true, SortingOrder = (int)LeaveButtonOrder }),
                 StreakRow.Build().Dock(Anchor.TopRight, StreakRow.Top)
             )
             .AsPanel(ScenarioOverlay.PanelName);

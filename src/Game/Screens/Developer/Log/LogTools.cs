@@ -23,6 +23,15 @@ public static class LogTools
     /// <summary>Shows and hides the overlay together with the left Control key.</summary>
     public const Key OverlayKey = Key.L;
 
+    /// <summary>Shows and hides the viewer together with the left Control key.</summary>
+    public const Key ViewerKey = Key.G;
+
+    /// <summary>
+    /// The keys that, with Control, the log tools take above every screen: the only keys the game keeps for itself
+    /// wherever it is, so no lesson may ask for one.
+    /// </summary>
+    public static IReadOnlyList<Key> ControlChords { get; } = [ViewerKey, OverlayKey];
+
     private const int OverlayIconPixels = 16;
 
     private static readonly ConditionalWeakTable<Console, object> Served = [];

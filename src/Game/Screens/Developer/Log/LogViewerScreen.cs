@@ -32,7 +32,8 @@ public static class LogViewerScreen
 
     public static SceneObject Build()
     {
-        var field = Ui.Field().Named(FieldName);
+        // The keyboard goes to the filter as the viewer shows: opened from the console, it has the keys once that closes.
+        var field = Ui.Field().Named(FieldName).With(new AutoFocus());
         ((TextGraphic)field.Require<InputField>().Placeholder!).Content = BuiltInTexts.Get("log.filter");
         var content = Ui.Node("Rows");
         var list = new RecyclingListView
@@ -44,6 +45,7 @@ public static class LogViewerScreen
         };
         var log = new RuntimeLog
         {
+            visibilityToggleKey = LogTools.ViewerKey,
             filterInputField = field.Require<InputField>(),
             logListScrollView = list,
             logEntryTemplate = Row(),
