@@ -2,6 +2,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Overlays;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;
@@ -14,9 +15,6 @@ namespace Game.Screens.StepScenario;
 internal static class ScenarioOverlayScreen
 {
     public const string ScreenName = "Scenario overlay screen";
-
-    /// <summary>How far from the left edge the column of name, milestones and hint reaches.</summary>
-    public const float ColumnRight = Space.Medium + ColumnWidth;
 
     /// <summary>The column of name, milestones and hint, which grows down as they show.</summary>
     public const string ColumnName = "Overlay column";
@@ -87,12 +85,17 @@ internal static class ScenarioOverlayScreen
                     .Gap(Space.Small)
                     .Width(ColumnWidth)
                     .Dock(Anchor.TopLeft, Space.Medium)
-                    .Named(ColumnName),
+                    .Named(ColumnName)
+                    .With(new ReservedArea { clearance = Space.Medium }),
                 Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
                     .Named("Leave scenario")
                     .OnClick(exitPrompt.ExitScenarioPressed)
-                    .Dock(Anchor.TopRight),
-                StreakRow.Build().Dock(Anchor.TopRight, StreakRow.Top)
+                    .Dock(Anchor.TopRight)
+                    .With(new ReservedArea { clearance = Space.Medium }),
+                StreakRow
+                    .Build()
+                    .Dock(Anchor.TopRight, StreakRow.Top)
+                    .With(new ReservedArea { clearance = Space.Small })
             )
             .AsPanel(ScenarioOverlay.PanelName);
         var events = panel.Require<FullscreenPanel>().Events;

@@ -15,9 +15,6 @@ internal static class StreakRow
     /// <summary>How far below the top of the window the row's top lies, clear of the overlay's leave button.</summary>
     public const float Top = Sizes.Control + Space.Large;
 
-    /// <summary>How far below the top of the window the row reaches.</summary>
-    public const float Bottom = Top + StepSize + 2 * (Space.Tiny + Space.Small);
-
     private const int Steps = 3;
     private const float StepSize = 32;
 
