@@ -47,7 +47,7 @@ internal static class HudScreen
         events.OnShowStart.AddStored(StreaksInPlay.RemoveOtherRows);
         // Time may run out while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.QuitModule));
-        return Ui.Screen("Hud screen", ScreenOrder.Minigame + 50, hud).NeedsWidth(Sizes.ReferenceScreen);
+        return Ui.Screen("Hud screen", ScreenOrder.OverMinigame, hud).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject ShiftClock()

@@ -79,7 +79,7 @@ internal static class ScoreBarScreen
             .Named(PanelNames.ScoreBar)
             .Padding(new Insets(Space.Huge, 0, Space.Medium, 0));
 
-        return Ui.Screen("Score bar screen", ScreenOrder.Hud + 1, panel).NeedsWidth(Sizes.ReferenceScreen);
+        return Ui.Screen("Score bar screen", ScreenOrder.ScoreBar, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject Star(float share, Color color, float size)

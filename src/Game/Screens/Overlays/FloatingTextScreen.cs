@@ -14,7 +14,7 @@ public static class FloatingTextScreen
     private const float CoolDown = 0.45f;
 
     /// <summary>Above the markers in the shop, below the results, the dialogs, the minigames and the HUD.</summary>
-    public const ScreenOrder Order = ScreenOrder.Markers + 50;
+    public const ScreenOrder Order = ScreenOrder.FloatingTexts;
 
     public const string ScreenName = "Floating texts";
 

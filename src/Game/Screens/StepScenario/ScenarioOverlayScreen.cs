@@ -102,7 +102,7 @@ internal static class ScenarioOverlayScreen
         events.OnShowStart.AddStored(title.Refresh);
         // The run may end while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
-        return Ui.Screen(ScreenName, ScreenOrder.Conversation - 5, panel).NeedsWidth(Sizes.NarrowestScreen);
+        return Ui.Screen(ScreenName, ScreenOrder.ScenarioOverlay, panel).NeedsWidth(Sizes.NarrowestScreen);
     }
 
     /// <summary>As wide as its markers, from the left edge of its mask, so that scrolling it moves them past.</summary>
