@@ -22,6 +22,7 @@ internal static class ScenarioOverlayScreen
     private const float ColumnWidth = Sizes.NarrowCard + Space.Huge * 2;
     private const float TileHeight = 12;
     private const float IndicatorSize = 8;
+    private const float MilestoneSeconds = 0.5f;
 
     public static SceneObject Build(ExitScenarioPromptPanel exitPrompt)
     {
@@ -32,7 +33,7 @@ internal static class ScenarioOverlayScreen
         var overlay = new ScenarioOverlay
         {
             milestonesBar = bar,
-            animationTime = 0.5f,
+            animationTime = MilestoneSeconds,
             correctStepColor = UiColors.Right,
             incorrectStepColor = UiColors.Wrong,
             hintStepColor = UiColors.Honey,
@@ -70,7 +71,7 @@ internal static class ScenarioOverlayScreen
                                 strip
                             )
                             .Gap(Space.Small)
-                            .Padding(Space.Medium, 12),
+                            .Padding(Space.Medium, Space.Snug),
                         // The top bar of an application step: hidden, not removed, during the others.
                         Ui.Row(
                                 Ui.Node("Milestones", new RectMask(), MilestoneRow(bar))

@@ -85,7 +85,7 @@ internal static class StepScenarioScreens
         {
             AnchorMin = new(0, top),
             AnchorMax = new(1, top),
-            Pivot = new(0.5f, top),
+            Pivot = Anchor.TopCenter.Fraction with { Y = top },
             SizeDelta = new(0, BarHeight),
         };
         var bar = new SceneObject("Bar", edge).With(new Image { Color = UiColors.Plum, TakesHits = false });

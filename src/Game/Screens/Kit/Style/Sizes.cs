@@ -70,6 +70,15 @@ public static class Sizes
     /// <summary>How far a step's icon keeps inside its ring.</summary>
     public const float StreakIconInset = 7;
 
+    /// <summary>A step is round.</summary>
+    public const float StreakStepRadius = StreakStep / 2;
+
+    /// <summary>
+    /// The ground of a streak row rounds its corners round the steps' rings at the distance of the row's and its
+    /// column's padding, so that the corners run alongside.
+    /// </summary>
+    public const float StreakGroundRadius = StreakStepRadius + Space.Tiny + Space.Small;
+
     /// <summary>An icon beside a short label, where a full icon would crowd it.</summary>
     public const float CompactIcon = 20;
 
