@@ -1,6 +1,7 @@
 using _Zembl.Scripts.UI.Elements;
 using _Zembl.Scripts.UI.Scenarios;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Art.Audio;
@@ -90,7 +91,8 @@ internal static class ScenariosPage
                 description,
                 Ui.Row(
                         Ui.Column(
-                                Ui.Stars(count: 5).BindRating(card, nameof(card.NumStarsLit)),
+                                Ui.Stars(count: ScoreUtility.MostStars)
+                                    .BindRating(card, nameof(card.NumStarsLit)),
                                 Ui.Row(
                                         Ui.Label(TextStyle.Caption.OneLine, "menu.high_score"),
                                         Ui.Label(TextStyle.Strong.OneLine)

@@ -49,6 +49,12 @@ public static class Sizes
     public const float CardRadius = 16;
     public const float ControlRadius = 12;
 
+    /// <summary>The corners of a small piece inside a control, or of a counter on a plan.</summary>
+    public const float SmallRadius = ControlRadius / 2;
+
+    /// <summary>The corners of the smallest pieces of a plan: they show as squares that are not sharp.</summary>
+    public const float TinyRadius = ControlRadius / 4;
+
     /// <summary>The line of an outline that only draws an edge.</summary>
     public const float Line = 2;
 
