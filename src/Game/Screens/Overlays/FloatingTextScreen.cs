@@ -34,7 +34,7 @@ public static class FloatingTextScreen
             .Padding(Space.Medium, Space.Small)
             .Dock(Anchor.MiddleCenter)
             .Inactive();
-        // Beside the guest's face, and clear of the pop-ups in the middle.
+        // The texts rise beside the guest's face, clear of the pop-ups in the middle.
         var origin = new LayoutRect { AnchorMin = Origin, AnchorMax = Origin };
         var handler = new FloatyNotificationHandler
         {

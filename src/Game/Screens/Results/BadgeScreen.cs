@@ -17,11 +17,11 @@ internal static class BadgeScreen
     private const float BadgeSize = 180;
     private const int Beams = 14;
 
-    // A cream rim between the honey edge and the plum face.
+    // A cream rim lies between the honey edge and the plum face.
     private const float RimInset = 7;
     private const float FaceInset = 9;
 
-    // Enough for a circle this large to look round.
+    // A circle this large needs this many segments to look round.
     private const int CircleSegments = 96;
 
     public static SceneObject Build()

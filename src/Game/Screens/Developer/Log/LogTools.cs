@@ -25,7 +25,7 @@ public static class LogTools
 
     private const int OverlayIconPixels = 16;
 
-    // Smaller than a caption, so that the overlay's lines cover little of the game.
+    // The overlay writes smaller than a caption, so that its lines cover little of the game.
     private const float OverlayTextSize = 13;
 
     private static readonly ConditionalWeakTable<Console, object> Served = [];
