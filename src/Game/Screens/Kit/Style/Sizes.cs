@@ -111,6 +111,10 @@ public static class Sizes
     public const float InformationPicture = 352;
     public const float InformationPictureWidth = InformationPicture * 3 / 2;
 
+    /// <summary>A grid of this many columns of cards, a large gap apart, with the room for their shadows round it.</summary>
+    public static float CardGrid(int columns, float card) =>
+        columns * card + (columns - 1) * Space.Large + 2 * Space.ShadowRoom;
+
     /// <summary>In a small window a screen narrows as far as this, so that its text stays readable.</summary>
     public const float NarrowestScreen = 1024;
     public const float WideScreen = 1104;

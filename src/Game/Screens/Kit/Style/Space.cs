@@ -13,6 +13,9 @@ public static class Space
     public const float Large = 24;
     public const float Huge = 32;
 
+    /// <summary>The room round a grid of cards, into which the outer cards' shadows fall.</summary>
+    public const float ShadowRoom = Medium;
+
     /// <summary>Each side of a paragraph that should read narrower than its card.</summary>
     public const float Gutter = 64;
 }
