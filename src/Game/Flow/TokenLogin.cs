@@ -24,6 +24,12 @@ public sealed class TokenLogin : Component
     public const string AccessTokenPrefName = "access_token";
     public const string companyTokenName = "company_name_key";
 
+    /// <summary>
+    /// Carries the token as <see cref="accessTokenName"/> on the command line does, where the other users of the
+    /// machine cannot read it: a process's command line is open to them all.
+    /// </summary>
+    public const string AccessTokenVariable = "DUNMARROW_ACCESS_TOKEN";
+
     /// <summary>Chooses this road at start, with the value <see cref="HostedChoice"/>.</summary>
     public const string SignInOption = "signIn";
     public const string HostedChoice = "hosted";
@@ -40,6 +46,7 @@ public sealed class TokenLogin : Component
     private static WebView? webView;
     private static Promise<string>? tokenPromise;
     private static bool isInitializing;
+    private bool isTokenGiven;
 
     static TokenLogin() =>
         ProcessState.OnReset(() =>
@@ -59,9 +66,10 @@ public sealed class TokenLogin : Component
     public static string successUrl =>
         new Uri(Deployment.Current.ProductionApiRoot).GetLeftPart(UriPartial.Authority) + RedirectPath;
 
-    /// <summary>True when the command line asks for this road, by naming a token or the hosted page.</summary>
+    /// <summary>True when the start asks for this road, by giving a token or naming the hosted page.</summary>
     public static bool IsChosen =>
         CommandLineUtility.TryGetArg(accessTokenName, out _)
+        || TokenInEnvironment() is not null
         || CommandLineUtility.TryGetArg(SignInOption, out var choice) && choice == HostedChoice;
 
     public static void ForgetRememberMe()
@@ -84,15 +92,18 @@ public sealed class TokenLogin : Component
         return query;
     }
 
-    /// <summary>The token, where the command line gives one; otherwise a token from the hosted page.</summary>
+    /// <summary>The token, where the command line or the environment gives one; otherwise a token from the hosted page.</summary>
     public Promise<string> GetStartupAccessToken()
     {
         switch (Application.Platform)
         {
             case PlatformKind.Windows or PlatformKind.MacOS or PlatformKind.Linux:
-                return CommandLineUtility.TryGetArg(accessTokenName, out var given) && given.Length > 0
-                    ? Promise.Resolved(given)
-                    : OpenHostedLoginPage();
+                var given =
+                    CommandLineUtility.TryGetArg(accessTokenName, out var argument) && argument.Length > 0
+                        ? argument
+                        : TokenInEnvironment();
+                isTokenGiven = given is not null;
+                return given is not null ? Promise.Resolved(given) : OpenHostedLoginPage();
             case PlatformKind.Web:
                 return TokenFromAddress(Application.LaunchUrl) is { } token
                     ? Promise.Resolved(token)
@@ -107,6 +118,7 @@ public sealed class TokenLogin : Component
     protected override void WhenStarted()
     {
         instance = this;
+        LoginFailure.ReportBackendNotStartedWhenKnown();
         // Without a handler of its own, a failed moment reaches the unhandled-failure report below.
         ResourceProvider.WhenCompleted(AccessMoment.OnLoggedIn).Done(OnEverythingReady);
         Login();
@@ -130,6 +142,9 @@ public sealed class TokenLogin : Component
             : null;
 
     private static string WithoutQuery(string address) => address.Split('?', 2)[0];
+
+    private static string? TokenInEnvironment() =>
+        Environment.GetEnvironmentVariable(AccessTokenVariable) is { Length: > 0 } token ? token : null;
 
     private static void OnEverythingReady() =>
         SceneLoader.Load(Stage.ActiveScene.BuildIndex + 1, SceneLoadMode.Single).Done();
@@ -292,10 +307,15 @@ public sealed class TokenLogin : Component
 
     private void OnInitializationError(Exception failure)
     {
+        var isRefused = failure is Core.Backend.Api.ApiRequestException { WebRequest.StatusCode: 401 };
         // A refused remembered token would be offered again at every start.
-        if (failure is Core.Backend.Api.ApiRequestException { WebRequest.StatusCode: 401 })
+        if (isRefused)
             ForgetRememberMe();
-        LoginFailure.ReportCriticalError(failure);
+        // Trying again would not help: the start gave a token that the backend does not take.
+        if (isRefused && isTokenGiven)
+            LoginFailure.ReportRefusedToken(failure);
+        else
+            LoginFailure.ReportCriticalError(failure);
     }
 
     private void InitAndLoginFailed(PromiseBase promise, Exception failure) =>

@@ -46,7 +46,6 @@ public sealed class SingleSignOnTests : IDisposable
     [Fact]
     public void CancellingAtTheProviderTellsWhyAndLeadsBackToTheChoice()
     {
-        host.ExpectError("access_denied");
         OpenProvider("login.scheme.azure_ad", "/oauth2/authorize");
         // User name, password, sign in, cancel.
         host.Press(Key.Tab);
@@ -56,6 +55,8 @@ public sealed class SingleSignOnTests : IDisposable
 
         host.WaitToSee(Texts.Get("access_denied"));
         host.WaitForPage("SchemeChoice");
+        // A cancel is no error: a plain line, without a stack.
+        Assert.True(host.HasLogged("access_denied", LogKind.Message));
         Assert.False(User.IsLoggedIn);
         Assert.Equal(0, host.Server.CountRequests("/authorize/azure_ad_oauth2"));
     }

@@ -1,5 +1,6 @@
 using Core;
 using Core.Backend;
+using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
@@ -12,7 +13,11 @@ public sealed class TokenLoginTests : IDisposable
 {
     private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, null);
+        host.Dispose();
+    }
 
     [Fact]
     public void KeepMeSignedInOnTheHostedPageSignsInAgainAfterARestartWithoutAskingOrLoggingTheToken()
@@ -68,15 +73,31 @@ public sealed class TokenLoginTests : IDisposable
         );
     }
 
-    [Fact]
-    public void TheTokenOnTheCommandLineSignsInAtStart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTokenOnTheCommandLineOrInTheEnvironmentSignsInAtStart(bool isInEnvironment)
     {
         var token = host.AccessTokenOf();
         host.Restart();
-        Application.CommandLine = [$"{TokenLogin.accessTokenName}={token}"];
+        if (isInEnvironment)
+            Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, token);
+        else
+            Application.CommandLine = [$"{TokenLogin.accessTokenName}={token}"];
         host.PassPreDownload();
         Assert.Equal(token, User.AccessToken);
         Assert.Equal(0, host.Server.CountRequests("/hosted/login"));
+    }
+
+    [Fact]
+    public void ARefusedTokenIsNamedAsTheFaultAndNotAsOneToWaitOut()
+    {
+        host.Restart();
+        Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, "signed-out-long-ago");
+        host.WaitToSee(BuiltInTexts.Get("login.token_refused.text"));
+        host.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
+        Assert.False(host.Sees(BuiltInTexts.Get("login.failed.hint")));
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains("signed-out-long-ago"));
     }
 
     [Fact]

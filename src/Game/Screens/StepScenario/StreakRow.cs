@@ -48,7 +48,8 @@ internal static class StreakRow
     private static SceneObject Step(StreakBonusView row)
     {
         var ring = Ui.Outline(UiColors.Cream, Sizes.StreakStepRadius, thickness: Sizes.RingLine);
-        var icon = Ui.Icon(Icons.Star).Fill(Sizes.StreakIconInset);
+        // Ticks, not stars: the row counts answers in a row, and must not read as the run's star rating.
+        var icon = Ui.Icon(Icons.Check).Fill(Sizes.StreakIconInset);
         row.iconImages.Add(
             new StreakBonusView.IconAndCircle { Icon = icon.Require<Image>(), Circle = ring.Require<Image>() }
         );

@@ -180,6 +180,33 @@ public class AccountTests
     }
 
     [Fact]
+    public void ANumberTypedWithItsTrunkZeroIsSentAndShownWithoutIt()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by text message");
+        host.WaitForPage("CodeLogin");
+        host.Fill("code.phone", "07700 900123");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code to +44 7700 900123");
+        Assert.Equal(TraineesPhone, host.Server.Sent.Single().To);
+
+        host.Click("code.back");
+        host.Click("code.back");
+        host.ClickWhenReady("New here? Create an account with your phone");
+        host.WaitForPage("Registration");
+        host.Type("Robin");
+        host.Fill("register_user.dial_code", "+353");
+        host.Press(Key.Return);
+        host.Run(2);
+        host.Fill("register_user.phone", "087 123 4567");
+        host.Click("register_user.submit");
+        host.WaitToSee("+353 87 123 4567");
+        host.Fill("register_user.code", host.Server.CodeFor("+353871234567"));
+        host.Click("register_user.confirm");
+        host.WaitForPage("Policy");
+    }
+
+    [Fact]
     public void TheSettingNarrowsAndOrdersTheCountriesOfTheCodeSignIn()
     {
         var settings = File.ReadAllText(

@@ -135,7 +135,10 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     FirstName = UserFirstName,
                     LastName = UserLastName,
                     CountryCode = PhoneNumberCountryCode,
-                    PhoneNumber = PhoneNumberLocalPart,
+                    PhoneNumber = NationalNumber.WithoutTrunkPrefix(
+                        PhoneNumberCountryCode,
+                        PhoneNumberLocalPart
+                    ),
                 };
                 Send(
                     byPhone,
@@ -168,7 +171,10 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     {
                         CountryCode = PhoneNumberCountryCode,
                         Code = Code,
-                        PhoneNumber = PhoneNumberLocalPart,
+                        PhoneNumber = NationalNumber.WithoutTrunkPrefix(
+                            PhoneNumberCountryCode,
+                            PhoneNumberLocalPart
+                        ),
                     },
                     OnConfirmationFailed,
                     OnCodeConfirmed

@@ -232,14 +232,15 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
         switch (TwoFactorType)
         {
             case TwoFactorType.SMS:
+                var national = NationalNumber.WithoutTrunkPrefix(CountryCallingCode, NationalPhoneNumber);
                 var sms = new LoginFlowSmsRequestCode
                 {
                     CountryCode = CountryCallingCode,
-                    PhoneNumber = NationalPhoneNumber,
+                    PhoneNumber = national,
                     Resend = isResend,
                 };
                 submittedCountryCode = CountryCallingCode ?? "";
-                submittedNationalNumber = NationalPhoneNumber ?? "";
+                submittedNationalNumber = national ?? "";
                 RequestCode(sms, sms.GetContactInfo());
                 break;
             case TwoFactorType.Email:
