@@ -15,7 +15,7 @@ internal static class MainMenuScreen
     public const string Tutorial = "tutorial";
     public const string Leaderboards = "leaderboards";
 
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     public static SceneObject Build(Action startFreeRoam)
     {

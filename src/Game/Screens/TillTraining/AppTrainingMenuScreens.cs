@@ -21,7 +21,7 @@ public static class AppTrainingMenuScreens
     private const float CardWidth = 260;
     private const int StarCount = 5;
     private const float DotSize = 10;
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     /// <summary>The name of the button that closes the menus.</summary>
     public const string Close = "apptraining.menu.close";

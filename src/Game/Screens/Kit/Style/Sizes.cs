@@ -43,6 +43,9 @@ public static class Sizes
     /// <summary>The top of the reference screen that a notice of three lines covers, its margin included.</summary>
     public const float NoticeBand = 160;
 
+    /// <summary>The height of the bar across the top of a menu: its title, its tabs and its way out.</summary>
+    public const float MenuBar = 72;
+
     /// <summary>A strip along an edge of the reference screen, within its margins.</summary>
     public const float Strip = 1232;
     public const float Sheet = 960;
