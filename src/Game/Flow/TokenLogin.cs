@@ -6,6 +6,7 @@ using Core.Backend;
 using Core.Backend.Login;
 using Core.Events;
 using Core.Events.Notifications;
+using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Platform;
 using Engine.Promises;
@@ -15,9 +16,10 @@ using Engine.Web;
 /// <summary>
 /// The start of the web road into the game: it signs in with the token that the command line gives, or else shows
 /// the hosted login page in the embedded web view and takes the token from the address that the page sends the
-/// browser to. What the device remembers of that login is kept here too.
+/// browser to. What the device remembers of that login is kept here too. Esc closes the page, and the trainee
+/// opens it again or quits.
 /// </summary>
-public sealed class TokenLogin : Component
+public sealed class TokenLogin : ObservableBehaviour
 {
     public const string accessTokenName = "accessToken";
     public const string rememberMeName = "remember_me";
@@ -43,6 +45,8 @@ public sealed class TokenLogin : Component
     [Stored]
     public SceneObject? webViewTemplate;
 
+    private readonly BoolObservable isPageClosed = new();
+
     private static WebView? webView;
     private static Promise<string>? tokenPromise;
     private static bool isInitializing;
@@ -58,6 +62,17 @@ public sealed class TokenLogin : Component
         });
 
     public static TokenLogin? instance { get; private set; }
+
+    /// <summary>True once the trainee closed the page, until it is opened again.</summary>
+    [ObservableProperty]
+    public bool IsPageClosed
+    {
+        get => isPageClosed;
+        private set => isPageClosed.Set(this, value, nameof(IsPageClosed));
+    }
+
+    public ICommand ReopenPageCommand =>
+        field ??= new ButtonCommand(ReopenPage, () => IsPageClosed).RaiseOnChanged(this);
 
     /// <summary>
     /// Where the hosted page sends the browser when the login is done: the production API's own address, whatever
@@ -199,7 +214,15 @@ public sealed class TokenLogin : Component
         if (!WebViews.IsAvailable)
             return Promise<string>.Rejected(new InvalidOperationException(WebViews.UnavailableReason));
 
+        ShowPage(page);
+        var pending = tokenPromise = new Promise<string>();
+        return pending;
+    }
+
+    private void ShowPage(string page)
+    {
         isInitializing = true;
+        IsPageClosed = false;
         if (webView is not { IsDestroyed: false })
         {
             WebViews.ResumeDispatch();
@@ -208,12 +231,26 @@ public sealed class TokenLogin : Component
             webView.UserAgent += UserAgentSuffix;
             webView.PageFinished += PageFinished;
             webView.PageError += PageFailed;
-            webView.ShouldClose += StaysOpen;
+            webView.ShouldClose += ClosedByTrainee;
         }
         PlatformLog.Message($"STARTING WITH: {page}", this);
         webView.Load(page + GetQuery());
-        var pending = tokenPromise = new Promise<string>();
-        return pending;
+    }
+
+    // The login waits for the page to be opened again: the token it hands over settles the same promise.
+    private bool ClosedByTrainee(WebView view)
+    {
+        PlatformLog.Message("The trainee closed the sign-in page.", this);
+        isInitializing = false;
+        CloseWebView();
+        IsPageClosed = true;
+        return true;
+    }
+
+    private void ReopenPage()
+    {
+        if (Deployment.Current.HostedLoginUrl is { Length: > 0 } page && tokenPromise is not null)
+            ShowPage(page);
     }
 
     private void PageFinished(WebView view, int statusCode, string url)
@@ -280,9 +317,6 @@ public sealed class TokenLogin : Component
         pending?.Reject(new InvalidOperationException($"{FailedToAcquire} The login page failed: {message}"));
     }
 
-    // The page is the only way in on this road: closed, it would leave the trainee before an empty screen.
-    private static bool StaysOpen(WebView view) => false;
-
     private static void RememberMe(string item)
     {
         Preferences.Set(rememberMeName, 1);
@@ -299,7 +333,7 @@ public sealed class TokenLogin : Component
         view.Hide(fade: false, ShowDuration);
         view.PageFinished -= PageFinished;
         view.PageError -= PageFailed;
-        view.ShouldClose -= StaysOpen;
+        view.ShouldClose -= ClosedByTrainee;
         view.SceneObject.Destroy();
         webView = null;
         WebViews.PauseDispatch();

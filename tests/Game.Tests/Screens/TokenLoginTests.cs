@@ -1,10 +1,13 @@
+using System.Linq;
 using Core;
 using Core.Backend;
 using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.UI;
 using Engine.Web;
+using Game.Screens.Entry;
 
 namespace Game.Tests.Screens;
 
@@ -71,6 +74,32 @@ public sealed class TokenLoginTests : IDisposable
                 CredentialStore.Get(TokenLogin.AccessTokenPrefName)
             )
         );
+    }
+
+    [Fact]
+    public void EscClosesTheHostedPageBesideTheCompanysPictureAndItOpensAgainToSignIn()
+    {
+        ChooseHostedPage();
+        var first = host.WaitForWebPage("/hosted/login");
+        host.RunUntil(() =>
+            Stage
+                .FindAll<CompanyPicture>()
+                .TrueForAll(picture => picture.SceneObject.Get<RawImage>()?.Texture is not null)
+        );
+        Assert.True(host.Sees("Quit"));
+
+        host.Press(Key.Escape);
+        host.WaitToSee(Texts.Get("login.hosted.closed"));
+        host.RunUntil(() => !first.IsAlive());
+        host.Press(Key.Return);
+        var second = host.WaitForWebPage("/hosted/login");
+        Assert.NotSame(first, second);
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.True(User.IsLoggedIn);
     }
 
     [Theory]
