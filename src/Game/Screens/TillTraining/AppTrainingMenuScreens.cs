@@ -175,15 +175,25 @@ public static class AppTrainingMenuScreens
         var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
         var row = HighscoreRow().Inactive();
         var nobody = Ui.Label(TextStyle.Body.In(UiColors.Muted), "apptraining.menu.no_highscores").Inactive();
+        var unavailable = Ui.Label(TextStyle.Body.In(UiColors.Muted), "summary.highscores_unavailable")
+            .Inactive();
+        var board = new AppTrainingHighscoresPanel { rowTemplate = row, container = rows };
         var highscores = Ui.Column(
                 Ui.Label(TextStyle.Heading, "apptraining.menu.highscores"),
                 rows,
                 nobody,
+                unavailable,
                 row
             )
             .With(
-                new AppTrainingHighscoresPanel { rowTemplate = row, container = rows },
-                new EmptyListNote { list = rows.Transform, note = nobody }
+                board,
+                new HighscoresNote
+                {
+                    board = board,
+                    list = rows.Transform,
+                    nobody = nobody,
+                    unavailable = unavailable,
+                }
             )
             .Inactive();
         panel.highscorePanel = highscores.Require<AppTrainingHighscoresPanel>();
