@@ -121,7 +121,11 @@ public static class LogViewerScreen
     {
         var viewport = Ui.Node("Viewport", new RectMask(), content).Fill(Space.Tiny);
         var rect = content.Require<LayoutRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.One, new(0.5f, 1));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (
+            Vector2.UnitY,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         list.Viewport = viewport.Require<LayoutRect>();
         return Ui.Node(ListName, new Image { Color = UiColors.Shadow }, list, viewport)
             .Selectable(classes: "lines");
@@ -176,7 +180,7 @@ public static class LogViewerScreen
             .BindActive(model, nameof(model.IsExpanded));
 
         return Ui.Column(
-                Ui.Layer(Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)).Named("Ground"),
+                Ui.Layer(Ui.Rounded(UiColors.Mulberry, Sizes.SmallRadius)).Named("Ground"),
                 line,
                 trace
             )
