@@ -104,6 +104,22 @@ public sealed class LogToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheViewerOpenedFromTheConsoleHasTheKeyboardOnceTheConsoleCloses()
+    {
+        host.Press(Key.F8);
+        host.Type(LogTools.ViewerCommand);
+        host.Press(Key.Return);
+        // Typed while the console is open, over the viewer: the console's.
+        host.Type("xy");
+
+        host.Press(Key.F8);
+        host.Type("grind");
+
+        Assert.False(Core.ConsoleSystem.Console.Instance.IsOpen);
+        Assert.Equal("grind", Stage.Find(LogViewerScreen.FieldName)!.Require<InputField>().Text);
+    }
+
+    [Fact]
     public void TheOverlayTakesTheClicksOnWhatItShowsAndLeavesTheRestToTheGame()
     {
         int played = 0;

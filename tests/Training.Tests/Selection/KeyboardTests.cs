@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine.Inputs;
 using Engine.UI;
 using static Training.Tests.Selection.SelectionMenu;
@@ -20,6 +21,45 @@ public sealed class KeyboardTests
         menu.Host.Press(Key.Return);
         menu.Settle();
         Assert.True(tile.IsPlayPopupOpen);
+
+        menu.Host.Press(Key.Escape);
+        menu.Settle();
+        Assert.False(ShowsSubCategories);
+    }
+
+    [Fact]
+    public void TabStopsOnlyAtWhatIsShown()
+    {
+        using var menu = new SelectionMenu();
+        menu.Open("Quality");
+        // The popups of the tiles' play buttons, folded away until a play button is pressed.
+        var folded = Stage
+            .FindAll<ScenarioSelection.UI.ScenarioControl>()
+            .Where(tile => tile.IsAttached)
+            .SelectMany(tile => tile.playPopup.GetAllInChildren<Button>())
+            .ToList();
+        Assert.NotEmpty(folded);
+
+        for (var presses = 0; presses < 30; presses++)
+        {
+            menu.Host.Press(Key.Tab);
+            Assert.DoesNotContain(folded, button => button.IsSelected);
+        }
+    }
+
+    [Fact]
+    public void EscapeClosesALockedTilesNoteBeforeItLeavesThePage()
+    {
+        using var menu = new SelectionMenu();
+        menu.Open("Quality");
+        var note = Tile("Steam the milk").moduleLockedPopup!;
+        menu.Host.Click(Tile("Steam the milk").lockGroup.SceneObject);
+        menu.Host.RunUntil(() => note.Alpha >= 1, seconds: 2);
+
+        menu.Host.Press(Key.Escape);
+        menu.Host.RunUntil(() => note.Alpha <= 0, seconds: 2);
+        menu.Settle();
+        Assert.True(ShowsSubCategories);
 
         menu.Host.Press(Key.Escape);
         menu.Settle();

@@ -23,7 +23,8 @@ internal static class TileView
 
     private const float PictureHeight = 136;
     private const float StampSize = 72;
-    private const float PopupWidth = 248;
+    // As wide as the tile less a small margin, so that nothing of the tile peeks out beside it.
+    private const float PopupWidth = 272;
     private const float NoticeWidth = 264;
     private const float StarSize = 20;
     private const int MostStars = 5;
@@ -62,6 +63,7 @@ internal static class TileView
         var padlock = Ui.Icon(Icons.Lock, UiColors.Cream, Sizes.HeroIcon).Named(LockAnimation.Padlock);
         var lockNotice = Ui.Layer(
                 new CanvasGroup { Alpha = 0 },
+                new EscapeDismisses(),
                 Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
                     .Dock(Anchor.BottomCenter, Space.Small)
                     .Width(NoticeWidth)

@@ -21,7 +21,7 @@ public static class AppTrainingMenuScreens
     private const float CardWidth = 260;
     private const int StarCount = 5;
     private const float DotSize = 10;
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     /// <summary>The name of the button that closes the menus.</summary>
     public const string Close = "apptraining.menu.close";
@@ -53,7 +53,11 @@ public static class AppTrainingMenuScreens
             .Padding(Space.Large, Space.Small);
         // The bar keeps to the top whichever page shows below it.
         var barRect = bar.Require<LayoutRect>();
-        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (
+            Anchor.TopLeft.Fraction,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
         bar.Unmanaged();
         // The pages of the introduction cover the menus' own pages, but not the bar with its toggle.

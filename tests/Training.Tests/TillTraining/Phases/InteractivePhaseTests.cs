@@ -304,25 +304,22 @@ public sealed class InteractivePhaseTests
         using (var bench = new PhaseBench(Interactive(Hotkey("Return"))))
         {
             var phase = bench.Start<ApplicationProcessStepPhaseBehaviour>();
-            // Elsewhere Escape is the game's key for leaving, which must cost nothing and leave the prompt free to open.
-            bench.Press(Key.Escape);
+            // Elsewhere Escape is the game's key for leaving, which must cost nothing and go on to the leave prompt.
+            Assert.Null(KeyRouter.Offer(new Keystroke(Key.Escape, Modifiers.None)));
+            bench.Host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 2);
             Assert.Empty(bench.Points);
-            Assert.False(TookEscapeLately());
             bench.Press(Key.Return);
             Assert.True(phase.IsFinished);
         }
 
         using var asking = new PhaseBench(Interactive(Hotkey("Escape")));
         var back = asking.Start<ApplicationProcessStepPhaseBehaviour>();
-        asking.Press(Key.Escape);
+        // Taken, so that the leave prompt below never sees that press.
+        Assert.Same(back, KeyRouter.Offer(new Keystroke(Key.Escape, Modifiers.None)));
+        asking.Host.Step();
         Assert.Equal([Right], asking.Points);
         Assert.True(back.IsFinished);
-        // Marked for the leave prompt, which then stays shut for that press.
-        Assert.True(TookEscapeLately());
     }
-
-    private static bool TookEscapeLately() =>
-        Enumerable.Range(Clock.Frame - 30, 31).Any(ApplicationProcessStepPhaseBehaviour.TookEscapeIn);
 
     [Fact]
     public void AWrongKeyAfterARightHotkeyIsStillCharged()
