@@ -51,7 +51,6 @@ internal static class ScoreBarScreen
             );
         }
 
-        var corner = new Vector2(Space.Medium + Size.X / 2, -Space.Medium - Size.Y / 2);
         var panel = Ui.Card(
                 UiColors.Plum,
                 Ui.Row(
@@ -73,7 +72,7 @@ internal static class ScoreBarScreen
                     transitionDuration = MoveSeconds,
                     positions =
                     [
-                        Place(Vector2.UnitY, corner, 1),
+                        Place(Vector2.UnitY, Placement.TopLeftCorner(Size, Space.Medium), 1),
                         Place(Vector2.Half, ScoreScreen.BarPlace, ScoreScreen.BarScale),
                     ],
                 }

@@ -19,7 +19,6 @@ internal static class ScoreScreen
 
     // The card keeps clear of the notice band, so that a notice such as "will be sent later" covers none of it.
     private static readonly Insets Room = new(Space.Large, Sizes.NoticeBand, Space.Large, Space.Large);
-    private static readonly float Drop = (Room.Top - Room.Bottom) / 2;
 
     public static SceneObject Build(out Button continueButton, out Button replayButton)
     {
@@ -65,7 +64,8 @@ internal static class ScoreScreen
     }
 
     /// <summary>From the middle of the screen.</summary>
-    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2 - Drop);
+    public static Vector2 BarPlace =>
+        Placement.MiddleOf(Room) + Placement.TopBand(Size.Y, Space.Huge, BarHeight);
 
     private static SceneObject Mimic(StreakBonusDefinition streak, int index)
     {
