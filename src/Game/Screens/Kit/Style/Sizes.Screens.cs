@@ -97,7 +97,9 @@ public static partial class Sizes
     public const float ScenarioTileHeight = 312;
     public const float ScenarioTilePicture = 136;
     public const float ScenarioTileStamp = 72;
-    public const float ScenarioTilePopup = 248;
+
+    /// <summary>As wide as the tile less a small margin, so that nothing of the tile peeks out beside it.</summary>
+    public const float ScenarioTilePopup = ScenarioTileWidth - 2 * Space.Small;
     public const float ScenarioTileNotice = 264;
     public const float ScenarioTileStar = 20;
 
