@@ -23,8 +23,8 @@ public static partial class Sizes
     public const float LeaderboardScore = 64;
 
     /// <summary>The track of a settings switch, and the handle that slides along it.</summary>
-    public static readonly Vector2 SwitchTrack = new(56, 30);
-    public static readonly Vector2 SwitchHandle = new(22);
+    public static readonly Vector2 SwitchTrack = new(56, 32);
+    public static readonly Vector2 SwitchHandle = new(24);
 
     /// <summary>A shift's card on the menu: its picture, its name and a few lines of description.</summary>
     public const float ShiftCardWidth = 336;
@@ -36,8 +36,8 @@ public static partial class Sizes
 
     /// <summary>The score bar in its corner, before the score screen enlarges it.</summary>
     public static readonly Vector2 ScoreBar = new(368, 64);
-    public const float ScoreBarStar = 30;
-    public const float ScoreBarNumber = 82;
+    public const float ScoreBarStar = 32;
+    public const float ScoreBarNumber = 80;
 
     /// <summary>The card of a shift's verdict, with the score bar's place at its top.</summary>
     public static readonly Vector2 ScoreCard = new(640, 544);
@@ -137,7 +137,7 @@ public static partial class Sizes
 
     /// <summary>The strip of module tiles leaves room for the selected tile to swell.</summary>
     public const float TillModuleStrip = TillModuleTile * 1.3f;
-    public const float PageDot = 10;
+    public const float PageDot = 8;
 
     /// <summary>A page of the till's tutorial: a recorded screen of the till and the caption under it.</summary>
     public const float TillTutorialPictureWidth = 480;
