@@ -39,7 +39,7 @@ internal static class ScoreBarScreen
         {
             var share = ScoreUtility.PercentageRequiredForStars(stars) / Percent;
             track.With(
-                Star(share, UiColors.Plum, Sizes.ScoreBarStar + Space.Small),
+                Star(share, UiColors.Plum, Sizes.ScoreBarStarRing),
                 Star(share, UiColors.Muted, Sizes.ScoreBarStar)
             );
             bar.litStars.Add(

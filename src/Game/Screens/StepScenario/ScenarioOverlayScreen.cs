@@ -96,7 +96,7 @@ internal static class ScenarioOverlayScreen
                     ),
                 StreakRow
                     .Build()
-                    .Dock(Anchor.TopRight, StreakRow.Top)
+                    .Dock(Anchor.TopRight, Sizes.StreakRowTop)
                     .With(new ReservedArea { clearance = Space.Small })
             )
             .AsPanel(ScenarioOverlay.PanelName);
@@ -149,10 +149,7 @@ internal static class ScenarioOverlayScreen
                     )
                     .Gap(Space.Tiny)
                     .Named("Right so far"),
-                Ui.Column(tiles, indicator)
-                    .Named("Strip")
-                    .Gap(0)
-                    .Height(Sizes.OverlayStepTile + Sizes.OverlayIndicator)
+                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(Sizes.OverlayStrip)
             )
             .Gap(Space.Tiny)
             .BindActive(panel, nameof(panel.HasSteps));

@@ -147,7 +147,7 @@ public static class LogViewerScreen
             .Named("Expand")
             .Align(Anchor.MiddleCenter)
             .Padding(Space.None)
-            .Size(Sizes.LogRow - Space.Small)
+            .Size(Sizes.LogExpander)
             .BindCommand(model, nameof(model.ToggleStackTraceExpandedCommand));
 
         var line = Ui.Row(
@@ -174,7 +174,7 @@ public static class LogViewerScreen
             )
             .Named("Trace")
             .Gap(Space.Tiny)
-            .Padding(new Insets(Sizes.SmallIcon + Space.Small, 0, 0, Space.Tiny))
+            .Padding(new Insets(Sizes.LogTraceIndent, 0, 0, Space.Tiny))
             .BindActive(model, nameof(model.IsExpanded));
 
         return Ui.Column(

@@ -12,6 +12,8 @@ public static partial class Sizes
 
     // The main menu.
 
+    /// <summary>The main menu's pages start a huge gap below its bar.</summary>
+    public const float MenuPageTop = MenuBar + Space.Huge;
     public const float QuitCard = 520;
     public const float SurveyIcon = 96;
 
@@ -38,6 +40,9 @@ public static partial class Sizes
     public static readonly Vector2 ScoreBar = new(368, 64);
     public const float ScoreBarStar = 32;
     public const float ScoreBarNumber = 80;
+
+    /// <summary>The dark ring round each star of the score bar.</summary>
+    public const float ScoreBarStarRing = ScoreBarStar + Space.Small;
 
     /// <summary>The card of a shift's verdict, with the score bar's place at its top.</summary>
     public static readonly Vector2 ScoreCard = new(640, 544);
@@ -86,6 +91,8 @@ public static partial class Sizes
 
     // The step scenarios: their menu, their run and their summary.
 
+    /// <summary>The selection's pages start a large gap below its bar.</summary>
+    public const float SelectionPageTop = MenuBar + Space.Large;
     public const float CategoryCardWidth = 328;
     public const float CategoryCardHeight = 248;
     public const float CategoryCardDescription = 64;
@@ -122,6 +129,15 @@ public static partial class Sizes
     public const float OverlayColumn = NarrowCard + 2 * Space.Huge;
     public const float OverlayStepTile = 12;
     public const float OverlayIndicator = 8;
+
+    /// <summary>The step strip: its tiles and the indicator under the current one.</summary>
+    public const float OverlayStrip = OverlayStepTile + OverlayIndicator;
+
+    /// <summary>How far below the top of the window the streak row's top lies, clear of the overlay's leave button.</summary>
+    public const float StreakRowTop = Control + Space.Large;
+
+    /// <summary>The hint that stands above a milestone of an application step.</summary>
+    public const float MilestoneHint = Control + Space.Medium;
     public const float HighscoresColumn = 400;
     public const float SummaryStar = 48;
     public const float SummaryResults = 480;
@@ -150,4 +166,10 @@ public static partial class Sizes
     public const float TesterProperties = 136;
     public const float TesterReflections = 112;
     public const float LogRow = 36;
+
+    /// <summary>The button that opens a line's stack trace, inside its row.</summary>
+    public const float LogExpander = LogRow - Space.Small;
+
+    /// <summary>A stack trace starts under its line's text, past the line's icon.</summary>
+    public const float LogTraceIndent = SmallIcon + Space.Small;
 }
