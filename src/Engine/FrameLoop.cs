@@ -41,6 +41,8 @@ public static class FrameLoop
         Transfers.Deliver();
 
         Input.BeginFrame();
+        // Before the pointer and every component, so that whatever takes a key has it before anyone looks.
+        KeyRouter.Route();
         EventSystem.DeliverInput();
 
         Stage.ApplyLoads();

@@ -22,7 +22,8 @@ public static class GameResources
     public static void Register()
     {
         BuiltInResources.AddText(App.AppConfig.ResourcePath, ReadConfig(App.AppConfig.ResourceName) ?? "");
-        BuiltInResources.AddText(MissionManager.BuiltInPath, Missions.FirstDay.Text);
+        // Its path names the client of the configuration, which the start-up hook after this one may replace.
+        BuiltInResources.AddText(() => MissionManager.BuiltInPath, Missions.FirstDay.Text);
 
         BuiltInResources.Add(ThemeAsset.DefaultName, GameTheme.MakeAsset);
 

@@ -7,9 +7,11 @@ namespace Core.ConsoleSystem;
 
 /// <summary>
 /// The developer's command line, opened with F8. A line is an opcode, optionally followed by a colon and an argument.
-/// Each scene has a console of its own, locked until the unlock phrase is entered or test mode is on.
+/// Each scene has a console of its own, locked until the unlock phrase is entered or test mode is on. Closed, it is
+/// offered F8 after every screen and context, so that a lesson which uses the key keeps it; open, it stands above
+/// everything and takes every key.
 /// </summary>
-public sealed class Console : Highlander<Console>, IImmediateDrawer
+public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
 {
     private const string FieldName = nameof(Console);
     private const int MaxLineLength = 60;
@@ -24,6 +26,11 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
     private bool isEnabled;
     private bool isUnlocked;
     private bool shouldFocusInputField;
+    private bool isSubmitPending;
+
+    // The presses that the console took: only their releases act, so that a key another taker had cannot open,
+    // close or browse it.
+    private readonly HashSet<Key> takenPresses = [];
 
     static Console() => ProcessState.OnReset(() => Opened = null);
 
@@ -48,6 +55,8 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
     public Rect FieldArea { get; set; } = s_sConsoleRect;
 
     int IImmediateDrawer.Depth => int.MinValue;
+
+    int IKeyTaker.KeyPlace => isEnabled ? KeyPlaces.OpenTool : KeyPlaces.ClosedTool;
 
     private static string UnlockPhrase => Settings.Get<DeveloperSettings>().consoleUnlockPhrase;
 
@@ -83,40 +92,66 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
             Output((command.Evaluate(argument) ? "executed: " : "failed to execute: ") + commandString);
     }
 
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
+    {
+        if (!isEnabled)
+            return keystroke.IsPressOf(Key.F8) && takenPresses.Add(Key.F8);
+
+        if (keystroke.IsPressOf(Key.Return) || keystroke.IsPressOf(Key.KeypadEnter))
+            isSubmitPending = true;
+        else if (keystroke.Key is Key.F8 or Key.Escape or Key.UpArrow or Key.DownArrow && !keystroke.IsRepeat)
+            takenPresses.Add(keystroke.Key);
+        // The field types the rest, and nothing behind the open console sees a key.
+        return true;
+    }
+
     void IImmediateDrawer.Draw(ImmediateGui gui)
     {
-        // F8 is left to EachFrame alone, so that one release toggles the console exactly once.
-        if (isEnabled && gui.KeyWentUp(Key.Escape))
-            isEnabled = false;
         if (!isEnabled)
             return;
 
-        if (gui.KeyWentUp(Key.UpArrow))
+        if (Released(Key.UpArrow))
             RecallOlder();
-        if (gui.KeyWentUp(Key.DownArrow))
+        if (Released(Key.DownArrow))
             RecallNewer();
         DrawField(gui);
-        if (gui.KeyWentDown(Key.Return))
+        if (isSubmitPending)
             Submit();
+        isSubmitPending = false;
     }
 
-    protected override void WhenEnabled() => ImmediateGui.Add(this);
+    protected override void WhenEnabled()
+    {
+        ImmediateGui.Add(this);
+        KeyRouter.Add(this);
+    }
 
-    protected override void WhenDisabled() => ImmediateGui.Remove(this);
+    protected override void WhenDisabled()
+    {
+        ImmediateGui.Remove(this);
+        KeyRouter.Remove(this);
+        takenPresses.Clear();
+    }
 
     protected override void EachFrame()
     {
-        if (!Input.WentUp(Key.F8))
+        if (isEnabled && (Released(Key.Escape) | Released(Key.F8)))
+        {
+            isEnabled = false;
+            isSubmitPending = false;
+            return;
+        }
+        if (isEnabled || !Released(Key.F8))
             return;
 
-        isEnabled = !isEnabled;
-        if (!isEnabled)
-            return;
+        isEnabled = true;
         isUnlocked |= App.State.IsTestModeEnabled;
         shouldFocusInputField = true;
         historyIndex = inputHistory.Count;
         Opened?.Invoke(this);
     }
+
+    private bool Released(Key key) => !Input.IsHeld(key) && takenPresses.Remove(key);
 
     private static bool IsUnlockPhrase(string line) =>
         UnlockPhrase.Trim() is { Length: > 0 } phrase && (line == phrase || line == UnlockPhrase);

@@ -1,9 +1,13 @@
 using Core.Attributes;
 using Engine.Inputs;
+using Engine.UI;
 
 namespace Core.InputSystems;
 
-/// <summary>Raises an event when a key is pressed, held or released.</summary>
+/// <summary>
+/// Raises an event when a key is pressed, held or released. The press comes through the key router, with the
+/// listener's screen when it is on one and with the world otherwise; a press that something above took is not its own.
+/// </summary>
 public sealed class KeyEventListener : Component
 {
     private static readonly string[] s_keyStateNames = ["pressed", "held down", "released"];
@@ -55,9 +59,19 @@ public sealed class KeyEventListener : Component
 
     private bool IsBarred => isDeveloperKey && !App.State.IsTestModeEnabled;
 
+    private KeyClaim Claim =>
+        field ??= new(
+            () => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts),
+            keystroke => keystroke.Key == key
+        );
+
     public void FakeKeyPress() => OnKeyEvent.Invoke();
 
     protected override void WhenCreated() => IsEnabled &= !IsBarred;
+
+    protected override void WhenEnabled() => Claim.Listen();
+
+    protected override void WhenDisabled() => Claim.StopListening();
 
     protected override void EachFrame()
     {
@@ -81,9 +95,9 @@ public sealed class KeyEventListener : Component
     private bool HasHappened(EKeyEventType kind) =>
         kind switch
         {
-            EKeyEventType.OnPressed => Input.WentDown(key),
-            EKeyEventType.WhileDown => Input.IsHeld(key),
-            EKeyEventType.OnReleased => Input.WentUp(key),
+            EKeyEventType.OnPressed => Claim.WentDown(key),
+            EKeyEventType.WhileDown => Claim.IsHeld(key),
+            EKeyEventType.OnReleased => Claim.WentUp(key),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 }

@@ -33,6 +33,9 @@ public partial class Quenliter : Component
     [Stored]
     public int branchUpdateFrameInterval;
 
+    private static readonly Comparison<SelectorMatch> ByPlace = (a, b) =>
+        a.CompoundSelector.Place.CompareTo(b.CompoundSelector.Place);
+
     private readonly List<HierarchyElement> hierarchyElements = [];
     private readonly List<SelectorMatch> matches = [];
     private StylesheetParser? parser = CreateParser();
@@ -193,7 +196,7 @@ public partial class Quenliter : Component
         selectorTree = new SelectorTree(
             rules
                 .OrderBy(rule => CssUtil.CalculateSpecificity(rule.Selector))
-                .Select(rule => new CompoundSelector(rule))
+                .Select((rule, place) => new CompoundSelector(rule) { Place = place })
                 .ToList()
         );
     }
@@ -242,6 +245,9 @@ public partial class Quenliter : Component
             matching?.Start();
             matches.Clear();
             selectorTree.GetMatches(element, matches);
+            // The tree lists them by the shape of their chains; the places say which wins. Matches of one place are
+            // one rule, so the sort's order among them does not matter.
+            matches.Sort(ByPlace);
             matching?.Stop();
             applying?.Start();
             foreach (var match in matches)

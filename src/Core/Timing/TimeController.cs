@@ -41,6 +41,7 @@ public sealed class TimeController : Component
     public Key maxTimeScaleKey = Key.End;
 
     private int currentUnlockSequenceIndex;
+    private bool unlockKeySeen;
 
     public float TimeScale
     {
@@ -53,7 +54,14 @@ public sealed class TimeController : Component
         }
     }
 
+    // Below every screen, so that typing into a field neither spells the unlock sequence nor changes the pace.
+    private KeyClaim Claim => field ??= new(static () => KeyPlaces.World, TakesKey);
+
     protected override void WhenCreated() => isActive = false;
+
+    protected override void WhenEnabled() => Claim.Listen();
+
+    protected override void WhenDisabled() => Claim.StopListening();
 
     protected override void EachFrame()
     {
@@ -73,21 +81,43 @@ public sealed class TimeController : Component
             ToggleActive();
         }
 
-        if (!Input.AnyWentDown)
-            return;
-        var isNextKey = Input.WentDown(char.ToLowerInvariant(sequence[currentUnlockSequenceIndex]));
-        currentUnlockSequenceIndex = isNextKey ? currentUnlockSequenceIndex + 1 : 0;
+        if (Input.AnyWentDown && !unlockKeySeen)
+            currentUnlockSequenceIndex = 0;
+        unlockKeySeen = false;
+    }
+
+    /// <summary>Watches every press that reaches the world for the unlock sequence, and takes the pace keys while active.</summary>
+    private bool TakesKey(Keystroke keystroke)
+    {
+        var sequence = unlockSequence ?? Settings.Get<DeveloperSettings>().timeControlUnlockPhrase;
+        if (!keystroke.IsRepeat && currentUnlockSequenceIndex < sequence.Length)
+        {
+            unlockKeySeen =
+                keystroke.Key
+                == Engine.Inputs.Keys.ForCharacter(
+                    char.ToLowerInvariant(sequence[currentUnlockSequenceIndex])
+                );
+            currentUnlockSequenceIndex = unlockKeySeen ? currentUnlockSequenceIndex + 1 : 0;
+        }
+        var key = keystroke.Key;
+        return isActive
+            && (
+                key == increaseTimeScaleKey
+                || key == decreaseTimeScaleKey
+                || key == resetTimeScaleKey
+                || key == maxTimeScaleKey
+            );
     }
 
     private void HandleInput()
     {
-        if (Input.Wheel.Y > 0 || Input.WentUp(increaseTimeScaleKey))
+        if (Input.Wheel.Y > 0 || Claim.WentUp(increaseTimeScaleKey))
             ChangeTimeScale(percentageChange);
-        if (Input.Wheel.Y < 0 || Input.WentUp(decreaseTimeScaleKey))
+        if (Input.Wheel.Y < 0 || Claim.WentUp(decreaseTimeScaleKey))
             ChangeTimeScale(-percentageChange);
-        if (Input.WentDown(MouseButton.Middle) || Input.WentUp(resetTimeScaleKey))
+        if (Input.WentDown(MouseButton.Middle) || Claim.WentUp(resetTimeScaleKey))
             ResetTimeScale();
-        if (Input.WentUp(maxTimeScaleKey))
+        if (Claim.WentUp(maxTimeScaleKey))
             TimeScale = maxTimeScale;
     }
 

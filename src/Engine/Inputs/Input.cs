@@ -35,16 +35,14 @@ public static class Input
 
     public static bool IsMultiTouchEnabled => true;
 
-    /// <summary>This frame's key presses, key repeats and typed text, in order.</summary>
+    /// <summary>
+    /// This frame's key presses, key repeats and typed text, in order. Only <see cref="KeyRouter"/> and the text
+    /// editing that it hands keys to read them: everything else takes keys from the router.
+    /// </summary>
     public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(devices.Keystrokes);
 
     /// <summary>Whether any key or mouse button went down in this frame.</summary>
     public static bool AnyWentDown => devices.Keys.AnyWentDown || devices.Buttons.AnyWentDown;
-
-    /// <summary>The named button "Cancel".</summary>
-    public static bool CancelWentDown => WentDown(Key.Escape);
-
-    public static bool SubmitWentDown => WentDown(Key.Return) || WentDown(Key.KeypadEnter);
 
     public static Modifiers Modifiers =>
         (EitherHeld(Key.LeftShift, Key.RightShift) ? Modifiers.Shift : 0)
@@ -150,7 +148,7 @@ public static class Input
                     isFrameTaken = true;
                     break;
                 case Kinds.KeyRepeat:
-                    Keystrokes.Add(new Keystroke(report.Key, Modifiers));
+                    Keystrokes.Add(new Keystroke(report.Key, Modifiers, IsRepeat: true));
                     break;
                 case Kinds.KeyUp:
                     Keys.Set((int)report.Key, false);

@@ -13,7 +13,7 @@ using Scenario = Scenarios.Models.Scenario;
 namespace ScenarioSelection;
 
 /// <summary>The highscores of the selected category's scenarios in one scope, with a row for the trainee.</summary>
-public sealed class ScenarioHighscorePanel : Component
+public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
 {
     public const int Length = 10;
     public const int Unranked = 999;

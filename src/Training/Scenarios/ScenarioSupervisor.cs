@@ -56,6 +56,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     private bool hasUsedHintThisStep;
     private bool hasFailedThisStep;
     private int wrongDialogLines;
+    private bool hasAnsweredWrongly;
     private float lastTime;
     private bool isSubscribed;
 
@@ -258,7 +259,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         hasUsedHint = false;
         PerfectDialog = false;
         ComboCount = 0;
-        wrongDialogLines = 0;
+        (wrongDialogLines, hasAnsweredWrongly) = (0, false);
         // Everything the percentage is made of is cleared before the setters below work it out again, and so
         // are the step's own flags: a run left in the middle of a step must not cost the next run its first answer.
         (hasUsedHintThisStep, hasFailedThisStep) = (false, false);
@@ -306,6 +307,8 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
                 IncorrectAnswer();
             }
         }
+        else if (!correct && !IsPastLastStep)
+            hasAnsweredWrongly = true;
         (hasUsedHintThisStep, hasFailedThisStep) = (false, false);
         NumStepsLeft--;
     }
@@ -313,7 +316,11 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     public void IncorrectAnswer()
     {
         OnIncorrectClicked.Invoke();
-        if (HasClickedThisStep || IsPastLastStep)
+        if (IsPastLastStep)
+            return;
+        // Counted for the all-correct bonus even where the step's result was already fixed, by a hint taken first.
+        hasAnsweredWrongly = true;
+        if (HasClickedThisStep)
             return;
         NumIncorrectSteps++;
         hasFailedThisStep = true;
@@ -387,12 +394,13 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         Scenario is { HasPerfectDialogBonus: true } && PerfectDialog ? BonusPoints : 0;
 
     /// <summary>
-    /// Every answer of the run was right: no step answered wrongly, no dialog line that cost points and no exercise
-    /// left short of full marks, whether or not those count towards the percentage.
+    /// Every answer of the run was right: no wrong answer in a step, also none after a hint, no dialog line that cost
+    /// points and no exercise left short of full marks, whether or not those count towards the percentage.
     /// </summary>
     public int CalculateAllCorrectBonus() =>
         Scenario is { HasAllCorrectBonus: true }
         && NumIncorrectSteps == 0
+        && !hasAnsweredWrongly
         && wrongDialogLines == 0
         && CorrectMinigameSteps == MinigameSteps
             ? BonusPoints

@@ -1,3 +1,4 @@
+using Core.MissionSystem;
 using Core.Utilities;
 using Engine.Platform;
 using Engine.Resources;
@@ -21,6 +22,21 @@ public sealed class AppTests
         foreach (var language in new[] { "norwegian", "norwegian", "" })
             App.State.Language = language;
         Assert.Equal(["norwegian", "english"], announced);
+    }
+
+    [Fact]
+    public void AConfigurationReplacedAtStartUpNamesTheClientAndWhereItsMissionsAre()
+    {
+        using var host = TestHost.WithFramework(configure: () =>
+            BuiltInResources.AddText(
+                App.AppConfig.ResourcePath,
+                """{"ClientCompanyName":"Harbour","ModuleName":"Quay","FallbackLanguage":"english","IsOfflineApp":false,"SuppressMissingResourceErrors":false}"""
+            )
+        );
+
+        Assert.Equal(("Harbour", "Quay"), (App.Info.ClientCompanyName, App.Info.ModuleName));
+        Assert.Equal("harbour/Missions", MissionManager.BuiltInPath);
+        Assert.False(string.IsNullOrEmpty(BuiltInResources.FindText(MissionManager.BuiltInPath)));
     }
 
     [Theory]

@@ -7,6 +7,13 @@ namespace Core.Tests.Quenlit;
 
 public sealed class SelectionTests : StyledTree
 {
+    private static readonly Dictionary<string, Color> Named = new()
+    {
+        ["red"] = Color.Red,
+        ["blue"] = Color.Blue,
+        ["green"] = new(0, 1, 0),
+    };
+
     [Theory]
     [InlineData("Text", "Title Body Note Caption")]
     [InlineData("h1", "Title")]
@@ -47,6 +54,26 @@ public sealed class SelectionTests : StyledTree
         // The second .note rule overrides only the colour: the size of the first still beats the Text rule's.
         Assert.Equal(30, Note.FontSize);
         Assert.Equal(3, Styler.SelectorTree!.Size());
+    }
+
+    // Whatever order the rules' chains take in the selector tree, the title ends with the winner's values.
+    [Theory]
+    [InlineData("Text { color: #00ff00 } .title { color: red } #main Text { color: blue }", "blue")]
+    [InlineData("#main > .title { color: blue } .title { color: red } Text.title { color: #00ff00 }", "blue")]
+    [InlineData(".title { color: blue } h1 { color: red } Text { color: #00ff00 }", "blue")]
+    [InlineData("h1 { color: red } Text { color: blue } h1 { color: #00ff00 }", "green")]
+    // The repeated h1 rule sets the colour at its own place; the size stays the Text rule's, which comes later than
+    // the first h1 rule.
+    [InlineData(
+        "h1 { color: red; font-size: 30px } Text { color: blue; font-size: 20px } h1 { color: #00ff00 }",
+        "green",
+        20
+    )]
+    public void TheMoreSpecificRuleWinsAndAmongEqualsTheLaterOne(string css, string colour, int fontSize = 0)
+    {
+        Style(css);
+
+        Assert.Equal((Named[colour], fontSize), (Title.Color, fontSize == 0 ? 0 : (int)Title.FontSize));
     }
 
     [Fact]

@@ -205,6 +205,21 @@ public sealed class TillContentTests
             Assert.True(modifiers == "None" || modifiers.Split(' ').All(Modifiers.Contains), modifiers);
     }
 
+    /// <summary>
+    /// F8 and Escape are the lesson's own where it asks for them, as the router offers a lesson its keys before the
+    /// console or the way out; only the log tools' chords are kept from every lesson.
+    /// </summary>
+    [Fact]
+    public void NoHotkeyIsAChordTheGameKeepsForItself()
+    {
+        var kept = Phases
+            .Descendants("ApplicationHotkeyEvent")
+            .Where(hotkey => ((string)hotkey.Element("Modifiers")!).Split(' ').Contains("CONTROL"))
+            .Select(hotkey => Enum.Parse<Key>((string)hotkey.Element("Key")!))
+            .Where(Game.Screens.Developer.Log.LogTools.ControlChords.Contains);
+        Assert.Empty(kept);
+    }
+
     [Fact]
     public void TheProcessesBeginWithAMilestoneAndTogetherUseEveryKindOfPhase()
     {

@@ -26,11 +26,22 @@ public static class ProcessPlay
             host.ProcessPlayer.CurrentPlayControl?.FocusedControl;
 
         /// <summary>
-        /// Answers each phase of the running process as it comes until the process ends or <paramref name="until"/>
-        /// holds; with <paramref name="mistakes"/> a wrong click goes before each of the first so many answers.
+        /// Answers each phase of the running process as it comes until the process ends; with
+        /// <paramref name="mistakes"/> a wrong click goes before each of the first so many answers, and
+        /// <paramref name="watch"/> looks on before each answer.
         /// </summary>
         /// <returns>Whether the process was played through.</returns>
-        public bool PlayProcess(int mistakes = 0, Func<bool>? until = null)
+        public bool PlayProcess(int mistakes = 0, Action? watch = null) =>
+            host.PlayProcess(mistakes, watch, until: null) == true;
+
+        /// <summary>
+        /// Answers each phase of the running process until <paramref name="until"/> holds, in the middle of the
+        /// process: a process that ends first fails the test, which never reached what it came to see.
+        /// </summary>
+        public void PlayProcess(Func<bool> until) => host.PlayProcess(0, null, until);
+
+        /// <returns>Whether the process was played through; null when <paramref name="until"/> held first.</returns>
+        private bool? PlayProcess(int mistakes, Action? watch, Func<bool>? until)
         {
             bool? completed = null;
             void OnComplete(ApplicationProcessComplete message) => completed = message.Completed;
@@ -38,16 +49,25 @@ public static class ProcessPlay
             try
             {
                 var deadline = Clock.Time + LongestProcess;
-                while (completed is null && until?.Invoke() != true)
+                while (completed is null)
                 {
+                    if (until?.Invoke() == true)
+                        return null;
                     if (Clock.Time > deadline)
                         throw host.Failure(
                             $"The process never ended. On screen: {string.Join(" | ", host.TextsOnScreen())}"
                         );
+                    watch?.Invoke();
                     if (!host.AnswerPhase(ref mistakes))
                         host.Step();
                 }
-                return completed == true;
+                if (until?.Invoke() == true)
+                    return null;
+                if (until is not null)
+                    throw host.Failure(
+                        $"The process ended before the moment that was waited for. On screen: {string.Join(" | ", host.TextsOnScreen())}"
+                    );
+                return completed;
             }
             finally
             {

@@ -75,12 +75,9 @@ internal static class FrameBench
             () =>
                 host.PlayProcess(
                     mistakes: ProcessMistakes,
-                    until: () =>
-                    {
+                    watch: () =>
                         // Taken on the way, while every screen of the lesson so far is still held.
-                        loadedBytes = long.Max(loadedBytes, Environment.WorkingSet);
-                        return false;
-                    }
+                        loadedBytes = long.Max(loadedBytes, Environment.WorkingSet)
                 )
         );
         Print("process_loaded_mb", loadedBytes / (1024.0 * 1024));

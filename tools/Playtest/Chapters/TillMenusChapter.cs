@@ -26,6 +26,12 @@ internal static class TillMenusChapter
         host.ClickWhenReady("apptraining.menu.show_highscores");
         host.Run(1);
         tour.CaptureAtEverySize("module-highscores");
+        // With the server away the list says it could not be loaded, not that nobody is on it.
+        host.Server.Break("/leaderboards", Fault.ServerError);
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(1);
+        tour.Capture("module-highscores-unavailable");
+        host.Server.Mend();
         // A module played from here ends in its summary, and the menus come back after it with its score.
         host.ClickWhenReady("apptraining.menu.play");
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");

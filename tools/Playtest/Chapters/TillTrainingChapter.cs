@@ -40,7 +40,7 @@ internal static class TillTrainingChapter
                 "the player"
             );
             var looked = new Dictionary<AppTrainingPlayControl, (ApplicationProcessStep Step, int Index)>();
-            host.PlayProcess(until: () =>
+            host.PlayProcess(watch: () =>
             {
                 foreach (var kind in KindsSinceLastLook(host, looked).Where(seen.Add))
                 {
@@ -52,7 +52,7 @@ internal static class TillTrainingChapter
                     )
                     {
                         DragHalfway(tour, host, process, drag);
-                        return false;
+                        return;
                     }
                 }
                 if (!seen.Contains("hint") && host.MissAnswer(Hinted))
@@ -67,7 +67,6 @@ internal static class TillTrainingChapter
                 // The marks light one by one with right answers; a wrong one puts one out.
                 if (ScenarioSupervisor.Instance.ComboCount >= ComboShown && seen.Add("combo"))
                     tour.Capture($"{process}-combo-marks");
-                return false;
             });
             host.RunUntil(() => !ScenarioDriver.Instance.IsActive, 20, "the end of the module");
             host.Run(2);

@@ -95,12 +95,20 @@ public class DialogManager : Highlander<DialogManager>
         Console.Instance.AddCommand(new ConsoleCommand("tag:yourTag", InjectTag));
     }
 
+    // Home is a developer's key of the world: any screen that uses it has it first.
+    private KeyClaim Claim =>
+        field ??= new(static () => KeyPlaces.World, static keystroke => keystroke.Key == Key.Home);
+
     // An open choice listens on the bus, which outlives the scene.
     protected override void OnOnDestroy() => Parser.DropFrames();
 
+    protected override void WhenEnabled() => Claim.Listen();
+
+    protected override void WhenDisabled() => Claim.StopListening();
+
     protected override void EachFrame()
     {
-        if (!Input.WentDown(Key.Home))
+        if (!Claim.WentDown(Key.Home))
             return;
         var settings = Settings.Get<DialogSettings>();
         settings.EnableFastDialogs = !settings.EnableFastDialogs;

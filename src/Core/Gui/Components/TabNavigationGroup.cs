@@ -5,8 +5,12 @@ using Engine.UI;
 
 namespace Core.Gui.Components;
 
-/// <summary>Moves the selection through its controls with Tab and Shift+Tab, and optionally lets Enter advance and press.</summary>
-public sealed class TabNavigationGroup : Component
+/// <summary>
+/// Moves the selection through its controls with Tab and Shift+Tab, and optionally lets Enter advance and press. It
+/// takes those keys while one of its controls has the focus: Tab with its screen's shortcuts, Enter before the
+/// focused control.
+/// </summary>
+public sealed class TabNavigationGroup : Component, IKeyTaker
 {
     [Stored]
     public NavigationFlow navigationFlow = NavigationFlow.Vertical;
@@ -40,7 +44,7 @@ public sealed class TabNavigationGroup : Component
             return null;
         var next = FindNextSelectable(current, isNavigateBackward, isWrapAround);
         if (next.IsInteractable)
-            next.Select();
+            EventSystem.Current?.SelectByKeyboard(next.SceneObject);
         return next;
     }
 
@@ -60,18 +64,26 @@ public sealed class TabNavigationGroup : Component
         ];
     }
 
-    protected override void EachFrame()
+    // Enter that goes on to the next control must come before the focused control presses itself.
+    int IKeyTaker.KeyPlace =>
+        ScreenPlace.Of(SceneObject, overrideEnterKey ? ScreenRank.AboveFocus : ScreenRank.Shortcuts);
+
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
-        if (Input.WentDown(Key.Tab))
-            HandleHotkeySelect(
-                Input.IsHeld(Key.LeftShift) || Input.IsHeld(Key.RightShift),
-                isWrapAround: true
-            );
-        if (overrideEnterKey && (Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter)))
-            HandleHotkeySelect(isNavigateBackward: false, isWrapAround: false)
-                ?.Get<IClickHandler>()
-                ?.WhenClicked(new PointerData());
+        if (keystroke.IsPressOf(Key.Tab))
+            return HandleHotkeySelect(keystroke.Modifiers.HasFlag(Modifiers.Shift), isWrapAround: true)
+                is not null;
+        if (!overrideEnterKey || !(keystroke.IsPressOf(Key.Return) || keystroke.IsPressOf(Key.KeypadEnter)))
+            return false;
+        if (HandleHotkeySelect(isNavigateBackward: false, isWrapAround: false) is not { } next)
+            return false;
+        next.Get<IClickHandler>()?.WhenClicked(new PointerData());
+        return true;
     }
+
+    protected override void WhenEnabled() => KeyRouter.Add(this);
+
+    protected override void WhenDisabled() => KeyRouter.Remove(this);
 
     private sealed record SelectableNavigationComparer(NavigationFlow NavigationFlow) : IComparer<Selectable>
     {

@@ -107,9 +107,20 @@ public partial class MiniMap : Highlander<MiniMap>
         shopSize = new Rect(shop.Transform.Position.XZ - size / 2, size);
     }
 
+    // With the world: a screen that goes round its controls with Tab has the key first.
+    private KeyClaim Claim =>
+        field ??= new(
+            static () => KeyPlaces.World,
+            keystroke => supportsLargeMap && keystroke.Key == Key.Tab
+        );
+
+    protected override void WhenEnabled() => Claim.Listen();
+
+    protected override void WhenDisabled() => Claim.StopListening();
+
     protected override void EachFrame()
     {
-        if (supportsLargeMap && Input.WentDown(Key.Tab))
+        if (Claim.WentDown(Key.Tab))
             DisplayingLargeMap = !DisplayingLargeMap;
         foreach (var icon in Icons)
         {

@@ -119,6 +119,7 @@ public sealed class FirstPersonPlayerController : PlayerController
     protected override void WhenEnabled()
     {
         PlatformLog.Message(Log.Method(this, nameof(WhenEnabled)));
+        Claim.Listen();
         fpsCameraContext?.PushSelf();
         if (cursorVisibility == CursorVisibility.Visible)
             MouseCursor.Push(MouseCursor.DefaultCursor, CursorPriority);
@@ -129,14 +130,19 @@ public sealed class FirstPersonPlayerController : PlayerController
     protected override void WhenDisabled()
     {
         PlatformLog.Message(Log.Method(this, nameof(WhenDisabled)));
+        Claim.StopListening();
         fpsCameraContext?.PopSelf();
     }
 
     protected override void WhenDestroyed() => fpsCameraContext?.Destroy(deactivate: true);
 
+    // Space shows the camera stack in the log; walking reads the held keys as they are.
+    private KeyClaim Claim =>
+        field ??= new(static () => KeyPlaces.World, static keystroke => keystroke.Key == Key.Space);
+
     protected override void EachFrame()
     {
-        if (Input.WentUp(Key.Space))
+        if (Claim.WentUp(Key.Space))
         {
             PlatformLog.Message(VirtualCameraContext.Current?.ToString());
             VirtualCameraContext.LogStackState();

@@ -108,9 +108,20 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
     // The stack ends with its scene, and its picture must not stay on the pointer.
     protected override void OnOnDestroy() => SystemPointer.SetImage(null);
 
+    // Just above the world's contexts: while the pointer is locked, the first Escape frees it and does nothing else.
+    private KeyClaim Claim =>
+        field ??= new(
+            static () => KeyPlaces.World + 1,
+            static keystroke => keystroke.Key == Key.Escape && IsLocked
+        );
+
+    protected override void WhenEnabled() => Claim.Listen();
+
+    protected override void WhenDisabled() => Claim.StopListening();
+
     protected override void EachLateFrame()
     {
-        if (Input.WentUp(Key.Escape) && IsLocked)
+        if (Claim.WentUp(Key.Escape) && IsLocked)
             Unlock();
     }
 

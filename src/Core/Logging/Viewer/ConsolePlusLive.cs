@@ -162,13 +162,31 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
         Instance = this;
     }
 
-    protected override void WhenEnabled() => ImmediateGui.Add(this);
+    // A developer's chord, taken above every screen so that no lesson or field beneath has it.
+    private KeyClaim Claim =>
+        field ??= new(
+            static () => KeyPlaces.OpenTool,
+            keystroke =>
+                showHideKey != Key.None
+                && keystroke.Key == showHideKey
+                && keystroke.Modifiers.HasFlag(Modifiers.Control)
+        );
 
-    protected override void WhenDisabled() => ImmediateGui.Remove(this);
+    protected override void WhenEnabled()
+    {
+        ImmediateGui.Add(this);
+        Claim.Listen();
+    }
+
+    protected override void WhenDisabled()
+    {
+        ImmediateGui.Remove(this);
+        Claim.StopListening();
+    }
 
     protected override void EachFrame()
     {
-        if (showHideKey == Key.None || !Input.WentDown(showHideKey) || !Input.IsHeld(Key.LeftControl))
+        if (!Claim.WentDown(showHideKey))
             return;
 
         PlatformLog.Message(ToggleMessage);

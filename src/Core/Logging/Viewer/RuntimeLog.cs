@@ -306,9 +306,25 @@ public sealed partial class RuntimeLog : Highlander<RuntimeLog>, IRecyclingListS
         filterInputField?.TextChanged.AddListener(OnFilterTextChanged);
     }
 
-    protected override void WhenEnabled() => SubscribeCapture();
+    // A developer's chord, taken above every screen so that no lesson or field beneath has it.
+    private KeyClaim Claim =>
+        field ??= new(
+            static () => KeyPlaces.OpenTool,
+            keystroke =>
+                keystroke.Key == visibilityToggleKey && keystroke.Modifiers.HasFlag(Modifiers.Control)
+        );
 
-    protected override void WhenDisabled() => PlatformLog.LineLogged -= Capture;
+    protected override void WhenEnabled()
+    {
+        SubscribeCapture();
+        Claim.Listen();
+    }
+
+    protected override void WhenDisabled()
+    {
+        PlatformLog.LineLogged -= Capture;
+        Claim.StopListening();
+    }
 
     protected override void OnStart()
     {
@@ -336,7 +352,7 @@ public sealed partial class RuntimeLog : Highlander<RuntimeLog>, IRecyclingListS
 
     protected override void EachFrame()
     {
-        if (Input.WentDown(visibilityToggleKey) && Input.IsHeld(Key.LeftControl))
+        if (Claim.WentDown(visibilityToggleKey))
             IsVisible = !IsVisible;
         if (IsVisible)
             IsBlockingRayCasts = true;

@@ -24,6 +24,12 @@ public sealed class CompoundSelector
 
     public readonly List<CssDeclaration> StyleProperties = [];
 
+    /// <summary>
+    /// The rule's place in its sheet once the rules are ordered by specificity, equals keeping the sheet's order:
+    /// an element's rules apply in this order, so that the later of two that set a property wins.
+    /// </summary>
+    public int Place { get; init; }
+
     public CompoundSelector(Css.IStyleRule rule)
     {
         SelectorString = rule.SelectorText;

@@ -2,8 +2,11 @@ using Engine.Inputs;
 
 namespace Engine.UI;
 
-/// <summary>A dropdown's open list, over a sheet that covers the canvas and closes it when clicked.</summary>
-internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
+/// <summary>
+/// A dropdown's open list, over a sheet that covers the canvas and closes it when clicked. Like a modal, it keeps
+/// every key from the screens beneath while it is open; typed letters jump to a row.
+/// </summary>
+internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler, IKeyTaker
 {
     private const float Gap = 4;
     private const int SortingOrder = 20000;
@@ -30,7 +33,20 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
         return list;
     }
 
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Modal);
+
     public void WhenCancelled() => owner.Close();
+
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
+    {
+        if (keystroke.Text is { } typed && !string.IsNullOrWhiteSpace(typed))
+            JumpTo(typed);
+        return true;
+    }
+
+    protected override void WhenEnabled() => KeyRouter.Add(this);
+
+    protected override void WhenDisabled() => KeyRouter.Remove(this);
 
     protected override void EachFrame()
     {
@@ -39,12 +55,6 @@ internal sealed class DropdownList(Dropdown owner) : UiComponent, ICancelHandler
         // A press on the scrollbar clears the selection, and with it the keys that work the list.
         if (EventSystem.Current is { Selected: null })
             ChosenRow.Select();
-
-        foreach (var keystroke in Input.Keystrokes)
-        {
-            if (keystroke.Text is { } typed && !string.IsNullOrWhiteSpace(typed))
-                JumpTo(typed);
-        }
     }
 
     /// <summary>A resized window moves the dropdown, and an open list must stay under it.</summary>

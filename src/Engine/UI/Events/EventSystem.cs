@@ -41,6 +41,13 @@ public sealed class EventSystem : Component
             ? new PointerHit(front.Graphic.SceneObject) { Distance = front.Distance }
             : Raycaster.Nearest(screenPoint);
 
+    /// <summary>Moves the selection as a key does: the focus shows from now on, and a list scrolls to it.</summary>
+    public void SelectByKeyboard(SceneObject target)
+    {
+        IsNavigatingByKeyboard = true;
+        Select(target);
+    }
+
     /// <summary>Moves the selection; null selects nothing.</summary>
     public void Select(SceneObject? target)
     {
@@ -77,7 +84,7 @@ public sealed class EventSystem : Component
         ActiveModule?.Process();
     }
 
-    private InputModule? ChooseModule()
+    internal InputModule? ChooseModule()
     {
         InputModule? fallback = null;
         var components = SceneObject.Components;

@@ -4,12 +4,15 @@ namespace Engine.UI;
 
 /// <summary>
 /// Delivers the mouse and touches to what they point at, and the keyboard to the selected object. Of several
-/// modules on an event system's object, the first that wants control gets it.
+/// modules on an event system's object, the first that wants control gets it. Keys come through the
+/// <see cref="KeyRouter"/>, where the selected object stands first on its own screen.
 /// </summary>
-public class InputModule : Component
+public class InputModule : Component, IKeyTaker
 {
     private readonly PointerData[] mouseButtons;
     private readonly Dictionary<int, PointerData> fingers = [];
+    private SceneObject? selectedAtFirstKey;
+    private int frameOfFirstKey = -1;
 
     public InputModule()
     {
@@ -32,9 +35,13 @@ public class InputModule : Component
 
     private EventSystem Events => field ??= SceneObject.GetOrAdd<EventSystem>();
 
+    int IKeyTaker.KeyPlace => IsInCharge ? ScreenPlace.Of(Events.Selected, ScreenRank.Focus) : int.MinValue;
+
+    // Chosen afresh: keys are routed before the event system picks its module for the frame's pointer.
+    private bool IsInCharge => EventSystem.Current == Events && Events.ChooseModule() == this;
+
     internal void Process()
     {
-        ProcessKeyboard();
         foreach (var touch in Input.Touches)
             ProcessTouch(touch);
         ProcessMouse();
@@ -52,6 +59,10 @@ public class InputModule : Component
 
     protected override void WhenCreated() => _ = Events;
 
+    protected override void WhenEnabled() => KeyRouter.Add(this);
+
+    protected override void WhenDisabled() => KeyRouter.Remove(this);
+
     private static NavigationDirection? DirectionOf(Key key) =>
         key switch
         {
@@ -62,49 +73,59 @@ public class InputModule : Component
             _ => null,
         };
 
-    private void ProcessKeyboard()
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
-        if (ImmediateGui.HasKeyboard)
-            return;
+        if (!IsInCharge || Events.Selected is not { } selected)
+            return false;
 
-        var selected = Events.Selected;
-        foreach (var keystroke in Input.Keystrokes)
-        {
-            // The blank that a Space types must not land in the field that the same Space has just focused.
-            if (Events.Selected != selected)
-                return;
-            if (Handlers.First<IKeystrokeHandler>(selected)?.TakeKeystroke(keystroke) != true)
-                ProcessKey(keystroke.Key);
-        }
+        if (frameOfFirstKey != Clock.Frame)
+            (frameOfFirstKey, selectedAtFirstKey) = (Clock.Frame, selected);
+        // The blank that a Space types must not land in the field that the same Space has just focused.
+        if (selected != selectedAtFirstKey)
+            return true;
+        return Handlers.First<IKeystrokeHandler>(selected)?.TakeKeystroke(keystroke) == true
+            || TakeKey(selected, keystroke);
     }
 
-    private void ProcessKey(Key key)
+    private bool TakeKey(SceneObject selected, in Keystroke keystroke)
     {
-        var selected = Events.Selected;
+        var key = keystroke.Key;
         if (key == Key.Tab)
         {
+            // Left to the screen's own order of controls, which shows the focus from now on.
             Events.IsNavigatingByKeyboard = true;
+            return false;
         }
-        else if (DirectionOf(key) is { } direction)
+        if (DirectionOf(key) is { } direction)
         {
             Events.IsNavigatingByKeyboard = true;
+            if (Handlers.First<INavigationHandler>(selected) is null)
+                return false;
             Handlers.Send<INavigationHandler, NavigationDirection>(
                 selected,
                 direction,
                 static (h, d) => h.WhenNavigated(d)
             );
+            return true;
         }
-        else if (Input.WentDown(key))
+        if (keystroke.IsRepeat || selected.Get<Selectable>() is { AcceptsInput: false })
+            return false;
+
+        // Space counts only where the focus shows: it must not press again whatever was last clicked.
+        if (key is Key.Return or Key.KeypadEnter || (key == Key.Space && Events.IsNavigatingByKeyboard))
         {
-            // Space counts only where the focus shows: it must not press again whatever was last clicked.
-            if (key is Key.Return or Key.KeypadEnter || (key == Key.Space && Events.IsNavigatingByKeyboard))
-                Handlers.Send<ISubmitHandler>(selected, static handler => handler.WhenSubmitted());
-            else if (key == Key.Escape)
-                Handlers.Send<ICancelHandler>(
-                    Handlers.Nearest<ICancelHandler>(selected),
-                    static handler => handler.WhenCancelled()
-                );
+            if (Handlers.First<ISubmitHandler>(selected) is null)
+                return false;
+            Handlers.Send<ISubmitHandler>(selected, static handler => handler.WhenSubmitted());
+            // Enter in a field ends the editing and goes on to the form's own Enter.
+            return selected.Get<InputField>() is null || key == Key.Space;
         }
+        if (key == Key.Escape && Handlers.Nearest<ICancelHandler>(selected) is { } canceller)
+        {
+            Handlers.Send<ICancelHandler>(canceller, static handler => handler.WhenCancelled());
+            return true;
+        }
+        return false;
     }
 
     private void ProcessMouse()

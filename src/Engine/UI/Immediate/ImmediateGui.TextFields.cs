@@ -14,11 +14,10 @@ public sealed partial class ImmediateGui
 
     private readonly TextEditor editor = new();
     private string? focusedField;
+
+    // A focused field on screen takes every key from the router.
     private bool hasKeyboard;
     private float scrolled;
-
-    /// <summary>True while a focused field is on screen; the selected control then gets no keys.</summary>
-    public static bool HasKeyboard => instance.hasKeyboard;
 
     /// <summary>Gives the keyboard to the field of this name.</summary>
     public void Focus(string? fieldName) => focusedField = fieldName;

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// Plain controls for debug overlays, drawn and asked in one call, in front of every canvas. Unlike everywhere
 /// else, rectangles are pixels from the top left.
 /// </summary>
-public sealed partial class ImmediateGui
+public sealed partial class ImmediateGui : IKeyTaker
 {
     private const float ScrollbarWidth = 14;
     private const float ShortestThumb = 20;
@@ -47,6 +47,12 @@ public sealed partial class ImmediateGui
         Drawers.Remove(drawer);
         instance.onScreen.Remove(drawer);
     }
+
+    // Just below the tools themselves, which take their own keys before their field types them.
+    int IKeyTaker.KeyPlace => KeyPlaces.OpenTool - 1;
+
+    /// <summary>A focused field on screen types every keystroke, and nothing behind it sees one.</summary>
+    bool IKeyTaker.TakeKey(in Keystroke keystroke) => true;
 
     /// <summary>False in an overlay's first frame on screen, so the key that opened it cannot also close it.</summary>
     public bool KeyWentDown(Key key) => hearsKeys && Input.WentDown(key);
@@ -155,6 +161,10 @@ public sealed partial class ImmediateGui
             Run(drawer);
         backToFront.Clear();
         surface.EndFrame();
+        if (hasKeyboard)
+            KeyRouter.Add(this);
+        else
+            KeyRouter.Remove(this);
     }
 
     private void Run(IImmediateDrawer drawer)

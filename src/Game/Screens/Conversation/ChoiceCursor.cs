@@ -11,24 +11,33 @@ namespace Game.Screens.Conversation;
 /// The outline on one of the choices. The arrow keys move it and Enter says the line; once a line is said,
 /// be it because the time ran out, it rests there.
 /// </summary>
-internal sealed class ChoiceCursor : Component
+internal sealed class ChoiceCursor : Component, IKeyTaker
 {
     private List<SelectableDialogNodeAlternative> Choices =>
         GetAllInChildren<SelectableDialogNodeAlternative>();
 
-    protected override void WhenEnabled() => EventBus.Subscribe<DialogEvent.NodeProcessing>(RestOnSaidLine);
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts);
 
-    protected override void WhenDisabled() =>
+    protected override void WhenEnabled()
+    {
+        EventBus.Subscribe<DialogEvent.NodeProcessing>(RestOnSaidLine);
+        KeyRouter.Add(this);
+    }
+
+    protected override void WhenDisabled()
+    {
         EventBus.Unsubscribe<DialogEvent.NodeProcessing>(RestOnSaidLine);
+        KeyRouter.Remove(this);
+    }
 
-    protected override void EachFrame()
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
         var step =
-            Input.WentDown(Key.DownArrow) ? 1
-            : Input.WentDown(Key.UpArrow) ? -1
+            keystroke.IsPressOf(Key.DownArrow) ? 1
+            : keystroke.IsPressOf(Key.UpArrow) ? -1
             : 0;
-        if ((step == 0 && !Input.SubmitWentDown) || ImmediateGui.HasKeyboard)
-            return;
+        if (step == 0 && !keystroke.IsPressOf(Key.Return) && !keystroke.IsPressOf(Key.KeypadEnter))
+            return false;
 
         var open = Choices.FindAll(choice => Reach.Includes(choice.Require<Button>()));
         var current = open.FindIndex(choice => choice.IsIndicatorVisible);
@@ -36,11 +45,12 @@ internal sealed class ChoiceCursor : Component
         {
             var next = current < 0 && step < 0 ? open[^1] : open[(current + step + open.Count) % open.Count];
             open.ForEach(choice => choice.IsIndicatorVisible = choice == next);
+            return true;
         }
-        else if (current >= 0)
-        {
-            open[current].ClickHandler();
-        }
+        if (step != 0 || current < 0)
+            return false;
+        open[current].ClickHandler();
+        return true;
     }
 
     private void RestOnSaidLine(DialogEvent.NodeProcessing said)

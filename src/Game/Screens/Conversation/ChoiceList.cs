@@ -20,10 +20,11 @@ internal static class ChoiceList
                 item,
                 new ChoiceNumber { label = number.Require<Text>() },
                 new ButtonShortcut(),
-                Ui.Outline(UiColors.Honey, thickness: 3).BindActive(item, nameof(item.IsIndicatorVisible)),
+                Ui.Outline(UiColors.Honey, thickness: Sizes.HighlightLine)
+                    .BindActive(item, nameof(item.IsIndicatorVisible)),
                 Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(KeySize),
                 Ui.Label(TextStyle.Strong.OnDark).BindText(item, nameof(item.TextContent)).Grow(),
-                Ui.Layer(Ui.Rounded(UiColors.Sand.WithAlpha(0.6f)))
+                Ui.Layer(Ui.Rounded(UiColors.Unavailable))
                     .BindActive(item, nameof(item.IsInteractable), invert: true)
             )
             .Named("Choice")

@@ -17,6 +17,10 @@ internal static class Lobby
     private const float LogoHeight = 48;
     private const float TurnSeconds = 0.2f;
 
+    // The spinner's ring is a ninth of its size thick, and its arc a tenth of the circle.
+    private const float SpinnerThicknessParts = 9;
+    private const float SpinnerArcPercent = 10;
+
     public static SceneObject Frame(
         SceneObject logo,
         SceneObject picture,
@@ -126,8 +130,8 @@ internal static class Lobby
         {
             Color = UiColors.Honey,
             border = true,
-            thickness = size / 9,
-            fillPercent = 10,
+            thickness = size / SpinnerThicknessParts,
+            fillPercent = SpinnerArcPercent,
             TakesHits = false,
         };
         return Ui.Node(nameof(Spinner), new LoadingCircle { circle = arc, isSpinning = true }, Ui.Layer(arc))

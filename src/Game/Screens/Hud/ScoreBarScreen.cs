@@ -19,6 +19,8 @@ internal static class ScoreBarScreen
     private const int StarCount = 5;
     private const float StarSize = 30;
     private const float NumberWidth = 82;
+    private const float MoveSeconds = 0.6f;
+    private const float Percent = 100;
 
     public static SceneObject Build()
     {
@@ -39,7 +41,7 @@ internal static class ScoreBarScreen
             .Height(StarSize);
         for (int stars = 1; stars <= StarCount; stars++)
         {
-            var share = ScoreUtility.PercentageRequiredForStars(stars) / 100f;
+            var share = ScoreUtility.PercentageRequiredForStars(stars) / Percent;
             track.With(
                 Star(share, UiColors.Plum, StarSize + Space.Small),
                 Star(share, UiColors.Muted, StarSize)
@@ -68,7 +70,7 @@ internal static class ScoreBarScreen
                 {
                     defaultShowEdge = ScreenEdge.Top,
                     defaultHideEdge = ScreenEdge.Top,
-                    transitionDuration = 0.6f,
+                    transitionDuration = MoveSeconds,
                     positions =
                     [
                         Place(Vector2.UnitY, corner, 1),
@@ -79,14 +81,14 @@ internal static class ScoreBarScreen
             .Named(PanelNames.ScoreBar)
             .Padding(new Insets(Space.Huge, 0, Space.Medium, 0));
 
-        return Ui.Screen("Score bar screen", ScreenOrder.Hud + 1, panel).NeedsWidth(Sizes.ReferenceScreen);
+        return Ui.Screen("Score bar screen", ScreenOrder.ScoreBar, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject Star(float share, Color color, float size)
     {
         var star = Ui.Icon(Icons.Star, color, size);
         var rect = star.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(size));
-        rect.AnchorMin = rect.AnchorMax = new Vector2(share, 0.5f);
+        rect.AnchorMin = rect.AnchorMax = Anchor.MiddleLeft.Fraction with { X = share };
         return star;
     }
 

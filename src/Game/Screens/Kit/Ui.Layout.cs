@@ -103,9 +103,14 @@ public static partial class Ui
             .Named(nameof(Backdrop))
             .With(content);
 
-    /// <summary>A card in the middle of a scrim. Add the panel that shows and hides it to the result.</summary>
+    /// <summary>
+    /// A card in the middle of a scrim, which no key passes while it shows. Add the panel that shows and hides it to
+    /// the result.
+    /// </summary>
     public static SceneObject Modal(float width, params ReadOnlySpan<SceneElement?> content) =>
-        Backdrop(UiColors.Scrim, Card(content).Padding(Space.Huge).Width(width)).Named(nameof(Modal));
+        Backdrop(UiColors.Scrim, Card(content).Padding(Space.Huge).Width(width))
+            .Named(nameof(Modal))
+            .With(new KeyBarrier());
 
     /// <summary>The buttons at the foot of a card, at its right. The main one comes last.</summary>
     public static SceneObject Actions(params ReadOnlySpan<SceneElement?> buttons) =>
@@ -176,7 +181,11 @@ public static partial class Ui
         new() { Color = color, Rounding = radius };
 
     /// <summary>A line along the inside of its parent's edge.</summary>
-    public static SceneObject Outline(Color color, float radius = Sizes.ControlRadius, float thickness = 2) =>
+    public static SceneObject Outline(
+        Color color,
+        float radius = Sizes.ControlRadius,
+        float thickness = Sizes.Line
+    ) =>
         Layer(
                 new RoundedBorder
                 {

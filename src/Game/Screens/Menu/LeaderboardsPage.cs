@@ -19,6 +19,13 @@ internal static class LeaderboardsPage
     private const float RankSize = 32;
     private const float ScoreWidth = 64;
 
+    // A row's name and department share the room left by the rank and the score in these parts.
+    private const float NameShare = 5;
+    private const float DepartmentShare = 3;
+
+    // The department is the lesser line of a row in any row's ink.
+    private const float DepartmentAlpha = 0.75f;
+
     public static SceneObject Build() =>
         Ui.Row(
                 new LeaderboardManager
@@ -82,12 +89,12 @@ internal static class LeaderboardsPage
                 Ui.Label(TextStyle.Strong.In(ink))
                     .Verbatim()
                     .Clipped()
-                    .Grow(5)
+                    .Grow(NameShare)
                     .BindText(entry, nameof(entry.PlayerName)),
-                Ui.Label(TextStyle.Caption.In(ink.WithAlpha(0.75f)))
+                Ui.Label(TextStyle.Caption.In(ink.WithAlpha(DepartmentAlpha)))
                     .Verbatim()
                     .Clipped()
-                    .Grow(3)
+                    .Grow(DepartmentShare)
                     .BindText(entry, nameof(entry.Department)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)

@@ -1,6 +1,7 @@
 using _Zembl.Scripts.UI.Elements;
 using _Zembl.Scripts.UI.Scenarios;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Art.Audio;
@@ -15,8 +16,7 @@ internal static class ScenariosPage
     private const int Columns = 3;
     private const float CardWidth = 336;
     private const float CardHeight = 344;
-    private const float ShadowRoom = Space.Medium;
-    private const float ListWidth = Columns * CardWidth + (Columns - 1) * Space.Large + 2 * ShadowRoom;
+    private static readonly float ListWidth = Sizes.CardGrid(Columns, CardWidth);
     private const float PictureHeight = 152;
     private const float DescriptionHeight = 58;
 
@@ -30,7 +30,7 @@ internal static class ScenariosPage
     {
         var cards = Ui.Grid(new Vector2(CardWidth, CardHeight), Columns, Card())
             .Gap(Space.Large)
-            .Padding(ShadowRoom)
+            .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter);
         var list = Ui.Scroll(cards).Width(ListWidth);
         list.Require<ScrollView>().Movement = ScrollMovement.Clamped;
@@ -90,7 +90,8 @@ internal static class ScenariosPage
                 description,
                 Ui.Row(
                         Ui.Column(
-                                Ui.Stars(count: 5).BindRating(card, nameof(card.NumStarsLit)),
+                                Ui.Stars(count: ScoreUtility.MostStars)
+                                    .BindRating(card, nameof(card.NumStarsLit)),
                                 Ui.Row(
                                         Ui.Label(TextStyle.Caption.OneLine, "menu.high_score"),
                                         Ui.Label(TextStyle.Strong.OneLine)

@@ -31,7 +31,7 @@ internal static class TutorialPage
     private static SceneObject Step(int index, string token, Sprite icon, Color color) =>
         Ui.Column(
                 Ui.Rounded(UiColors.Pale(color)),
-                Ui.Emblem(icon, color, Sizes.HeroIcon).With(new PopIn { delay = 0.3f + 0.1f * index }),
+                Ui.Emblem(icon, color, Sizes.HeroIcon).With(PopIn.InTurn(index)),
                 Ui.Label(TextStyle.Heading, token).Centered(),
                 Ui.Label(TextStyle.Body, $"{token}_body").Centered()
             )

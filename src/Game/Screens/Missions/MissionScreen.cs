@@ -106,12 +106,12 @@ internal static class MissionScreen
     {
         var (color, radius) = feature.Look switch
         {
-            PlanFeature.Kind.Counter => (UiColors.Mulberry, Sizes.ControlRadius / 2),
-            PlanFeature.Kind.Fitting => (UiColors.MutedLight, Sizes.ControlRadius / 4),
-            PlanFeature.Kind.Table => (UiColors.Line, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.Counter => (UiColors.Mulberry, Sizes.SmallRadius),
+            PlanFeature.Kind.Fitting => (UiColors.MutedLight, Sizes.TinyRadius),
+            PlanFeature.Kind.Table => (UiColors.Line, Sizes.TinyRadius),
             PlanFeature.Kind.RoundTable => (UiColors.Line, Sizes.ControlRadius),
-            PlanFeature.Kind.Window => (UiColors.RightLight, Sizes.ControlRadius / 4),
-            _ => (UiColors.Terracotta, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.Window => (UiColors.RightLight, Sizes.TinyRadius),
+            _ => (UiColors.Terracotta, Sizes.TinyRadius),
         };
         return new SceneObject(feature.Name, MissionMap.Covering(floor, feature.Area)).With(
             Ui.Rounded(color, radius)

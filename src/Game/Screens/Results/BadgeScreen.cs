@@ -1,6 +1,7 @@
 using _Zembl.Scripts.UI;
 using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
 using Engine.UI;
 using Game.Art.Audio;
 using Game.Screens.Kit;
@@ -14,6 +15,14 @@ internal static class BadgeScreen
 
     // The celebration shows the badge at twice this size.
     private const float BadgeSize = 180;
+    private const int Beams = 14;
+
+    // A cream rim lies between the honey edge and the plum face.
+    private const float RimInset = 7;
+    private const float FaceInset = 9;
+
+    // A circle this large needs this many segments to look round.
+    private const int CircleSegments = 96;
 
     public static SceneObject Build()
     {
@@ -21,7 +30,7 @@ internal static class BadgeScreen
                 "Rays",
                 new RadialGradientBeams
                 {
-                    beamCount = 14,
+                    beamCount = Beams,
                     gradient = ColorGradient.Between(UiColors.Honey, UiColors.Honey.WithAlpha(0)),
                     TakesHits = false,
                 }
@@ -43,11 +52,11 @@ internal static class BadgeScreen
             secondAudio = Sounds.BadgeSecond,
         };
         badge.With(
-            Disc(UiColors.Honey, 0),
-            Disc(UiColors.Cream, 7),
-            Disc(UiColors.Plum, 9),
+            Disc(UiColors.Honey, Space.None),
+            Disc(UiColors.Cream, RimInset),
+            Disc(UiColors.Plum, FaceInset),
             Ui.Icon(Icons.Trophy, UiColors.Honey, Sizes.LargeIcon),
-            Ui.Stars(earned: 5, count: 5, size: 18),
+            Ui.Stars(earned: ScoreUtility.MostStars, count: ScoreUtility.MostStars, size: Sizes.BadgeStar),
             Ui.Label(TextStyle.Strong.OnDark).Centered().BindText(bling, nameof(bling.BadgeText))
         );
         return Ui.Screen(
@@ -58,5 +67,5 @@ internal static class BadgeScreen
     }
 
     private static SceneObject Disc(Color color, float inset) =>
-        Ui.Layer(new CircleGraphic { Color = color, segments = 96 }).Fill(inset);
+        Ui.Layer(new CircleGraphic { Color = color, segments = CircleSegments }).Fill(inset);
 }

@@ -36,9 +36,7 @@ internal static class ScoreScreen
                 Ui.Card(
                         Ui.Node("Score bar's place").Height(BarHeight),
                         Ui.Spacer(),
-                        Ui.Label(TextStyle.Title with { Size = 36 })
-                            .Centered()
-                            .BindText(message, nameof(message.TitleText)),
+                        Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
                         Ui.Column(
                                 Ui.Label(TextStyle.Body)
                                     .Centered()
@@ -74,7 +72,7 @@ internal static class ScoreScreen
         var mimic = new StreakBonusViewMimic { streakId = streak.Identifier };
         return Ui.Column(
                 mimic,
-                new PopIn { delay = 0.3f + 0.1f * index },
+                PopIn.InTurn(index),
                 Ui.Rounded(UiColors.Sand),
                 Ui.Row(
                         Ui.Icon(null, UiColors.Right).BindSprite(mimic, nameof(mimic.Icon)),

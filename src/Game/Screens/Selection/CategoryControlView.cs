@@ -9,15 +9,14 @@ namespace Game.Screens.Selection;
 internal static class CategoryControlView
 {
     private const int Columns = 3;
-    private const float ShadowRoom = Space.Medium;
-    private const float GridWidth = Columns * TileView.Width + (Columns - 1) * Space.Large + 2 * ShadowRoom;
+    private static readonly float GridWidth = Sizes.CardGrid(Columns, TileView.Width);
     private const float BarWidth = 160;
 
     public static ScenarioCategoryControl Template()
     {
         var tiles = Ui.Grid(new Vector2(TileView.Width, TileView.Height), columns: null)
             .Gap(Space.Large)
-            .Padding(ShadowRoom)
+            .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter)
             .Named("Tiles");
         var arrow = Ui.Icon(Icons.ChevronDown, UiColors.Plum, Sizes.Icon);

@@ -12,15 +12,14 @@ internal static class CategoryPageView
     public const float CardHeight = 248;
 
     private const int Columns = 3;
-    private const float ShadowRoom = Space.Medium;
-    private const float GridWidth = Columns * CardWidth + (Columns - 1) * Space.Large + 2 * ShadowRoom;
+    private static readonly float GridWidth = Sizes.CardGrid(Columns, CardWidth);
     private const float DescriptionHeight = 64;
 
     public static SceneObject Build(out ScenarioCategoryPage page)
     {
         var grid = Ui.Grid(new Vector2(CardWidth, CardHeight), columns: null)
             .Gap(Space.Large)
-            .Padding(ShadowRoom)
+            .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter)
             .Named("Category grid");
         page = new ScenarioCategoryPage

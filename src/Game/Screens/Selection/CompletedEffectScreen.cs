@@ -58,7 +58,9 @@ internal static class CompletedEffectScreen
             )
             .Named("Completed effect")
             .With(medium)
-            .With(small);
+            .With(small)
+            // Built hidden: the scrim spans the screen, and a set of screens added after a load would lie under it.
+            .Inactive();
         return Ui.Screen("Completed effect screen", ScreenOrder.Celebration, layer);
     }
 

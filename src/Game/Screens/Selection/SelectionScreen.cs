@@ -20,7 +20,7 @@ internal static class SelectionScreen
     public const string Quit = "selection.quit";
     public const string ShowCertificate = "selection.certificate";
 
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     public static SceneObject Build()
     {

@@ -62,6 +62,7 @@ internal static class TileView
         var padlock = Ui.Icon(Icons.Lock, UiColors.Cream, Sizes.HeroIcon).Named(LockAnimation.Padlock);
         var lockNotice = Ui.Layer(
                 new CanvasGroup { Alpha = 0 },
+                new EscapeDismisses(),
                 Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
                     .Dock(Anchor.BottomCenter, Space.Small)
                     .Width(NoticeWidth)

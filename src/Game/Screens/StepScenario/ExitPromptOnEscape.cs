@@ -1,14 +1,15 @@
-using ApplicationTraining.Logic;
 using Core.Gui.PanelSupervision;
-using Core.Utilities;
 using Engine.Inputs;
 using Training.Hud;
 using Training.Scenarios;
 
 namespace Game.Screens.StepScenario;
 
-/// <summary>Opens the leave prompt when Escape is pressed during a step scenario.</summary>
-internal sealed class ExitPromptOnEscape : Component
+/// <summary>
+/// Opens the leave prompt when Escape is pressed during a step scenario. It stands with the world, below every
+/// screen: a lesson that asks for Escape, a note or a prompt that Escape closes, each has the key first.
+/// </summary>
+internal sealed class ExitPromptOnEscape : Component, IKeyTaker
 {
     [Stored]
     public string promptName = "";
@@ -17,29 +18,25 @@ internal sealed class ExitPromptOnEscape : Component
     [Stored]
     public ExitScenarioPromptPanel? prompt;
 
-    protected override void EachFrame()
-    {
-        if (Input.CancelWentDown)
-            DecideAtFrameEnd(Clock.Frame);
-    }
+    int IKeyTaker.KeyPlace => KeyPlaces.World;
 
-    // Decided at the frame's end: a recorded screen's phase may take the same press as its answer, and which of the
-    // two runs first in a frame is not fixed. A method of its own, so that the closure is made only for a press.
-    private void DecideAtFrameEnd(int frame) => Execute.OnEndOfFrame(() => OpenUnlessAnswered(frame));
-
-    private void OpenUnlessAnswered(int frame)
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
         if (
-            IsDestroyed
-            || ApplicationProcessStepPhaseBehaviour.TookEscapeIn(frame)
+            !keystroke.IsPressOf(Key.Escape)
             || !ScenarioDriver.Exists
             || !ScenarioDriver.Instance.IsActive
             || PanelSupervisor.GetPanel(promptName) is not { State: TransitionState.Hidden }
         )
-            return;
+            return false;
         if (prompt is not null)
             prompt.ExitScenarioPressed();
         else
             PanelSupervisor.ShowPanel(promptName);
+        return true;
     }
+
+    protected override void WhenEnabled() => KeyRouter.Add(this);
+
+    protected override void WhenDisabled() => KeyRouter.Remove(this);
 }

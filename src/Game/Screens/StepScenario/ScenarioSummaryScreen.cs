@@ -31,8 +31,7 @@ internal static class ScenarioSummaryScreen
         var summary = new ScenarioScoreSummaryPanel();
         var earned = new SceneObject[StarCount];
         var stars = Enumerable.Range(0, StarCount).Select(i => Star(out earned[i])).ToArray();
-        var score = Ui.Label(TextStyle.Number with { Size = 36 })
-            .BindText(summary, nameof(summary.TotalScore));
+        var score = Ui.Label(TextStyle.LargeNumber).BindText(summary, nameof(summary.TotalScore));
         var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Result steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
         var badges = Ui.Row().Gap(Space.Small).Named("Badges");
@@ -88,7 +87,7 @@ internal static class ScenarioSummaryScreen
                 Ui.Row([.. stars]).Gap(Space.Small).Centered(),
                 Ui.Row(
                         Ui.Column(
-                                Ui.Label(TextStyle.Number with { Size = 36 })
+                                Ui.Label(TextStyle.LargeNumber)
                                     .Centered()
                                     .BindText(summary, nameof(summary.PercentCorrect)),
                                 Ui.Label(TextStyle.Caption, "summary.correct").Centered()

@@ -21,7 +21,7 @@ public static class AppTrainingMenuScreens
     private const float CardWidth = 260;
     private const int StarCount = 5;
     private const float DotSize = 10;
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     /// <summary>The name of the button that closes the menus.</summary>
     public const string Close = "apptraining.menu.close";
@@ -53,7 +53,11 @@ public static class AppTrainingMenuScreens
             .Padding(Space.Large, Space.Small);
         // The bar keeps to the top whichever page shows below it.
         var barRect = bar.Require<LayoutRect>();
-        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (
+            Anchor.TopLeft.Fraction,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
         bar.Unmanaged();
         // The pages of the introduction cover the menus' own pages, but not the bar with its toggle.
@@ -171,15 +175,25 @@ public static class AppTrainingMenuScreens
         var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
         var row = HighscoreRow().Inactive();
         var nobody = Ui.Label(TextStyle.Body.In(UiColors.Muted), "apptraining.menu.no_highscores").Inactive();
+        var unavailable = Ui.Label(TextStyle.Body.In(UiColors.Muted), "summary.highscores_unavailable")
+            .Inactive();
+        var board = new AppTrainingHighscoresPanel { rowTemplate = row, container = rows };
         var highscores = Ui.Column(
                 Ui.Label(TextStyle.Heading, "apptraining.menu.highscores"),
                 rows,
                 nobody,
+                unavailable,
                 row
             )
             .With(
-                new AppTrainingHighscoresPanel { rowTemplate = row, container = rows },
-                new EmptyListNote { list = rows.Transform, note = nobody }
+                board,
+                new HighscoresNote
+                {
+                    board = board,
+                    list = rows.Transform,
+                    nobody = nobody,
+                    unavailable = unavailable,
+                }
             )
             .Inactive();
         panel.highscorePanel = highscores.Require<AppTrainingHighscoresPanel>();

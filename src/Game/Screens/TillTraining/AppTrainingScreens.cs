@@ -126,7 +126,11 @@ public static class AppTrainingScreens
     private static SceneObject Band(SceneObject piece, string panelName)
     {
         var rect = piece.Require<LayoutRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (
+            Anchor.TopLeft.Fraction,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * Space.Medium, 0), Vector2.Zero);
         piece.GetOrAdd<SizeToContent>().Height = ContentFit.Preferred;
         return new SceneObject(panelName, new LayoutRect().Stretch())

@@ -4,10 +4,11 @@ using Core.Events;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Tweens;
+using Engine.UI;
 
 namespace ApplicationTraining.Logic;
 
-public sealed partial class ApplicationProcessStepPhaseBehaviour
+public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
 {
     /// <summary>How long a key check waits for some interactive phase to take the key press.</summary>
     public const float KeyCheckSeconds = 0.1f;
@@ -19,20 +20,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     private static bool someoneHasEvents;
     private static bool keyCheckStarted;
 
-    // Before any frame, so that a frame number never matches it by chance.
-    private const int NoFrame = int.MinValue;
-    private static int escapeTakenFrame = NoFrame;
-
     static ApplicationProcessStepPhaseBehaviour() =>
-        ProcessState.OnReset(() =>
-            (someoneHasEvents, keyCheckStarted, escapeTakenFrame) = (false, false, NoFrame)
-        );
-
-    /// <summary>
-    /// Whether an interactive phase took Escape as its answer in the given frame: the game's own leave prompt,
-    /// which also listens for Escape, asks this at the frame's end so that one press does not do both.
-    /// </summary>
-    public static bool TookEscapeIn(int frame) => escapeTakenFrame == frame;
+        ProcessState.OnReset(() => (someoneHasEvents, keyCheckStarted) = (false, false));
 
     /// <summary>
     /// Only a phase that still expects something takes part: one that has finished, that an action has moved on from,
@@ -40,51 +29,65 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     /// </summary>
     private bool IsRunning => ExpectsAnswers && PlayControl?.CurrentPhaseBehaviour == this;
 
-    protected override void EachFrame()
+    /// <summary>With its screen's shortcuts: a prompt or screen above the lesson has a key first.</summary>
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts);
+
+    /// <summary>Takes the press of a hotkey that a required event expects, and fires that event.</summary>
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
-        if (!IsRunning || !AnyTableKeyWentDown(judgedWhenWrong: false))
-            return;
+        if (!IsRunning || !IsTableKey(keystroke))
+            return false;
 
         foreach (var required in requiredEventsToFire)
         {
             foreach (var hotkey in required.InputEvents.OfType<ApplicationHotkeyEvent>())
             {
-                var key = hotkey.GetKeyCode();
-                if (!s_keyboardButtons.Contains(key) || !Input.WentDown(key) || !AreHeld(hotkey))
+                if (hotkey.GetKeyCode() != keystroke.Key || !AreHeld(hotkey))
                     continue;
-                if (key == Key.Escape)
-                    escapeTakenFrame = Clock.Frame;
                 FireRequiredEvent(required, null);
                 MarkKeyTaken();
-                return;
-            }
-        }
-
-        if (keyCheckStarted || !AnyTableKeyWentDown(judgedWhenWrong: true))
-            return;
-        keyCheckStarted = true;
-        Tween.After(KeyCheckSeconds, EndKeyCheck).Unscaled();
-    }
-
-    private static bool AnyTableKeyWentDown(bool judgedWhenWrong)
-    {
-        // A loop, not a query: this runs in every frame of a phase.
-        for (var i = 0; i < s_keyboardButtons.Count; i++)
-        {
-            if (
-                Input.WentDown(s_keyboardButtons[i])
-                && (!judgedWhenWrong || IsJudgedWhenWrong(s_keyboardButtons[i]))
-            )
                 return true;
+            }
         }
         return false;
     }
+
+    protected override void WhenEnabled()
+    {
+        KeyRouter.Add(this);
+        KeyRouter.Add(wrongKeys);
+    }
+
+    protected override void WhenDisabled()
+    {
+        KeyRouter.Remove(this);
+        KeyRouter.Remove(wrongKeys);
+    }
+
+    private static bool IsTableKey(in Keystroke keystroke) =>
+        !keystroke.IsRepeat && keystroke.Key != Key.None && s_keyboardButtons.Contains(keystroke.Key);
 
     /// <summary>
     /// Escape answers a phase that asks for it, but is never a wrong key: everywhere else it is the game's own key
     /// for leaving or closing, and pressing it to leave must not cost the trainee points.
     /// </summary>
     private static bool IsJudgedWhenWrong(Key key) => key != Key.Escape;
+
+    /// <summary>
+    /// A key of the table that no phase took: the trainee pressed it at the till, so it is judged there and goes no
+    /// further. Asked after every phase of the lesson's screen has had the key.
+    /// </summary>
+    private bool TakeWrongKey(in Keystroke keystroke)
+    {
+        if (!IsRunning || !IsTableKey(keystroke) || !IsJudgedWhenWrong(keystroke.Key))
+            return false;
+        if (!keyCheckStarted)
+        {
+            keyCheckStarted = true;
+            Tween.After(KeyCheckSeconds, EndKeyCheck).Unscaled();
+        }
+        return true;
+    }
 
     private static void MarkKeyTaken()
     {
@@ -121,4 +124,12 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             Key.LeftSystem => Key.RightSystem,
             _ => modifier,
         };
+
+    /// <summary>The phase's judge of wrong keys, which stands below every phase and shortcut of its screen.</summary>
+    private sealed class WrongKeys(ApplicationProcessStepPhaseBehaviour phase) : IKeyTaker
+    {
+        public int KeyPlace => ScreenPlace.Of(phase.SceneObject, ScreenRank.Modal);
+
+        public bool TakeKey(in Keystroke keystroke) => phase.TakeWrongKey(keystroke);
+    }
 }

@@ -23,7 +23,10 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     private readonly List<QueuedHint> queuedHints = [];
     private int incorrectsInARow;
     private ApplicationEvent? currentOrderedRequiredEvent;
+    private readonly WrongKeys wrongKeys;
     private bool hasMovedOn;
+
+    public ApplicationProcessStepPhaseBehaviour() => wrongKeys = new WrongKeys(this);
 
     /// <summary>Wrong answers since the phase started; <see cref="AfterSolution"/> and up once the solution was shown.</summary>
     public int IncorrectsInARow => incorrectsInARow;

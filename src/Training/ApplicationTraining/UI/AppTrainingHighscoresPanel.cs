@@ -1,9 +1,10 @@
 using System.Linq;
+using ScenarioSelection;
 
 namespace ApplicationTraining.UI;
 
 /// <summary>Fills itself with the rows of a module's high-score list.</summary>
-public sealed class AppTrainingHighscoresPanel : Component
+public sealed class AppTrainingHighscoresPanel : Component, IHighscoreBoard
 {
     /// <summary>A detached row that carries an <see cref="ApplicationTrainingHighscoreEntry"/>; each row is a copy.</summary>
     [Stored]
@@ -12,14 +13,26 @@ public sealed class AppTrainingHighscoresPanel : Component
     [Stored]
     public required SceneObject container;
 
-    /// <summary>Asks for the module's list and shows it when it arrives, in place of the rows shown.</summary>
+    public bool CouldNotLoad { get; private set; }
+
+    public bool HasLoaded { get; private set; }
+
+    /// <summary>
+    /// Asks for the module's list and shows it when it arrives, in place of the rows shown; when it cannot be had,
+    /// the rows stay and the panel says so.
+    /// </summary>
     public void ShowHighscoresFor(string scenarioToken) =>
-        ApplicationTrainingManager.Instance.GetHighscores(scenarioToken, Rebuild);
+        ApplicationTrainingManager.Instance.GetHighscores(
+            scenarioToken,
+            Rebuild,
+            failed: () => CouldNotLoad = true
+        );
 
     private void Rebuild(List<HighscoreData> rows)
     {
         if (IsDestroyed)
             return;
+        (HasLoaded, CouldNotLoad) = (true, false);
         foreach (var child in container.Transform.Children.ToArray())
             child.SceneObject.Destroy();
         foreach (var row in rows)

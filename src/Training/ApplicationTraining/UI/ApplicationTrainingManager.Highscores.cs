@@ -16,12 +16,23 @@ public sealed partial class ApplicationTrainingManager
 
     private const int LeaderboardSeconds = 15;
 
-    /// <summary>Hands the company's best ten of the module's scenario to the callback; a failed request calls nothing back.</summary>
-    public void GetHighscores(string scenarioToken, Action<List<HighscoreData>> callback) =>
+    /// <summary>
+    /// Hands the company's best ten of the module's scenario to the callback. A failed request calls nothing back
+    /// but <paramref name="failed"/>, so that a list can say it could not be loaded rather than that it is empty.
+    /// </summary>
+    public void GetHighscores(
+        string scenarioToken,
+        Action<List<HighscoreData>> callback,
+        Action? failed = null
+    ) =>
         RequestLeaderboard(scenarioToken, HighscoreRows)
             .Done(
                 board => callback([.. board.Entries.Take(HighscoreRows).Select(RowOf)]),
-                failure => ReportFailure(scenarioToken, failure)
+                failure =>
+                {
+                    ReportFailure(scenarioToken, failure);
+                    failed?.Invoke();
+                }
             );
 
     /// <summary>Hands the trainee's rank and value for the module to the callback, or 999 and 0 without an entry.</summary>

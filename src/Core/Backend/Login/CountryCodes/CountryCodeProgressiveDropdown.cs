@@ -20,7 +20,8 @@ namespace Core.Backend.Login;
 /// </summary>
 [ResourceConsumer("42C71410-AC60-4DA0-A8B6-DC6F9CDAD0A3")]
 public sealed class CountryCodeProgressiveDropdown
-    : SelectableItemsViewPanel<CountryCodeProgressiveDropdown.CountryCodeInfo, SelectableCountryCode>
+    : SelectableItemsViewPanel<CountryCodeProgressiveDropdown.CountryCodeInfo, SelectableCountryCode>,
+        IKeyTaker
 {
     private const int RequestTimeoutSeconds = 15;
 
@@ -336,16 +337,39 @@ public sealed class CountryCodeProgressiveDropdown
         FetchAndPopulate();
     }
 
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.AboveFocus);
+
     protected override void WhenEnabled()
     {
         base.WhenEnabled();
+        KeyRouter.Add(this);
         StartRoutine(DelayedActivation());
     }
 
     protected override void WhenDisabled()
     {
         base.WhenDisabled();
+        KeyRouter.Remove(this);
         HideList();
+    }
+
+    /// <summary>While the list shows: Escape goes back from the list to the field, then closes it; letters jump in it.</summary>
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
+    {
+        if (!IsListVisible)
+            return false;
+        var selected = EventSystem.Current?.Selected;
+        var isInList = selected is not null && selected.Transform.IsWithin(dropdownContainer.Transform);
+        if (keystroke.IsPressOf(Key.Escape) && isInList)
+            inputField.Select();
+        // Escape in the field closes the list, which covers what lies below it.
+        else if (keystroke.IsPressOf(Key.Escape) && inputField.IsSelected)
+            HideList();
+        else if (isInList && keystroke.Text is { } typed && typed.Length > 0 && char.IsLetter(typed[0]))
+            QuickFilter = typed;
+        else
+            return false;
+        return true;
     }
 
     protected override void EachFrame()
@@ -357,19 +381,6 @@ public sealed class CountryCodeProgressiveDropdown
         {
             HideList();
             return;
-        }
-        var isInList = selected is not null && selected.Transform.IsWithin(dropdownContainer.Transform);
-        if (Input.CancelWentDown && isInList)
-            inputField.Select();
-        // Escape in the field closes the list, which covers what lies below it.
-        else if (Input.CancelWentDown && inputField.IsSelected)
-            HideList();
-        if (!isInList)
-            return;
-        foreach (var keystroke in Input.Keystrokes)
-        {
-            if (keystroke.Text is { } typed && typed.Length > 0 && char.IsLetter(typed[0]))
-                QuickFilter = typed;
         }
     }
 

@@ -32,7 +32,8 @@ public static class LogViewerScreen
 
     public static SceneObject Build()
     {
-        var field = Ui.Field().Named(FieldName);
+        // The keyboard goes to the filter as the viewer shows: opened from the console, it has the keys once that closes.
+        var field = Ui.Field().Named(FieldName).With(new AutoFocus());
         ((TextGraphic)field.Require<InputField>().Placeholder!).Content = BuiltInTexts.Get("log.filter");
         var content = Ui.Node("Rows");
         var list = new RecyclingListView
@@ -44,6 +45,7 @@ public static class LogViewerScreen
         };
         var log = new RuntimeLog
         {
+            visibilityToggleKey = LogTools.ViewerKey,
             filterInputField = field.Require<InputField>(),
             logListScrollView = list,
             logEntryTemplate = Row(),
@@ -119,7 +121,11 @@ public static class LogViewerScreen
     {
         var viewport = Ui.Node("Viewport", new RectMask(), content).Fill(Space.Tiny);
         var rect = content.Require<LayoutRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.One, new(0.5f, 1));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (
+            Vector2.UnitY,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         list.Viewport = viewport.Require<LayoutRect>();
         return Ui.Node(ListName, new Image { Color = UiColors.Shadow }, list, viewport)
             .Selectable(classes: "lines");
@@ -174,7 +180,7 @@ public static class LogViewerScreen
             .BindActive(model, nameof(model.IsExpanded));
 
         return Ui.Column(
-                Ui.Layer(Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)).Named("Ground"),
+                Ui.Layer(Ui.Rounded(UiColors.Mulberry, Sizes.SmallRadius)).Named("Ground"),
                 line,
                 trace
             )

@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Game.Screens.Kit;
 
-/// <summary>Gives its control the keyboard each time the control becomes usable.</summary>
+/// <summary>Gives its control the keyboard each time the control becomes usable and shows.</summary>
 internal sealed class AutoFocus : Component
 {
     private bool wasUsable;
@@ -13,8 +13,9 @@ internal sealed class AutoFocus : Component
 
     protected override void EachLateFrame()
     {
-        if (Control.AcceptsInput && !wasUsable)
+        var isUsable = Control.AcceptsInput && Reach.IsShown(Control);
+        if (isUsable && !wasUsable)
             Control.Select();
-        wasUsable = Control.AcceptsInput;
+        wasUsable = isUsable;
     }
 }

@@ -3,45 +3,31 @@ using Engine.UI;
 
 namespace Game.Screens.Kit;
 
-/// <summary>Presses its object's button with a key. One key press works one button at most.</summary>
-internal sealed class ButtonShortcut : Component
+/// <summary>
+/// Presses its object's button with a key while the button is usable and uncovered. It stands with its screen's
+/// shortcuts, after the focused control, so a field that types the key or a button that Enter presses comes first.
+/// </summary>
+internal sealed class ButtonShortcut : Component, IKeyTaker
 {
-    private static int usedFrame = -1;
-
     [Stored]
     public Key key;
 
-    private bool isArmed;
-
-    static ButtonShortcut() => ProcessState.OnReset(() => usedFrame = -1);
-
     private Button Button => field ??= Require<Button>();
 
-    private bool WentDown => Input.WentDown(key) || (key == Key.Return && Input.WentDown(Key.KeypadEnter));
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts);
 
-    protected override void WhenDisabled() => isArmed = false;
-
-    protected override void EachFrame()
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
-        if (!isArmed || !WentDown || usedFrame == Clock.Frame || !Reach.Includes(Button))
-            return;
-        usedFrame = Clock.Frame;
+        if (!IsPress(keystroke) || !Reach.Includes(Button))
+            return false;
         Button.WhenSubmitted();
+        return true;
     }
 
-    // Judged a frame ahead: by the time the key is seen here, the focused control has already acted on it.
-    protected override void EachLateFrame() =>
-        isArmed =
-            Button.AcceptsInput
-            && !ImmediateGui.HasKeyboard
-            && !TakesKey(EventSystem.Current?.Selected?.Get<Selectable>());
+    protected override void WhenEnabled() => KeyRouter.Add(this);
 
-    private bool TakesKey(Selectable? focused) =>
-        focused is { AcceptsInput: true }
-        && key switch
-        {
-            Key.Return => focused is not InputField,
-            Key.Escape => focused.GetInParents<ICancelHandler>() is not null,
-            _ => focused is InputField,
-        };
+    protected override void WhenDisabled() => KeyRouter.Remove(this);
+
+    private bool IsPress(in Keystroke keystroke) =>
+        keystroke.IsPressOf(key) || (key == Key.Return && keystroke.IsPressOf(Key.KeypadEnter));
 }

@@ -5,31 +5,37 @@ using Engine.Web;
 
 namespace Game.Screens.Kit;
 
-/// <summary>Tab and Shift+Tab go round the uncovered controls of all screens, in the order they were written.</summary>
-internal sealed class TabOrder : Component
+/// <summary>
+/// Tab and Shift+Tab go round the uncovered controls of all screens, in the order they were written. The topmost
+/// screen takes the key, so that it goes round once.
+/// </summary>
+internal sealed class TabOrder : Component, IKeyTaker
 {
     private static readonly List<TabOrder> Screens = [];
 
     static TabOrder() => ProcessState.OnReset(Screens.Clear);
 
-    protected override void WhenEnabled() => Screens.Add(this);
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts);
 
-    protected override void WhenDisabled() => Screens.Remove(this);
-
-    protected override void EachFrame()
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
         // A web page moves round its own fields with Tab.
-        if (
-            Screens[0] != this
-            || ImmediateGui.HasKeyboard
-            || EventSystem.Current?.Selected?.Get<WebView>() is { IsShown: true }
-        )
-            return;
-        foreach (var keystroke in Input.Keystrokes)
-        {
-            if (keystroke.Key == Key.Tab)
-                Step(isBackward: keystroke.Modifiers.HasFlag(Modifiers.Shift));
-        }
+        if (keystroke.Key != Key.Tab || EventSystem.Current?.Selected?.Get<WebView>() is { IsShown: true })
+            return false;
+        Step(isBackward: keystroke.Modifiers.HasFlag(Modifiers.Shift));
+        return true;
+    }
+
+    protected override void WhenEnabled()
+    {
+        Screens.Add(this);
+        KeyRouter.Add(this);
+    }
+
+    protected override void WhenDisabled()
+    {
+        Screens.Remove(this);
+        KeyRouter.Remove(this);
     }
 
     private static void Step(bool isBackward)
@@ -42,6 +48,7 @@ internal sealed class TabOrder : Component
             return;
         if (isBackward)
             controls.Reverse();
-        controls[(controls.FindIndex(control => control.IsSelected) + 1) % controls.Count].Select();
+        var next = controls[(controls.FindIndex(control => control.IsSelected) + 1) % controls.Count];
+        EventSystem.Current?.SelectByKeyboard(next.SceneObject);
     }
 }

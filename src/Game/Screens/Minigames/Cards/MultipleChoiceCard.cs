@@ -30,7 +30,7 @@ internal static class MultipleChoiceCard
             TextAnswer(pieces),
             (question, list) =>
                 Ui.Row(
-                        ExercisePieces.Illustration(question, 320).Width(480),
+                        ExercisePieces.Illustration(question, Sizes.SidePicture).Width(Sizes.Dialog),
                         Ui.Column(list).Gap(Space.Small).Grow()
                     )
                     .Gap(Space.Large)
@@ -91,21 +91,21 @@ internal static class MultipleChoiceCard
                 pieces,
                 (item, media, key) =>
                     Ui.Column(
-                            ExercisePieces.Illustration(media, 160),
+                            ExercisePieces.Illustration(media, Sizes.AnswerPicture),
                             Ui.Row(
                                     key,
                                     Ring(item),
                                     Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow()
                                 )
                                 .Gap(Space.Small)
-                                .Height(40)
+                                .Height(Sizes.OptionRow)
                         )
                         .Gap(Space.Small)
             )
             .Padding(Space.Small);
 
     private static SceneObject Ring(SelectableMultipleChoiceAnswer item) =>
-        ExercisePieces.Mark(item, Ui.Outline(UiColors.Muted, 12).Fill(2));
+        ExercisePieces.Mark(item, Ui.Outline(UiColors.Muted, Sizes.MarkRing).Fill(Sizes.Line));
 
     private static SceneObject Answer(
         ExercisePieces pieces,
@@ -114,7 +114,7 @@ internal static class MultipleChoiceCard
     {
         var media = pieces.MediaView();
         var key = ExercisePieces.NumberKey(out var onAnswer);
-        var signal = Ui.Outline(UiColors.Right, thickness: 5).Inactive();
+        var signal = Ui.Outline(UiColors.Right, thickness: Sizes.SignalLine).Inactive();
         var item = new SelectableMultipleChoiceAnswer
         {
             indicatorHover = false,

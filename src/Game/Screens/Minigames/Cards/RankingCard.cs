@@ -41,7 +41,7 @@ internal static class RankingCard
                     Icons.List,
                     instruction,
                     question,
-                    ExercisePieces.Illustration(question, 96).Width(144)
+                    ExercisePieces.Illustration(question, Sizes.Thumbnail).Width(Sizes.ThumbnailWidth)
                 ),
                 Ui.Node("Rows", new LayoutElement(), rows, row),
                 Ui.Actions(submit)
@@ -73,7 +73,7 @@ internal static class RankingCard
                 Ui.Icon(Icons.DragHandle, UiColors.Muted)
             )
             .Padding(Space.Medium, 0);
-        row.Require<LayoutRect>().Size = new Vector2(Sizes.WideDialog - 2 * Space.Huge, RowHeight);
+        row.Require<LayoutRect>().Size = new Vector2(Sizes.WideDialogContent, RowHeight);
         return row;
     }
 }

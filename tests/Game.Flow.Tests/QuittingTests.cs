@@ -1,0 +1,129 @@
+using System.Linq;
+using _Zembl.Scripts;
+using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.StoryboardFrames;
+using Core.Audio;
+using Core.CameraSystems;
+using Core.Characters;
+using Core.DialogModule;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.PlayerSystem;
+using Engine.Inputs;
+using Game.Art.People;
+using Game.Screens;
+using Quorvel.Dunmarrow;
+
+namespace Game.Flow.Tests;
+
+public sealed class QuittingTests : IDisposable
+{
+    private const float LongerThanAnyDelay = 12;
+
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("morning_rush", "greeting, choice, exercise, verdict")]
+    [InlineData("hand_off", "call-out, exercise")]
+    [InlineData("quiet_afternoon", "farewell, rush, exercise, fade")]
+    public void AShiftCanBeLeftAtAnyMomentAndThenPlayedAgain(string shift, string moments)
+    {
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.Run(1);
+        var (menuTexts, menuPanels) = (host.TextsOnScreen(), ShownPanels());
+
+        foreach (var moment in moments.Split(", "))
+        {
+            PlayUntil(shift, moment);
+            host.QuitShift();
+            host.WaitForFrame<MainMenuFrame>();
+            host.Run(LongerThanAnyDelay);
+
+            Assert.Equal($"{moment}: {menuPanels}", $"{moment}: {ShownPanels()}");
+            Assert.Equal(menuTexts.Order(), host.TextsOnScreen().Order());
+            Assert.Empty(Stage.FindAll<Character>());
+            Assert.DoesNotContain(
+                Stage.FindAll<Microgame>(),
+                game =>
+                    game.GameState == MicrogameState.Running
+                    || game is { IsInteractable: true, PointerInteractable: not null }
+            );
+            Assert.False(
+                GameTimer.IsRunning
+                    || DialogManager.Instance.IsInDialog
+                    || AudioManager.Instance.IsPlayingDialogPhrase
+            );
+            Assert.Equal("MainMenu", VirtualCameraContext.Current?.Name);
+        }
+        Assert.All(
+            host.Server.Playthroughs,
+            run => Assert.Equal(("stopped", 0), (run.State, run.Scores.Single().Total))
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBriefingLeadsBackToTheMenuByItsButtonOrEscape(bool byKey)
+    {
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.Run(1);
+        var menuPanels = ShownPanels();
+
+        host.OpenBriefing("morning_rush");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.PreGame));
+        host.Run(1);
+        if (byKey)
+            host.Press(Key.Escape);
+        else
+            host.Click("Back");
+        host.WaitForFrame<MainMenuFrame>();
+        host.Run(LongerThanAnyDelay);
+
+        Assert.Equal(menuPanels, ShownPanels());
+        Assert.False(GameTimer.IsRunning || Player.Instance.CanInteract);
+        Assert.Empty(Stage.FindAll<Character>());
+        Assert.All(host.Server.Playthroughs, run => Assert.Equal("stopped", run.State));
+    }
+
+    private static string ShownPanels() =>
+        string.Join(
+            ' ',
+            Stage
+                .FindAll<SupervisedPanelBase>()
+                .Where(panel => panel.IsShownOrInShowTransision)
+                .Select(panel => panel.SceneObject.Name)
+                .Order()
+        );
+
+    private void PlayUntil(string shift, string moment)
+    {
+        var (wasInDialog, hasAnswered) = (false, false);
+        Func<bool> hasCome = moment switch
+        {
+            "greeting" => () => DialogManager.Instance.IsInDialog,
+            "choice" => () => Stage.Find<Core.DialogModule.Gui.SelectableDialogNodeAlternative>() is not null,
+            "farewell" => () =>
+                (wasInDialog |= DialogManager.Instance.IsInDialog) && !DialogManager.Instance.IsInDialog,
+            "exercise" => () => ShiftBot.OpenExercise is not null,
+            "verdict" => () => hasAnswered,
+            "call-out" => () => AudioManager.Instance.IsPlayingNarrator,
+            "rush" => () => PanelSupervisor.IsPanelShowing(PanelNames.MinigameRush),
+            _ => () => DialogManager.Instance.IsInDialog && Fader.Instance.IsFadeInProgress,
+        };
+        // Only one guest takes the player along in a fade.
+        if (moment == "fade")
+            Stage
+                .FindAll<SlowCustomers>()
+                .Single()
+                .customers.Microgames.RemoveAll(guest => guest.SceneObject.Name != Cast.Dario.Archetype);
+
+        host.OpenBriefing(shift);
+        new ShiftBot(host) { Watcher = sight => hasAnswered |= sight.EndsWith("Element") }.Play(hasCome);
+        Assert.True(hasCome(), $"The moment never came: {moment}");
+    }
+}

@@ -1,0 +1,197 @@
+using Core;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.Backend.Api.Model;
+using Core.Events.Messaging;
+using Core.Onboarding;
+using Engine.Inputs;
+
+namespace Game.Screens.Tests.Entry;
+
+public class OnboardingTests
+{
+    private const string EveryStep = "\"privacy\", \"username\", \"position_and_department\"";
+
+    [Fact]
+    public void ANewcomerPassesEveryStepByKeyboardAndStaysAnonymous()
+    {
+        using var host = EntryGame.Start();
+        host.TypeCredentials("newcomer");
+        AcceptPolicy(host);
+        host.Press(Key.LeftShift, Key.Tab);
+        host.Press(Key.Return);
+        host.Press(Key.Tab);
+        host.Press(Key.Return);
+
+        host.WaitForPage("UsernameStep");
+        host.Type("sammy");
+        host.WaitToSee("is free");
+        host.Press(Key.Return);
+
+        host.WaitForPage("WorkplaceStep");
+        PickFirst(host);
+        host.Press(Key.Tab);
+        PickFirst(host);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+
+        var stored = host.Await(API.Request(new UserSelfRequest())).Response;
+        Assert.Equal(
+            ("sammy", true, "Mill Lane", "Trainee barista"),
+            (stored.Username, stored.IsAnonymous, stored.Department, stored.Position)
+        );
+        Assert.Empty(stored.RequiredOnboardingSteps);
+        Assert.True(User.Info?.IsAnonymous);
+    }
+
+    [Fact]
+    public void ATraineeWhosePresentNameIsTheirAddressIsOfferedANameThatFits()
+    {
+        using var host = EntryGame.Start(
+            new()
+            {
+                AccountsJson = EntryGame
+                    .Sample("accounts.json", EveryStep, "\"username\"")
+                    .Replace("\"newcomer\"", "\"sam.ellery@example.com\"", StringComparison.Ordinal),
+            }
+        );
+        host.TypeCredentials("sam.ellery@example.com");
+        host.WaitForPage("UsernameStep");
+        host.WaitToSee("is free");
+        Assert.True(host.Sees("Keep the one we suggest, or type another."));
+        Assert.False(host.Sees("Type your present one to keep it."));
+        host.Press(Key.Return);
+        host.PassPreDownload();
+
+        Assert.Equal("Sam", host.Await(API.Request(new UserSelfRequest())).Response.Username);
+    }
+
+    [Fact]
+    public void ANameIsCheckedOnTheDeviceFirstAndThenOnceAtTheServer()
+    {
+        using var host = StartAt("Username");
+        host.WaitForPage("UsernameStep");
+        foreach (
+            var (name, reason, requests) in ((string, string, int)[])
+                [
+                    ("elevenchars", "10 characters at most", 0),
+                    ("a/b.c/", "out ('/', '.')", 0),
+                    ("mateo", "already has", 1),
+                    ("sam ", "with a space", 1),
+                    ("a?b #c", "is free", 1),
+                    ("tenletters", "is free", 1),
+                ]
+        )
+        {
+            host.Server.ForgetRequests();
+            host.Fill("username.placeholder", name[..1]);
+            host.Type(name[1..]);
+            host.Run(0.5f);
+            Assert.True(host.Sees(reason), name);
+            Assert.Equal(requests, host.Server.CountRequests("usernameavailable"));
+        }
+
+        // Pasted: no key types them.
+        foreach (var name in new[] { "ab\u202Ecd", "sam\U0001F600", "pri\uE000v", "zero\u200Bw" })
+        {
+            host.Server.ForgetRequests();
+            host.Fill("username.placeholder", name);
+            host.Run(0.5f);
+            Assert.True(host.Sees("Please leave these out"), name);
+            Assert.Equal(0, host.Server.CountRequests("usernameavailable"));
+        }
+
+        host.Server.Break("usernameavailable", Fault.ServerError);
+        host.Fill("username.placeholder", "unchecked");
+        host.WaitToSee("did not answer");
+        Assert.False(host.Sees("is free"));
+    }
+
+    [Fact]
+    public void EveryFailedRequestOffersAnotherTry()
+    {
+        using var host = StartAt(
+            "privacy\", \"position_and_department",
+            server => server.Break("privacy-policy", Fault.ServerError)
+        );
+        host.ExpectError("500");
+        RetryWith("PATCH");
+        AcceptPolicy(host);
+        host.Press(Key.Return);
+        RetryWith("positions.json");
+        RetryWith("PATCH");
+
+        host.WaitForPage("WorkplaceStep");
+        PickFirst(host);
+        host.Press(Key.Tab);
+        PickFirst(host);
+        host.Press(Key.Return);
+        host.WaitToSee("did not answer");
+        host.Server.Mend();
+        host.ClickWhenReady("Start training");
+        host.PassPreDownload();
+
+        void RetryWith(string nextBroken)
+        {
+            host.WaitToSee("did not go through");
+            host.Server.Mend();
+            host.Server.Break(nextBroken, Fault.ServerError);
+            host.ClickWhenReady("Try again");
+        }
+    }
+
+    [Fact]
+    public void OnlyAPrivacyStepMustHaveAPanel()
+    {
+        using var host = TestHost.WithFramework();
+        host.ExpectError("No listeners");
+        host.Await(
+            Onboarder.OnboardUser(new User(new UserInfo { RequiredOnboardingSteps = ["Launcher", "avatar"] }))
+        );
+        Assert.True(host.HasLogged("not implemented: avatar"));
+        Assert.False(host.HasLogged("Launcher"));
+
+        var failure = host.AwaitFailure(
+            Onboarder.OnboardUser(
+                new User(new UserInfo { RequiredOnboardingSteps = ["new_Privacy", "later"] })
+            )
+        );
+        Assert.IsType<MissingReplyRequestHandlerException>(failure);
+        Assert.False(host.HasLogged("later"));
+    }
+
+    private static TestHost StartAt(string step, Action<TestServer>? prepare = null)
+    {
+        var host = EntryGame.Start(
+            new()
+            {
+                AccountsJson = EntryGame.Sample("accounts.json", EveryStep, $"\"{step}\""),
+                BeforeStart = prepare,
+            }
+        );
+        host.TypeCredentials("newcomer");
+        return host;
+    }
+
+    private static void AcceptPolicy(TestHost host)
+    {
+        host.WaitForPage("Policy");
+        var policy = Assert.IsType<PrivacyPolicyViewModel>(Stage.Find<PrivacyPolicyViewModel>());
+        Assert.False(policy.SetPolicyAcceptanceCommand.CanExecute(null));
+        for (var presses = 0; presses < 8 && policy.IsActiveAndEnabled; presses++)
+        {
+            host.Press(Key.Return);
+            host.Run(0.5f);
+        }
+        host.WaitForPage("Anonymity");
+    }
+
+    private static void PickFirst(TestHost host)
+    {
+        for (var presses = 0; presses < 2; presses++)
+        {
+            host.Press(Key.Return);
+            host.Run(0.3f);
+        }
+    }
+}

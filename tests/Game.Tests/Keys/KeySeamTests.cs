@@ -1,0 +1,134 @@
+using System.Linq;
+using ApplicationTraining.Logic;
+using ApplicationTraining.Model;
+using ApplicationTraining.UI;
+using Core.DialogModule;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.Scoring;
+using Engine.Inputs;
+using Game.Screens.StepScenario;
+using Training.Scenarios;
+using Console = Core.ConsoleSystem.Console;
+
+namespace Game.Tests.Keys;
+
+/// <summary>Where two screens once both acted on one press: each press now goes to one taker.</summary>
+public sealed class KeySeamTests : IDisposable
+{
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: StepCourse.Practice());
+    private readonly List<ScoreEventMessage> scores = [];
+
+    public KeySeamTests()
+    {
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        EventBus.Subscribe<ScoreEventMessage>(scores.Add);
+    }
+
+    public void Dispose()
+    {
+        EventBus.Unsubscribe<ScoreEventMessage>(scores.Add);
+        host.Dispose();
+    }
+
+    private static bool IsPromptShowing => PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt);
+
+    [Fact]
+    public void F8InTheAllergenLessonOpensTheAllergensAndNothingElse()
+    {
+        var phase = StartLessonAtHotkey("allergen_lookup", Key.F8);
+        var expected = phase.RequiredEventsToFire[0];
+
+        host.Press(Key.F8);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+
+        Assert.DoesNotContain(expected, phase.RequiredEventsToFire);
+        Assert.Equal([10], scores.ConvertAll(score => score.Score));
+        Assert.False(Console.Instance.IsOpen);
+        Assert.False(IsPromptShowing);
+    }
+
+    [Fact]
+    public void NothingBeneathTheLeavePromptTakesAKeyOrAClick()
+    {
+        var phase = StartLessonAtHotkey("allergen_lookup", Key.F8);
+        var expected = phase.RequiredEventsToFire.ToList();
+        var control = host.FocusedPlayControl!;
+        var answer = control.FindControl(expected[0].GetControlResourceIds()[0])!;
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.Type("car");
+        host.Press(Key.F8);
+        host.Click(
+            ((Engine.UI.LayoutRect)answer).LocalToScreen(((Engine.UI.LayoutRect)answer).LocalRect.Center)
+        );
+        host.Run(1);
+
+        Assert.Empty(scores);
+        Assert.Equal(expected, phase.RequiredEventsToFire);
+        Assert.False(Console.Instance.IsOpen);
+        Assert.True(IsPromptShowing);
+
+        // Escape asks the prompt's own way back, and nothing else.
+        host.Press(Key.Escape);
+        host.RunUntil(() => !IsPromptShowing);
+        Assert.True(ScenarioDriver.Instance.IsActive);
+        Assert.Empty(scores);
+    }
+
+    [Fact]
+    public void EscapeClosesOneThingAtATime()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
+
+        host.Press(Key.F8);
+        Assert.True(Console.Instance.IsOpen);
+        host.Press(Key.Escape);
+        host.Run(1);
+        Assert.False(Console.Instance.IsOpen);
+        Assert.False(IsPromptShowing);
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.Press(Key.Escape);
+        host.RunUntil(() => !IsPromptShowing);
+        Assert.True(ScenarioDriver.Instance.IsActive);
+    }
+
+    [Fact]
+    public void EitherTheLeaveButtonOrEscapeAsksToLeaveDuringAnExercise()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is not null);
+        host.Run(1);
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.ClickWhenReady("scenario.stay");
+        host.RunUntil(() => !IsPromptShowing);
+
+        host.ClickWhenReady("Leave scenario");
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+    }
+
+    /// <summary>Starts the till lesson and plays it to the phase that waits for this key.</summary>
+    private ApplicationProcessStepPhaseBehaviour StartLessonAtHotkey(string process, Key key)
+    {
+        host.StartStepScenario($"till_{process}");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        host.PlayProcess(until: () => Waiting(key) is not null);
+        scores.Clear();
+        return Waiting(key) ?? throw host.Failure($"No phase of {process} waits for {key}.");
+    }
+
+    private ApplicationProcessStepPhaseBehaviour? Waiting(Key key) =>
+        host.FocusedPlayControl
+            is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour phase }
+        && phase.RequiredEventsToFire is [var next, ..]
+        && next.InputEvents.OfType<ApplicationHotkeyEvent>().Any(hotkey => hotkey.GetKeyCode() == key)
+            ? phase
+            : null;
+}

@@ -1,0 +1,187 @@
+using System.Linq;
+using Core;
+using Core.Gui.PanelSupervision;
+using Engine.UI;
+using Scenarios.Models;
+using ScenarioSelection;
+using ScenarioSelection.UI;
+using Training.Results;
+
+namespace Training.Tests.Hud;
+
+public sealed class HighscoreTests
+{
+    [Theory]
+    [InlineData("ANNA", "van der berg", "Anna Van der berg")]
+    [InlineData("sam", "", "Sam")]
+    [InlineData("", "Okafor", "Okafor")]
+    [InlineData(" ", null, "")]
+    public void NamesGetOneCapitalEachAndAnEmptyOneIsLeftOut(string first, string? last, string shown) =>
+        Assert.Equal(shown, ScenarioHighscorePanel.NameOf(first, last));
+
+    [Fact]
+    public void EqualScoresShareTheBestPlaceAndTheTraineeShowsTheirOwnSum()
+    {
+        using var host = OpenMenu(out var category);
+        var panel = Panel(host);
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            Board(
+                myRank: 9,
+                Entry(1001, 1, 500, "Robin", "ASHDOWN"),
+                Entry(1002, 2, 400, "Mira", ""),
+                Entry(1003, 3, 400, "Ada", "Quill"),
+                Entry(User.Id, 4, 300, "Me", "Myself")
+            )
+        );
+        panel.GetHighscores();
+        host.Run(1);
+
+        var rows = Rows(panel);
+        Assert.Equal([1, 2, 2, 9], rows.Select(row => row.Placement));
+        Assert.Equal(["Robin Ashdown", "Mira", "Ada Quill", "Me Myself"], rows.Select(row => row.PlayerName));
+        Assert.Equal(category.Scenarios.Sum(s => s.PlayerData.Highscore), rows[3].Score);
+        Assert.Equal(
+            (9, rows[3].Score),
+            (panel.playerHighscoreContol!.Placement, panel.playerHighscoreContol.Score)
+        );
+        // Listed already, so the own row below the list stays away.
+        Assert.False(panel.playerHighscoreContol.SceneObject.IsActive);
+        Assert.False(panel.IsFetching);
+    }
+
+    [Fact]
+    public void WithoutAnOwnEntryTheTraineeIsUnrankedAndUnknownScenariosAreNotAskedFor()
+    {
+        using var host = OpenMenu(out _);
+        var panel = Panel(host);
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            Board(myRank: null, Entry(1001, 1, 500, "Robin", "Ashdown"))
+        );
+        panel.GetHighscores();
+        panel.GetHighscores();
+        host.Run(1);
+
+        Assert.Equal(1, host.Server.CountRequests("/leaderboards/high_score?"));
+        Assert.DoesNotContain(host.Server.Requests, request => request.Contains("scenario_ids"));
+        Assert.Equal(ScenarioHighscorePanel.Unranked, panel.playerHighscoreContol!.Placement);
+        Assert.True(panel.playerHighscoreContol.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void BeforeACategoryIsOpenedNothingIsAskedAndTheNextFetchIsNotBlocked()
+    {
+        using var host = OpenMenu(out var category, select: false);
+        var panel = Panel(host);
+        panel.GetHighscores();
+        host.Run(1);
+        Assert.Equal((false, 0), (panel.IsFetching, host.Server.CountRequests("/leaderboards/high_score?")));
+
+        HudBench.Find<ScenarioSelectionControl>().SelectCategory(category);
+        panel.GetHighscores();
+        host.Run(1);
+        Assert.Equal(1, host.Server.CountRequests("/leaderboards/high_score?"));
+    }
+
+    [Fact]
+    public void AFullBoardScrollsAndTheSummaryKeepsItsButtonsInReach()
+    {
+        using var host = OpenMenu(out _);
+        var entries = Enumerable.Range(1, ScenarioHighscorePanel.Length);
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            Board(
+                myRank: 14,
+                [.. entries.Select(rank => Entry(1000 + rank, rank, 2000 - rank, "Robin", "Ashdown"))]
+            )
+        );
+        var run = HudBench.Supervisor;
+        HudBench.Start(host, answers: 1);
+        run.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+
+        Assert.Equal(ScenarioHighscorePanel.Length, Rows(Panel(host)).Count);
+        host.Click("summary.restart");
+        host.Run(1);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName));
+    }
+
+    [Fact]
+    public void ALessonPlayedApartFromTheSelectedCategoryShowsItsOwnBoardOnItsSummary()
+    {
+        using var host = OpenMenu(out _);
+        var stub = App.Info.Product!.Scenarios.First();
+        var lesson = new Scenario { Id = 902, ScenarioToken = stub.Token };
+        lesson.PlayerData.Highscore = 1234;
+        host.Server.Answer("/leaderboards/high_score", Board(myRank: 3));
+        HudBench.Start(host, answers: 1, scenario: lesson);
+        HudBench.Supervisor.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+
+        var asked = host.Server.Requests.Last(request => request.Contains("/leaderboards/high_score?"));
+        Assert.Contains($"scenario_ids={stub.Id}", asked);
+        Assert.Equal(
+            (3, 1234),
+            (Panel(host).playerHighscoreContol!.Placement, Panel(host).playerHighscoreContol!.Score)
+        );
+    }
+
+    [Fact]
+    public void ABoardThatCouldNotBeLoadedSaysSoAndOnceLoadedEmptyThatNobodyElseIsOnIt()
+    {
+        const string Unavailable = "The highscores could not be loaded just now.";
+        const string NobodyElse = "Nobody else is on this board yet.";
+        using var host = OpenMenu(out _);
+        host.Server.Break("/leaderboards", Fault.ServerError);
+        host.ExpectError("");
+        HudBench.Start(host, answers: 1);
+        HudBench.Supervisor.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+        Assert.True(host.Sees(Unavailable));
+        Assert.False(host.Sees(NobodyElse));
+
+        host.Server.Mend();
+        host.Server.Answer("/leaderboards/high_score", Board(myRank: null));
+        foreach (
+            var board in Stage.AllRoots.SelectMany(root =>
+                root.GetAllInChildren<ScenarioHighscorePanel>(includeInactive: true)
+            )
+        )
+            board.GetHighscores();
+        host.Run(1);
+        Assert.False(host.Sees(Unavailable));
+        Assert.True(host.Sees(NobodyElse));
+        Assert.True(Panel(host).playerHighscoreContol!.SceneObject.IsActiveInHierarchy);
+    }
+
+    private static TestHost OpenMenu(out ScenarioCategory category, bool select = true)
+    {
+        var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        category = new ScenarioCategory { Id = 900 };
+        category.Scenarios.Add(new Scenario { Id = 901, ScenarioToken = "not_on_the_server" });
+        if (select)
+            HudBench.Find<ScenarioSelectionControl>().SelectCategory(category);
+        host.Server.ForgetRequests();
+        return host;
+    }
+
+    private static ScenarioHighscorePanel Panel(TestHost host) => HudBench.Find<ScenarioHighscorePanel>();
+
+    private static List<ScenarioHighscoreEntryControl> Rows(ScenarioHighscorePanel panel) =>
+        [
+            .. panel
+                .highscoreList!.Children.Where(row => !row.SceneObject.IsDestroyed)
+                .Select(row => row.SceneObject.Require<ScenarioHighscoreEntryControl>()),
+        ];
+
+    private static string Entry(int id, int rank, int value, string first, string last) =>
+        $$"""{ "rank": {{rank}}, "value": {{value}}, "user": { "id": {{id}}, "first_name": "{{first}}", "last_name": "{{last}}", "department": "Harbour Street" } }""";
+
+    private static string Board(int? myRank, params string[] entries) =>
+        $$"""{ "entries": [{{string.Join(',', entries)}}]{{(myRank is { } rank ? $$""", "my_entry": { "rank": {{rank}}, "value": 1, "user": { "id": 0 } }""" : "")}} }""";
+}

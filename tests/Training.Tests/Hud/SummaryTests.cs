@@ -1,0 +1,130 @@
+using System.Linq;
+using Core.Effects;
+using Core.Gui.PanelSupervision;
+using Engine.Rendering;
+using Engine.UI;
+using Scenarios.Models;
+using Training.Results;
+
+namespace Training.Tests.Hud;
+
+public sealed class SummaryTests
+{
+    [Fact]
+    public void ACertifiedRunShowsItsFiguresStarsAndStampAndARunWithHelpHidesThem()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 2);
+        Finish(host, scenario, percentage: 85, score: 420);
+        host.Run(4);
+
+        var summary = Summary;
+        Assert.True(host.Sees("85%"));
+        Assert.True(host.Sees("420"));
+        Assert.True(host.Sees("Congratulations!"));
+        Assert.Equal(4, summary.stars.Count(star => star.LocalScale.IsNear(Vector3.One)));
+        Assert.NotEmpty(summary.certificationAnchor!.Children);
+        Assert.True(summary.ShowSurvey);
+
+        summary.RestartModuleWithoutCertification();
+        host.Run(1.5f);
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PanelName));
+        Finish(host, scenario, percentage: 30, score: 10, certify: false);
+        host.Run(3);
+        Assert.False(host.Sees("85%"));
+        Assert.False(host.Sees("420"));
+        Assert.True(host.Sees("Played with help"));
+        Assert.Empty(summary.certificationAnchor.Children);
+        Assert.False(summary.ShowSurvey);
+    }
+
+    [Fact]
+    public void AnOpenSummaryIgnoresASecondRequestUntilItIsLeft()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 1);
+        Finish(host, scenario, percentage: 60, score: 100);
+        host.Run(3);
+        Assert.True(host.Sees("Not yet"));
+
+        HudBench.Supervisor.CorrectPercentage = 100;
+        Summary.ShowScoreSummary();
+        host.Run(1);
+        Assert.True(host.Sees("60%"));
+
+        Summary.RestartModule();
+        host.Run(1);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName));
+        host.Click("play_again.certify");
+        host.Run(1.5f);
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName));
+        Assert.False(Summary.IsShowingSummary);
+    }
+
+    [Theory]
+    [InlineData(true, 60, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 60, false)]
+    public void StarsFallOnlyOnARunThatEarnedOne(bool certify, int percentage, bool fall)
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 1, certify);
+        Finish(host, scenario, percentage, score: 100, certify);
+        host.Run(0.5f);
+
+        Assert.Equal(fall, Shower.IsRunning());
+    }
+
+    [Theory]
+    [InlineData(true, true, "300 points in the run, and 200 for the bonuses below")]
+    [InlineData(false, false, null)]
+    public void TheSummarySaysHowTheBonusesRaiseTheRunningScore(bool earned, bool said, string? words)
+    {
+        using var host = HudBench.Open();
+        var scenario = new Scenario
+        {
+            Id = 7,
+            HasNoHelpBonus = true,
+            HasAllCorrectBonus = true,
+        };
+        HudBench.Start(host, answers: 1, scenario: scenario);
+        if (!earned)
+        {
+            HudBench.Supervisor.IncorrectAnswer();
+            HudBench.Supervisor.UseHint();
+        }
+        Finish(host, scenario, percentage: 90, score: 300);
+        host.Run(4);
+
+        Assert.Equal(said, Summary.HasBonus);
+        if (words is not null)
+            Assert.True(host.Sees(words));
+        Assert.Equal(earned ? 500 : 300, Summary.TotalScore);
+    }
+
+    private static ScenarioScoreSummaryPanel Summary => HudBench.Find<ScenarioScoreSummaryPanel>();
+
+    private static ParticleSystem Shower =>
+        HudBench
+            .Find<UIParticleEffectController>()
+            .predefinedParticles.Single(system => system.ObjectName == ScenarioScoreSummaryPanel.StarsEffect);
+
+    private static void Finish(
+        TestHost host,
+        Scenario scenario,
+        int percentage,
+        int score,
+        bool certify = true
+    )
+    {
+        var run = HudBench.Supervisor;
+        if (run.Certify != certify)
+            HudBench.Start(host, answers: 1, certify, scenario);
+        // Each counted answer leaves a result tile.
+        while (run.StepChoices.Count < run.MaxNumCorrect)
+            run.CompleteStep(true);
+        run.CorrectPercentage = percentage;
+        run.TotalScore = score;
+        Summary.ShowScoreSummary();
+    }
+}

@@ -1,0 +1,303 @@
+using System.IO;
+using System.Linq;
+using Core.Backend;
+using Core.Backend.Api;
+using Core.Events;
+using Core.Events.Notifications;
+using Core.Serialization;
+using Core.Utilities.Encryption;
+using Engine.Storage;
+using Scenarios.Models;
+using Training.Scenarios;
+using Training.Scenarios.Offline;
+
+namespace Training.Tests;
+
+public sealed class PlaythroughCacheTests : IDisposable
+{
+    private const string Rush = "morning_rush";
+
+    private const string Pending = "Your result will be sent later";
+
+    private readonly TestHost host = TestHost.Online();
+    private readonly List<string> notices = [];
+
+    public PlaythroughCacheTests()
+    {
+        host.SignIn();
+        EventBus.Subscribe<ErrorNotification>(notice => notices.Add(notice.TitleContent));
+    }
+
+    private static Scenario RushScenario => ScenarioData.Loaded.GetScenario(Rush)!;
+
+    private static string FilePath => Path.Combine(DataFolder.Root, PlaythroughCache.FileName);
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    // A certified run keeps its percentage as its answers; an aborted one keeps neither points nor percentage.
+    [InlineData(true, 100, 85, 1200, 1200, 85)]
+    [InlineData(true, 0, 0, 0, 0, 0)]
+    [InlineData(false, 4, 3, 300, 0, 0)]
+    public void AnArchivedRunBecomesAStoppedPlaythroughWithItsScores(
+        bool completed,
+        int steps,
+        int correct,
+        int score,
+        int keptScore,
+        int keptPercent
+    )
+    {
+        Cache.ArchiveRun(RushScenario, -1, completed, steps, correct, score);
+        var record = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
+        Assert.Equal(
+            (-1, RushScenario.Id, Rush, keptScore, correct, keptPercent, steps),
+            (
+                record.Id,
+                record.ScenarioId,
+                record.ScenarioToken,
+                record.Score,
+                record.CorrectQuestions,
+                record.PercentCorrect,
+                record.NumQuestions
+            )
+        );
+        Assert.Equal([Pending], notices);
+
+        var upload = Cache.UploadUnresolvedGames();
+        Assert.Same(upload, Cache.UploadUnresolvedGames());
+        host.Await(upload);
+
+        var stored = Assert.Single(host.Server.Playthroughs);
+        Assert.Equal(
+            [("score", keptScore, 0, true, false), ("correct_answers", correct, steps, false, true)],
+            stored.Scores.Select(line =>
+                (line.ScoreCategory, line.Total, line.Max, line.AffectsHighScore, line.AffectsPercentage)
+            )
+        );
+        Assert.Equal((Rush, "stopped"), (stored.Scenario, stored.State));
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+        Assert.Equal(1, RushScenario.PlayerData.Tries);
+    }
+
+    [Theory]
+    [InlineData(Fault.ServerError, "500")]
+    [InlineData(Fault.Slow, "timeout")]
+    public void AFailedStopKeepsTheRunsOwnScenarioAndPlaythroughWhichAloneIsStoppedLater(
+        Fault fault,
+        string error
+    )
+    {
+        host.ExpectError(error);
+        var start = Playthrough.Start(Rush);
+        Cache.BeginRun(start);
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        host.Await(start);
+        var playthroughId = Playthrough.Id;
+        host.Server.Break("PATCH", fault);
+        if (fault == Fault.Slow)
+            host.ReleaseClock();
+
+        Cache.StopPlaythroughOrArchiveIfNotOffline([], true, 100, 90, 800);
+        // The next run is chosen while the stop is on its way.
+        ScenarioSupervisor.Instance.Scenario = ScenarioData.Loaded.GetScenario("hand_off");
+        host.RunUntil(() => notices.Count > 0);
+        host.HoldClock();
+        host.Server.Mend();
+
+        var record = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
+        Assert.Equal((playthroughId, Rush), (record.Id, record.ScenarioToken));
+        host.Await(Playthrough.Start("hand_off"));
+        host.Await(Cache.UploadUnresolvedGames());
+        Assert.Equal(
+            [(Rush, "stopped", 800), ("hand_off", "started", 0)],
+            host.Server.Playthroughs.Select(run =>
+                (run.Scenario, run.State, run.Scores.Count > 0 ? run.Scores[0].Total : 0)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunWhoseBackendIsGoneIsKeptAndSentOnceItIsBack(bool goneAtTheStart)
+    {
+        host.ExpectError("Connection refused");
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        if (goneAtTheStart)
+            host.Server.Stop();
+        var start = Playthrough.Start(Rush);
+        start.IgnoreFailure();
+        Cache.BeginRun(start);
+        host.RunUntil(() => !start.IsPending);
+        host.Server.Stop();
+
+        Cache.StopPlaythroughOrArchiveIfNotOffline([], true, 100, 75, 640);
+        host.RunUntil(() => notices.Count > 0);
+        host.Server.Start();
+        host.Await(Cache.UploadUnresolvedGames());
+
+        // Either the run's own playthrough is stopped, or one is made for it: never both.
+        var stored = Assert.Single(host.Server.Playthroughs);
+        Assert.Equal("stopped", stored.State);
+        Assert.Equal([640, 75], stored.Scores.Select(line => line.Total));
+        // The backend's run was let go of, so the next start is not taken for it.
+        host.Await(Playthrough.Start("hand_off"));
+        Assert.Equal(2, host.Server.Playthroughs.Count);
+    }
+
+    [Fact]
+    public void ARunThatTheServerRefusesIsNotSentAgain()
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 99_999_999);
+        host.Await(Cache.UploadUnresolvedGames());
+
+        Assert.True(host.HasLogged("refused a playthrough for good", LogKind.Warning));
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+        Assert.DoesNotContain(host.Server.Playthroughs, stored => stored.State == "stopped");
+    }
+
+    [Fact]
+    public void AStopThatTheServerRefusesIsNotKeptNorPromisedForLater()
+    {
+        host.ExpectError("422");
+        var start = Playthrough.Start(Rush);
+        Cache.BeginRun(start);
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        host.Await(start);
+
+        Cache.StopPlaythroughOrArchiveIfNotOffline(
+            [
+                new()
+                {
+                    ScoreCategory = "score",
+                    Total = 99_999_999,
+                    AffectsHighScore = true,
+                },
+            ],
+            true,
+            100,
+            60,
+            99_999_999
+        );
+        host.RunUntil(() => notices.Count > 0);
+
+        Assert.Equal(["This result was not saved"], notices);
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+        // The refused run was let go of, so the next start is not taken for it.
+        host.Await(Playthrough.Start("hand_off"));
+        Assert.Equal(2, host.Server.Playthroughs.Count);
+    }
+
+    [Fact]
+    public void AFailedUploadKeepsItsRecordAndThoseArchivedMeanwhile()
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
+        host.Server.Break("POST /api/v1/playthroughs", Fault.ServerError);
+        var upload = Cache.UploadUnresolvedGames();
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 70, 600);
+        host.Await(upload);
+
+        Assert.Equal(
+            [500, 600],
+            Reloaded().PlayerData.UnresolvedPlaythroughRecords.Select(record => record.Score)
+        );
+        Assert.Empty(host.Server.Playthroughs);
+        Assert.Equal(0, RushScenario.PlayerData.Tries);
+    }
+
+    [Fact]
+    public void ASaveBeforeAnyReadKeepsWhatTheFileHolds()
+    {
+        File.WriteAllText(FilePath, PlainFile());
+        Reloaded().SaveToDisk();
+        Assert.Single(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+    }
+
+    [Fact]
+    public void TheFileIsEncryptedAndEachUserSeesOnlyTheirOwnRuns()
+    {
+        Cache.PlayerDataList.Add(
+            new()
+            {
+                Player = new() { Id = 99 },
+                ModuleName = Core.App.Info.ModuleName,
+                UnresolvedPlaythroughRecords = [new() { Id = 5, ScenarioToken = "hand_off" }],
+                ModuleData =
+                [
+                    new()
+                    {
+                        ModuleId = 3,
+                        Data = new() { Highscore = 40 },
+                    },
+                ],
+            }
+        );
+        Cache.ArchiveRun(RushScenario, 7, true, 100, 80, 900);
+
+        var text = File.ReadAllText(FilePath);
+        Assert.DoesNotContain("<", text);
+        Assert.DoesNotContain(Rush, text);
+        var reloaded = Reloaded();
+        Assert.Equal(7, Assert.Single(reloaded.PlayerData.UnresolvedPlaythroughRecords).Id);
+        Assert.Equal([99, Core.User.Id], reloaded.PlayerDataList.Select(entry => entry.Player.Id));
+        Assert.Equal(40, reloaded.PlayerDataList[0].ModuleData[0].Data.Highscore);
+        Assert.DoesNotContain("CryptoPass", PlaythroughCache.Decrypt(text));
+    }
+
+    // Plain XML is read although the cache writes encrypted files; the others are garbage, a file of another
+    // installation, one cut short and another document.
+    public static TheoryData<string, int> Files() =>
+        new()
+        {
+            { PlainFile(), 1 },
+            { "not a file of ours", 0 },
+            { Crypto.SimpleEncrypt(PlainFile(), Crypto.NewKey(), Crypto.NewKey()), 0 },
+            { PlainFile()[..40], 0 },
+            { "<Menu><Item/></Menu>", 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void AFileThatCannotBeReadIsSetAsideBeforeAnythingReplacesIt(string content, int read)
+    {
+        File.WriteAllText(FilePath, content);
+        if (read == 0)
+            host.ExpectError("cannot be read");
+
+        Assert.Equal(read, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 50, 100);
+
+        var asides = Directory.GetFiles(DataFolder.Root, PlaythroughCache.FileName + ".unreadable-*");
+        Assert.Equal(read == 0 ? [content] : [], asides.Select(File.ReadAllText));
+        Assert.Equal(read + 1, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+    }
+
+    private static PlaythroughCache Cache => PlaythroughCache.Instance;
+
+    private static string PlainFile() =>
+        XmlConverter.Serialize<List<CachedPlayerData>>([
+            new()
+            {
+                Player = new() { Id = 1 },
+                ModuleName = "ShopFloor",
+                UnresolvedPlaythroughRecords =
+                [
+                    new()
+                    {
+                        Id = -1,
+                        ScenarioToken = Rush,
+                        Score = 10,
+                    },
+                ],
+            },
+        ]);
+
+    /// <summary>A new cache, as in the next scene, which reads the file afresh.</summary>
+    private PlaythroughCache Reloaded()
+    {
+        Cache.SceneObject.Destroy();
+        host.Step();
+        return Cache;
+    }
+}

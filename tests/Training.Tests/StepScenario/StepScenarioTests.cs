@@ -1,0 +1,305 @@
+using System.Linq;
+using _Zembl.Scripts.UI.Leaderboards;
+using Core.CameraSystems;
+using Core.DialogModule;
+using Core.DialogModule.Gui;
+using Core.Effects;
+using Core.Events;
+using Core.Gui;
+using Core.Gui.PanelSupervision;
+using Core.Minigames;
+using Engine.Inputs;
+using Engine.Platform;
+using Game.Flow;
+using Game.Screens;
+using Game.Screens.Kit;
+using Game.Screens.StepScenario;
+using Scenarios.Models;
+using Training.Hud;
+using Training.Results;
+using Training.Scenarios;
+
+namespace Training.Tests.StepScenario;
+
+/// <summary>Step scenarios played in the real game: their people, their end, a failing line and every way out.</summary>
+public sealed class StepScenarioTests : IDisposable
+{
+    private static readonly string[] RunPanels =
+    [
+        ScenarioNames.LoadingPanel,
+        ScenarioNames.CinematicTopPanel,
+        ScenarioNames.CinematicBottomPanel,
+        ScenarioNames.MonitorPanel,
+        StepScenarioScreens.ExitPrompt,
+    ];
+
+    private readonly TestHost host = new(DunmarrowGame.Package(), practice: StepCourse.Practice());
+    private readonly List<bool> endings = [];
+
+    public StepScenarioTests()
+    {
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        ScenarioSupervisor.Instance.OnCompleted.AddListener(endings.Add);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static StepScenarioHost Host => Stage.FindAll<StepScenarioHost>().Single();
+
+    private static ScenarioDriver Driver => ScenarioDriver.Instance;
+
+    [Fact]
+    public void ARunPlaysItsDialogWithThePersonItNamesAndEndsOnItsSummary()
+    {
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        // Built while the loading panel showed, so that the dialog's first frame need not build a person.
+        var readied = Assert.Single(Host.Readied);
+        // So were the copies of the dialog's choices and of the later exercise's answers, unseen.
+        var choices = PanelSupervisor
+            .GetPanel(DialogPanel.PanelName)!
+            .SceneObject.GetInChildren<DialogAlternativeSelectionView>(includeInactive: true)!
+            .ItemPool;
+        var milk = (MultipleChoiceMinigameElement)Minigame.GetMinigameByResourceId("scaldedmilk")!;
+        var exercise = PanelSupervisor.GetPanel(PanelNames.BigImageChoice)!.SceneObject;
+        var answers = exercise.GetInChildren<MultipleChoiceSelectionView>(includeInactive: true)!.ItemPool;
+        var readiedCopies = (choices.Size, answers.Size);
+        Assert.Equal(
+            (true, milk.Answers.Count, false),
+            (choices.Size > 0, answers.Size, exercise.IsActiveInHierarchy)
+        );
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
+
+        var guest = Assert.Single(Host.People);
+        Assert.Same(readied, guest);
+        Assert.Empty(Host.Readied);
+        Assert.Equal("Regular", guest.Name);
+        var meetingPoint = ScenarioLocation.GetLocationNamed("Till")!.DialogLocation!.Position;
+        Assert.True(
+            Vector3.Distance(guest.Transform.Position, meetingPoint) < 0.5f,
+            $"The guest stands at {guest.Transform.Position}."
+        );
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioNames.CinematicTopPanel));
+        Assert.False(Fader.Instance.IsFadedOut());
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.ClickWhenReady("scenario.stay");
+        host.RunUntil(() => !PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
+
+        host.PlayStepScenario();
+        Assert.Equal([true], endings);
+        Assert.Equal(readiedCopies, (choices.Size, answers.Size));
+        Assert.Equal(100, ScenarioSupervisor.Instance.CorrectPercentage);
+        Assert.Equal((1, 100), (scenario.PlayerData.Tries, scenario.PlayerData.MaxPercentCorrect));
+        // Played without help and without a wrong answer: both bonuses come on top of the points.
+        Assert.Equal(
+            ScenarioSupervisor.Instance.TotalScore + 2 * ScenarioSupervisor.BonusPoints,
+            scenario.PlayerData.Highscore
+        );
+        host.Run(8);
+        Assert.Empty(Host.People);
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioNames.CinematicTopPanel));
+    }
+
+    [Fact]
+    public void ACarelessRunKeepsItsNoHelpBonusButEarnsNoAllCorrect()
+    {
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(right: false);
+
+        Assert.Equal([true], endings);
+        var run = ScenarioSupervisor.Instance;
+        Assert.True(run.CorrectPercentage < 100);
+        Assert.Equal((100, 0), (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus()));
+        Assert.Equal(int.Max(0, run.TotalScore + 100), scenario.PlayerData.Highscore);
+    }
+
+    [Fact]
+    public void ACertifiedRunIsOnTheLeaderboardsPageAsSoonAsTheServerHasIt()
+    {
+        var boards = Stage
+            .AllRoots.SelectMany(root => root.GetAllInChildren<Leaderboard>(includeInactive: true))
+            .Where(board => board.SceneObject.Name.StartsWith("Leaderboard - ", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(boards);
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        host.RunUntil(
+            () => boards.All(board => board.MyEntry?.Score == scenario.PlayerData.Highscore),
+            10,
+            "the run's points on every board of the leaderboards page"
+        );
+        Assert.True(scenario.PlayerData.Highscore > 0);
+    }
+
+    [Fact]
+    public void AFailingLineEndsTheRunAndItsWordsAreShownOnce()
+    {
+        host.StartStepScenario(StepCourse.Bar);
+        host.PlayStepScenario(right: false);
+
+        Assert.Equal([false], endings);
+        Assert.Equal(0, Driver.CurrentStepIndex);
+        // The summary takes the words, and nothing is left for a second one.
+        host.RunUntil(() => host.Sees(StepCourse.FailureLine), 5, "the failing line on the summary");
+        // A run that ended early earned nothing to celebrate.
+        Assert.DoesNotContain(
+            Stage.FindAll<UIParticleEffectController>().SelectMany(effects => effects.predefinedParticles),
+            stars => stars.IsRunning()
+        );
+        Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+        Assert.True(
+            VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext),
+            "The summary lies over the shop."
+        );
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
+    }
+
+    [Fact]
+    public void LeavingAtAnyMomentLeavesNothingBehindAndTheNextRunsStartClean()
+    {
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        host.Run(1);
+        var handlers = EventBus.HandlerCount;
+        (string Moment, Func<bool> IsThere)[] moments =
+        [
+            ("the loading panel", () => PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel)),
+            ("the walk to the till", () => Host.People.Count == 1),
+            ("the dialog", () => DialogManager.Instance.IsInDialog),
+            ("the minigame", () => Rig.ShiftBot.OpenExercise is not null),
+        ];
+        foreach (var (moment, isThere) in moments)
+        {
+            ScenarioSupervisor.Instance.StartScenario(Find(StepCourse.Till), certify: true);
+            host.PlayStepScenario(until: isThere);
+            Assert.True(isThere(), moment);
+            Driver.StopScenario(failScenario: false);
+            // A second press of the way out must not report the run twice.
+            Driver.StopScenario(failScenario: false);
+            host.Run(2);
+            AssertNothingLeft();
+        }
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.AnswerMinigame(Rig.ShiftBot.OpenExercise!);
+        host.Run(0.5f);
+        Driver.StopScenario(failScenario: false);
+        host.Run(3);
+        AssertNothingLeft();
+        Assert.Equal(handlers, EventBus.HandlerCount);
+
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
+        Assert.Equal([false, false, false, false, false, true], endings);
+        Assert.Equal(100, ScenarioSupervisor.Instance.CorrectPercentage);
+
+        PanelSupervisor.HidePanel(ScenarioNames.SelectionPanel);
+        VirtualCameraContext.Destroy(ScenarioNames.SelectionCameraContext);
+        PanelSupervisor.ShowPanel(PanelNames.MainMenu);
+        host.StartShift("morning_rush");
+        host.Run(3);
+        host.QuitShift();
+        host.WaitForFrame<_Zembl.Scripts.StoryboardFrames.MainMenuFrame>();
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        Assert.True(endings[^1]);
+    }
+
+    [Fact]
+    public void ARunGivesTheMemoryOfItsLoadBackWhileTheLoadingPanelStillCoversTheScreen()
+    {
+        Application.TakeMemoryToSpare();
+        var scenario = ScenarioData.Data!.GetScenarioByResourceId(StepCourse.Till)!;
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        ScenarioSupervisor.Instance.StartScenario(scenario, certify: true);
+
+        host.RunUntil(() => Application.IsMemoryToSpare, 30, "the request to give memory back");
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel));
+        Assert.True(ScenarioDriver.Instance.CurrentStepIndex < 0);
+    }
+
+    [Fact]
+    public void ANewRunStartsWithAnEmptyStreakRow()
+    {
+        var row = StreakBonus
+            .BonusViews.OfType<StreakBonusView>()
+            .Single(each => ((IStreakBonusView)each).Identifier == ScenarioNames.MinigameStreak);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        Assert.Equal(0, row.Counter);
+
+        host.StartStepScenario(StepCourse.Till);
+        Assert.Equal(-1, row.Counter);
+    }
+
+    [Fact]
+    public void ATalkThatEndsWhileTheWayOutIsAskedIsNotShownAgainWhenTheTraineeStays()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 15, "the dialog");
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+
+        DialogManager.Instance.EndDialog();
+        host.ClickWhenReady("scenario.stay");
+        host.Run(2);
+
+        Assert.False(PanelSupervisor.IsPanelShowing(Core.DialogModule.Gui.DialogPanel.PanelName));
+    }
+
+    [Fact]
+    public void AProcessOnTheMonitorPanelTakesItsClicksWhicheverScreenCameBackLast()
+    {
+        // Among screens of one order the one enabled last lies on top, as the monitor's may be after it was away.
+        var monitor = Stage.Find("Monitor screen")!;
+        monitor.SetActive(false);
+        monitor.SetActive(true);
+
+        host.StartStepScenario("cleaning_down");
+        host.PlayStepScenario();
+
+        Assert.Equal([true], endings);
+    }
+
+    [Fact]
+    public void StepsThatCannotBePlayedAreNamedAndPassedOver()
+    {
+        host.StartStepScenario(StepCourse.Broken);
+        host.PlayStepScenario();
+
+        Assert.Equal([true], endings);
+        Assert.True(host.HasLogged("does not contain the location 'Cellar'"));
+        Assert.True(host.HasLogged("a step 'Welcome' of a kind"));
+        Assert.True(host.HasLogged("names the minigame 'no-such-card', which does not exist"));
+        Assert.True(host.HasLogged("The dialog 999 of a scenario step does not exist"));
+        Assert.True(
+            host.HasLogged("the process 'no_such_process' of the system 'dunmarrow_till', which the course")
+        );
+        ScenarioSupervisor.Instance.ShowScenarioSelection();
+        host.Run(2);
+        AssertNothingLeft();
+    }
+
+    private static Scenario Find(string id) => ScenarioData.Data!.GetScenarioByResourceId(id)!;
+
+    private void AssertNothingLeft()
+    {
+        Assert.Empty(Stage.FindAll<ScenarioStepDriver>());
+        Assert.Empty(Host.People);
+        Assert.Empty(Host.Readied);
+        Assert.DoesNotContain(RunPanels, PanelSupervisor.IsPanelShowing);
+        Assert.False(Fader.Instance.IsFadedOut(), "The screen is still faded out.");
+        Assert.False(DialogManager.Instance.IsInDialog);
+        Assert.Null(Rig.ShiftBot.OpenExercise);
+        Assert.False(VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext));
+        Assert.False(Driver.IsActive);
+    }
+}

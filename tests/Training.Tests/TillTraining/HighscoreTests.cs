@@ -1,0 +1,105 @@
+using System.Linq;
+using ApplicationTraining.UI;
+using Core;
+using Engine.Imaging;
+
+namespace Training.Tests.TillTraining;
+
+public sealed class HighscoreTests
+{
+    [Fact]
+    public void TheListHoldsTheBestTenWithMedalsAndMarksTheTraineesOwnRow()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        var entries = Enumerable.Range(1, 25).Select(rank => Entry(rank, rank == 4 ? User.Id : 100 + rank));
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            $$"""{ "entries": [{{string.Join(',', entries)}}] }"""
+        );
+        var template = new SceneObject("Row").With(Row());
+        var container = new SceneObject("Rows");
+        host.Add(
+            new SceneObject("Highscores").With(
+                new AppTrainingHighscoresPanel { rowTemplate = template, container = container },
+                container
+            )
+        );
+        var panel = Stage.FindAll<AppTrainingHighscoresPanel>()[0];
+
+        panel.ShowHighscoresFor("till_basics");
+        host.Step(3);
+        panel.ShowHighscoresFor("till_basics");
+        host.Step(3);
+
+        var shown = container
+            .Transform.Children.Select(child =>
+                child.SceneObject.Require<ApplicationTrainingHighscoreEntry>()
+            )
+            .ToList();
+        Assert.Equal(10, shown.Count);
+        Assert.Equal([true, true, true, false], shown.Take(4).Select(row => row.ShowSprite));
+        Assert.Equal(["gold", "silver", "bronze"], shown.Take(3).Select(row => row.Sprite!.Name));
+        Assert.Equal((null, "4.", "10."), (shown[0].Position, shown[3].Position, shown[9].Position));
+        Assert.Equal(
+            ("Ann Smith1", "Bar 1", "901"),
+            (shown[0].PlayerName, shown[0].Department, shown[0].Score)
+        );
+        Assert.Equal(Color.Clear, shown[0].BackgroundColor);
+        Assert.Equal(0.1f, shown[3].BackgroundColor.A, 3);
+        Assert.All(shown, row => Assert.Equal(0, row.Data!.Level));
+        Assert.Contains(
+            "scenario=till_basics",
+            host.Server.Requests.Last(request => request.Contains("high_score"))
+        );
+    }
+
+    [Theory]
+    [InlineData("""{ "entries": [], "my_entry": { "rank": 7, "value": 640 } }""", 7, 640)]
+    [InlineData("""{ "entries": [] }""", 999, 0)]
+    public void ThePlacementIsTheTraineesOwnEntryOr999(string answer, int rank, int value)
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        host.Server.Answer("/leaderboards/high_score", answer);
+        (int Rank, int Value)? placement = null;
+
+        host.Add(new ApplicationTrainingManager())
+            .GetModulePlacement("till_basics", 12345, (r, v) => placement = (r, v));
+        host.RunUntil(() => placement is not null, seconds: 5);
+
+        Assert.Equal((rank, value), placement);
+        Assert.Contains("length=0", host.Server.Requests.Last(request => request.Contains("high_score")));
+    }
+
+    [Fact]
+    public void AFailedRequestLeavesTheRowsAsTheyAre()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        host.Server.Break("/leaderboards/high_score", Fault.ServerError);
+        var called = false;
+
+        host.Add(new ApplicationTrainingManager()).GetHighscores("till_basics", _ => called = true);
+        host.Step(5);
+
+        Assert.False(called);
+        Assert.True(
+            host.HasLogged("The high scores of \"till_basics\" could not be fetched", LogKind.Warning)
+        );
+    }
+
+    private static ApplicationTrainingHighscoreEntry Row() =>
+        new()
+        {
+            goldMedal = Medal("gold"),
+            silverMedal = Medal("silver"),
+            bronzeMedal = Medal("bronze"),
+            normalBackgroundColor = Color.Clear,
+        };
+
+    private static Sprite Medal(string name) => new(new Texture2D(1, 1)) { Name = name };
+
+    private static string Entry(int rank, int userId) =>
+        $$"""{ "rank": {{rank}}, "value": {{1000 - 99 * rank}}, "user": { "id": {{userId}}, "first_name": "Ann", "last_name": "Smith{{rank}}", "department": "Bar {{rank}}" } }""";
+}

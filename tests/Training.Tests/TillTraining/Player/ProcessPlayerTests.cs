@@ -1,0 +1,288 @@
+using System.Linq;
+using ApplicationTraining.Logic;
+using ApplicationTraining.UI;
+using Core.Events;
+using Core.Gui.PanelSupervision;
+using Core.Utilities;
+using Engine.UI;
+using Game.Scenes.Rigs;
+using Game.Screens;
+using Game.Screens.Kit;
+using Game.Screens.Overlays;
+using Game.Screens.StepScenario;
+using Scenarios.Models;
+using Training.Scenarios;
+
+namespace Training.Tests.TillTraining.Player;
+
+public sealed class ProcessPlayerTests
+{
+    [Theory]
+    [InlineData("oat_latte", 0)]
+    [InlineData("split_bill", 3)]
+    [InlineData("refund_drink", 0)]
+    [InlineData("waste_log", 3)]
+    [InlineData("allergen_lookup", 2)]
+    public void EveryProcessPlaysToItsEndWithTheTraineesClicksKeysAndDrags(string process, int mistakes)
+    {
+        using var host = StartedAt(process, out var ends);
+
+        Assert.True(host.PlayProcess(mistakes));
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + 0.5f);
+
+        Assert.Equal([true], ends);
+        Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+    }
+
+    [Fact]
+    public void PlayingToAMomentThatTheProcessEndsBeforeFailsRatherThanPassingUnseen()
+    {
+        using var host = StartedAt("refund_drink", out var ends);
+
+        var failure = Assert.Throws<RigException>(() => host.PlayProcess(until: () => false));
+        Assert.Contains("ended before", failure.Message);
+        Assert.Equal([true], ends);
+    }
+
+    [Fact]
+    public void ThePlayerDrawnBeneathTheLoadingCoverIsNeverSeenAndItsFirstPromptMustStillBeRead()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        // Started without waiting for its first step, so that its load is watched too.
+        PanelSupervisor.HidePanel(PanelNames.MainMenu);
+        ScenarioSupervisor.Instance.StartScenario(
+            ScenarioData.Data!.GetScenarioByResourceId("till_oat_latte")!,
+            certify: true
+        );
+        var player = PanelSupervisor.GetPanel(AppTrainingPlayPanel.PanelName)!.SceneObject;
+        var (seenUncovered, rehearsed) = (false, false);
+        host.RunUntil(
+            () =>
+            {
+                var showing = PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName);
+                var covered = PanelSupervisor.IsPanelShowing(ScenarioNames.LoadingPanel);
+                seenUncovered |= player.IsActive && !showing && !covered;
+                rehearsed |= player.IsActive && !showing && covered;
+                return showing;
+            },
+            20,
+            "the player"
+        );
+
+        Assert.True(rehearsed);
+        Assert.False(seenUncovered);
+        host.RunUntil(
+            () => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName),
+            20,
+            "the first prompt"
+        );
+        Assert.False(host.ProcessPlayer.CanClosePrompt);
+    }
+
+    [Fact]
+    public void LeavingMidwayLeavesNoPanelHintOrPlayControlBehind()
+    {
+        using var host = StartedAt("oat_latte", out var ends);
+        var player = host.ProcessPlayer;
+        host.PlayProcess(until: () =>
+            player.CurrentStepIndex == 1 && host.FocusedPlayControl is { IsReady: true }
+        );
+
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + 1);
+
+        Assert.Equal([false], ends);
+        Assert.Empty(player.contentTransform!.Children);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName));
+        Assert.False(AppTrainingMouseHint.Instance.ShowHint);
+    }
+
+    [Fact]
+    public void APopupIsScaledWithTheRecordedScreenItOpensOn()
+    {
+        using var host = StartedAt("refund_drink", out _);
+        AppTrainingPlayControl? popup = null;
+        host.PlayProcess(until: () =>
+            (
+                popup = host
+                    .ProcessPlayer.GetAllInChildren<AppTrainingPlayControl>()
+                    .FirstOrDefault(control => control is { IsPopup: true, IsReady: true })
+            )
+                is not null
+        );
+        host.Step(2);
+
+        var screen = popup!.Parent!;
+        Assert.False(screen.IsPopup);
+        float Scale(AppTrainingPlayControl control) =>
+            ((LayoutRect)control.Transform).Size.X / control.CurrentSprite!.NativeSize.X;
+        // Beside the run's overlay the screen is shown well below its own size, and the popup with it.
+        Assert.InRange(Scale(screen), 0.3f, 0.9f);
+        Assert.Equal(Scale(screen), Scale(popup), 0.01f);
+        AssertClearOfTheOverlay(Bounds((LayoutRect)screen.Transform));
+    }
+
+    [Fact]
+    public void InASmallWindowTheWholeTaskShowsAndTheRecordedScreenTakesTheRoomBelowTheRunsColumn()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () => host.FocusedPlayControl is { IsReady: true });
+        Display.Resize(800, 600);
+        host.Step();
+
+        var control = host.FocusedPlayControl!;
+        var screen = Bounds((LayoutRect)control.Transform);
+        var header = (LayoutRect)Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!.Transform.Children[0];
+        var column = Bounds(Stage.Find(ScenarioOverlayScreen.ColumnName)!.Require<LayoutRect>());
+        // The task wraps onto more lines than the controls beside it are high, and pushes the screen down.
+        Assert.True(header.Size.Y > Sizes.Control + 2 * Space.Small);
+        Assert.True(screen.YMax <= Bounds(header).YMin);
+        // Below the column it is wider than the room beside it, in the shape of its picture.
+        Assert.True(screen.YMax <= column.YMin);
+        Assert.True(screen.Width > Display.Width - column.XMax);
+        AssertClearOfTheOverlay(screen);
+        Assert.Equal(
+            control.CurrentSprite!.NativeSize.X / control.CurrentSprite.NativeSize.Y,
+            screen.Width / screen.Height,
+            0.01f
+        );
+    }
+
+    [Fact]
+    public void TwoStepsThatShareAPictureKeepItUntilTheLastLetsGo()
+    {
+        using var host = TestHost.Online(practice: new());
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        var rig = ApplicationTrainingRig.Build();
+        var content = new SceneObject("Content", new LayoutRect().Stretch());
+        host.Add(rig);
+        host.Add(Ui.Screen("Player", ScreenOrder.Menu, content));
+        var manager = ApplicationTrainingManager.Instance;
+        host.RunUntil(() => manager.Systems is not null);
+        var system = manager.CurrentSystem = manager.GetSystem("dunmarrow_till")!;
+        // The last picture of the course, which is not yet on the device: both requests join one download.
+        var step = system.Processes[^1].Steps[^1];
+        AppTrainingPlayControl[] controls =
+        [
+            .. Enumerable
+                .Range(1, 2)
+                .Select(index =>
+                {
+                    var holder = new SceneObject($"Shared{index}", new LayoutRect().Stretch());
+                    content.AddChild(holder);
+                    var control = holder.Add(new AppTrainingPlayControl());
+                    control.SetStep(step, null, false);
+                    return control;
+                }),
+        ];
+        host.RunUntil(() => controls.All(control => control.IsReady), 10, "both pictures");
+        var texture = controls[0].CurrentSprite!.Texture;
+        Assert.Same(texture, controls[1].CurrentSprite!.Texture);
+
+        controls[0].Unload();
+        host.Run(1);
+        Assert.False(texture.IsDestroyed);
+
+        controls[1].Unload();
+        host.Step(2);
+        Assert.True(texture.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheViewsOfOneScreenAreLaidCleanOverTheControlsOfTheNext()
+    {
+        using var host = TestHost.Online(practice: new());
+        host.RunUntil(() => VersionHandler.HasFetchedVersions);
+        host.Add(ApplicationTrainingRig.Build());
+        var holder = new SceneObject("Step", new LayoutRect().Stretch());
+        host.Add(
+            Ui.Screen(
+                "Player",
+                ScreenOrder.Menu,
+                new SceneObject("Content", new LayoutRect().Stretch()).With(holder)
+            )
+        );
+        var manager = ApplicationTrainingManager.Instance;
+        host.RunUntil(() => manager.Systems is not null);
+        var system = manager.CurrentSystem = manager.GetSystem("dunmarrow_till")!;
+        var (first, second) = (system.Processes[0].Steps[0], system.Processes[0].Steps[1]);
+        var control = holder.Add(new AppTrainingPlayControl());
+        control.SetStep(first, null, false);
+        host.RunUntil(() => control.IsReady, 10, "the first screen");
+        var firstViews = control.GetAllInChildren<AppTrainingImageElementControl>();
+        // What phases leave on a view: a typed text, a highlight and a hint's rings.
+        foreach (var view in firstViews)
+        {
+            view.SceneObject.AddChild(new SceneObject("Text-typed", new LayoutRect()));
+            view.Highlight(UiColors.Honey);
+            view.IsCorrect = true;
+            view.SceneObject.Add(new Core.Interaction.DragEventExposer());
+        }
+        // This rig has no sounds: the hint's clip is missing.
+        host.ExpectError("Clip not found");
+        firstViews[0].ShowHint(blink: true);
+
+        control.SetStep(second, null, false);
+        host.RunUntil(() => control.IsReady, 10, "the second screen");
+        host.Step(2);
+
+        var image = ApplicationSystemUtilities.GetApplicationImage(system, second.ImageResourceId)!;
+        var shown = control.GetAllInChildren<AppTrainingImageElementControl>();
+        Assert.Equal(
+            image.Controls.Select(c => c.ResourceId),
+            shown.Select(view => view.Control!.ResourceId)
+        );
+        Assert.Equal(int.Min(firstViews.Count, shown.Count), shown.Count(view => firstViews.Contains(view)));
+        Assert.All(
+            shown,
+            view =>
+            {
+                Assert.Empty(view.Transform.Children);
+                Assert.Null(view.Get<Core.Interaction.DragEventExposer>());
+                Assert.False(view.IsCorrect);
+                Assert.Same(view.Transform, control.FindControl(view.Control!.ResourceId));
+                Assert.Equal(
+                    view.Control!.IsClickable,
+                    view.Get<Core.Interaction.PointerInteractable>() is { IsEnabled: true }
+                );
+            }
+        );
+        var gone = ApplicationSystemUtilities
+            .GetApplicationImage(system, first.ImageResourceId)!
+            .Controls.Select(c => c.ResourceId)
+            .Except(image.Controls.Select(c => c.ResourceId));
+        Assert.All(gone, id => Assert.Null(control.FindControl(id)));
+    }
+
+    /// <summary>The recorded screen leaves every piece that the overlay keeps for itself in sight.</summary>
+    private static void AssertClearOfTheOverlay(Rect screen)
+    {
+        var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
+        Assert.Equal(3, areas.Count);
+        Assert.All(areas, area => Assert.False(screen.Overlaps(Bounds(area.Rect)), area.SceneObject.Name));
+    }
+
+    private static Rect Bounds(LayoutRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromCorners(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
+    }
+
+    /// <summary>Starts the till module of the process, whose scenario plays it on the till's screen.</summary>
+    private static TestHost StartedAt(string process, out List<bool> ends)
+    {
+        var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        List<bool> seen = ends = [];
+        EventBus.Subscribe<ApplicationProcessComplete>(message => seen.Add(message.Completed));
+        host.StartStepScenario($"till_{process}");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        return host;
+    }
+}

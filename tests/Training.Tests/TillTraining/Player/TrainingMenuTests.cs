@@ -1,0 +1,152 @@
+using _Zembl.Scripts.StoryboardFrames;
+using ApplicationTraining.UI;
+using Core;
+using Core.CameraSystems;
+using Core.Gui.PanelSupervision;
+using Game.Screens.Menu;
+using Game.Screens.TillTraining;
+using Scenarios.Models;
+using Training.Results;
+using Training.Scenarios;
+
+namespace Training.Tests.TillTraining.Player;
+
+public sealed class TrainingMenuTests
+{
+    [Fact]
+    public void AModulePickedFromTheMenusPlaysOnTheTillsScreenAndCountsOnItsHighscores()
+    {
+        using var host = PlayingTheFirstModule();
+        Assert.True(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
+        Assert.True(host.PlayProcess());
+
+        // The menus wait for the summary to be done with, rather than lie under it.
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
+        host.ClickWhenReady("summary.new_module");
+        host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
+        host.Run(2);
+        var module = ScenarioData.Data!.GetScenarioByResourceId("till_oat_latte")!;
+        Assert.True(module.PlayerData.Highscore > 0);
+        Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
+        host.WaitToSee($"{module.PlayerData.Highscore} points");
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.WaitToSee($"{module.PlayerData.Highscore}");
+    }
+
+    [Fact]
+    public void LeavingAModuleMidwayBringsBackTheMenusAndLeavesNoViewOfTheTillBehind()
+    {
+        using var host = PlayingTheFirstModule();
+        host.PlayProcess(until: () => host.ProcessPlayer.CurrentStepIndex == 1);
+
+        // In a run the overlay's way out stands for the player's own, and asks first.
+        Assert.Null(Stage.Find("apptraining.leave"));
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
+        host.WaitForPanel(AppTrainingIntroPanel.PanelName, 20);
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + ScenarioStepApplicationDriver.CameraBlendSeconds + 1);
+
+        Assert.False(ScenarioDriver.Instance.IsActive);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
+        Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+
+        // Soak seed 2 left a module this way and found the scenarios' selection lying over the menus that came back.
+        host.ClickWhenReady(AppTrainingMenuScreens.Close);
+        host.RunUntil(
+            () => !PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName),
+            5,
+            "the menus to close"
+        );
+    }
+
+    [Fact]
+    public void TheMenusOpenedAsTheMainMenuFadesIntoAShiftAreGoneInTheShift()
+    {
+        // Soak seed 1 opened them so, then played a module from them over the running shift.
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(FlowPlay.CardOf("quiet_afternoon").playButton);
+        // The main menu still takes clicks while it fades; the menus do not open then, and the shift closes
+        // any that did.
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+
+        host.WaitForFrame<ScenarioFrame>();
+        host.Run(1);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName));
+        Assert.False(ScenarioDriver.Instance.IsActive);
+    }
+
+    [Fact]
+    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageClosesIt()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        var tutorial = Stage.Find(AppTrainingTutorialScreen.PagesName)!.GetInChildren<AppTrainingTutorial>()!;
+        while (tutorial.CurrentPage + 1 < tutorial.tutorialImages.Count)
+        {
+            host.ClickWhenReady("Next");
+            host.Run(1);
+        }
+        Assert.True(tutorial.ShowPrevious);
+        host.ClickWhenReady("Done");
+        host.Run(1);
+
+        Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
+        Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.ModulesPanelName));
+        // The toggle opens it again, where the trainee left it.
+        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+        host.Run(1);
+        Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+    }
+
+    [Fact]
+    public void AModulesHighscoresThatCouldNotBeLoadedSaySoAndOnceLoadedShowTheTraineeAlone()
+    {
+        const string Unavailable = "The highscores could not be loaded just now.";
+        const string Nobody = "Nobody is on the board yet. Play this lesson to be the first.";
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.Server.Break("/leaderboards", Fault.ServerError);
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(2);
+        Assert.True(host.Sees(Unavailable));
+        Assert.False(host.Sees(Nobody));
+
+        host.Server.Mend();
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            $$"""{ "entries": [{ "rank": 1, "value": 640, "user": { "id": {{User.Id}}, "first_name": "Me", "last_name": "Myself", "department": "Harbour Street" } }] }"""
+        );
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(2);
+        Assert.True(host.Sees("Me Myself"));
+        Assert.False(host.Sees(Unavailable));
+        Assert.False(host.Sees(Nobody));
+    }
+
+    /// <summary>A host whose trainee has played the first module of the menus, with the player showing.</summary>
+    private static TestHost PlayingTheFirstModule()
+    {
+        var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        return host;
+    }
+}
