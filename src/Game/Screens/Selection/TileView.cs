@@ -23,7 +23,8 @@ internal static class TileView
 
     private const float PictureHeight = 136;
     private const float StampSize = 72;
-    private const float PopupWidth = 248;
+    // As wide as the tile less a small margin, so that nothing of the tile peeks out beside it.
+    private const float PopupWidth = 272;
     private const float NoticeWidth = 264;
     private const float StarSize = 20;
     private const int MostStars = 5;
