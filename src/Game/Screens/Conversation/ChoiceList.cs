@@ -8,9 +8,6 @@ namespace Game.Screens.Conversation;
 /// <summary>What the player may say, each with the number key that says it.</summary>
 internal static class ChoiceList
 {
-    private const float Width = 560;
-    private const float KeySize = 28;
-
     public static SceneObject Build()
     {
         var item = new SelectableDialogNodeAlternative();
@@ -22,7 +19,7 @@ internal static class ChoiceList
                 new ButtonShortcut(),
                 Ui.Outline(UiColors.Honey, thickness: Sizes.HighlightLine)
                     .BindActive(item, nameof(item.IsIndicatorVisible)),
-                Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(KeySize),
+                Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(Sizes.ChoiceKey),
                 Ui.Label(TextStyle.Strong.OnDark).BindText(item, nameof(item.TextContent)).Grow(),
                 Ui.Layer(Ui.Rounded(UiColors.Unavailable))
                     .BindActive(item, nameof(item.IsInteractable), invert: true)
@@ -38,7 +35,10 @@ internal static class ChoiceList
             nameof(ChoiceList),
             new DialogAlternativeSelectionView { prototype = item },
             new ChoiceCursor(),
-            Ui.Column(template).Gap(Space.Small).Width(Width).Dock(Anchor.BottomRight, Space.None)
+            Ui.Column(template)
+                .Gap(Space.Small)
+                .Width(Sizes.ConversationCard)
+                .Dock(Anchor.BottomRight, Space.None)
         );
     }
 }

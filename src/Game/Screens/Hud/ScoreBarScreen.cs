@@ -14,11 +14,7 @@ namespace Game.Screens.Hud;
 /// <summary>The score and its bar, with each star at the share that earns it. It sits in a corner, and on the score screen afterwards.</summary>
 internal static class ScoreBarScreen
 {
-    public static readonly Vector2 Size = new(368, 64);
-
     private const int StarCount = 5;
-    private const float StarSize = 30;
-    private const float NumberWidth = 82;
     private const float MoveSeconds = 0.6f;
     private const float Percent = 100;
 
@@ -38,27 +34,28 @@ internal static class ScoreBarScreen
                 Ui.Row(Ui.ProgressBar(color: UiColors.Terracotta).BindFill(bar, nameof(bar.GuiFill))).Fill()
             )
             .Grow()
-            .Height(StarSize);
+            .Height(Sizes.ScoreBarStar);
         for (int stars = 1; stars <= StarCount; stars++)
         {
             var share = ScoreUtility.PercentageRequiredForStars(stars) / Percent;
             track.With(
-                Star(share, UiColors.Plum, StarSize + Space.Small),
-                Star(share, UiColors.Muted, StarSize)
+                Star(share, UiColors.Plum, Sizes.ScoreBarStarRing),
+                Star(share, UiColors.Muted, Sizes.ScoreBarStar)
             );
             bar.litStars.Add(
-                track.AddChild(Star(share, UiColors.Honey, StarSize)).Add(new CanvasGroup { Alpha = 0 })
+                track
+                    .AddChild(Star(share, UiColors.Honey, Sizes.ScoreBarStar))
+                    .Add(new CanvasGroup { Alpha = 0 })
             );
         }
 
-        var corner = new Vector2(Space.Medium + Size.X / 2, -Space.Medium - Size.Y / 2);
         var panel = Ui.Card(
                 UiColors.Plum,
                 Ui.Row(
                         track,
                         Ui.Label(TextStyle.Number.In(UiColors.Honey))
                             .Align(Anchor.MiddleRight)
-                            .Width(NumberWidth)
+                            .Width(Sizes.ScoreBarNumber)
                             .BindText(bar, nameof(bar.GuiScore))
                     )
                     .Gap(Space.Large)
@@ -73,7 +70,7 @@ internal static class ScoreBarScreen
                     transitionDuration = MoveSeconds,
                     positions =
                     [
-                        Place(Vector2.UnitY, corner, 1),
+                        Place(Vector2.UnitY, Placement.TopLeftCorner(Sizes.ScoreBar, Space.Medium), 1),
                         Place(Vector2.Half, ScoreScreen.BarPlace, ScoreScreen.BarScale),
                     ],
                 }
@@ -98,7 +95,7 @@ internal static class ScoreBarScreen
             {
                 anchorMin = anchor,
                 anchorMax = anchor,
-                sizeDelta = Size,
+                sizeDelta = Sizes.ScoreBar,
                 AnchoredPosition3D = new(offset, 0),
                 Scale = new(scale),
             }

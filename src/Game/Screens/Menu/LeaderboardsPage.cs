@@ -14,10 +14,6 @@ internal static class LeaderboardsPage
 {
     private const int Rows = 8;
     private const int Medals = 3;
-    private const float Width = 520;
-    private const float RowHeight = 44;
-    private const float RankSize = 32;
-    private const float ScoreWidth = 64;
 
     // A row's name and department share the room left by the rank and the score in these parts.
     private const float NameShare = 5;
@@ -56,7 +52,7 @@ internal static class LeaderboardsPage
                 OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
             )
             .Gap(Space.Small)
-            .Width(Width)
+            .Width(Sizes.Leaderboard)
             .GrowDown();
     }
 
@@ -85,7 +81,7 @@ internal static class LeaderboardsPage
         return Ui.Tile(
                 ground,
                 entry,
-                Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(RankSize),
+                Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(Sizes.LeaderboardRank),
                 Ui.Label(TextStyle.Strong.In(ink))
                     .Verbatim()
                     .Clipped()
@@ -98,12 +94,12 @@ internal static class LeaderboardsPage
                     .BindText(entry, nameof(entry.Department)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)
-                    .Width(ScoreWidth)
+                    .Width(Sizes.LeaderboardScore)
                     .BindText(entry, nameof(entry.Score))
             )
             .Gap(Space.Small)
             .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
-            .Height(RowHeight);
+            .Height(Sizes.LeaderboardRow);
     }
 
     /// <summary>Shows its object's graphic on the player's own row only.</summary>

@@ -55,7 +55,7 @@ internal static class MainMenuScreen
             carousel,
             Page(
                 Scenarios,
-                ScenariosPage.Build().Fill().Padding(new Insets(0, BarHeight + Space.Huge, 0, Space.Small))
+                ScenariosPage.Build().Fill().Padding(new Insets(0, Sizes.MenuPageTop, 0, Space.Small))
             ),
             Page(Tutorial, TutorialPage.Build().Dock(Anchor.BottomCenter, Space.Large)),
             Page(Leaderboards, LeaderboardsPage.Build().Dock(Anchor.BottomCenter, Space.Large))

@@ -14,11 +14,7 @@ namespace Game.Screens.Menu;
 internal static class ScenariosPage
 {
     private const int Columns = 3;
-    private const float CardWidth = 336;
-    private const float CardHeight = 344;
-    private static readonly float ListWidth = Sizes.CardGrid(Columns, CardWidth);
-    private const float PictureHeight = 152;
-    private const float DescriptionHeight = 58;
+    private static readonly float ListWidth = Sizes.CardGrid(Columns, Sizes.ShiftCardWidth);
 
     /// <summary>The button that opens the menu of step scenarios.</summary>
     public const string StepScenarios = "menu.step_scenarios";
@@ -28,7 +24,7 @@ internal static class ScenariosPage
 
     public static SceneObject Build()
     {
-        var cards = Ui.Grid(new Vector2(CardWidth, CardHeight), Columns, Card())
+        var cards = Ui.Grid(new Vector2(Sizes.ShiftCardWidth, Sizes.ShiftCardHeight), Columns, Card())
             .Gap(Space.Large)
             .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter);
@@ -74,10 +70,10 @@ internal static class ScenariosPage
                     .BindSprite(card, nameof(card.ScenarioImage))
                     .BindActive(card, nameof(card.ScenarioImage))
             )
-            .Height(PictureHeight);
+            .Height(Sizes.ShiftCardPicture);
         var description = Ui.Label(TextStyle.Caption)
             .Align(Anchor.TopLeft)
-            .Height(DescriptionHeight)
+            .Height(Sizes.ShiftCardDescription)
             .BindText(card, nameof(card.ScenarioDescription));
         description.Require<Text>().Overflow = TextOverflow.Ellipsis;
 

@@ -8,8 +8,6 @@ namespace Game.Screens.Menu;
 /// <summary>The controls and the rules, in four steps.</summary>
 internal static class TutorialPage
 {
-    private const float Width = 1056;
-
     public static SceneObject Build() =>
         Ui.Card(
                 Ui.Label(TextStyle.Title, "tutorial.title"),
@@ -26,7 +24,7 @@ internal static class TutorialPage
                         .OnClick(() => MainMenu.ShowScreen(MainMenuScreen.Scenarios))
                 )
             )
-            .Width(Width);
+            .Width(Sizes.TutorialSteps);
 
     private static SceneObject Step(int index, string token, Sprite icon, Color color) =>
         Ui.Column(

@@ -11,15 +11,7 @@ namespace Game.Screens.Results;
 /// <summary>The five-star badge in front of turning rays.</summary>
 internal static class BadgeScreen
 {
-    private const float RaySpan = 760;
-
-    // The celebration shows the badge at twice this size.
-    private const float BadgeSize = 180;
     private const int Beams = 14;
-
-    // A cream rim lies between the honey edge and the plum face.
-    private const float RimInset = 7;
-    private const float FaceInset = 9;
 
     // A circle this large needs this many segments to look round.
     private const int CircleSegments = 96;
@@ -35,14 +27,14 @@ internal static class BadgeScreen
                     TakesHits = false,
                 }
             )
-            .Size(RaySpan)
+            .Size(Sizes.BadgeRays)
             .Dock(Anchor.MiddleCenter);
         var badge = Ui.Column()
             .Named("Badge")
             .Centered()
             .Gap(Space.Tiny)
             .Padding(Space.Large)
-            .Size(BadgeSize)
+            .Size(Sizes.AwardBadge)
             .Dock(Anchor.MiddleCenter);
         var bling = new MegaBling
         {
@@ -53,8 +45,8 @@ internal static class BadgeScreen
         };
         badge.With(
             Disc(UiColors.Honey, Space.None),
-            Disc(UiColors.Cream, RimInset),
-            Disc(UiColors.Plum, FaceInset),
+            Disc(UiColors.Cream, Sizes.AwardBadgeRim),
+            Disc(UiColors.Plum, Sizes.AwardBadgeFace),
             Ui.Icon(Icons.Trophy, UiColors.Honey, Sizes.LargeIcon),
             Ui.Stars(earned: ScoreUtility.MostStars, count: ScoreUtility.MostStars, size: Sizes.BadgeStar),
             Ui.Label(TextStyle.Strong.OnDark).Centered().BindText(bling, nameof(bling.BadgeText))

@@ -65,7 +65,7 @@ internal static class SelectionScreen
         var pages = Ui.Node("Pages", categories, subCategories);
         pages
             .Require<LayoutRect>()
-            .Stretch(new Insets(Space.Medium, BarHeight + Space.Large, Space.Medium, Space.Small));
+            .Stretch(new Insets(Space.Medium, Sizes.SelectionPageTop, Space.Medium, Space.Small));
         panel.With(
             control,
             pages,

@@ -19,9 +19,6 @@ internal static class ScenarioOverlayScreen
     /// <summary>The column of name, milestones and hint, which grows down as they show.</summary>
     public const string ColumnName = "Overlay column";
 
-    private const float ColumnWidth = Sizes.NarrowCard + Space.Huge * 2;
-    private const float TileHeight = 12;
-    private const float IndicatorSize = 8;
     private const float MilestoneSeconds = 0.5f;
 
     public static SceneObject Build(ExitScenarioPromptPanel exitPrompt)
@@ -84,7 +81,7 @@ internal static class ScenarioOverlayScreen
                         hint
                     )
                     .Gap(Space.Small)
-                    .Width(ColumnWidth)
+                    .Width(Sizes.OverlayColumn)
                     .Dock(Anchor.TopLeft, Space.Medium)
                     .Named(ColumnName)
                     .With(new ReservedArea { clearance = Space.Medium }),
@@ -99,7 +96,7 @@ internal static class ScenarioOverlayScreen
                     ),
                 StreakRow
                     .Build()
-                    .Dock(Anchor.TopRight, StreakRow.Top)
+                    .Dock(Anchor.TopRight, Sizes.StreakRowTop)
                     .With(new ReservedArea { clearance = Space.Small })
             )
             .AsPanel(ScenarioOverlay.PanelName);
@@ -122,12 +119,12 @@ internal static class ScenarioOverlayScreen
 
     private static SceneObject StepStrip(out ScenarioScorePanel scorePanel)
     {
-        var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Steps");
+        var tiles = Ui.Row().Gap(0).Height(Sizes.OverlayStepTile).Named("Steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
         // The strip moves it under the next tile, outside the layout.
         var indicator = Ui.Node("Next step", new Pill { Color = UiColors.Honey, TakesHits = false })
             .Unmanaged();
-        indicator.Require<LayoutRect>().Pin(Anchor.BottomLeft, new Vector2(IndicatorSize));
+        indicator.Require<LayoutRect>().Pin(Anchor.BottomLeft, new Vector2(Sizes.OverlayIndicator));
         var panel = scorePanel = new ScenarioScorePanel
         {
             stepsContainer = tiles.Require<LayoutRect>(),
@@ -152,7 +149,7 @@ internal static class ScenarioOverlayScreen
                     )
                     .Gap(Space.Tiny)
                     .Named("Right so far"),
-                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize)
+                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(Sizes.OverlayStrip)
             )
             .Gap(Space.Tiny)
             .BindActive(panel, nameof(panel.HasSteps));

@@ -14,8 +14,6 @@ internal static class StepScenarioScreens
     /// <summary>The name of the prompt that asks whether to leave a running step scenario (its screen is the overlay's).</summary>
     public const string ExitPrompt = "ExitScenarioPrompt";
 
-    private const float BarHeight = 72;
-
     public static SceneObject Loading() =>
         Ui.Screen(
             "Step scenario loading screen",
@@ -86,7 +84,7 @@ internal static class StepScenarioScreens
             AnchorMin = new(0, top),
             AnchorMax = new(1, top),
             Pivot = Anchor.TopCenter.Fraction with { Y = top },
-            SizeDelta = new(0, BarHeight),
+            SizeDelta = new(0, Sizes.CinematicBar),
         };
         var bar = new SceneObject("Bar", edge).With(new Image { Color = UiColors.Plum, TakesHits = false });
         return Ui.Layer(new CanvasGroup { BlocksHits = false }, bar).AsPanel(name, origin);

@@ -12,9 +12,6 @@ internal static class StreakRow
     /// <summary>The row that answers the minigames of a step scenario.</summary>
     public const string HotSpot = "HotSpot";
 
-    /// <summary>How far below the top of the window the row's top lies, clear of the overlay's leave button.</summary>
-    public const float Top = Sizes.Control + Space.Large;
-
     private const int Steps = 3;
 
     public static SceneObject Build()

@@ -1,7 +1,7 @@
 namespace Game.Screens.Kit;
 
 /// <summary>The standard measures of the kit's pieces, in units of the reference screen.</summary>
-public static class Sizes
+public static partial class Sizes
 {
     public const float Control = 48;
 

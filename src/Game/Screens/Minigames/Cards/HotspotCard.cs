@@ -10,9 +10,6 @@ namespace Game.Screens.Minigames;
 /// <summary>A picture with places to find.</summary>
 internal static class HotspotCard
 {
-    private const float PictureHeight = 464;
-    private const float Width = PictureHeight * 1.5f + 2 * Space.Huge;
-
     // The ring of a round place is painted, in pixels of its own picture, a little inside it so that it is not cut.
     private const int RingPixels = 256;
     private const float RingMiddle = 128;
@@ -35,7 +32,7 @@ internal static class HotspotCard
         return ExercisePieces
             .Card(
                 PanelNames.Hotspot,
-                Width,
+                Sizes.HotspotCard,
                 ExercisePieces.Header(
                     Icons.Eye,
                     Ui.Row(ExercisePieces.Instruction("minigame.hotspot.title"), Ui.Spacer(), counter)
@@ -44,7 +41,7 @@ internal static class HotspotCard
                 ),
                 ExercisePieces.Illustration(
                     question,
-                    PictureHeight,
+                    Sizes.HotspotPicture,
                     Ui.Layer(new HitArea(), places, place).Named("Places"),
                     miss
                 )

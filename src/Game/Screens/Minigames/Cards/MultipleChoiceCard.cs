@@ -9,8 +9,6 @@ namespace Game.Screens.Minigames;
 /// <summary>The three layouts of a multiple choice.</summary>
 internal static class MultipleChoiceCard
 {
-    private static readonly Vector2 PictureCell = new(212, 228);
-
     public static SceneObject WithTexts(ExercisePieces pieces) =>
         Build(
             pieces,
@@ -43,7 +41,7 @@ internal static class MultipleChoiceCard
             MultipleChoicePanel.MultipleChoiceLayout.SmallImageLayout,
             Sizes.Sheet,
             PictureAnswer(pieces),
-            (_, list) => Ui.Grid(PictureCell, null, list).Centered()
+            (_, list) => Ui.Grid(Sizes.AnswerPictureCell, null, list).Centered()
         );
 
     private static SceneObject Build(
