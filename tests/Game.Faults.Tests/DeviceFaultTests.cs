@@ -116,15 +116,15 @@ public class DeviceFaultTests
         host.ClickWhenReady("Quit");
     }
 
-    [Theory]
-    [InlineData("de-DE")]
-    [InlineData("tr-TR")]
-    public void TheSystemsLocaleChangesNoResult(string locale)
+    [Fact]
+    public void TheSystemsLocaleChangesNoResult()
     {
         var (before, beforeElsewhere) = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
         try
         {
-            Assert.Equal(PlayUnder(CultureInfo.InvariantCulture), PlayUnder(new(locale)));
+            // One run under the invariant culture is the measure for each locale.
+            var invariant = PlayUnder(CultureInfo.InvariantCulture);
+            Assert.All(["de-DE", "tr-TR"], locale => Assert.Equal(invariant, PlayUnder(new(locale))));
         }
         finally
         {

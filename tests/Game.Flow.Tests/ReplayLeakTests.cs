@@ -39,8 +39,11 @@ public sealed class ReplayLeakTests
         List<int[]> readings = [];
         for (var replay = 0; replay < Replays; replay++)
         {
+            // Entering the module sets its whole length, so the cut waits for that.
+            host.WaitForFrame<ScenarioFrame>();
             GameTimer.ResetTimer(seconds);
             new ShiftBot(host, isCareful: replay % 4 != 1).Play();
+            Assert.Equal(seconds, GameTimer.TotalTime);
             host.WaitForPanel(PanelNames.ScoreScreen);
             host.Run(5);
             readings.Add([.. Gauges.Select(gauge => gauge.Count())]);

@@ -103,6 +103,14 @@ public class MicrogameCollection : ObservableBehaviour, IMicrogameCollection
         Microgames.ForEach(game => game.End());
     }
 
+    /// <summary>Ends every microgame but one that is being played, which ends when its player is done with it.</summary>
+    public void CleanUpIdle()
+    {
+        RewindClock();
+        foreach (var game in Microgames.FindAll(static game => game.GameState != MicrogameState.Running))
+            game.End();
+    }
+
     [MethodButton]
     public void SpawnOne() => Spawn();
 

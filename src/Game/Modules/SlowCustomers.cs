@@ -113,7 +113,8 @@ public sealed class SlowCustomers : BehaviourModuleFrame
             return;
 
         inMinigameMode = false;
-        minigames.CleanUp();
+        // An exercise that is open as the rush runs out is the player's to finish, and holds the close back.
+        minigames.CleanUpIdle();
         SpawnCustomers();
     }
 

@@ -20,6 +20,7 @@ using Game.Art.People;
 using Game.Screens;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
+using Scenarios.Models;
 using StreakBonus = _Zembl.Scripts.UI.StreakBonus;
 
 namespace Game.Tests.Modules;
@@ -264,6 +265,24 @@ public sealed class ShiftTests : IDisposable
         Assert.True(Player.Instance.CanInteract && Player.Instance.CanMove);
         host.Run(1);
         Assert.Equal(3, pins.NumActive);
+    }
+
+    [Fact]
+    public void AnExerciseStillOpenWhenTheRushRunsOutHoldsTheCloseBack()
+    {
+        Play(Afternoon, until: () => Stage.FindAll<MinigamePinCollection>().Single().AnyRunning);
+        host.RunUntil(() => ShiftBot.OpenExercise is not null);
+        var exercise = ShiftBot.OpenExercise;
+        var module = Stage.FindAll<SlowCustomers>().Single();
+
+        GameTimer.ResetTimer(0);
+        // The rush runs out under the exercise.
+        host.Run(Assert.IsType<Scenario>(module.ConnectedScenario).Get<float>("MinigameTime"));
+
+        Assert.True(module.IsActive);
+        Assert.Same(exercise, ShiftBot.OpenExercise);
+        new ShiftBot(host).Play();
+        host.WaitForFrame<ScoreboardFrame>();
     }
 
     [Fact]
