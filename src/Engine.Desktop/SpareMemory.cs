@@ -9,7 +9,7 @@ public static class SpareMemory
     /// <summary>The option of the GNU C library's allocator that caps its arenas.</summary>
     private const int ArenaLimitOption = -8;
 
-    /// <summary>The main arena and one to spare for the threads that allocate at the same time.</summary>
+    /// <summary>One arena, the main one, which every thread shares.</summary>
     private const int Arenas = 1;
 
     /// <summary>The option that sets the size from which a block is mapped on its own instead of carved from an arena.</summary>

@@ -127,6 +127,8 @@ public sealed class TokenLoginTests : IDisposable
         host.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
         Assert.False(host.Sees(BuiltInTexts.Get("login.failed.hint")));
         Assert.DoesNotContain(host.Log, line => line.Text.Contains("signed-out-long-ago"));
+        // The failure brings its own way out, and the one below it would be a second.
+        Assert.Single(host.TextsOnScreen(), text => text == BuiltInTexts.Get("login.quit"));
     }
 
     [Fact]

@@ -211,6 +211,12 @@ public sealed class CodeTests : IDisposable
         400,
         "phone_not_valid"
     )]
+    [InlineData(
+        "phone",
+        """{ "first_name": "Alex", "country_code": "+44", "phone_number": "0 07700 900123" }""",
+        400,
+        "phone_not_valid"
+    )]
     public async Task ARefusedRegistrationSendsAndStoresNothing(
         string way,
         string form,

@@ -15,6 +15,9 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     private const string ReasonPrefix = "username.invalid.";
     private const string IllegalCharacters = "./";
     private const int MaxLength = 10;
+
+    // The backend refuses a shorter name, so a suggestion that short is no suggestion.
+    private const int ShortestSuggestion = 3;
     private const float CheckDelay = 0.3f;
     private const int CheckTimeout = 5;
 
@@ -168,7 +171,10 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         Show(skipAnimation: true);
     }
 
-    /// <summary>The first name, or else the address's local part, in letters and digits, cut to fit.</summary>
+    /// <summary>
+    /// The first name, or else the address's local part, in letters and digits, cut to fit; a source too short for
+    /// the backend gives way to the next.
+    /// </summary>
     public static string Suggestion(IUserInfo user)
     {
         foreach (
@@ -176,7 +182,7 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         )
         {
             var name = new string([.. source.Where(char.IsLetterOrDigit).Take(MaxLength)]);
-            if (name.Length > 0)
+            if (name.Length >= ShortestSuggestion)
                 return name;
         }
         return "";

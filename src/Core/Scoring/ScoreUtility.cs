@@ -5,6 +5,9 @@ public static class ScoreUtility
 {
     private static ReadOnlySpan<int> StarThresholds => [1, 25, 50, 80, 100];
 
+    /// <summary>The stars of a full rating.</summary>
+    public static int MostStars => StarThresholds.Length;
+
     public static int StarsFromPercentage(int percentage) =>
         StarThresholds.LastIndexOfAnyInRange(int.MinValue, percentage) + 1;
 

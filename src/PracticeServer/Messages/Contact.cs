@@ -21,7 +21,12 @@ internal static partial class Contact
         var code = Digits(countryCode?.Trim().TrimStart('+'));
         var national = Digits(number);
         if (national is ['0', .. var rest] && code is not null && !KeepsLeadingZero.Contains(code))
+        {
+            // Where the 0 is a trunk prefix no number begins with one; a second would make a second form of a phone.
+            if (rest.StartsWith('0'))
+                return null;
             national = rest;
+        }
         // No dial code begins with 0: "0044" is "+44" dialled from abroad, and would make a second form of one phone.
         return code is [not '0', ..] and { Length: <= 4 } && national is { Length: >= 4 and <= 15 }
             ? $"+{code}{national}"

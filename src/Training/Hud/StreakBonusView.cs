@@ -15,7 +15,7 @@ namespace Training.Hud;
 /// A row of icons that counts correct answers in a step scenario: each one lights the next icon, a wrong one flashes
 /// the row and empties it, and the last icon plays the bonus and calls its owner back.
 /// </summary>
-public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
+public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, IStreakIcons
 {
     public const string TinyHitClip = "tinyhit";
     public const string RocketPopClip = "rocketpop";
@@ -48,8 +48,6 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
 
     private readonly SpriteObservable iconSprite = new();
     private readonly IntObservable totalCount = new();
-    private int counter = -1;
-    private bool waitForBling;
     private Action? bonusCallback;
 
     /// <summary>One icon of the row and the ring around it.</summary>
@@ -82,11 +80,14 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
     }
 
     /// <summary>The index of the last lit icon, -1 when none is.</summary>
-    public int Counter => counter;
+    public int Counter => Count.Counter;
 
     /// <summary>A bonus or a failure is being played; steps wait and rewinds are dropped.</summary>
-    public bool IsBusy => waitForBling;
+    public bool IsBusy => Count.IsBusy;
 
+    int IStreakIcons.IconCount => iconImages.Count;
+
+    private StreakCount Count => field ??= new(this);
     private MinigameSettings MinigameSettings => field ??= Settings.Get<MinigameSettings>();
 
     public void SetCallback(Action bonusReachedCallback)
@@ -100,43 +101,12 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
     public void Hide() => Get<ISupervisedPanel>()?.Hide();
 
     /// <summary>Each call made while an effect plays waits for its end, and then counts.</summary>
-    public void Progress()
-    {
-        if (waitForBling)
-        {
-            Execute.OnCondition(() => !waitForBling, Progress);
-            return;
-        }
-
-        counter++;
-        TotalCount++;
-        if (counter >= iconImages.Count)
-            return;
-
-        ShowCaption(Caption, ColourFade);
-        Light(iconImages[counter]);
-        if (counter + 1 == iconImages.Count)
-            PlayBonus();
-        else
-            descriptionText?.TweenAlpha(0, ColourFade).Delayed(1);
-    }
+    public void Progress() => Count.Step();
 
     public void RewindWithEffect() => Rewind(showEffect: true, resetTotalCounter: false);
 
-    public void Rewind(bool showEffect, bool resetTotalCounter)
-    {
-        if (waitForBling)
-            return;
-
-        // A row without icons has nothing to flash.
-        if (showEffect && iconImages.Count > 0)
-            Break(int.Min(counter + 1, iconImages.Count - 1));
-        else
-            ResetIcons();
-        if (resetTotalCounter)
-            TotalCount = 0;
-        counter = -1;
-    }
+    public void Rewind(bool showEffect, bool resetTotalCounter) =>
+        Count.Rewind(showEffect, resetTotalCounter);
 
     protected override void WhenStarted()
     {
@@ -159,6 +129,20 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
         descriptionText.Content = text;
         descriptionText.TweenAlpha(1, seconds);
     }
+
+    void IStreakIcons.Light(int index, bool completes)
+    {
+        ShowCaption(Caption, ColourFade);
+        Light(iconImages[index]);
+        if (!completes)
+            descriptionText?.TweenAlpha(0, ColourFade).Delayed(1);
+    }
+
+    void IStreakIcons.Celebrate() => PlayBonus();
+
+    void IStreakIcons.Break(int index) => Break(index);
+
+    void IStreakIcons.ResetIcons() => ResetIcons();
 
     private void Light(IconAndCircle entry)
     {
@@ -187,7 +171,6 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
 
     private void PlayBonus()
     {
-        waitForBling = true;
         int count = iconImages.Count;
         ShowCaption($"{count} x {Caption}", 0.5f);
         float settled = 1.0f + 0.4f * count;
@@ -256,13 +239,12 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
     private void StartOver()
     {
         descriptionText?.TweenAlpha(0, 0.5f);
-        waitForBling = false;
+        Count.Release();
         Rewind(showEffect: false, resetTotalCounter: false);
     }
 
     private void Break(int target)
     {
-        waitForBling = true;
         var wrong = MinigameSettings.incorrectColor;
         var entry = iconImages[target];
         if (entry.Icon is { } icon)
@@ -291,7 +273,7 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView
             .WhenCompleted(() =>
             {
                 ResetIcons();
-                waitForBling = false;
+                Count.Release();
             });
     }
 

@@ -230,6 +230,39 @@ public class AccountTests
     }
 
     [Fact]
+    public void AResetCodeGuessedWrongTooOftenCannotBeSentAgainUntilANewOneIsSent()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("User name and password");
+        host.WaitForPage("Password");
+        host.Type("trainee");
+        host.Click("login.forgot");
+        host.WaitForPage("ForgottenPassword");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code for trainee");
+        var panel = Stage.FindAll<ForgottenPasswordPanel>().Single();
+        var code = host.Server.CodeFor("alex.rowan@example.com");
+        host.Fill("reset.new_password", "flat-white");
+        host.Fill("reset.repeat", "flat-white");
+        for (var guess = 0; guess < 5; guess++)
+        {
+            host.Fill("reset.code", Other(code));
+            host.Click("reset.submit");
+            host.RunUntil(() => !panel.IsBusy);
+        }
+        host.WaitToSee("That code was typed wrong too often");
+        Assert.Equal("", panel.reset.PasswordResetCode);
+        host.Fill("reset.code", code);
+        Assert.False(panel.SetPasswordCommand.CanExecute(null));
+
+        host.Click("reset.resend");
+        host.RunUntil(() => host.Server.Sent.Count == 2);
+        host.Fill("reset.code", host.Server.CodeFor("alex.rowan@example.com"));
+        host.Click("reset.submit");
+        host.WaitToSee("Your new password is set");
+    }
+
+    [Fact]
     public void AnAddressWithoutAnAccountIsNamedAndTheFormStaysOpen()
     {
         using var host = EntryGame.Start(EveryWay);

@@ -4,6 +4,7 @@ using _Zembl.Scripts.UI;
 using Core;
 using Core.Minigames;
 using Core.Scoring;
+using Engine.UI;
 using Game.Screens.Hud;
 using StreakBonus = _Zembl.Scripts.UI.StreakBonus;
 
@@ -74,5 +75,54 @@ public sealed class StreakTests
         );
         host.ExpectError("IconName Nothing, not found.");
         StreakBonus.ProgressFor("Nothing");
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "2x ")]
+    public void ARowOfAnyLengthCountsItsOwnIcons(int icons, string bonus)
+    {
+        using var host = ScreenBench.Open();
+        var (caption, ground) = (new Text(), Part());
+        var row = new StreakBonusView
+        {
+            backgroundImage = ground,
+            descriptionText = caption,
+            localizedDescription = "streak.Tidy",
+        };
+        var place = host.Add(new SceneObject("Row", new LayoutRect()).With(row, new CanvasGroup()));
+        place.With(ground.SceneObject, new SceneObject("Caption", new LayoutRect()).With(caption));
+        for (int i = 0; i < icons; i++)
+        {
+            var (icon, ring) = (Part(), Part());
+            place.With(
+                new SceneObject("Step", new LayoutRect()).With(
+                    new IconAndRing { icon = icon, ring = ring },
+                    icon.SceneObject,
+                    ring.SceneObject
+                )
+            );
+        }
+        int paid = 0;
+        row.SetCallback(() => paid++);
+
+        for (int i = 0; i < icons; i++)
+            row.Progress();
+        host.Run(0.6f);
+        if (icons > 0)
+            Assert.StartsWith(bonus, caption.Content);
+        host.Run(6);
+        row.Rewind(showEffect: true, resetTotalCounter: false);
+        host.Run(3);
+        row.Progress();
+        host.Run(1);
+        Assert.Equal((icons > 0 ? 1 : 0, icons + 1), (paid, row.TotalCount));
+    }
+
+    private static Image Part()
+    {
+        var image = new Image();
+        _ = new SceneObject("Part", new LayoutRect()).With(image);
+        return image;
     }
 }

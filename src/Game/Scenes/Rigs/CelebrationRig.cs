@@ -76,7 +76,7 @@ internal static class CelebrationRig
         var shower = StarShower();
         return Ui.Node(
                 "Star layer",
-                new Canvas { SortingOrder = (int)ScreenOrder.Menu - 5, TakesHits = false },
+                new Canvas { SortingOrder = (int)ScreenOrder.Stars, TakesHits = false },
                 new CanvasScaler()
             )
             .With(

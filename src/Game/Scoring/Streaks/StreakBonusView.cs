@@ -13,7 +13,7 @@ using Training.Hud;
 namespace _Zembl.Scripts.UI;
 
 /// <summary>A row of icons that light up one success at a time. The last one earns a bonus, and a failure puts them all out.</summary>
-public sealed class StreakBonusView : ObservableBehaviour
+public sealed class StreakBonusView : ObservableBehaviour, IStreakIcons
 {
     private const float Fade = 0.25f;
     private const float RowFade = 0.3f;
@@ -39,8 +39,6 @@ public sealed class StreakBonusView : ObservableBehaviour
     private readonly IntObservable totalCount = new();
     private readonly SpriteObservable iconSprite = new();
     private Action? bonusCallback;
-    private int counter = -1;
-    private bool waitForBling;
 
     [ObservableProperty]
     public string? Description
@@ -69,6 +67,9 @@ public sealed class StreakBonusView : ObservableBehaviour
     /// <summary>True from the last step until the celebration has paid the bonus.</summary>
     public bool IsBonusDue { get; private set; }
 
+    int IStreakIcons.IconCount => IconImages.Count;
+
+    private StreakCount Count => field ??= new(this);
     private List<IconAndRing> IconImages =>
         field ??= [.. GetAllInChildren<IconAndRing>(includeInactive: true)];
     private MinigameSettings MinigameSettings => field ??= Settings.Get<MinigameSettings>();
@@ -103,42 +104,11 @@ public sealed class StreakBonusView : ObservableBehaviour
     }
 
     /// <summary>During an effect the step waits its turn.</summary>
-    public void Progress()
-    {
-        if (waitForBling)
-        {
-            Execute.OnCondition(() => !waitForBling, Progress);
-            return;
-        }
-
-        counter++;
-        TotalCount++;
-        if (counter >= IconImages.Count)
-            return;
-
-        ShowCaption(Texts.Get(localizedDescription), Color.Green, Fade);
-        IconImages[counter].FinishDimming();
-        IconImages[counter].PlayAnimation(IconAndRing.Progress);
-        if (counter + 1 == IconImages.Count)
-            BonusReached();
-        else
-            descriptionText?.TweenAlpha(0, Fade).Delayed(CaptionSeconds);
-    }
+    public void Progress() => Count.Step();
 
     /// <summary>During an effect the call is dropped.</summary>
-    public void Rewind(bool showEffect, bool resetTotalCounter)
-    {
-        if (waitForBling)
-            return;
-
-        if (showEffect)
-            BreakAt(counter + 1);
-        else
-            ResetIcons();
-        if (resetTotalCounter)
-            TotalCount = 0;
-        counter = -1;
-    }
+    public void Rewind(bool showEffect, bool resetTotalCounter) =>
+        Count.Rewind(showEffect, resetTotalCounter);
 
     public void ResetIcons()
     {
@@ -150,8 +120,9 @@ public sealed class StreakBonusView : ObservableBehaviour
 
     public void BonusReached()
     {
-        waitForBling = IsBonusDue = true;
-        ShowCaption($"3x {Texts.Get(localizedDescription)}", null, 0.5f);
+        Count.Hold();
+        IsBonusDue = true;
+        ShowCaption($"{IconImages.Count}x {Texts.Get(localizedDescription)}", null, 0.5f);
 
         var timeline = new TweenSequence()
             .For(this)
@@ -175,6 +146,19 @@ public sealed class StreakBonusView : ObservableBehaviour
     public void TestRewind() => Rewind(showEffect: true, resetTotalCounter: false);
 
     public void TestReset() => ResetIcons();
+
+    void IStreakIcons.Light(int index, bool completes)
+    {
+        ShowCaption(Texts.Get(localizedDescription), Color.Green, Fade);
+        IconImages[index].FinishDimming();
+        IconImages[index].PlayAnimation(IconAndRing.Progress);
+        if (!completes)
+            descriptionText?.TweenAlpha(0, Fade).Delayed(CaptionSeconds);
+    }
+
+    void IStreakIcons.Celebrate() => BonusReached();
+
+    void IStreakIcons.Break(int index) => BreakAt(index);
 
     protected override void WhenStarted()
     {
@@ -200,7 +184,6 @@ public sealed class StreakBonusView : ObservableBehaviour
 
     private void BreakAt(int target)
     {
-        waitForBling = true;
         var wrong = MinigameSettings.incorrectColor;
         if (descriptionText is not null)
         {
@@ -226,7 +209,7 @@ public sealed class StreakBonusView : ObservableBehaviour
                     .WhenCompleted(() =>
                     {
                         ResetIcons();
-                        waitForBling = false;
+                        Count.Release();
                     });
             });
     }
@@ -260,7 +243,7 @@ public sealed class StreakBonusView : ObservableBehaviour
     private void StartOver()
     {
         descriptionText?.TweenAlpha(0, 0.5f);
-        waitForBling = false;
+        Count.Release();
         Rewind(showEffect: false, resetTotalCounter: false);
     }
 }

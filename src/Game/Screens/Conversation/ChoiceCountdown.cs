@@ -8,8 +8,6 @@ namespace Game.Screens.Conversation;
 /// <summary>The seconds left for a timed choice, between the line and the choices.</summary>
 internal static class ChoiceCountdown
 {
-    private const float Width = 88;
-
     public static SceneObject Build()
     {
         var seconds = Ui.Label(TextStyle.Number).Centered();
@@ -24,7 +22,7 @@ internal static class ChoiceCountdown
             Ui.Card(Ui.Row(Ui.Icon(Icons.Stopwatch, UiColors.Terracotta)).Centered(), seconds, bar)
                 .Gap(Space.Tiny)
                 .Padding(Space.Small)
-                .Width(Width)
+                .Width(Sizes.ChoiceCountdown)
                 .Dock(Anchor.BottomCenter, Space.None)
         );
 

@@ -8,9 +8,6 @@ namespace Game.Screens.Conversation;
 /// <summary>What the player may say, each with the number key that says it.</summary>
 internal static class ChoiceList
 {
-    private const float Width = 560;
-    private const float KeySize = 28;
-
     public static SceneObject Build()
     {
         var item = new SelectableDialogNodeAlternative();
@@ -20,10 +17,11 @@ internal static class ChoiceList
                 item,
                 new ChoiceNumber { label = number.Require<Text>() },
                 new ButtonShortcut(),
-                Ui.Outline(UiColors.Honey, thickness: 3).BindActive(item, nameof(item.IsIndicatorVisible)),
-                Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(KeySize),
+                Ui.Outline(UiColors.Honey, thickness: Sizes.HighlightLine)
+                    .BindActive(item, nameof(item.IsIndicatorVisible)),
+                Ui.Node("Key", Ui.Rounded(UiColors.Plum, Space.Small), number).Size(Sizes.ChoiceKey),
                 Ui.Label(TextStyle.Strong.OnDark).BindText(item, nameof(item.TextContent)).Grow(),
-                Ui.Layer(Ui.Rounded(UiColors.Sand.WithAlpha(0.6f)))
+                Ui.Layer(Ui.Rounded(UiColors.Unavailable))
                     .BindActive(item, nameof(item.IsInteractable), invert: true)
             )
             .Named("Choice")
@@ -37,7 +35,10 @@ internal static class ChoiceList
             nameof(ChoiceList),
             new DialogAlternativeSelectionView { prototype = item },
             new ChoiceCursor(),
-            Ui.Column(template).Gap(Space.Small).Width(Width).Dock(Anchor.BottomRight, Space.None)
+            Ui.Column(template)
+                .Gap(Space.Small)
+                .Width(Sizes.ConversationCard)
+                .Dock(Anchor.BottomRight, Space.None)
         );
     }
 }

@@ -63,7 +63,7 @@ public static class ConversationScreen
         var panel = new TwoStatePanel
         {
             isSupervised = false,
-            transitionDuration = 0.2f,
+            transitionDuration = PanelModifiers.QuickFade,
             startRectData = UiRectData.Create(rect),
             endRectData = UiRectData.Create(rect),
             tweenFadeSettings = { useTransitionFade = true },

@@ -8,8 +8,6 @@ namespace Game.Screens.Conversation;
 /// <summary>Who is speaking, and what they say.</summary>
 internal static class SpeechCard
 {
-    private const float Width = 560;
-
     public static SceneObject Build()
     {
         var model = new NPCDialogPanel();
@@ -21,7 +19,7 @@ internal static class SpeechCard
             Ui.Card(speaker, Ui.Label(TextStyle.Speech).BindText(model, nameof(model.Text)))
                 .Gap(Space.Tiny)
                 .Padding(Space.Large, Space.Medium)
-                .Width(Width)
+                .Width(Sizes.ConversationCard)
                 .Dock(Anchor.BottomLeft, Space.None)
         );
     }

@@ -14,9 +14,6 @@ public static class ConsoleScreen
     public const string FieldName = "Field";
     private const int ShownLines = 8;
 
-    // In front of the tools that it opens, the log viewer among them: its field is drawn over the card in any case.
-    private const ScreenOrder Order = ScreenOrder.Alert + 10;
-
     /// <summary>A start-up hook: the first time the console opens in a scene, the scene gets this screen.</summary>
     public static void AddToEveryScene() =>
         Console.Opened += console =>
@@ -68,7 +65,7 @@ public static class ConsoleScreen
             .Selectable(CardId, DeveloperStyleSheet.CardClass)
             .Width(Sizes.WideDialog)
             .Dock(Anchor.BottomLeft);
-        return Ui.Screen(Name, Order, card.Inactive())
+        return Ui.Screen(Name, ScreenOrder.Console, card.Inactive())
             .With(
                 new ConsoleEcho
                 {

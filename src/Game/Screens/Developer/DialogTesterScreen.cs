@@ -17,10 +17,6 @@ public static class DialogTesterScreen
     public const string RowClass = "row";
     public const string BackToShop = "tester.back";
 
-    // The side card stays clear of the bottom third, where the dialog offers its choices: the lists scroll instead.
-    private const float PropertyListHeight = 136;
-    private const float ReflectionListHeight = 112;
-
     public static SceneObject Build(Action backToShop)
     {
         var exposer = new RequirementPropertyExposer();
@@ -101,7 +97,8 @@ public static class DialogTesterScreen
         return Ui.Column(
                 Title("tester.properties"),
                 Hint("tester.properties.hint"),
-                Ui.Scroll(Ui.Column(template).Named("Properties").Gap(Space.Small)).Height(PropertyListHeight)
+                Ui.Scroll(Ui.Column(template).Named("Properties").Gap(Space.Small))
+                    .Height(Sizes.TesterProperties)
             )
             .Gap(Space.Small);
     }
@@ -131,7 +128,7 @@ public static class DialogTesterScreen
         reflections.prototype = entry;
 
         var list = Ui.Scroll(Ui.Column(template).Named("Reflections").Gap(Space.Small))
-            .Height(ReflectionListHeight);
+            .Height(Sizes.TesterReflections);
         var glide = new ScrollViewScrollTweener();
         list.With(glide);
         return Ui.Column(

@@ -18,7 +18,7 @@ public static class MinigameToolsStrip
     public static SceneObject Build(MinigameTester tester) =>
         Ui.Screen(
             Name,
-            ScreenOrder.Minigame + 50,
+            ScreenOrder.OverMinigame,
             Ui.Button(ButtonStyle.Floating, Quit, Icons.Cross)
                 .OnClick(tester.ForceQuitMinigames)
                 .Dock(Anchor.BottomLeft),

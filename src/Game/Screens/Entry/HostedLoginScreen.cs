@@ -17,6 +17,8 @@ internal static class HostedLoginScreen
     public static SceneObject Build()
     {
         var login = new TokenLogin { webViewTemplate = WebView.Template() };
+        var status = Lobby.Status("login.one_moment");
+        var waiting = status.Require<LobbyStatus>();
         return Ui.Screen(
             "Login",
             ScreenOrder.Menu,
@@ -26,12 +28,18 @@ internal static class HostedLoginScreen
                 Lobby.Picture().With(CompanyPicture.Backdrop),
                 Ui.Row(
                     Ui.Spacer(),
-                    // The road has no other way in, so the way out is always in sight.
+                    // The road has no other way in, so the way out is always in sight; a failure shows its own.
                     Ui.Button(ButtonStyle.Quiet, icon: Icons.Exit)
                         .WithText(BuiltInTexts.Get("login.quit"))
                         .OnClick(Application.Quit)
+                        .BindActiveWhen(
+                            waiting,
+                            nameof(waiting.Phase),
+                            LobbyStatus.Phases.Waiting,
+                            LobbyStatus.Phases.Offline
+                        )
                 ),
-                Lobby.Status("login.one_moment"),
+                status,
                 Ui.Layer(login).Named("HostedLogin"),
                 Lobby
                     .Form(

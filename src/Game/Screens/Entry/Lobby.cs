@@ -13,9 +13,11 @@ namespace Game.Screens.Entry;
 /// <summary>The look of everything between the splash and the shop: a sheet of pages at the left, the company's picture at the right.</summary>
 internal static class Lobby
 {
-    private const float Margin = 48;
-    private const float LogoHeight = 48;
     private const float TurnSeconds = 0.2f;
+
+    // The spinner's ring is a ninth of its size thick, and its arc a tenth of the circle.
+    private const float SpinnerThicknessParts = 9;
+    private const float SpinnerArcPercent = 10;
 
     public static SceneObject Frame(
         SceneObject logo,
@@ -26,11 +28,11 @@ internal static class Lobby
         Ui.Row(
                 Ui.Column(
                         new Image { Color = UiColors.Cream },
-                        Ui.Node(nameof(Logo), logo).Height(LogoHeight),
+                        Ui.Node(nameof(Logo), logo).Height(Sizes.LobbyLogo),
                         Ui.Node("Pages", pages).GrowDown(),
                         footer
                     )
-                    .Padding(Margin, Space.Huge)
+                    .Padding(Sizes.LobbyMargin, Space.Huge)
                     .Width(Sizes.Dialog)
                     .GrowDown(),
                 Ui.Node(nameof(Picture), new RectMask(), picture).Grow().GrowDown()
@@ -126,8 +128,8 @@ internal static class Lobby
         {
             Color = UiColors.Honey,
             border = true,
-            thickness = size / 9,
-            fillPercent = 10,
+            thickness = size / SpinnerThicknessParts,
+            fillPercent = SpinnerArcPercent,
             TakesHits = false,
         };
         return Ui.Node(nameof(Spinner), new LoadingCircle { circle = arc, isSpinning = true }, Ui.Layer(arc))

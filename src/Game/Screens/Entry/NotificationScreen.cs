@@ -9,6 +9,8 @@ namespace Game.Screens.Entry;
 /// <summary>The card at the top of the window that shows the latest notification.</summary>
 internal static class NotificationScreen
 {
+    private const float FadeSeconds = 0.15f;
+
     public static SceneObject Build()
     {
         var model = new NotificationViewModel { titleBackgroundColor = new(UiColors.Mulberry) };
@@ -44,7 +46,7 @@ internal static class NotificationScreen
                 .Padding(Space.Medium)
                 .Width(Sizes.Notice)
                 .Dock(Anchor.TopCenter, Space.Large)
-                .BindAlpha(model, nameof(model.IsVisible), new TweenPreset { duration = 0.15f })
+                .BindAlpha(model, nameof(model.IsVisible), new TweenPreset { duration = FadeSeconds })
                 .Bind<bool>(model, nameof(model.IsVisible), isVisible => group.BlocksHits = isVisible)
         );
     }

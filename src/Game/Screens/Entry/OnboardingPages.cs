@@ -9,8 +9,6 @@ namespace Game.Screens.Entry;
 /// <summary>The pages that a new user passes once: privacy and anonymity, user name, shop and role.</summary>
 internal static class OnboardingPages
 {
-    private const float PolicyHeight = 300;
-
     private static TextStyle Explanation => TextStyle.Body.In(UiColors.Muted);
 
     public static SceneObject Privacy()
@@ -110,7 +108,7 @@ internal static class OnboardingPages
             "Policy",
             model,
             Ui.Label(TextStyle.Title).BindText(model, nameof(model.PanelTitle)),
-            Ui.Column(Ui.Rounded(UiColors.Sand), text.Height(PolicyHeight).With(reader))
+            Ui.Column(Ui.Rounded(UiColors.Sand), text.Height(Sizes.PolicyText).With(reader))
                 .Padding(Space.Large, Space.Medium),
             Ui.Checkbox("privacy_policy_accept")
                 .With(new AutoFocus())

@@ -9,10 +9,12 @@ namespace Game.Screens.Entry;
 /// <summary>Asks before the course's pictures and voices are fetched, and shows how far that has come.</summary>
 internal static class PreDownloadScreen
 {
+    // The course is a hundred small files: at the usual pace, nearly all of the wait would be idling.
+    private const float SlotSeconds = 0.05f;
+
     public static SceneObject Build()
     {
-        // The course is a hundred small files: at the usual pace, nearly all of the wait would be idling.
-        var model = new VersionedResourceCache { freeSlotSeconds = 0.05f };
+        var model = new VersionedResourceCache { freeSlotSeconds = SlotSeconds };
         var question = Lobby.Page(
             VersionedResourceCache.ConfirmPanel,
             Ui.Row(Ui.Emblem(Icons.Box, UiColors.Honey)),

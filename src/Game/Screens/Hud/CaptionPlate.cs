@@ -6,6 +6,9 @@ namespace Game.Screens.Hud;
 /// <summary>The ground of a streak's caption. It fades with the caption, and is light or dark as the caption's colour needs.</summary>
 internal sealed class CaptionPlate : Component
 {
+    // A caption is pure green while its streak grows and the wrong colour as it breaks: its green tells the two apart.
+    private const float LightInk = 0.5f;
+
     [Stored]
     public required Graphic caption;
 
@@ -23,8 +26,8 @@ internal sealed class CaptionPlate : Component
             .Dock(Anchor.MiddleRight);
         var place = plate.Require<LayoutRect>();
         (place.AnchorMin, place.AnchorMax, place.AnchoredPosition) = (
-            new(0, 0.5f),
-            new(0, 0.5f),
+            Anchor.MiddleLeft.Fraction,
+            Anchor.MiddleLeft.Fraction,
             new(-Space.Medium, 0)
         );
         return plate;
@@ -33,6 +36,6 @@ internal sealed class CaptionPlate : Component
     protected override void EachLateFrame()
     {
         var ink = caption.Color;
-        Plate.Color = (ink.G > 0.5f ? UiColors.Plum : UiColors.Cream).WithAlpha(ink.A);
+        Plate.Color = (ink.G > LightInk ? UiColors.Plum : UiColors.Cream).WithAlpha(ink.A);
     }
 }

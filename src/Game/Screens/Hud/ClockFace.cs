@@ -9,6 +9,8 @@ namespace Game.Screens.Hud;
 internal sealed class ClockFace : Component
 {
     private const float HurrySeconds = 11;
+    private const float BeatSwell = 0.08f;
+    private const float BeatSeconds = 0.3f;
 
     [Stored]
     public required TextGraphic digits;
@@ -26,6 +28,6 @@ internal sealed class ClockFace : Component
         var isLate = GameTimer.TimeLeft < HurrySeconds;
         ground.Color = isLate ? UiColors.Wrong : UiColors.Plum;
         if (isLate)
-            Transform.PunchScale(new Vector3(0.08f), 0.3f, vibrato: 0, elasticity: 0);
+            Transform.PunchScale(new Vector3(BeatSwell), BeatSeconds, vibrato: 0, elasticity: 0);
     }
 }

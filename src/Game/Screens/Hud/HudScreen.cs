@@ -10,14 +10,9 @@ namespace Game.Screens.Hud;
 /// <summary>The clock, the way out and the streak rows. It lies above the minigames, so a shift can be left at any moment.</summary>
 internal static class HudScreen
 {
-    private const float StepSize = 32;
-
-    // Round the steps' rings at the distance of the row's and the column's padding, so the corners run alongside.
-    private const float GroundRadius = StepSize / 2 + Space.Tiny + Space.Small;
-
     public static SceneObject Build()
     {
-        var ground = Ui.Rounded(UiColors.Plum, GroundRadius);
+        var ground = Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius);
         ground.TakesHits = false;
         var hud = Ui.Layer(
                 Ui.Column(
@@ -47,7 +42,7 @@ internal static class HudScreen
         events.OnShowStart.AddStored(StreaksInPlay.RemoveOtherRows);
         // Time may run out while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.QuitModule));
-        return Ui.Screen("Hud screen", ScreenOrder.Minigame + 50, hud).NeedsWidth(Sizes.ReferenceScreen);
+        return Ui.Screen("Hud screen", ScreenOrder.OverMinigame, hud).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject ShiftClock()
@@ -86,8 +81,8 @@ internal static class HudScreen
 
     private static SceneObject Step(StreakBonusView row)
     {
-        var ring = Ui.Outline(Color.White, StepSize / 2, thickness: 2.5f);
-        var icon = Ui.Icon(null).Fill(7).BindSprite(row, nameof(row.IconSprite));
+        var ring = Ui.Outline(Color.White, Sizes.StreakStepRadius, thickness: Sizes.RingLine);
+        var icon = Ui.Icon(null).Fill(Sizes.StreakIconInset).BindSprite(row, nameof(row.IconSprite));
         return Ui.Node(
                 "Step",
                 new IconAndRing { icon = icon.Require<Image>(), ring = ring.Require<Image>() },
@@ -95,6 +90,6 @@ internal static class HudScreen
                 ring,
                 icon
             )
-            .Size(StepSize);
+            .Size(Sizes.StreakStep);
     }
 }

@@ -14,11 +14,9 @@ namespace Game.Screens.Hud;
 /// <summary>The score and its bar, with each star at the share that earns it. It sits in a corner, and on the score screen afterwards.</summary>
 internal static class ScoreBarScreen
 {
-    public static readonly Vector2 Size = new(368, 64);
-
     private const int StarCount = 5;
-    private const float StarSize = 30;
-    private const float NumberWidth = 82;
+    private const float MoveSeconds = 0.6f;
+    private const float Percent = 100;
 
     public static SceneObject Build()
     {
@@ -36,27 +34,28 @@ internal static class ScoreBarScreen
                 Ui.Row(Ui.ProgressBar(color: UiColors.Terracotta).BindFill(bar, nameof(bar.GuiFill))).Fill()
             )
             .Grow()
-            .Height(StarSize);
+            .Height(Sizes.ScoreBarStar);
         for (int stars = 1; stars <= StarCount; stars++)
         {
-            var share = ScoreUtility.PercentageRequiredForStars(stars) / 100f;
+            var share = ScoreUtility.PercentageRequiredForStars(stars) / Percent;
             track.With(
-                Star(share, UiColors.Plum, StarSize + Space.Small),
-                Star(share, UiColors.Muted, StarSize)
+                Star(share, UiColors.Plum, Sizes.ScoreBarStarRing),
+                Star(share, UiColors.Muted, Sizes.ScoreBarStar)
             );
             bar.litStars.Add(
-                track.AddChild(Star(share, UiColors.Honey, StarSize)).Add(new CanvasGroup { Alpha = 0 })
+                track
+                    .AddChild(Star(share, UiColors.Honey, Sizes.ScoreBarStar))
+                    .Add(new CanvasGroup { Alpha = 0 })
             );
         }
 
-        var corner = new Vector2(Space.Medium + Size.X / 2, -Space.Medium - Size.Y / 2);
         var panel = Ui.Card(
                 UiColors.Plum,
                 Ui.Row(
                         track,
                         Ui.Label(TextStyle.Number.In(UiColors.Honey))
                             .Align(Anchor.MiddleRight)
-                            .Width(NumberWidth)
+                            .Width(Sizes.ScoreBarNumber)
                             .BindText(bar, nameof(bar.GuiScore))
                     )
                     .Gap(Space.Large)
@@ -68,10 +67,10 @@ internal static class ScoreBarScreen
                 {
                     defaultShowEdge = ScreenEdge.Top,
                     defaultHideEdge = ScreenEdge.Top,
-                    transitionDuration = 0.6f,
+                    transitionDuration = MoveSeconds,
                     positions =
                     [
-                        Place(Vector2.UnitY, corner, 1),
+                        Place(Vector2.UnitY, Placement.TopLeftCorner(Sizes.ScoreBar, Space.Medium), 1),
                         Place(Vector2.Half, ScoreScreen.BarPlace, ScoreScreen.BarScale),
                     ],
                 }
@@ -79,14 +78,14 @@ internal static class ScoreBarScreen
             .Named(PanelNames.ScoreBar)
             .Padding(new Insets(Space.Huge, 0, Space.Medium, 0));
 
-        return Ui.Screen("Score bar screen", ScreenOrder.Hud + 1, panel).NeedsWidth(Sizes.ReferenceScreen);
+        return Ui.Screen("Score bar screen", ScreenOrder.ScoreBar, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 
     private static SceneObject Star(float share, Color color, float size)
     {
         var star = Ui.Icon(Icons.Star, color, size);
         var rect = star.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(size));
-        rect.AnchorMin = rect.AnchorMax = new Vector2(share, 0.5f);
+        rect.AnchorMin = rect.AnchorMax = Anchor.MiddleLeft.Fraction with { X = share };
         return star;
     }
 
@@ -96,7 +95,7 @@ internal static class ScoreBarScreen
             {
                 anchorMin = anchor,
                 anchorMax = anchor,
-                sizeDelta = Size,
+                sizeDelta = Sizes.ScoreBar,
                 AnchoredPosition3D = new(offset, 0),
                 Scale = new(scale),
             }

@@ -181,7 +181,11 @@ public static partial class Ui
         new() { Color = color, Rounding = radius };
 
     /// <summary>A line along the inside of its parent's edge.</summary>
-    public static SceneObject Outline(Color color, float radius = Sizes.ControlRadius, float thickness = 2) =>
+    public static SceneObject Outline(
+        Color color,
+        float radius = Sizes.ControlRadius,
+        float thickness = Sizes.Line
+    ) =>
         Layer(
                 new RoundedBorder
                 {

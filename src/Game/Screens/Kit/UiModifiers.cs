@@ -34,6 +34,20 @@ public static class UiModifiers
             return piece.Unmanaged();
         }
 
+        /// <summary>Spans the top of its parent, less a margin each side, as high as its content asks.</summary>
+        public SceneObject DockAcrossTop(float margin = Space.Medium)
+        {
+            var rect = piece.Require<LayoutRect>();
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (
+                Anchor.TopLeft.Fraction,
+                Vector2.One,
+                Anchor.TopCenter.Fraction
+            );
+            (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * margin, 0), Vector2.Zero);
+            piece.GetOrAdd<SizeToContent>().Height = ContentFit.Preferred;
+            return piece;
+        }
+
         /// <summary>Covers the parent, less a margin.</summary>
         public SceneObject Fill(float margin = 0)
         {

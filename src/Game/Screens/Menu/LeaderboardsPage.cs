@@ -14,10 +14,13 @@ internal static class LeaderboardsPage
 {
     private const int Rows = 8;
     private const int Medals = 3;
-    private const float Width = 520;
-    private const float RowHeight = 44;
-    private const float RankSize = 32;
-    private const float ScoreWidth = 64;
+
+    // A row's name and department share the room left by the rank and the score in these parts.
+    private const float NameShare = 5;
+    private const float DepartmentShare = 3;
+
+    // The department is the lesser line of a row in any row's ink.
+    private const float DepartmentAlpha = 0.75f;
 
     public static SceneObject Build() =>
         Ui.Row(
@@ -49,7 +52,7 @@ internal static class LeaderboardsPage
                 OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
             )
             .Gap(Space.Small)
-            .Width(Width)
+            .Width(Sizes.Leaderboard)
             .GrowDown();
     }
 
@@ -78,25 +81,25 @@ internal static class LeaderboardsPage
         return Ui.Tile(
                 ground,
                 entry,
-                Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(RankSize),
+                Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(Sizes.LeaderboardRank),
                 Ui.Label(TextStyle.Strong.In(ink))
                     .Verbatim()
                     .Clipped()
-                    .Grow(5)
+                    .Grow(NameShare)
                     .BindText(entry, nameof(entry.PlayerName)),
-                Ui.Label(TextStyle.Caption.In(ink.WithAlpha(0.75f)))
+                Ui.Label(TextStyle.Caption.In(ink.WithAlpha(DepartmentAlpha)))
                     .Verbatim()
                     .Clipped()
-                    .Grow(3)
+                    .Grow(DepartmentShare)
                     .BindText(entry, nameof(entry.Department)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)
-                    .Width(ScoreWidth)
+                    .Width(Sizes.LeaderboardScore)
                     .BindText(entry, nameof(entry.Score))
             )
             .Gap(Space.Small)
             .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
-            .Height(RowHeight);
+            .Height(Sizes.LeaderboardRow);
     }
 
     /// <summary>Shows its object's graphic on the player's own row only.</summary>

@@ -15,7 +15,7 @@ internal static class MainMenuScreen
     public const string Tutorial = "tutorial";
     public const string Leaderboards = "leaderboards";
 
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     public static SceneObject Build(Action startFreeRoam)
     {
@@ -55,7 +55,7 @@ internal static class MainMenuScreen
             carousel,
             Page(
                 Scenarios,
-                ScenariosPage.Build().Fill().Padding(new Insets(0, BarHeight + Space.Huge, 0, Space.Small))
+                ScenariosPage.Build().Fill().Padding(new Insets(0, Sizes.MenuPageTop, 0, Space.Small))
             ),
             Page(Tutorial, TutorialPage.Build().Dock(Anchor.BottomCenter, Space.Large)),
             Page(Leaderboards, LeaderboardsPage.Build().Dock(Anchor.BottomCenter, Space.Large))
@@ -93,7 +93,7 @@ internal static class MainMenuScreen
                 ButtonStyle.QuietOnDark,
                 tab,
                 ground,
-                Inked(Ui.Icon(null, size: 20).BindSprite(tab, nameof(tab.Icon))),
+                Inked(Ui.Icon(null, size: Sizes.CompactIcon).BindSprite(tab, nameof(tab.Icon))),
                 Inked(Ui.Label(TextStyle.Strong.OneLine, $"menu.{name}"))
             )
             .Gap(Space.Small)

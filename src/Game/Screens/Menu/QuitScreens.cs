@@ -9,8 +9,6 @@ namespace Game.Screens.Menu;
 /// <summary>The ways out of the game, of a shift and of free roam.</summary>
 internal static class QuitScreens
 {
-    private const float GameWidth = 520;
-
     public static SceneObject Game()
     {
         var signOut = Ui.Button(ButtonStyle.Secondary, "menu.sign_out");
@@ -19,7 +17,7 @@ internal static class QuitScreens
             "Quit game screen",
             ScreenOrder.Popup,
             Ui.Modal(
-                    GameWidth,
+                    Sizes.QuitCard,
                     new PopIn(),
                     // Keeps a click on the card from counting as one on the background.
                     new PointerInteractable(),

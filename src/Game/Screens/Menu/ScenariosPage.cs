@@ -1,6 +1,7 @@
 using _Zembl.Scripts.UI.Elements;
 using _Zembl.Scripts.UI.Scenarios;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
 using Engine.Imaging;
 using Engine.UI;
 using Game.Art.Audio;
@@ -13,12 +14,7 @@ namespace Game.Screens.Menu;
 internal static class ScenariosPage
 {
     private const int Columns = 3;
-    private const float CardWidth = 336;
-    private const float CardHeight = 344;
-    private const float ShadowRoom = Space.Medium;
-    private const float ListWidth = Columns * CardWidth + (Columns - 1) * Space.Large + 2 * ShadowRoom;
-    private const float PictureHeight = 152;
-    private const float DescriptionHeight = 58;
+    private static readonly float ListWidth = Sizes.CardGrid(Columns, Sizes.ShiftCardWidth);
 
     /// <summary>The button that opens the menu of step scenarios.</summary>
     public const string StepScenarios = "menu.step_scenarios";
@@ -28,9 +24,9 @@ internal static class ScenariosPage
 
     public static SceneObject Build()
     {
-        var cards = Ui.Grid(new Vector2(CardWidth, CardHeight), Columns, Card())
+        var cards = Ui.Grid(new Vector2(Sizes.ShiftCardWidth, Sizes.ShiftCardHeight), Columns, Card())
             .Gap(Space.Large)
-            .Padding(ShadowRoom)
+            .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter);
         var list = Ui.Scroll(cards).Width(ListWidth);
         list.Require<ScrollView>().Movement = ScrollMovement.Clamped;
@@ -74,10 +70,10 @@ internal static class ScenariosPage
                     .BindSprite(card, nameof(card.ScenarioImage))
                     .BindActive(card, nameof(card.ScenarioImage))
             )
-            .Height(PictureHeight);
+            .Height(Sizes.ShiftCardPicture);
         var description = Ui.Label(TextStyle.Caption)
             .Align(Anchor.TopLeft)
-            .Height(DescriptionHeight)
+            .Height(Sizes.ShiftCardDescription)
             .BindText(card, nameof(card.ScenarioDescription));
         description.Require<Text>().Overflow = TextOverflow.Ellipsis;
 
@@ -90,7 +86,8 @@ internal static class ScenariosPage
                 description,
                 Ui.Row(
                         Ui.Column(
-                                Ui.Stars(count: 5).BindRating(card, nameof(card.NumStarsLit)),
+                                Ui.Stars(count: ScoreUtility.MostStars)
+                                    .BindRating(card, nameof(card.NumStarsLit)),
                                 Ui.Row(
                                         Ui.Label(TextStyle.Caption.OneLine, "menu.high_score"),
                                         Ui.Label(TextStyle.Strong.OneLine)

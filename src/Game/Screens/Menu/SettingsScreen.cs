@@ -9,9 +9,6 @@ namespace Game.Screens.Menu;
 /// <summary>The anonymity switch and the version.</summary>
 internal static class SettingsScreen
 {
-    private static readonly Vector2 TrackSize = new(56, 30);
-    private static readonly Vector2 HandleSize = new(22);
-
     public static SceneObject Build()
     {
         var settings = new SettingsPanel();
@@ -42,7 +39,7 @@ internal static class SettingsScreen
     private static SceneObject Anonymity(SettingsPanel settings)
     {
         var fill = new PillFill { Color = UiColors.Right, FillAmount = 0 };
-        var handle = new LayoutRect().Pin(Anchor.MiddleCenter, HandleSize);
+        var handle = new LayoutRect().Pin(Anchor.MiddleCenter, Sizes.SwitchHandle);
         var toggle = new Switch
         {
             nameToken = "menu.anonymous",
@@ -58,8 +55,8 @@ internal static class SettingsScreen
                 Ui.Layer(fill),
                 new SceneObject("Handle", handle).With(new Pill())
             )
-            .Width(TrackSize.X)
-            .Height(TrackSize.Y)
+            .Width(Sizes.SwitchTrack.X)
+            .Height(Sizes.SwitchTrack.Y)
             .Bind<bool>(settings, nameof(SettingsPanel.UserIsAnonymous), isOn => toggle.IsOn = isOn);
 
         // The row is a button, which gives the switch its hover, its focus and the keyboard.

@@ -9,7 +9,6 @@ namespace Game.Screens.Menu;
 internal static class SurveyScreen
 {
     private const string PanelName = "SurveyPanel";
-    private const float IconSize = 96;
 
     public static SceneObject Build()
     {
@@ -19,7 +18,7 @@ internal static class SurveyScreen
         var take = Ui.Button(ButtonStyle.Primary, icon: Icons.Globe).OnEnter();
         var window = Ui.Layer(
                 Ui.Card(
-                        Ui.Node("Survey icon", icon).Size(IconSize),
+                        Ui.Node("Survey icon", icon).Size(Sizes.SurveyIcon),
                         title,
                         description,
                         Ui.Actions(

@@ -8,8 +8,6 @@ namespace Game.Screens.Menu;
 /// <summary>The controls and the rules, in four steps.</summary>
 internal static class TutorialPage
 {
-    private const float Width = 1056;
-
     public static SceneObject Build() =>
         Ui.Card(
                 Ui.Label(TextStyle.Title, "tutorial.title"),
@@ -26,12 +24,12 @@ internal static class TutorialPage
                         .OnClick(() => MainMenu.ShowScreen(MainMenuScreen.Scenarios))
                 )
             )
-            .Width(Width);
+            .Width(Sizes.TutorialSteps);
 
     private static SceneObject Step(int index, string token, Sprite icon, Color color) =>
         Ui.Column(
                 Ui.Rounded(UiColors.Pale(color)),
-                Ui.Emblem(icon, color, Sizes.HeroIcon).With(new PopIn { delay = 0.3f + 0.1f * index }),
+                Ui.Emblem(icon, color, Sizes.HeroIcon).With(PopIn.InTurn(index)),
                 Ui.Label(TextStyle.Heading, token).Centered(),
                 Ui.Label(TextStyle.Body, $"{token}_body").Centered()
             )

@@ -13,9 +13,6 @@ namespace Game.Screens.Messages;
 /// <summary>Tells what a shift is about, and starts it when it is closed; Back, or Escape, returns to the menu instead.</summary>
 internal static class BriefingScreen
 {
-    private const float Width = 560;
-    private const float PictureHeight = 208;
-
     public static SceneObject Build()
     {
         var message = MessageScreens.PausingReceiver();
@@ -28,7 +25,7 @@ internal static class BriefingScreen
                 message.HideWithoutEvents();
                 GameManager.QuitScenario();
             });
-        var picture = Ui.Picture().Height(PictureHeight).BindSprite(message, nameof(message.Sprite));
+        var picture = Ui.Picture().Height(Sizes.BriefingPicture).BindSprite(message, nameof(message.Sprite));
         var duration = Ui.Badge(UiColors.Sand, icon: Icons.Stopwatch);
         message.OnMessageReceived.AddStored(() =>
         {
@@ -42,7 +39,7 @@ internal static class BriefingScreen
             "Briefing screen",
             ScreenOrder.Popup,
             Ui.Modal(
-                    Width,
+                    Sizes.Briefing,
                     new PopIn(),
                     picture,
                     Ui.Label(TextStyle.Title).BindText(message, nameof(message.TitleText)),

@@ -9,8 +9,6 @@ namespace Game.Screens.Messages;
 /// <summary>The boxes that speak to the player during a shift.</summary>
 internal static class MessageScreens
 {
-    private const float ContextWidth = 480;
-
     public static SceneObject Info() =>
         Notice(PanelNames.Info, "message.info_title", Icons.People, UiColors.Terracotta);
 
@@ -31,7 +29,7 @@ internal static class MessageScreens
                     .Gap(Space.Small)
             )
             .Padding(new Insets(Space.Medium, Space.Medium, Space.Small, Space.Medium))
-            .Width(ContextWidth)
+            .Width(Sizes.MessageContext)
             .Dock(Anchor.TopCenter);
         var panel = Ui.Layer(card).AsPanel(PanelNames.CharacterContext).With(message);
 

@@ -14,7 +14,11 @@ namespace Game.Screens.Minigames;
 /// <summary>What the exercise cards have in common.</summary>
 internal sealed class ExercisePieces
 {
-    public const float MarkSize = 28;
+    public const float MarkSize = Sizes.Mark;
+
+    // A grey of the shape of most pictures, for the moment before one arrives.
+    private const int PlaceholderWidth = 3;
+    private const int PlaceholderHeight = 2;
 
     private const float FadeSeconds = 0.25f;
 
@@ -22,8 +26,8 @@ internal sealed class ExercisePieces
 
     private readonly Sprite placeholder = new(
         TexturePainter.Paint(
-            3,
-            2,
+            PlaceholderWidth,
+            PlaceholderHeight,
             canvas =>
             {
                 using var brush = TexturePainter.Brush(UiColors.Line);
@@ -48,7 +52,7 @@ internal sealed class ExercisePieces
         SceneObject? aside = null
     ) =>
         Ui.Row(
-                Ui.Emblem(icon, UiColors.Honey, 56),
+                Ui.Emblem(icon, UiColors.Honey, Sizes.LargeEmblem),
                 Ui.Column(instruction, Ui.Label(QuestionStyle).BindText(question, nameof(question.MediaText)))
                     .Gap(Space.Tiny)
                     .Grow(),
@@ -64,7 +68,7 @@ internal sealed class ExercisePieces
         var counter = Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Terracotta) with { HasEvenDigits = true })
             .Inactive();
         // Its pulse at each count swells it from its right end, into the card rather than past its edge.
-        counter.Require<LayoutRect>().Pivot = new Vector2(1, 0.5f);
+        counter.Require<LayoutRect>().Pivot = Anchor.MiddleRight.Fraction;
         return counter;
     }
 
@@ -103,7 +107,7 @@ internal sealed class ExercisePieces
     public static SceneObject Wash<T>(SelectableListAlternative<T> item)
     {
         var ground = Ui.Rounded(Color.White);
-        var outline = Ui.Outline(Color.White, thickness: 3);
+        var outline = Ui.Outline(Color.White, thickness: Sizes.HighlightLine);
         var line = outline.Require<Graphic>();
         return Ui.Layer(ground, outline)
             .BindActive(item, nameof(item.IsIndicatorVisible))

@@ -14,7 +14,7 @@ public static class MinigameScreen
             "Minigames",
             ScreenOrder.Minigame,
             // Faint, because each panel brings its own scrim: pins and drills show no background.
-            Ui.Layer(new Image { Color = UiColors.Plum.WithAlpha(0.2f) })
+            Ui.Layer(new Image { Color = UiColors.Veil })
                 .AsPanel(PanelNames.MinigameBackground, seconds: PanelModifiers.SlowFade),
             MultipleChoiceCard.WithTexts(pieces),
             MultipleChoiceCard.WithBigImage(pieces),

@@ -14,13 +14,6 @@ internal static class MissionScreen
     /// <summary>As many tasks as a step of a mission may list.</summary>
     private const int Rows = 4;
 
-    // The shop's floor at one scale both ways, so that the player's arrow points as they look.
-    private const float MapWidth = 224;
-    private const float MapHeight = 168;
-
-    /// <summary>The walls, as the plan's outline draws them.</summary>
-    private const float WallThickness = 3;
-
     public static SceneObject Build(Rect floor)
     {
         List<SceneObject> rows = [];
@@ -93,11 +86,17 @@ internal static class MissionScreen
     {
         var dot = Dot("Task on the map", Icons.Star, UiColors.Honey, Sizes.Icon).Inactive();
         var player = Dot("You on the map", Icons.ArrowUp, UiColors.Terracotta, Sizes.Icon);
-        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand)).Width(MapWidth).Height(MapHeight);
+        var plan = Ui.Node("Plan", Ui.Rounded(UiColors.Sand))
+            .Width(Sizes.MissionMapWidth)
+            .Height(Sizes.MissionMapHeight);
         foreach (var feature in ShopPlan.Features)
             plan.With(Feature(floor, feature).Unmanaged());
         // The walls over the things that stand against them, and the marks over everything.
-        plan.With(Ui.Outline(UiColors.Muted, thickness: WallThickness), dot.Unmanaged(), player.Unmanaged());
+        plan.With(
+            Ui.Outline(UiColors.Muted, thickness: Sizes.MissionMapWall),
+            dot.Unmanaged(),
+            player.Unmanaged()
+        );
         var map = Ui.Card(Ui.Label(TextStyle.Caption, "mission.map"), plan).Named("Mission map");
         return (map, (LayoutRect)dot.Transform, (LayoutRect)player.Transform);
     }
@@ -106,12 +105,12 @@ internal static class MissionScreen
     {
         var (color, radius) = feature.Look switch
         {
-            PlanFeature.Kind.Counter => (UiColors.Mulberry, Sizes.ControlRadius / 2),
-            PlanFeature.Kind.Fitting => (UiColors.MutedLight, Sizes.ControlRadius / 4),
-            PlanFeature.Kind.Table => (UiColors.Line, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.Counter => (UiColors.Mulberry, Sizes.SmallRadius),
+            PlanFeature.Kind.Fitting => (UiColors.MutedLight, Sizes.TinyRadius),
+            PlanFeature.Kind.Table => (UiColors.Line, Sizes.TinyRadius),
             PlanFeature.Kind.RoundTable => (UiColors.Line, Sizes.ControlRadius),
-            PlanFeature.Kind.Window => (UiColors.RightLight, Sizes.ControlRadius / 4),
-            _ => (UiColors.Terracotta, Sizes.ControlRadius / 4),
+            PlanFeature.Kind.Window => (UiColors.RightLight, Sizes.TinyRadius),
+            _ => (UiColors.Terracotta, Sizes.TinyRadius),
         };
         return new SceneObject(feature.Name, MissionMap.Covering(floor, feature.Area)).With(
             Ui.Rounded(color, radius)

@@ -12,9 +12,13 @@ public static class FloatingTextScreen
     private const float FadeSeconds = 0.4f;
     private const float Drift = 176;
     private const float CoolDown = 0.45f;
+    private const int Sway = 12;
+    private const float TiltDegrees = 3;
+    private const float Swell = 0.2f;
+    private const float SwellSeconds = 0.3f;
 
     /// <summary>Above the markers in the shop, below the results, the dialogs, the minigames and the HUD.</summary>
-    public const ScreenOrder Order = ScreenOrder.Markers + 50;
+    public const ScreenOrder Order = ScreenOrder.FloatingTexts;
 
     public const string ScreenName = "Floating texts";
 
@@ -30,7 +34,7 @@ public static class FloatingTextScreen
             .Padding(Space.Medium, Space.Small)
             .Dock(Anchor.MiddleCenter)
             .Inactive();
-        // Beside the guest's face, and clear of the pop-ups in the middle.
+        // The texts rise beside the guest's face, clear of the pop-ups in the middle.
         var origin = new LayoutRect { AnchorMin = Origin, AnchorMax = Origin };
         var handler = new FloatyNotificationHandler
         {
@@ -52,10 +56,10 @@ public static class FloatingTextScreen
             movement =
             {
                 verticalRange = Drift,
-                horizontalRange = 12,
+                horizontalRange = Sway,
                 tweenSettings = { duration = Lifetime, easing = EaseCurve.Linear },
             },
-            rotation = { rotationRange = 3, tweenSettings = { easing = EaseCurve.OutQuad } },
-            scalePunch = { punchFactor = 0.2f, tweenSettings = { duration = 0.3f } },
+            rotation = { rotationRange = TiltDegrees, tweenSettings = { easing = EaseCurve.OutQuad } },
+            scalePunch = { punchFactor = Swell, tweenSettings = { duration = SwellSeconds } },
         };
 }

@@ -1,6 +1,7 @@
 using _Zembl.Scripts.UI;
 using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
 using Engine.UI;
 using Game.Art.Audio;
 using Game.Screens.Kit;
@@ -10,10 +11,10 @@ namespace Game.Screens.Results;
 /// <summary>The five-star badge in front of turning rays.</summary>
 internal static class BadgeScreen
 {
-    private const float RaySpan = 760;
+    private const int Beams = 14;
 
-    // The celebration shows the badge at twice this size.
-    private const float BadgeSize = 180;
+    // A circle this large needs this many segments to look round.
+    private const int CircleSegments = 96;
 
     public static SceneObject Build()
     {
@@ -21,19 +22,19 @@ internal static class BadgeScreen
                 "Rays",
                 new RadialGradientBeams
                 {
-                    beamCount = 14,
+                    beamCount = Beams,
                     gradient = ColorGradient.Between(UiColors.Honey, UiColors.Honey.WithAlpha(0)),
                     TakesHits = false,
                 }
             )
-            .Size(RaySpan)
+            .Size(Sizes.BadgeRays)
             .Dock(Anchor.MiddleCenter);
         var badge = Ui.Column()
             .Named("Badge")
             .Centered()
             .Gap(Space.Tiny)
             .Padding(Space.Large)
-            .Size(BadgeSize)
+            .Size(Sizes.AwardBadge)
             .Dock(Anchor.MiddleCenter);
         var bling = new MegaBling
         {
@@ -43,11 +44,11 @@ internal static class BadgeScreen
             secondAudio = Sounds.BadgeSecond,
         };
         badge.With(
-            Disc(UiColors.Honey, 0),
-            Disc(UiColors.Cream, 7),
-            Disc(UiColors.Plum, 9),
+            Disc(UiColors.Honey, Space.None),
+            Disc(UiColors.Cream, Sizes.AwardBadgeRim),
+            Disc(UiColors.Plum, Sizes.AwardBadgeFace),
             Ui.Icon(Icons.Trophy, UiColors.Honey, Sizes.LargeIcon),
-            Ui.Stars(earned: 5, count: 5, size: 18),
+            Ui.Stars(earned: ScoreUtility.MostStars, count: ScoreUtility.MostStars, size: Sizes.BadgeStar),
             Ui.Label(TextStyle.Strong.OnDark).Centered().BindText(bling, nameof(bling.BadgeText))
         );
         return Ui.Screen(
@@ -58,5 +59,5 @@ internal static class BadgeScreen
     }
 
     private static SceneObject Disc(Color color, float inset) =>
-        Ui.Layer(new CircleGraphic { Color = color, segments = 96 }).Fill(inset);
+        Ui.Layer(new CircleGraphic { Color = color, segments = CircleSegments }).Fill(inset);
 }

@@ -14,12 +14,10 @@ internal static class ScoreScreen
 {
     public const float BarScale = 1.56f;
 
-    private static readonly Vector2 Size = new(640, 544);
-    private static readonly float BarHeight = ScoreBarScreen.Size.Y * BarScale;
+    private static readonly float BarHeight = Sizes.ScoreBar.Y * BarScale;
 
     // The card keeps clear of the notice band, so that a notice such as "will be sent later" covers none of it.
     private static readonly Insets Room = new(Space.Large, Sizes.NoticeBand, Space.Large, Space.Large);
-    private static readonly float Drop = (Room.Top - Room.Bottom) / 2;
 
     public static SceneObject Build(out Button continueButton, out Button replayButton)
     {
@@ -36,9 +34,7 @@ internal static class ScoreScreen
                 Ui.Card(
                         Ui.Node("Score bar's place").Height(BarHeight),
                         Ui.Spacer(),
-                        Ui.Label(TextStyle.Title with { Size = 36 })
-                            .Centered()
-                            .BindText(message, nameof(message.TitleText)),
+                        Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
                         Ui.Column(
                                 Ui.Label(TextStyle.Body)
                                     .Centered()
@@ -54,8 +50,8 @@ internal static class ScoreScreen
                     // Tight, so that a verdict of five lines still leaves the buttons inside the card.
                     .Gap(Space.Tiny)
                     .Padding(Space.Huge)
-                    .Width(Size.X)
-                    .Height(Size.Y)
+                    .Width(Sizes.ScoreCard.X)
+                    .Height(Sizes.ScoreCard.Y)
             )
             .Padding(Room)
             .AsPanel(PanelNames.ScoreScreen)
@@ -67,14 +63,15 @@ internal static class ScoreScreen
     }
 
     /// <summary>From the middle of the screen.</summary>
-    public static Vector2 BarPlace => new(0, Size.Y / 2 - Space.Huge - BarHeight / 2 - Drop);
+    public static Vector2 BarPlace =>
+        Placement.MiddleOf(Room) + Placement.TopBand(Sizes.ScoreCard.Y, Space.Huge, BarHeight);
 
     private static SceneObject Mimic(StreakBonusDefinition streak, int index)
     {
         var mimic = new StreakBonusViewMimic { streakId = streak.Identifier };
         return Ui.Column(
                 mimic,
-                new PopIn { delay = 0.3f + 0.1f * index },
+                PopIn.InTurn(index),
                 Ui.Rounded(UiColors.Sand),
                 Ui.Row(
                         Ui.Icon(null, UiColors.Right).BindSprite(mimic, nameof(mimic.Icon)),

@@ -13,13 +13,14 @@ internal static class AllCertifiedScreen
     public const string Continue = "certified.continue";
     public const string Close = "certificate.close";
 
-    private const float LogoHeight = 96;
-
     public static SceneObject Build()
     {
         var stars = Ui.Label(TextStyle.Display.OneLine).Named("Stars collected");
         var points = Ui.Label(TextStyle.Display.OneLine).Named("Points collected");
-        var logo = Ui.Icon(null, Color.White).Named("Logo").Width(Sizes.NarrowCard).Height(LogoHeight);
+        var logo = Ui.Icon(null, Color.White)
+            .Named("Logo")
+            .Width(Sizes.NarrowCard)
+            .Height(Sizes.CertifiedLogo);
         var name = Ui.Label(TextStyle.Title.OneLine).Named("Trainee").Align(Anchor.MiddleCenter);
         var date = Ui.Label(TextStyle.Strong.OneLine).Named("Date").Align(Anchor.MiddleCenter);
         var group = Ui.Label(TextStyle.Body).Named("Group passed").Align(Anchor.MiddleCenter);

@@ -14,7 +14,6 @@ internal static class BadgesView
     public const string AllCorrect = "badge.all_correct";
     public const string Quick = "badge.quick";
 
-    private const float MedalSize = 56;
     private const float WaitingAlpha = 0.25f;
 
     public static SceneObject Build(out IReadOnlyList<ScenarioBadge> badges)
@@ -35,7 +34,7 @@ internal static class BadgesView
 
     private static ScenarioBadge Badge(string token, Sprite icon, out SceneObject piece)
     {
-        var medal = Ui.Emblem(icon, UiColors.Honey, MedalSize).Named("Medal");
+        var medal = Ui.Emblem(icon, UiColors.Honey, Sizes.BadgeMedal).Named("Medal");
         medal.Require<Graphic>().Color = UiColors.Honey.WithAlpha(WaitingAlpha);
         var badge = new ScenarioBadge { completedBadge = medal.Transform };
         piece = Ui.Column(

@@ -9,15 +9,13 @@ namespace Game.Screens.Selection;
 internal static class CategoryControlView
 {
     private const int Columns = 3;
-    private const float ShadowRoom = Space.Medium;
-    private const float GridWidth = Columns * TileView.Width + (Columns - 1) * Space.Large + 2 * ShadowRoom;
-    private const float BarWidth = 160;
+    private static readonly float GridWidth = Sizes.CardGrid(Columns, Sizes.ScenarioTileWidth);
 
     public static ScenarioCategoryControl Template()
     {
-        var tiles = Ui.Grid(new Vector2(TileView.Width, TileView.Height), columns: null)
+        var tiles = Ui.Grid(new Vector2(Sizes.ScenarioTileWidth, Sizes.ScenarioTileHeight), columns: null)
             .Gap(Space.Large)
-            .Padding(ShadowRoom)
+            .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter)
             .Named("Tiles");
         var arrow = Ui.Icon(Icons.ChevronDown, UiColors.Plum, Sizes.Icon);
@@ -48,7 +46,7 @@ internal static class CategoryControlView
                     .Grow(),
                 Ui.Icon(Icons.Star, UiColors.Honey).BindColor(control, nameof(control.PercentCompleteColor)),
                 Ui.Label(TextStyle.Strong.OneLine).BindText(control, nameof(control.CertifiedScenarios)),
-                Ui.ProgressBar().Width(BarWidth).BindFill(control, nameof(control.PercentComplete))
+                Ui.ProgressBar().Width(Sizes.CategoryBar).BindFill(control, nameof(control.PercentComplete))
             )
             .Gap(Space.Small)
             .Width(GridWidth);

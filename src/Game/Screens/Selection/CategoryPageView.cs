@@ -8,19 +8,14 @@ namespace Game.Screens.Selection;
 /// <summary>The category page: a card for each top-level category, with its totals and an icon per sub-category.</summary>
 internal static class CategoryPageView
 {
-    public const float CardWidth = 328;
-    public const float CardHeight = 248;
-
     private const int Columns = 3;
-    private const float ShadowRoom = Space.Medium;
-    private const float GridWidth = Columns * CardWidth + (Columns - 1) * Space.Large + 2 * ShadowRoom;
-    private const float DescriptionHeight = 64;
+    private static readonly float GridWidth = Sizes.CardGrid(Columns, Sizes.CategoryCardWidth);
 
     public static SceneObject Build(out ScenarioCategoryPage page)
     {
-        var grid = Ui.Grid(new Vector2(CardWidth, CardHeight), columns: null)
+        var grid = Ui.Grid(new Vector2(Sizes.CategoryCardWidth, Sizes.CategoryCardHeight), columns: null)
             .Gap(Space.Large)
-            .Padding(ShadowRoom)
+            .Padding(Space.ShadowRoom)
             .Align(Anchor.TopCenter)
             .Named("Category grid");
         page = new ScenarioCategoryPage
@@ -74,7 +69,7 @@ internal static class CategoryPageView
             .OnClick(() => card.OnOpenClicked());
         var description = Ui.Label(TextStyle.Caption)
             .Align(Anchor.TopLeft)
-            .Height(DescriptionHeight)
+            .Height(Sizes.CategoryCardDescription)
             .BindText(card, nameof(card.CategoryDescription));
         description.Require<Text>().Overflow = TextOverflow.Ellipsis;
         var name = Ui.Label(TextStyle.Title.OneLine).Clipped().BindText(card, nameof(card.CategoryName));

@@ -9,34 +9,31 @@ namespace Game.Screens.Selection;
 /// <summary>The celebration over everything once every scenario is certified: rays, a trophy, the words and stars.</summary>
 internal static class CompletedEffectScreen
 {
-    private const float RaysSize = 480;
-    private const float TrophySize = 160;
-    private const float MediumStar = 56;
-    private const float SmallStar = 32;
-    private const float WordsLift = 96;
-    private const float StarMargin = 64;
-
     public static SceneObject Build()
     {
-        var rays = Ui.Emblem(Icons.Star, UiColors.Pale(UiColors.Honey), RaysSize)
+        var rays = Ui.Emblem(Icons.Star, UiColors.Pale(UiColors.Honey), Sizes.CelebrationRays)
             .Named("Rays")
             .Dock(Anchor.MiddleCenter, 0);
-        var trophy = Ui.Emblem(Icons.Trophy, UiColors.Honey, TrophySize)
+        var trophy = Ui.Emblem(Icons.Trophy, UiColors.Honey, Sizes.CelebrationTrophy)
             .Named("Trophy")
             .Dock(Anchor.MiddleCenter, 0);
         var words = Ui.Label(TextStyle.Display.OneLine.OnDark)
             .Named("Words")
-            .Dock(Anchor.BottomCenter, WordsLift);
+            .Dock(Anchor.BottomCenter, Sizes.CelebrationWordsLift);
         var shadow = new Shadow();
         var outline = new Outline();
         words.With(shadow, outline);
 
-        SceneObject[] medium = [Star(Anchor.TopLeft, MediumStar), Star(Anchor.TopRight, MediumStar)];
+        SceneObject[] medium =
+        [
+            Star(Anchor.TopLeft, Sizes.CelebrationStar),
+            Star(Anchor.TopRight, Sizes.CelebrationStar),
+        ];
         SceneObject[] small =
         [
-            Star(Anchor.BottomLeft, SmallStar),
-            Star(Anchor.BottomRight, SmallStar),
-            Star(Anchor.TopCenter, SmallStar),
+            Star(Anchor.BottomLeft, Sizes.CelebrationSmallStar),
+            Star(Anchor.BottomRight, Sizes.CelebrationSmallStar),
+            Star(Anchor.TopCenter, Sizes.CelebrationSmallStar),
         ];
         var effect = new ScenariosCompletedEffect
         {
@@ -66,7 +63,9 @@ internal static class CompletedEffectScreen
 
     private static SceneObject Star(Anchor anchor, float size)
     {
-        var star = Ui.Icon(Icons.Star, UiColors.Honey, size).Dock(anchor, StarMargin).With(new CanvasGroup());
+        var star = Ui.Icon(Icons.Star, UiColors.Honey, size)
+            .Dock(anchor, Sizes.CelebrationStarMargin)
+            .With(new CanvasGroup());
         var rect = star.Require<LayoutRect>();
         var panel = new TwoStatePanel
         {

@@ -20,7 +20,7 @@ internal static class SelectionScreen
     public const string Quit = "selection.quit";
     public const string ShowCertificate = "selection.certificate";
 
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     public static SceneObject Build()
     {
@@ -65,7 +65,7 @@ internal static class SelectionScreen
         var pages = Ui.Node("Pages", categories, subCategories);
         pages
             .Require<LayoutRect>()
-            .Stretch(new Insets(Space.Medium, BarHeight + Space.Large, Space.Medium, Space.Small));
+            .Stretch(new Insets(Space.Medium, Sizes.SelectionPageTop, Space.Medium, Space.Small));
         panel.With(
             control,
             pages,

@@ -8,8 +8,6 @@ namespace Game.Screens.Selection;
 /// <summary>The page of one category: its totals, a tab per sub-category, and the tiles of the selected one.</summary>
 internal static class SubCategoryPageView
 {
-    private const float BarWidth = 200;
-
     public static SceneObject Build(out ScenarioSubCategoryPage page)
     {
         var tabs = Ui.Row().Named("Tabs").Gap(Space.Tiny).Align(Anchor.MiddleCenter);
@@ -65,7 +63,7 @@ internal static class SubCategoryPageView
                 Ui.Icon(icon, color),
                 Ui.Label(TextStyle.Caption.OneLine, token),
                 Ui.Label(TextStyle.Strong.OneLine).BindText(page, count),
-                Ui.ProgressBar(color: color).Width(BarWidth).BindFill(page, fill)
+                Ui.ProgressBar(color: color).Width(Sizes.SubCategoryBar).BindFill(page, fill)
             )
             .Gap(Space.Small);
 }

@@ -18,21 +18,13 @@ internal static class TileView
     public const string WithHelp = "selection.with_help";
     public const string WithoutHelp = "selection.without_help";
 
-    public const float Width = 288;
-    public const float Height = 312;
-
-    private const float PictureHeight = 136;
-    private const float StampSize = 72;
-    private const float PopupWidth = 248;
-    private const float NoticeWidth = 264;
-    private const float StarSize = 20;
     private const int MostStars = 5;
 
     public static SceneObject Template()
     {
         var stars = Ui.Row().Gap(Space.Tiny);
         for (var i = 0; i < MostStars; i++)
-            stars.AddChild(Ui.Icon(Icons.Star, UiColors.Track, StarSize));
+            stars.AddChild(Ui.Icon(Icons.Star, UiColors.Track, Sizes.ScenarioTileStar));
         var starsPanel = new StarsPanel
         {
             stars = [.. stars.GetAllInChildren<Image>()],
@@ -54,7 +46,7 @@ internal static class TileView
             .Named("Play popup")
             .Padding(Space.Medium)
             .Gap(Space.Small)
-            .Width(PopupWidth)
+            .Width(Sizes.ScenarioTilePopup)
             .Unmanaged()
             .Dock(Anchor.BottomCenter, Space.Small);
         var closesPopup = new EscapeDismisses();
@@ -66,7 +58,7 @@ internal static class TileView
                 new EscapeDismisses(),
                 Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
                     .Dock(Anchor.BottomCenter, Space.Small)
-                    .Width(NoticeWidth)
+                    .Width(Sizes.ScenarioTileNotice)
             )
             .Named("Locked notice");
         lockNotice.Require<CanvasGroup>().BlocksHits = false;
@@ -83,7 +75,7 @@ internal static class TileView
             .Named("Lock");
 
         var stampParent = Ui.Node("Certification")
-            .Size(StampSize)
+            .Size(Sizes.ScenarioTileStamp)
             .Unmanaged()
             .Dock(Anchor.TopRight, Space.Medium);
         var tile = new ScenarioControl
@@ -120,7 +112,7 @@ internal static class TileView
                 lockLayer,
                 stampParent
             )
-            .Height(PictureHeight);
+            .Height(Sizes.ScenarioTilePicture);
 
         var name = Ui.Label(TextStyle.Heading).BindText(tile, nameof(tile.ScenarioName));
         name.Require<Text>().Overflow = TextOverflow.Ellipsis;
@@ -153,10 +145,10 @@ internal static class TileView
                 "Stamp",
                 stamp,
                 new CanvasGroup(),
-                Ui.Emblem(Icons.Check, UiColors.Right, StampSize).Fill(),
+                Ui.Emblem(Icons.Check, UiColors.Right, Sizes.ScenarioTileStamp).Fill(),
                 Ui.Badge(UiColors.Right, "selection.certified").Dock(Anchor.BottomCenter, -Space.Tiny)
             )
-            .Size(StampSize);
+            .Size(Sizes.ScenarioTileStamp);
         return stamp;
     }
 }

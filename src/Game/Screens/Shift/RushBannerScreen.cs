@@ -17,7 +17,11 @@ internal static class RushBannerScreen
             )
             .Gap(Space.Medium);
         var seconds = Ui.Label(TextStyle.Speech.In(UiColors.Honey).OneLine, "shift.rush.seconds");
-        var banner = new FullscreenPanel { useTransitionFade = true, transitionDuration = 0.2f };
+        var banner = new FullscreenPanel
+        {
+            useTransitionFade = true,
+            transitionDuration = PanelModifiers.QuickFade,
+        };
         // The banner crosses the middle of the screen, where a trainer's tip would be cut in two.
         banner.Events.OnShowStart.AddStored(() => Stage.Find<FeedbackHandlerPanel>()?.HideWithin(0));
         return Ui.Screen(

@@ -11,8 +11,6 @@ namespace Game.Screens.Shift;
 /// <summary>The task button in the lower right corner, which the space bar presses too.</summary>
 internal static class TaskButtonScreen
 {
-    private const float Height = 64;
-
     public static SceneObject Build()
     {
         var task = new TaskButton { navigation = Icons.Flag, minigames = Icons.Question };
@@ -30,7 +28,7 @@ internal static class TaskButtonScreen
             )
             .Named(nameof(TaskButton))
             .Gap(Space.Small)
-            .Height(Height)
+            .Height(Sizes.TaskButton)
             .Dock(Anchor.BottomRight, Space.Large)
             .Shortcut(Key.Space);
 

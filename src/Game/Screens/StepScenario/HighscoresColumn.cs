@@ -11,8 +11,6 @@ namespace Game.Screens.StepScenario;
 /// <summary>The highscores of the category's scenarios, for the company or the shop, with the button that switches them.</summary>
 internal static class HighscoresColumn
 {
-    private const float Width = 400;
-
     public static SceneObject Build(ScenarioSelectionControl? menu)
     {
         var company = Board(LeaderboardScope.Company, menu).Named("Company highscores");
@@ -40,7 +38,7 @@ internal static class HighscoresColumn
                 button
             )
             .Gap(Space.Small)
-            .Width(Width);
+            .Width(Sizes.HighscoresColumn);
     }
 
     private static SceneObject Board(LeaderboardScope scope, ScenarioSelectionControl? menu)

@@ -14,7 +14,7 @@ internal static class MilestoneMarker
         var marker = new ScenarioMilestoneControl
         {
             hintAnchor = anchor,
-            hintSize = Sizes.Control + Space.Medium,
+            hintSize = Sizes.MilestoneHint,
             inactiveColor = UiColors.Sand,
             inactiveTextColor = UiColors.Muted,
         };

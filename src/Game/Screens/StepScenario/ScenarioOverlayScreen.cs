@@ -2,6 +2,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Overlays;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;
@@ -15,18 +16,10 @@ internal static class ScenarioOverlayScreen
 {
     public const string ScreenName = "Scenario overlay screen";
 
-    /// <summary>How far from the left edge the column of name, milestones and hint reaches.</summary>
-    public const float ColumnRight = Space.Medium + ColumnWidth;
-
     /// <summary>The column of name, milestones and hint, which grows down as they show.</summary>
     public const string ColumnName = "Overlay column";
 
-    private const float ColumnWidth = Sizes.NarrowCard + Space.Huge * 2;
-    private const float TileHeight = 12;
-    private const float IndicatorSize = 8;
-
-    /// <summary>Above the exercises and their clock, below the prompts.</summary>
-    private const ScreenOrder LeaveButtonOrder = ScreenOrder.Minigame + 70;
+    private const float MilestoneSeconds = 0.5f;
 
     public static SceneObject Build(ExitScenarioPromptPanel exitPrompt)
     {
@@ -37,7 +30,7 @@ internal static class ScenarioOverlayScreen
         var overlay = new ScenarioOverlay
         {
             milestonesBar = bar,
-            animationTime = 0.5f,
+            animationTime = MilestoneSeconds,
             correctStepColor = UiColors.Right,
             incorrectStepColor = UiColors.Wrong,
             hintStepColor = UiColors.Honey,
@@ -75,7 +68,7 @@ internal static class ScenarioOverlayScreen
                                 strip
                             )
                             .Gap(Space.Small)
-                            .Padding(Space.Medium, 12),
+                            .Padding(Space.Medium, Space.Snug),
                         // The top bar of an application step: hidden, not removed, during the others.
                         Ui.Row(
                                 Ui.Node("Milestones", new RectMask(), MilestoneRow(bar))
@@ -88,23 +81,30 @@ internal static class ScenarioOverlayScreen
                         hint
                     )
                     .Gap(Space.Small)
-                    .Width(ColumnWidth)
+                    .Width(Sizes.OverlayColumn)
                     .Dock(Anchor.TopLeft, Space.Medium)
-                    .Named(ColumnName),
+                    .Named(ColumnName)
+                    .With(new ReservedArea { clearance = Space.Medium }),
                 // Drawn above the exercises, whose scrims cover the rest of the overlay: either it or Escape leaves.
                 Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
                     .Named("Leave scenario")
                     .OnClick(exitPrompt.ExitScenarioPressed)
                     .Dock(Anchor.TopRight)
-                    .With(new Canvas { HasOwnSorting = true, SortingOrder = (int)LeaveButtonOrder }),
-                StreakRow.Build().Dock(Anchor.TopRight, StreakRow.Top)
+                    .With(
+                        new Canvas { HasOwnSorting = true, SortingOrder = (int)ScreenOrder.LeaveButton },
+                        new ReservedArea { clearance = Space.Medium }
+                    ),
+                StreakRow
+                    .Build()
+                    .Dock(Anchor.TopRight, Sizes.StreakRowTop)
+                    .With(new ReservedArea { clearance = Space.Small })
             )
             .AsPanel(ScenarioOverlay.PanelName);
         var events = panel.Require<FullscreenPanel>().Events;
         events.OnShowStart.AddStored(title.Refresh);
         // The run may end while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
-        return Ui.Screen(ScreenName, ScreenOrder.Conversation - 5, panel).NeedsWidth(Sizes.NarrowestScreen);
+        return Ui.Screen(ScreenName, ScreenOrder.ScenarioOverlay, panel).NeedsWidth(Sizes.NarrowestScreen);
     }
 
     /// <summary>As wide as its markers, from the left edge of its mask, so that scrolling it moves them past.</summary>
@@ -119,12 +119,12 @@ internal static class ScenarioOverlayScreen
 
     private static SceneObject StepStrip(out ScenarioScorePanel scorePanel)
     {
-        var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Steps");
+        var tiles = Ui.Row().Gap(0).Height(Sizes.OverlayStepTile).Named("Steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
         // The strip moves it under the next tile, outside the layout.
         var indicator = Ui.Node("Next step", new Pill { Color = UiColors.Honey, TakesHits = false })
             .Unmanaged();
-        indicator.Require<LayoutRect>().Pin(Anchor.BottomLeft, new Vector2(IndicatorSize));
+        indicator.Require<LayoutRect>().Pin(Anchor.BottomLeft, new Vector2(Sizes.OverlayIndicator));
         var panel = scorePanel = new ScenarioScorePanel
         {
             stepsContainer = tiles.Require<LayoutRect>(),
@@ -149,7 +149,7 @@ internal static class ScenarioOverlayScreen
                     )
                     .Gap(Space.Tiny)
                     .Named("Right so far"),
-                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize)
+                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(Sizes.OverlayStrip)
             )
             .Gap(Space.Tiny)
             .BindActive(panel, nameof(panel.HasSteps));

@@ -19,11 +19,7 @@ namespace Game.Screens.StepScenario;
 internal static class ScenarioSummaryScreen
 {
     private const int StarCount = 5;
-    private const float StarSize = 48;
-    private const float ResultsWidth = 480;
     private const float StampScale = 0.6f;
-    private const float StampRoom = Sizes.HeroIcon + Space.Small;
-    private const float TileHeight = 16;
 
     /// <param name="menu">The selection whose category the highscores follow.</param>
     public static SceneObject Build(ScenarioSelectionControl? menu)
@@ -31,9 +27,8 @@ internal static class ScenarioSummaryScreen
         var summary = new ScenarioScoreSummaryPanel();
         var earned = new SceneObject[StarCount];
         var stars = Enumerable.Range(0, StarCount).Select(i => Star(out earned[i])).ToArray();
-        var score = Ui.Label(TextStyle.Number with { Size = 36 })
-            .BindText(summary, nameof(summary.TotalScore));
-        var tiles = Ui.Row().Gap(0).Height(TileHeight).Named("Result steps");
+        var score = Ui.Label(TextStyle.LargeNumber).BindText(summary, nameof(summary.TotalScore));
+        var tiles = Ui.Row().Gap(0).Height(Sizes.SummaryStepTile).Named("Result steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
         var badges = Ui.Row().Gap(Space.Small).Named("Badges");
         var stamp = Ui.Node("Stamp place").Size(Sizes.HeroIcon).Unmanaged();
@@ -83,12 +78,12 @@ internal static class ScenarioSummaryScreen
                             .Grow()
                             .BindText(summary, nameof(summary.ModuleName))
                     )
-                    .Padding(StampRoom, 0)
+                    .Padding(Sizes.SummaryStampRoom, 0)
                     .BindActive(summary, nameof(summary.ShowResult)),
                 Ui.Row([.. stars]).Gap(Space.Small).Centered(),
                 Ui.Row(
                         Ui.Column(
-                                Ui.Label(TextStyle.Number with { Size = 36 })
+                                Ui.Label(TextStyle.LargeNumber)
                                     .Centered()
                                     .BindText(summary, nameof(summary.PercentCorrect)),
                                 Ui.Label(TextStyle.Caption, "summary.correct").Centered()
@@ -131,7 +126,7 @@ internal static class ScenarioSummaryScreen
                 survey.BindActive(summary, nameof(summary.ShowSurvey))
             )
             .Gap(Space.Medium)
-            .Width(ResultsWidth);
+            .Width(Sizes.SummaryResults);
 
         var card = Ui.Card(
                 new PointerInteractable(),
@@ -166,9 +161,9 @@ internal static class ScenarioSummaryScreen
     /// <summary>An outline that stays, with the star that the summary pops into it.</summary>
     private static SceneObject Star(out SceneObject earned)
     {
-        earned = Ui.Icon(Icons.Star, UiColors.Honey, StarSize).Fill();
-        return Ui.Node("Star", Ui.Icon(Icons.StarOutline, UiColors.Line, StarSize).Fill(), earned)
-            .Size(StarSize);
+        earned = Ui.Icon(Icons.Star, UiColors.Honey, Sizes.SummaryStar).Fill();
+        return Ui.Node("Star", Ui.Icon(Icons.StarOutline, UiColors.Line, Sizes.SummaryStar).Fill(), earned)
+            .Size(Sizes.SummaryStar);
     }
 
     private static SceneObject MiniSurvey(ScenarioScoreSummaryPanel summary)

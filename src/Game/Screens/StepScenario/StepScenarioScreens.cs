@@ -14,8 +14,6 @@ internal static class StepScenarioScreens
     /// <summary>The name of the prompt that asks whether to leave a running step scenario (its screen is the overlay's).</summary>
     public const string ExitPrompt = "ExitScenarioPrompt";
 
-    private const float BarHeight = 72;
-
     public static SceneObject Loading() =>
         Ui.Screen(
             "Step scenario loading screen",
@@ -32,7 +30,7 @@ internal static class StepScenarioScreens
     public static SceneObject CinematicBars() =>
         Ui.Screen(
             "Cinematic bars",
-            ScreenOrder.Conversation - 10,
+            ScreenOrder.CinematicBars,
             Bar(ScenarioNames.CinematicTopPanel, top: 1, OffscreenPosition.Top),
             Bar(ScenarioNames.CinematicBottomPanel, top: 0, OffscreenPosition.Bottom)
         );
@@ -42,7 +40,7 @@ internal static class StepScenarioScreens
         Ui.Screen(
             "Monitor screen",
             // Below the process player that shows over it: at one order, whichever was enabled last would lie on top.
-            ScreenOrder.Minigame - 10,
+            ScreenOrder.Monitor,
             Ui.Backdrop(
                     UiColors.Scrim,
                     Ui.Card(
@@ -61,7 +59,7 @@ internal static class StepScenarioScreens
         var timer = new MinigameTimer();
         return Ui.Screen(
             "Minigame timer screen",
-            ScreenOrder.Minigame + 60,
+            ScreenOrder.MinigameClock,
             Ui.Layer(
                     Ui.Tile(
                             UiColors.Plum,
@@ -85,8 +83,8 @@ internal static class StepScenarioScreens
         {
             AnchorMin = new(0, top),
             AnchorMax = new(1, top),
-            Pivot = new(0.5f, top),
-            SizeDelta = new(0, BarHeight),
+            Pivot = Anchor.TopCenter.Fraction with { Y = top },
+            SizeDelta = new(0, Sizes.CinematicBar),
         };
         var bar = new SceneObject("Bar", edge).With(new Image { Color = UiColors.Plum, TakesHits = false });
         return Ui.Layer(new CanvasGroup { BlocksHits = false }, bar).AsPanel(name, origin);

@@ -12,14 +12,7 @@ internal static class StreakRow
     /// <summary>The row that answers the minigames of a step scenario.</summary>
     public const string HotSpot = "HotSpot";
 
-    /// <summary>How far below the top of the window the row's top lies, clear of the overlay's leave button.</summary>
-    public const float Top = Sizes.Control + Space.Large;
-
-    /// <summary>How far below the top of the window the row reaches.</summary>
-    public const float Bottom = Top + StepSize + 2 * (Space.Tiny + Space.Small);
-
     private const int Steps = 3;
-    private const float StepSize = 32;
 
     public static SceneObject Build()
     {
@@ -39,19 +32,11 @@ internal static class StreakRow
         // The facade takes the rows that are active when it is created.
         return Ui.Column(
                 new StreakBonus(),
-                Ui.Row(
-                        row,
-                        new CanvasGroup { BlocksHits = false },
-                        Ui.Layer(background),
-                        steps[0],
-                        steps[1],
-                        steps[2],
-                        plate
-                    )
+                Ui.Row([row, new CanvasGroup { BlocksHits = false }, Ui.Layer(background), .. steps, plate])
                     .Named(HotSpot)
                     .Gap(Space.Tiny)
                     .Padding(Space.Tiny),
-                Ui.Rounded(UiColors.Plum, StepSize / 2 + Space.Tiny + Space.Small)
+                Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius)
             )
             .Gap(Space.Small)
             .Padding(Space.Small);
@@ -59,13 +44,13 @@ internal static class StreakRow
 
     private static SceneObject Step(StreakBonusView row)
     {
-        var ring = Ui.Outline(UiColors.Cream, StepSize / 2, thickness: 2.5f);
+        var ring = Ui.Outline(UiColors.Cream, Sizes.StreakStepRadius, thickness: Sizes.RingLine);
         // Ticks, not stars: the row counts answers in a row, and must not read as the run's star rating.
-        var icon = Ui.Icon(Icons.Check).Fill(7);
+        var icon = Ui.Icon(Icons.Check).Fill(Sizes.StreakIconInset);
         row.iconImages.Add(
             new StreakBonusView.IconAndCircle { Icon = icon.Require<Image>(), Circle = ring.Require<Image>() }
         );
         return Ui.Node("Step", Ui.Layer(new Pill { Color = UiColors.Cream }).Fill(1), ring, icon)
-            .Size(StepSize);
+            .Size(Sizes.StreakStep);
     }
 }

@@ -16,12 +16,8 @@ namespace Game.Screens.TillTraining;
 /// </summary>
 public static class AppTrainingMenuScreens
 {
-    private const float TileHeight = 150;
-    private const float StripHeight = TileHeight * 1.3f;
-    private const float CardWidth = 260;
     private const int StarCount = 5;
-    private const float DotSize = 10;
-    private const float BarHeight = 72;
+    private const float BarHeight = Sizes.MenuBar;
 
     /// <summary>The name of the button that closes the menus.</summary>
     public const string Close = "apptraining.menu.close";
@@ -53,7 +49,11 @@ public static class AppTrainingMenuScreens
             .Padding(Space.Large, Space.Small);
         // The bar keeps to the top whichever page shows below it.
         var barRect = bar.Require<LayoutRect>();
-        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
+        (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (
+            Anchor.TopLeft.Fraction,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
         bar.Unmanaged();
         // The pages of the introduction cover the menus' own pages, but not the bar with its toggle.
@@ -82,7 +82,7 @@ public static class AppTrainingMenuScreens
             .Named("CategoryCard")
             .With(card)
             .OnClick(card.OnClicked)
-            .Width(CardWidth)
+            .Width(Sizes.TillCategoryCard)
             .Inactive();
         var container = Ui.Row().Gap(Space.Large).Named("Cards");
         panel = new AppTrainingCategoriesPanel { categoryTemplate = template, categoryContainer = container };
@@ -119,7 +119,7 @@ public static class AppTrainingMenuScreens
             )
             .With(tile, clickable)
             .Width(AppTrainingModuleControl.TileWidth)
-            .Height(TileHeight)
+            .Height(Sizes.TillModuleTile)
             .Inactive();
         clickable.OnPointerEnter.AddListener(_ => tile.OnHover());
         clickable.OnPointerClick.AddListener(_ => tile.OnClick());
@@ -146,7 +146,7 @@ public static class AppTrainingMenuScreens
         // Round at every size, as it grows while its page shows.
         var dot = Ui.Node("Dot", new Pill { Color = UiColors.Cream })
             .With(new CanvasGroup(), new NavigationCircle())
-            .Size(DotSize)
+            .Size(Sizes.PageDot)
             .Inactive();
         var stars = new List<Image>();
         var starRow = Ui.Row().Gap(Space.Tiny);
@@ -243,7 +243,9 @@ public static class AppTrainingMenuScreens
         );
         return Ui.Column(
                 heading,
-                Ui.Node("Strip", new HitArea(), scroll, viewport).Height(StripHeight).Width(Sizes.Sheet),
+                Ui.Node("Strip", new HitArea(), scroll, viewport)
+                    .Height(Sizes.TillModuleStrip)
+                    .Width(Sizes.Sheet),
                 navigation,
                 card,
                 template,

@@ -124,15 +124,9 @@ public static class AppTrainingScreens
     /// <summary>
     /// A panel over the whole player, as panels are, that holds the piece across its top, as high as its content.
     /// </summary>
-    private static SceneObject Band(SceneObject piece, string panelName)
-    {
-        var rect = piece.Require<LayoutRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 1), Vector2.One, new(0.5f, 1));
-        (rect.SizeDelta, rect.AnchoredPosition) = (new(-2 * Space.Medium, 0), Vector2.Zero);
-        piece.GetOrAdd<SizeToContent>().Height = ContentFit.Preferred;
-        return new SceneObject(panelName, new LayoutRect().Stretch())
-            .With(piece)
+    private static SceneObject Band(SceneObject piece, string panelName) =>
+        new SceneObject(panelName, new LayoutRect().Stretch())
+            .With(piece.DockAcrossTop())
             .Unmanaged()
             .AsPanel(panelName);
-    }
 }

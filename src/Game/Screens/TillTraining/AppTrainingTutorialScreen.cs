@@ -20,10 +20,6 @@ public static class AppTrainingTutorialScreen
     /// <summary>The name of the layer that holds the pages.</summary>
     public const string PagesName = "AppTrainingTutorial";
 
-    private const float PictureWidth = 480;
-    private const float PictureHeight = 274;
-    private const float CaptionWidth = 300;
-
     /// <summary>Each page: a recorded screen of the till and the caption under it.</summary>
     private static readonly (string Picture, string Caption)[] Pages =
     [
@@ -37,16 +33,27 @@ public static class AppTrainingTutorialScreen
     public static SceneObject Build(out SceneObject pages)
     {
         var tutorial = new AppTrainingTutorial();
-        var strip = Ui.Node("Pictures", new RectMask()).Width(PictureWidth).Height(PictureHeight);
+        var strip = Ui.Node("Pictures", new RectMask())
+            .Width(Sizes.TillTutorialPictureWidth)
+            .Height(Sizes.TillTutorialPictureHeight);
         // Read captions stay half seen under the new one, as a list of what the trainee has learnt so far.
-        var captions = Ui.Column().Gap(Space.Medium).Named("Captions").Width(CaptionWidth);
+        var captions = Ui.Column().Gap(Space.Medium).Named("Captions").Width(Sizes.TillTutorialCaption);
         foreach (var (name, token) in Pages)
         {
             var picture = new Image { KeepsAspect = true, TakesHits = false };
             // A picture waits at the right until its page comes.
-            var offset = tutorial.tutorialImages.Count == 0 ? Vector2.Zero : new Vector2(PictureWidth, 0);
+            var offset =
+                tutorial.tutorialImages.Count == 0
+                    ? Vector2.Zero
+                    : new Vector2(Sizes.TillTutorialPictureWidth, 0);
             var holder = Ui.Node(name, picture).Unmanaged();
-            holder.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new(PictureWidth, PictureHeight), offset);
+            holder
+                .Require<LayoutRect>()
+                .Pin(
+                    Anchor.MiddleCenter,
+                    new(Sizes.TillTutorialPictureWidth, Sizes.TillTutorialPictureHeight),
+                    offset
+                );
             strip.AddChild(holder);
             tutorial.tutorialImages.Add(picture);
 
@@ -62,8 +69,8 @@ public static class AppTrainingTutorialScreen
             tutorial.tutorialTexts.Add(caption);
         }
         (tutorial.leftTransform, tutorial.rightTransform) = (
-            Parking(strip, -PictureWidth),
-            Parking(strip, PictureWidth)
+            Parking(strip, -Sizes.TillTutorialPictureWidth),
+            Parking(strip, Sizes.TillTutorialPictureWidth)
         );
 
         var previous = Ui.Button(ButtonStyle.Secondary, "apptraining.tutorial.previous", Icons.ArrowLeft)

@@ -1,8 +1,8 @@
 using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
+using Engine.Geometry;
 using Engine.Imaging;
 using Engine.UI;
-using Game.Screens.Kit;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Training.Hud;
@@ -12,16 +12,17 @@ namespace Game.Screens.TillTraining;
 /// <summary>
 /// Lays out the process player, which covers the whole window: the header and the callout take the height their text
 /// needs and the recorded screen starts below them. It also keeps a step scenario's overlay and the floating texts in
-/// sight over the player: while the player shows, their screens lie above it, and in a run the header and callout move
-/// clear of the overlay's column, the recorded screen goes beside that column or below it, wherever the picture comes
-/// out larger, and the way out is left to the overlay's own button.
+/// sight over the player: while the player shows, their screens lie above it, and in a run the player keeps clear of
+/// the areas that the overlay reserves. The header and callout run between the areas that hold the top edge, the
+/// recorded screen goes below those at the right and beside or below those at the left, wherever the picture comes out
+/// larger, and the way out is left to the overlay's own button.
 /// </summary>
 public sealed class PlayerBesideOverlay : UiComponent
 {
     private readonly Dictionary<Canvas, int> lowered = [];
+    private readonly List<ReservedArea> reserved = [];
+    private readonly List<Rect> measured = [];
     private bool isShown;
-    private bool isInRun;
-    private LayoutRect? column;
 
     /// <summary>The room kept free round the recorded screen and beside the header.</summary>
     public float margin;
@@ -39,20 +40,21 @@ public sealed class PlayerBesideOverlay : UiComponent
     public void Arrange()
     {
         isShown = true;
-        isInRun = PanelSupervisor.IsPanelShowing(ScenarioOverlay.PanelName);
-        column = isInRun ? Stage.Find(ScenarioOverlayScreen.ColumnName)?.Get<LayoutRect>() : null;
+        var isInRun = PanelSupervisor.IsPanelShowing(ScenarioOverlay.PanelName);
+        reserved.Clear();
+        if (isInRun && Stage.Find(ScenarioOverlayScreen.ScreenName) is { } overlay)
+            reserved.AddRange(overlay.GetAllInChildren<ReservedArea>());
         leaveButton?.SetActive(!isInRun);
         PlaceBands();
         PlaceStage();
-        Lift(ScenarioOverlayScreen.ScreenName, 2);
-        Lift(FloatingTextScreen.ScreenName, 1);
+        Lift(FloatingTextScreen.ScreenName, ScenarioOverlayScreen.ScreenName);
     }
 
     /// <summary>Puts the lifted screens back in their places below the player.</summary>
     public void Release()
     {
         isShown = false;
-        column = null;
+        reserved.Clear();
         foreach (var (canvas, order) in lowered)
         {
             if (!canvas.IsDestroyed)
@@ -68,29 +70,44 @@ public sealed class PlayerBesideOverlay : UiComponent
         if (!isShown)
             return;
         Layout.Flush();
+        PlaceBands();
         PlaceStage();
     }
 
     // A resized window is laid out at once, so that the recorded screen never shows a frame in the old room.
     protected override void WhenResized()
     {
-        if (isShown)
-            PlaceStage();
+        if (!isShown)
+            return;
+        PlaceBands();
+        PlaceStage();
     }
 
     protected override void WhenDestroyed() => Release();
 
     private void PlaceBands()
     {
-        // Anchored at the top across the width: the offsets set their two sides.
-        var left = isInRun ? ScenarioOverlayScreen.ColumnRight + margin : margin;
-        var right = isInRun ? margin + Sizes.Control + Space.Medium : margin;
         foreach (var band in (ReadOnlySpan<LayoutRect?>)[header, callout])
         {
-            if (band is null)
+            if (band?.Parent is not LayoutRect room)
                 continue;
-            band.LowerLeftOffset = band.LowerLeftOffset with { X = left };
-            band.UpperRightOffset = band.UpperRightOffset with { X = -right };
+            var (left, right) = (margin, margin);
+            var bounds = room.LocalRect;
+            foreach (var area in Measured(room))
+            {
+                // Below the top edge an area leaves the bands their width: the recorded screen keeps clear of it.
+                if (area.YMax < bounds.YMax && !Scalar.Approximately(area.YMax, bounds.YMax))
+                    continue;
+                if (IsAtLeft(area, bounds))
+                    left = MathF.Max(left, area.XMax - bounds.XMin);
+                else
+                    right = MathF.Max(right, bounds.XMax - area.XMin);
+            }
+            // Anchored at the top across the width: the offsets set their two sides.
+            if (band.LowerLeftOffset.X != left)
+                band.LowerLeftOffset = band.LowerLeftOffset with { X = left };
+            if (band.UpperRightOffset.X != -right)
+                band.UpperRightOffset = band.UpperRightOffset with { X = -right };
         }
     }
 
@@ -98,19 +115,24 @@ public sealed class PlayerBesideOverlay : UiComponent
     {
         if (stage?.Parent is not LayoutRect room)
             return;
-        var top = BandsBottom() + gap;
-        var insets = new Insets(margin, top, margin, margin);
-        if (isInRun)
+        var insets = new Insets(margin, BandsBottom() + gap, margin, margin);
+        var bounds = room.LocalRect;
+        var areas = Measured(room);
+        // Below the areas at the right, and beside or below those at the left.
+        foreach (var area in areas)
         {
-            // Below the streak row at the right, which the overlay keeps under its way out.
-            var beside = insets with
-            {
-                Left = ScenarioOverlayScreen.ColumnRight + margin,
-                Top = MathF.Max(top, StreakRow.Bottom + gap),
-            };
-            var below = insets with { Top = MathF.Max(beside.Top, ColumnBottom(room) + margin) };
-            insets = FittedWidth(room, below) > FittedWidth(room, beside) ? below : beside;
+            if (!IsAtLeft(area, bounds))
+                insets = insets with { Top = MathF.Max(insets.Top, bounds.YMax - area.YMin) };
         }
+        var (beside, below) = (insets, insets);
+        foreach (var area in areas)
+        {
+            if (!IsAtLeft(area, bounds))
+                continue;
+            beside = beside with { Left = MathF.Max(beside.Left, area.XMax - bounds.XMin) };
+            below = below with { Top = MathF.Max(below.Top, bounds.YMax - area.YMin) };
+        }
+        insets = FittedWidth(room, below) > FittedWidth(room, beside) ? below : beside;
         if (stage.LowerLeftOffset != new Vector2(insets.Left, insets.Bottom))
             stage.LowerLeftOffset = new Vector2(insets.Left, insets.Bottom);
         if (stage.UpperRightOffset != new Vector2(-insets.Right, -insets.Top))
@@ -128,18 +150,19 @@ public sealed class PlayerBesideOverlay : UiComponent
         return bottom;
     }
 
-    /// <summary>How far from the top of the room the overlay's column reaches, its hint included.</summary>
-    private float ColumnBottom(LayoutRect room)
+    /// <summary>The reserved areas that show, in the room's units.</summary>
+    private List<Rect> Measured(LayoutRect room)
     {
-        if (column is null || column.IsDestroyed || !column.SceneObject.IsActiveInHierarchy)
-            return 0;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        column.GetWorldCorners(corners);
-        // On an overlay world points are screen pixels.
-        return room.TryScreenToLocal(new Vector2(corners[0].X, corners[0].Y), out var point)
-            ? room.LocalRect.YMax - point.Y
-            : 0;
+        measured.Clear();
+        foreach (var area in reserved)
+        {
+            if (area.TryMeasureIn(room, out var rect))
+                measured.Add(rect);
+        }
+        return measured;
     }
+
+    private static bool IsAtLeft(Rect area, Rect bounds) => area.Center.X < bounds.Center.X;
 
     /// <summary>The width of the recorded screen in the room that these insets leave, its shape kept.</summary>
     private float FittedWidth(LayoutRect room, Insets insets)
@@ -150,15 +173,19 @@ public sealed class PlayerBesideOverlay : UiComponent
         return MathF.Max(0, MathF.Min(width, height * ratio));
     }
 
-    private void Lift(string screenName, int above)
+    /// <summary>Puts these screens above the player, in this order from the back.</summary>
+    private void Lift(params ReadOnlySpan<string> screenNames)
     {
-        if (
-            Stage.Find(screenName)?.Get<Canvas>() is not { } canvas
-            || SceneObject.GetInParents<Canvas>() is not { } own
-            || lowered.ContainsKey(canvas)
-        )
+        if (SceneObject.GetInParents<Canvas>() is not { } own)
             return;
-        lowered[canvas] = canvas.SortingOrder;
-        canvas.SortingOrder = own.SortingOrder + above;
+        var order = own.SortingOrder;
+        foreach (var name in screenNames)
+        {
+            order++;
+            if (Stage.Find(name)?.Get<Canvas>() is not { } canvas || lowered.ContainsKey(canvas))
+                continue;
+            lowered[canvas] = canvas.SortingOrder;
+            canvas.SortingOrder = order;
+        }
     }
 }

@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
 using Training.Scenarios;
@@ -122,6 +123,7 @@ public sealed class ProcessPlayerTests
         // Beside the run's overlay the screen is shown well below its own size, and the popup with it.
         Assert.InRange(Scale(screen), 0.3f, 0.9f);
         Assert.Equal(Scale(screen), Scale(popup), 0.01f);
+        AssertClearOfTheOverlay(Bounds((LayoutRect)screen.Transform));
     }
 
     [Fact]
@@ -142,6 +144,7 @@ public sealed class ProcessPlayerTests
         // Below the column it is wider than the room beside it, in the shape of its picture.
         Assert.True(screen.YMax <= column.YMin);
         Assert.True(screen.Width > Display.Width - column.XMax);
+        AssertClearOfTheOverlay(screen);
         Assert.Equal(
             control.CurrentSprite!.NativeSize.X / control.CurrentSprite.NativeSize.Y,
             screen.Width / screen.Height,
@@ -253,6 +256,14 @@ public sealed class ProcessPlayerTests
             .Controls.Select(c => c.ResourceId)
             .Except(image.Controls.Select(c => c.ResourceId));
         Assert.All(gone, id => Assert.Null(control.FindControl(id)));
+    }
+
+    /// <summary>The recorded screen leaves every piece that the overlay keeps for itself in sight.</summary>
+    private static void AssertClearOfTheOverlay(Rect screen)
+    {
+        var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
+        Assert.Equal(3, areas.Count);
+        Assert.All(areas, area => Assert.False(screen.Overlaps(Bounds(area.Rect)), area.SceneObject.Name));
     }
 
     private static Rect Bounds(LayoutRect rect)

@@ -26,6 +26,7 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
     private readonly BoolObservable isMessageAnError = new();
     private readonly BoolObservable isBusy = new();
     private readonly StringObservable passwordRule = new();
+    private bool isCodeVoid;
 
     /// <summary>Where the trainee is.</summary>
     public enum Steps
@@ -85,7 +86,7 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
     public ICommand SetPasswordCommand =>
         field ??= new ButtonCommand(
             SetPassword,
-            () => !IsBusy && reset.CanSetNewPassword && string.IsNullOrEmpty(PasswordRule)
+            () => !IsBusy && !isCodeVoid && reset.CanSetNewPassword && string.IsNullOrEmpty(PasswordRule)
         ).RaiseOnChanged(this);
 
     /// <summary>Sends a new code for the same login, for a code that went missing; the one typed is void with it.</summary>
@@ -143,6 +144,7 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
                     ),
                     isError: false
                 );
+                isCodeVoid = false;
                 Step = Steps.ChoosePassword;
                 NotifyStep();
             }
@@ -162,10 +164,18 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
                 Say(Texts.Get("reset.done"), isError: false);
                 Step = Steps.Done;
                 NotifyStep();
+            },
+            failure =>
+            {
+                // A void code is not offered again: even the right one would now be refused.
+                if (!LoginCodes.IsVoidedBy(failure))
+                    return;
+                isCodeVoid = true;
+                reset.PasswordResetCode = "";
             }
         );
 
-    private void Run(Promise request, Action onDone)
+    private void Run(Promise request, Action onDone, Action<Exception>? onFailed = null)
     {
         IsBusy = true;
         request.Done(
@@ -185,6 +195,7 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
                     LoginErrorBody.TextForStatus("reset.failed.", failure) ?? Texts.Get("reset.failed"),
                     isError: true
                 );
+                onFailed?.Invoke(failure);
             }
         );
     }

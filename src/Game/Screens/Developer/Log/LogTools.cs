@@ -34,6 +34,9 @@ public static class LogTools
 
     private const int OverlayIconPixels = 16;
 
+    // The overlay writes smaller than a caption, so that its lines cover little of the game.
+    private const float OverlayTextSize = 13;
+
     private static readonly ConditionalWeakTable<Console, object> Served = [];
     private static OverlayLook? overlayLook;
 
@@ -99,7 +102,7 @@ public static class LogTools
             log = overlayLook.Message,
             warning = overlayLook.Warning,
             error = overlayLook.Error,
-            textStyle = new ImmediateStyle(UiColors.Cream, TextStyle.Caption.Size - 2),
+            textStyle = new ImmediateStyle(UiColors.Cream, OverlayTextSize),
         };
         var holder = new SceneObject(OverlayName).With(overlay);
         Stage.ActiveScene.Add(holder);
@@ -111,11 +114,16 @@ public static class LogTools
     private sealed class OverlayLook
     {
         private const float Middle = OverlayIconPixels / 2f;
+        private const float DotRadius = Middle / 2;
+
+        // The cross's ends stay a line's width inside the icon, so that none of it is cut.
+        private const float CrossLine = 3;
+        private const float CrossEnd = OverlayIconPixels - CrossLine;
 
         public Texture2D Message { get; } =
             Paint(
                 UiColors.MutedLight,
-                (canvas, brush) => canvas.DrawCircle(Middle, Middle, Middle / 2, brush)
+                (canvas, brush) => canvas.DrawCircle(Middle, Middle, DotRadius, brush)
             );
 
         public Texture2D Warning { get; } =
@@ -138,9 +146,9 @@ public static class LogTools
                 (canvas, brush) =>
                 {
                     brush.Style = SKPaintStyle.Stroke;
-                    brush.StrokeWidth = 3;
-                    canvas.DrawLine(3, 3, OverlayIconPixels - 3, OverlayIconPixels - 3, brush);
-                    canvas.DrawLine(OverlayIconPixels - 3, 3, 3, OverlayIconPixels - 3, brush);
+                    brush.StrokeWidth = CrossLine;
+                    canvas.DrawLine(CrossLine, CrossLine, CrossEnd, CrossEnd, brush);
+                    canvas.DrawLine(CrossEnd, CrossLine, CrossLine, CrossEnd, brush);
                 }
             );
 

@@ -28,8 +28,6 @@ public static class LogViewerScreen
     /// <summary>The class of a switch's caption.</summary>
     public const string SwitchClass = "switch";
 
-    private const float RowHeight = 36;
-
     public static SceneObject Build()
     {
         // The keyboard goes to the filter as the viewer shows: opened from the console, it has the keys once that closes.
@@ -39,7 +37,7 @@ public static class LogViewerScreen
         var list = new RecyclingListView
         {
             Content = content.Require<LayoutRect>(),
-            RowHeight = RowHeight,
+            RowHeight = Sizes.LogRow,
             Spacing = Space.Tiny,
             Movement = ScrollMovement.Clamped,
         };
@@ -122,7 +120,11 @@ public static class LogViewerScreen
     {
         var viewport = Ui.Node("Viewport", new RectMask(), content).Fill(Space.Tiny);
         var rect = content.Require<LayoutRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.One, new(0.5f, 1));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (
+            Vector2.UnitY,
+            Vector2.One,
+            Anchor.TopCenter.Fraction
+        );
         list.Viewport = viewport.Require<LayoutRect>();
         return Ui.Node(ListName, new Image { Color = UiColors.Shadow }, list, viewport)
             .Selectable(classes: "lines");
@@ -146,7 +148,7 @@ public static class LogViewerScreen
             .Named("Expand")
             .Align(Anchor.MiddleCenter)
             .Padding(Space.None)
-            .Size(RowHeight - Space.Small)
+            .Size(Sizes.LogExpander)
             .BindCommand(model, nameof(model.ToggleStackTraceExpandedCommand));
 
         var line = Ui.Row(
@@ -173,11 +175,11 @@ public static class LogViewerScreen
             )
             .Named("Trace")
             .Gap(Space.Tiny)
-            .Padding(new Insets(Sizes.SmallIcon + Space.Small, 0, 0, Space.Tiny))
+            .Padding(new Insets(Sizes.LogTraceIndent, 0, 0, Space.Tiny))
             .BindActive(model, nameof(model.IsExpanded));
 
         return Ui.Column(
-                Ui.Layer(Ui.Rounded(UiColors.Mulberry, Sizes.ControlRadius / 2)).Named("Ground"),
+                Ui.Layer(Ui.Rounded(UiColors.Mulberry, Sizes.SmallRadius)).Named("Ground"),
                 line,
                 trace
             )

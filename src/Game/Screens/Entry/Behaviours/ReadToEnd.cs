@@ -1,6 +1,7 @@
 using Core.Onboarding;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;
 
@@ -9,6 +10,9 @@ internal sealed class ReadToEnd : Component
 {
     private const float PageShare = 0.85f;
     private const float PageSeconds = 0.3f;
+
+    // The last few units of the text count as its end.
+    private const float EndSlack = Space.Small;
 
     [Stored]
     public required PrivacyPolicyViewModel policy;
@@ -37,7 +41,7 @@ internal sealed class ReadToEnd : Component
         if (
             !policy.HasUserReadPolicy
             && CanvasGroup.AllowsInteraction(SceneObject)
-            && (HiddenHeight <= 0 || View.VerticalPosition * HiddenHeight < 8)
+            && (HiddenHeight <= 0 || View.VerticalPosition * HiddenHeight < EndSlack)
         )
             policy.HasUserReadPolicy = true;
     }

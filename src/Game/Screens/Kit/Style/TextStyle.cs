@@ -13,6 +13,9 @@ public sealed record TextStyle(
 {
     public static TextStyle Display { get; } = new(48, FontWeight.Bold, UiColors.Plum);
     public static TextStyle Title { get; } = new(28, FontWeight.Bold, UiColors.Plum);
+
+    /// <summary>The title of a result, between a title and a display.</summary>
+    public static TextStyle Headline { get; } = new(36, FontWeight.Bold, UiColors.Plum);
     public static TextStyle Heading { get; } = new(20, FontWeight.Bold, UiColors.Plum);
 
     /// <summary>What a person says, or a question.</summary>
@@ -24,6 +27,9 @@ public sealed record TextStyle(
     /// <summary>A score or a clock: its digits keep their places as it counts.</summary>
     public static TextStyle Number { get; } =
         new(28, FontWeight.Bold, UiColors.Plum, Wraps: false, HasEvenDigits: true);
+
+    /// <summary>The score that a result is about.</summary>
+    public static TextStyle LargeNumber { get; } = Number with { Size = Headline.Size };
 
     public TextStyle OnDark => In(Color == UiColors.Muted ? UiColors.MutedLight : UiColors.Cream);
 

@@ -36,6 +36,12 @@ public static class UiColors
     public static readonly Color Shadow = Color.FromRgb(0x1E1220).WithAlpha(0.24f);
     public static readonly Color Scrim = Color.FromRgb(0x241828).WithAlpha(0.6f);
 
+    /// <summary>A wash over a control that cannot be used now.</summary>
+    public static readonly Color Unavailable = Sand.WithAlpha(0.6f);
+
+    /// <summary>A light veil behind a card, which leaves what lies behind it in sight.</summary>
+    public static readonly Color Veil = Plum.WithAlpha(0.2f);
+
     /// <summary>A pale wash of a colour, as a ground for text in that colour.</summary>
     public static Color Pale(Color color) => Color.Lerp(Cream, color, 0.14f);
 

@@ -10,6 +10,9 @@ public sealed class PoppingHotspotPanel : HotspotPanel
 {
     private const float RevealDelay = 1;
     private const float ResultDelay = 2.5f;
+    private const float PickPunchSeconds = 0.5f;
+    private const float MissShowSeconds = 0.6f;
+    private const float MissFadeSeconds = 0.4f;
 
     /// <summary>Flashes where a click found nothing.</summary>
     [Stored]
@@ -24,7 +27,7 @@ public sealed class PoppingHotspotPanel : HotspotPanel
     protected override void OnSelected(SelectableHotspotAnswer selected)
     {
         base.OnSelected(selected);
-        selected.Transform.PunchScale(Vector3.One, 0.5f, 0, 0);
+        selected.Transform.PunchScale(Vector3.One, PickPunchSeconds, 0, 0);
         hotspotSelectionView.SetNumberOfSelectedString();
     }
 
@@ -41,7 +44,7 @@ public sealed class PoppingHotspotPanel : HotspotPanel
         missMarker.KillTweens();
         missMarker.Transform.Position = new Vector3(Input.MousePosition, 0);
         missMarker.Alpha = 1;
-        missMarker.TweenAlpha(0, 0.4f).Delayed(0.6f);
+        missMarker.TweenAlpha(0, MissFadeSeconds).Delayed(MissShowSeconds);
     }
 
     protected override void PublishResult()

@@ -15,6 +15,14 @@ public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelection
     private const float RevealDelay = 0.6f;
     private const float FlashInSeconds = 0.35f;
     private const float FlashOutSeconds = 0.75f;
+    private const float PopSwell = 0.25f;
+    private const float PickShrink = -0.05f;
+    private const float PickSeconds = 0.25f;
+    private const float FlashScale = 1.1f;
+    private const float CountPunchSeconds = 0.7f;
+
+    // How far a punched answer springs back past its size.
+    private const float Elasticity = 0.5f;
 
     [Stored]
     public bool showTheCorrect;
@@ -48,7 +56,7 @@ public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelection
             item.IsInteractable = false;
             item.CanvasGroup.Alpha = 0;
             item.CanvasGroup.TweenAlpha(1, PopSeconds).Delayed(delay);
-            item.Transform.PunchScale(new Vector3(0.25f), PopSeconds, 0, 0.5f).Delayed(delay);
+            item.Transform.PunchScale(new Vector3(PopSwell), PopSeconds, 0, Elasticity).Delayed(delay);
             delay += PopInterval;
         }
         pending = Execute.Delayed(delay + PopSeconds, () => ModifyItems(item => item.IsInteractable = true));
@@ -58,7 +66,7 @@ public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelection
     protected override void HandleOnItemSelected(SelectableListAlternative<MultipleChoiceAnswer> alternative)
     {
         base.HandleOnItemSelected(alternative);
-        alternative.Transform.PunchScale(new Vector3(-0.05f), 0.25f, 0, 0.5f);
+        alternative.Transform.PunchScale(new Vector3(PickShrink), PickSeconds, 0, Elasticity);
         if (showTheCorrect && SelectedCount == CorrectCount)
             pending = Execute.Delayed(RevealDelay, () => ModifyItems(FlashIfMissed));
         ShowCount();
@@ -78,7 +86,7 @@ public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelection
             .Append(signal.TweenAlpha(0, FlashOutSeconds))
             .For(signal);
         new TweenSequence()
-            .Append(item.Transform.TweenScale(1.1f, FlashInSeconds))
+            .Append(item.Transform.TweenScale(FlashScale, FlashInSeconds))
             .Append(item.Transform.TweenScale(1, FlashOutSeconds))
             .For(item.Transform);
     }
@@ -96,12 +104,12 @@ public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelection
             return;
 
         counter.SceneObject.SetActive(CorrectCount > 1);
-        if (CorrectCount < 2)
+        if (CorrectCount <= 1)
             return;
 
         counter.Content = $"{SelectedCount} out of {CorrectCount} Selected";
         counter.Transform.KillTweens();
         counter.Transform.LocalScale = Vector3.One;
-        counter.Transform.PunchScale(Vector3.One, 0.7f, 0, 0.5f);
+        counter.Transform.PunchScale(Vector3.One, CountPunchSeconds, 0, Elasticity);
     }
 }

@@ -10,8 +10,11 @@ namespace Game.Screens.Minigames;
 /// <summary>A picture with places to find.</summary>
 internal static class HotspotCard
 {
-    private const float PictureHeight = 464;
-    private const float Width = PictureHeight * 1.5f + 2 * Space.Huge;
+    // The ring of a round place is painted, in pixels of its own picture, a little inside it so that it is not cut.
+    private const int RingPixels = 256;
+    private const float RingMiddle = 128;
+    private const float RingRadius = 122;
+    private const float RingStroke = 8;
 
     public static SceneObject Build(ExercisePieces pieces)
     {
@@ -29,16 +32,16 @@ internal static class HotspotCard
         return ExercisePieces
             .Card(
                 PanelNames.Hotspot,
-                Width,
+                Sizes.HotspotCard,
                 ExercisePieces.Header(
                     Icons.Eye,
                     Ui.Row(ExercisePieces.Instruction("minigame.hotspot.title"), Ui.Spacer(), counter)
-                        .Height(24),
+                        .Height(Sizes.CaptionLine),
                     question
                 ),
                 ExercisePieces.Illustration(
                     question,
-                    PictureHeight,
+                    Sizes.HotspotPicture,
                     Ui.Layer(new HitArea(), places, place).Named("Places"),
                     miss
                 )
@@ -58,7 +61,7 @@ internal static class HotspotCard
     {
         var item = new SelectableHotspotAnswer();
         var oval = Ui.Layer(new Image { Sprite = PaintRing(), TakesHits = false });
-        var box = Ui.Outline(Color.White, thickness: 4);
+        var box = Ui.Outline(Color.White, thickness: Sizes.FrameLine);
         var name = Ui.Badge(UiColors.Plum).Dock(Anchor.BottomCenter, -Space.Large);
         name.GetInChildren<Text>()?.SceneObject.BindText(item, nameof(item.TextContent));
         return Ui.Node(
@@ -79,12 +82,12 @@ internal static class HotspotCard
     private static Sprite PaintRing() =>
         new(
             TexturePainter.Paint(
-                256,
-                256,
+                RingPixels,
+                RingPixels,
                 canvas =>
                 {
-                    using var brush = TexturePainter.Brush(Color.White, strokeWidth: 8);
-                    canvas.DrawCircle(128, 128, 122, brush);
+                    using var brush = TexturePainter.Brush(Color.White, strokeWidth: RingStroke);
+                    canvas.DrawCircle(RingMiddle, RingMiddle, RingRadius, brush);
                 }
             )
         );

@@ -16,7 +16,9 @@ internal static class InformationCard
                 PanelNames.InfoCard,
                 Sizes.Sheet,
                 Ui.Row(
-                        ExercisePieces.Illustration(info, 352).Width(528),
+                        ExercisePieces
+                            .Illustration(info, Sizes.InformationPicture)
+                            .Width(Sizes.InformationPictureWidth),
                         Ui.Column(
                                 Ui.Row(
                                     Ui.Emblem(Icons.Bulb, UiColors.Honey),

@@ -9,8 +9,6 @@ namespace Game.Screens.Minigames;
 /// <summary>The three layouts of a multiple choice.</summary>
 internal static class MultipleChoiceCard
 {
-    private static readonly Vector2 PictureCell = new(212, 228);
-
     public static SceneObject WithTexts(ExercisePieces pieces) =>
         Build(
             pieces,
@@ -30,7 +28,7 @@ internal static class MultipleChoiceCard
             TextAnswer(pieces),
             (question, list) =>
                 Ui.Row(
-                        ExercisePieces.Illustration(question, 320).Width(480),
+                        ExercisePieces.Illustration(question, Sizes.SidePicture).Width(Sizes.Dialog),
                         Ui.Column(list).Gap(Space.Small).Grow()
                     )
                     .Gap(Space.Large)
@@ -43,7 +41,7 @@ internal static class MultipleChoiceCard
             MultipleChoicePanel.MultipleChoiceLayout.SmallImageLayout,
             Sizes.Sheet,
             PictureAnswer(pieces),
-            (_, list) => Ui.Grid(PictureCell, null, list).Centered()
+            (_, list) => Ui.Grid(Sizes.AnswerPictureCell, null, list).Centered()
         );
 
     private static SceneObject Build(
@@ -91,21 +89,21 @@ internal static class MultipleChoiceCard
                 pieces,
                 (item, media, key) =>
                     Ui.Column(
-                            ExercisePieces.Illustration(media, 160),
+                            ExercisePieces.Illustration(media, Sizes.AnswerPicture),
                             Ui.Row(
                                     key,
                                     Ring(item),
                                     Ui.Label(TextStyle.Body).BindText(media, nameof(media.MediaText)).Grow()
                                 )
                                 .Gap(Space.Small)
-                                .Height(40)
+                                .Height(Sizes.OptionRow)
                         )
                         .Gap(Space.Small)
             )
             .Padding(Space.Small);
 
     private static SceneObject Ring(SelectableMultipleChoiceAnswer item) =>
-        ExercisePieces.Mark(item, Ui.Outline(UiColors.Muted, 12).Fill(2));
+        ExercisePieces.Mark(item, Ui.Outline(UiColors.Muted, Sizes.MarkRing).Fill(Sizes.Line));
 
     private static SceneObject Answer(
         ExercisePieces pieces,
@@ -114,7 +112,7 @@ internal static class MultipleChoiceCard
     {
         var media = pieces.MediaView();
         var key = ExercisePieces.NumberKey(out var onAnswer);
-        var signal = Ui.Outline(UiColors.Right, thickness: 5).Inactive();
+        var signal = Ui.Outline(UiColors.Right, thickness: Sizes.SignalLine).Inactive();
         var item = new SelectableMultipleChoiceAnswer
         {
             indicatorHover = false,

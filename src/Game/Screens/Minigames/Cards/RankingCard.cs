@@ -8,8 +8,6 @@ namespace Game.Screens.Minigames;
 /// <summary>Rows to drag into order.</summary>
 internal static class RankingCard
 {
-    private const int RowHeight = 56;
-
     public static SceneObject Build(ExercisePieces pieces)
     {
         var question = pieces.MediaView();
@@ -17,7 +15,7 @@ internal static class RankingCard
         var rows = new RankingSelectionView
         {
             prototype = row.Require<SelectableRankingAnswer>(),
-            answerHeight = RowHeight,
+            answerHeight = (int)Sizes.RankingRow,
             spacing = (int)Space.Small,
         };
         var submit = Ui.Button(ButtonStyle.Primary, "minigame.ranking.submit", Icons.Check).OnEnter();
@@ -41,7 +39,7 @@ internal static class RankingCard
                     Icons.List,
                     instruction,
                     question,
-                    ExercisePieces.Illustration(question, 96).Width(144)
+                    ExercisePieces.Illustration(question, Sizes.Thumbnail).Width(Sizes.ThumbnailWidth)
                 ),
                 Ui.Node("Rows", new LayoutElement(), rows, row),
                 Ui.Actions(submit)
@@ -73,7 +71,7 @@ internal static class RankingCard
                 Ui.Icon(Icons.DragHandle, UiColors.Muted)
             )
             .Padding(Space.Medium, 0);
-        row.Require<LayoutRect>().Size = new Vector2(Sizes.WideDialog - 2 * Space.Huge, RowHeight);
+        row.Require<LayoutRect>().Size = new Vector2(Sizes.WideDialogContent, Sizes.RankingRow);
         return row;
     }
 }

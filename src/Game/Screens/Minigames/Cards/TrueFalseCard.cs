@@ -26,7 +26,7 @@ internal static class TrueFalseCard
                     ExercisePieces.Instruction().BindText(panel, nameof(panel.PanelTitle)),
                     question
                 ),
-                ExercisePieces.Illustration(question, 288),
+                ExercisePieces.Illustration(question, Sizes.QuestionPicture),
                 Ui.Row(
                     Answer(panel.trueSelectable, "minigame.true_or_false.true"),
                     Answer(panel.falseSelectable, "minigame.true_or_false.false")
@@ -49,7 +49,7 @@ internal static class TrueFalseCard
             )
             .With(onAnswer)
             .Centered()
-            .Height(64)
+            .Height(Sizes.LargeControl)
             .Grow();
     }
 }

@@ -26,7 +26,7 @@ internal static class UserInputCard
                     ExercisePieces.Instruction("minigame.user_input.title"),
                     question
                 ),
-                ExercisePieces.Illustration(question, 272),
+                ExercisePieces.Illustration(question, Sizes.PictureAboveField),
                 Ui.Row(
                         field,
                         Ui.Button(ButtonStyle.Primary, "minigame.user_input.submit")
