@@ -1,5 +1,3 @@
-using Engine.Inputs;
-
 namespace Engine.Inputs;
 
 /// <summary>
@@ -30,7 +28,15 @@ public sealed class KeyClaim(Func<int> place, Func<Keystroke, bool> takes) : IKe
     public bool WentUp(Key key) => Input.WentUp(key) && pressed.Remove(key);
 
     /// <summary>Whether a press that the claim took is still held.</summary>
-    public bool IsHeld(Key key) => Input.IsHeld(key) ? pressed.Contains(key) : pressed.Remove(key) && false;
+    public bool IsHeld(Key key)
+    {
+        if (Input.IsHeld(key))
+            return pressed.Contains(key);
+        // Kept through the frame of its release, so that WentUp still finds it there.
+        if (!Input.WentUp(key))
+            pressed.Remove(key);
+        return false;
+    }
 
     public bool TakeKey(in Keystroke keystroke)
     {

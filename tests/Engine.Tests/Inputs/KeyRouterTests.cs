@@ -107,6 +107,31 @@ public sealed class KeyRouterTests : IDisposable
         Assert.Equal(["field A", "field text a", "field A repeated"], taken);
     }
 
+    [Fact]
+    public void AClaimSeesOnlyThePressesItTookAndTheirReleaseEvenAfterAskingWhetherTheyAreHeld()
+    {
+        var claim = new KeyClaim(static () => 1, static keystroke => keystroke.Key == Key.A);
+        claim.Listen();
+        InputQueue.KeyDown(Key.A);
+        host.Step();
+        Assert.Equal((true, true), (claim.WentDown(Key.A), claim.IsHeld(Key.A)));
+
+        InputQueue.KeyUp(Key.A);
+        host.Step();
+        Assert.False(claim.IsHeld(Key.A));
+        Assert.True(claim.WentUp(Key.A));
+
+        // The next press goes to a taker above: neither it nor its release is the claim's.
+        Add(new("above", 2, Key.A));
+        InputQueue.KeyDown(Key.A);
+        host.Step();
+        Assert.Equal((false, false), (claim.WentDown(Key.A), claim.IsHeld(Key.A)));
+        InputQueue.KeyUp(Key.A);
+        host.Step();
+        Assert.False(claim.WentUp(Key.A));
+        claim.StopListening();
+    }
+
     private Recorder Add(Recorder taker)
     {
         KeyRouter.Add(Listed(taker));

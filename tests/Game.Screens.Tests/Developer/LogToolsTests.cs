@@ -120,6 +120,30 @@ public sealed class LogToolsTests : IDisposable
     }
 
     [Fact]
+    public void EscapeClosesTheViewerBeforeTheScreenBeneathHasIt()
+    {
+        var backs = 0;
+        host.Add(
+            Ui.Screen(
+                "Game",
+                ScreenOrder.Menu,
+                Ui.Button(ButtonStyle.Primary).OnEscape().OnClick(() => backs++)
+            )
+        );
+        host.Step();
+        Command(LogTools.ViewerCommand);
+        host.Step(2);
+        host.Type("grind");
+
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.Equal((false, 0), (RuntimeLog.Instance.IsVisible, backs));
+
+        host.Press(Key.Escape);
+        Assert.Equal(1, backs);
+    }
+
+    [Fact]
     public void TheOverlayTakesTheClicksOnWhatItShowsAndLeavesTheRestToTheGame()
     {
         int played = 0;

@@ -180,6 +180,22 @@ public class AccountTests
         Assert.True(host.Sees("No code yet?"));
     }
 
+    [Theory]
+    [InlineData("User name and password", "Password")]
+    [InlineData("A code by e-mail", "CodeLogin")]
+    [InlineData("New here? Create an account with your e-mail", "Registration")]
+    public void EscapeGoesBackFromASignInPageToTheWaysIn(string scheme, string page)
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady(scheme);
+        host.WaitForPage(page);
+        host.Type("ab");
+
+        host.Press(Key.Escape);
+        host.WaitForPage("SchemeChoice");
+        Assert.False(User.IsLoggedIn);
+    }
+
     [Fact]
     public void AForgottenPasswordIsResetWithTheCodeAndTheNewOneSignsIn()
     {

@@ -99,6 +99,28 @@ public sealed class KeySeamTests : IDisposable
     }
 
     [Fact]
+    public void EscapeClosesATillLessonsPromptOnceItMayBeClosedAndOnlyThenAsksToLeave()
+    {
+        host.StartStepScenario("till_allergen_lookup");
+        host.RunUntil(
+            () =>
+                PanelSupervisor.GetPanel(AppTrainingPlayPanel.PromptPanelName)
+                    is { State: TransitionState.Shown }
+                && host.ProcessPlayer.CanClosePrompt,
+            20,
+            "a prompt that may be closed"
+        );
+
+        host.Press(Key.Escape);
+        host.Run(1);
+        Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName));
+        Assert.False(IsPromptShowing);
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+    }
+
+    [Fact]
     public void EitherTheLeaveButtonOrEscapeAsksToLeaveDuringAnExercise()
     {
         host.StartStepScenario(StepCourse.Till);

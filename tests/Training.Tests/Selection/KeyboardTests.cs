@@ -22,6 +22,12 @@ public sealed class KeyboardTests
         menu.Settle();
         Assert.True(tile.IsPlayPopupOpen);
 
+        // One thing at a time: the popup closes first, and the next Escape goes back to the topics.
+        menu.Host.Press(Key.Escape);
+        menu.Settle();
+        Assert.False(tile.IsPlayPopupOpen);
+        Assert.True(ShowsSubCategories);
+
         menu.Host.Press(Key.Escape);
         menu.Settle();
         Assert.False(ShowsSubCategories);

@@ -31,6 +31,8 @@ public sealed partial class ImmediateGui : IKeyTaker
     private Vector2 origin;
     private Rect clip;
     private Vector2 pressedAt;
+
+    // False in an overlay's first frame on screen, so that the key which opened it types nothing into its field.
     private bool hearsKeys;
 
     static ImmediateGui() => ProcessState.OnReset(() => instance = new());
@@ -53,12 +55,6 @@ public sealed partial class ImmediateGui : IKeyTaker
 
     /// <summary>A focused field on screen types every keystroke, and nothing behind it sees one.</summary>
     bool IKeyTaker.TakeKey(in Keystroke keystroke) => true;
-
-    /// <summary>False in an overlay's first frame on screen, so the key that opened it cannot also close it.</summary>
-    public bool KeyWentDown(Key key) => hearsKeys && Input.WentDown(key);
-
-    /// <inheritdoc cref="KeyWentDown"/>
-    public bool KeyWentUp(Key key) => hearsKeys && Input.WentUp(key);
 
     public void Box(Rect area) => Paint(area, BoxColor);
 

@@ -56,7 +56,9 @@ internal static class AccountPages
                         .Height(Sizes.Control)
                 )
                 .BindActive(model, nameof(model.IsTwoFactorCodeInputVisible)),
-            Ui.Button(ButtonStyle.Quiet, "code.back").BindCommand(model, nameof(model.NavigateBackCommand))
+            Ui.Button(ButtonStyle.Quiet, "code.back")
+                .OnEscape()
+                .BindCommand(model, nameof(model.NavigateBackCommand))
         );
     }
 
@@ -80,6 +82,7 @@ internal static class AccountPages
                     .OnEnter()
                     .BindCommand(model, nameof(model.RegisterUserCommand)),
                 Ui.Button(ButtonStyle.Quiet, "register_user.back")
+                    .OnEscape()
                     .BindCommand(model, nameof(model.AbortLoginFlowCommand))
             )
             .BindActive(model, nameof(model.IsWaitingForConfirmationCode), invert: true);

@@ -82,6 +82,7 @@ internal static class SignInPages
         var password = Ui.Field("login.password", Icons.Lock, isPassword: true)
             .BindBothWays(model, nameof(model.Password));
         var back = Ui.Button(ButtonStyle.Quiet, "login.back")
+            .OnEscape()
             .BindCommand(model, nameof(model.AbortLoginFlowCommand));
 
         // Enter always leaves the keyboard in the password: it is what comes next, or what is typed again.

@@ -35,7 +35,10 @@ internal static class SingleSignOnPage
             Ui.Button(ButtonStyle.Primary, "login.sso.retry", Icons.Replay)
                 .BindCommand(model, nameof(model.RetryOpenAzureCommand))
                 .BindActive(model, nameof(model.CanRetryOpenAzure)),
-            Ui.Button(ButtonStyle.Quiet, "login.back").BindCommand(model, nameof(model.AbortLoginFlowCommand))
+            // Escape closes the provider's page first, which takes the key while it shows.
+            Ui.Button(ButtonStyle.Quiet, "login.back")
+                .OnEscape()
+                .BindCommand(model, nameof(model.AbortLoginFlowCommand))
         );
     }
 }

@@ -49,7 +49,8 @@ internal static class TileView
             .Width(Sizes.ScenarioTilePopup)
             .Unmanaged()
             .Dock(Anchor.BottomCenter, Space.Small);
-        var popupGround = Ui.Layer(new CanvasGroup(), popup).Named("Popup ground");
+        var closesPopup = new EscapeDismisses();
+        var popupGround = Ui.Layer(new CanvasGroup(), closesPopup, popup).Named("Popup ground");
 
         var padlock = Ui.Icon(Icons.Lock, UiColors.Cream, Sizes.HeroIcon).Named(LockAnimation.Padlock);
         var lockNotice = Ui.Layer(
@@ -94,6 +95,7 @@ internal static class TileView
         play.With(new PlayButtonFeedback { tile = tile })
             .OnClick(() => tile.OnClickPlayButton())
             .BindInteractable(tile, nameof(tile.IsLocked), invert: true);
+        closesPopup.Closing.AddStored(() => tile.HidePlayPopup(true));
         withHelp.OnClick(() => tile.OnClickPlayWithHelp());
         withoutHelp.OnClick(() => tile.OnClickPlayWithoutHelp());
         lockButton.OnClick(() => tile.OnLockedModuleClicked());

@@ -82,6 +82,7 @@ public static class AppTrainingScreens
         var calloutPanel = Band(callout, AppTrainingPlayPanel.CalloutPanelName);
         var close = Ui.Button(ButtonStyle.Primary, "apptraining.prompt_close")
             .OnEnter()
+            .OnEscape()
             .OnClick(() => panel.HidePrompt(false))
             .BindActive(panel, nameof(panel.CanClosePrompt));
         var prompt = Ui.Modal(

@@ -87,7 +87,11 @@ public static class AppTrainingTutorialScreen
             .Gap(Space.Medium)
             .Padding(Space.Large)
             .With(tutorial);
-        pages = Ui.Backdrop(UiColors.Plum, card.Dock(Anchor.MiddleCenter, 0)).Named(PagesName).Inactive();
+        var closesPages = new EscapeDismisses();
+        pages = Ui.Backdrop(UiColors.Plum, card.Dock(Anchor.MiddleCenter, 0))
+            .With(closesPages)
+            .Named(PagesName)
+            .Inactive();
 
         var background = Ui.Rounded(UiColors.Cream, Sizes.ControlRadius);
         var icon = Ui.Icon(Icons.Question, null, Sizes.Icon);
@@ -130,17 +134,20 @@ public static class AppTrainingTutorialScreen
             }
             shown.SetActive(isOn);
         });
-        // Done on the last page puts the pages away, as the toggle would.
-        tutorial.FinishedTutorial.AddListener(() =>
-        {
-            if (toggle.IsOn)
-                toggle.Toggle();
-        });
+        // Done on the last page, or Escape on any, puts the pages away, as the toggle would.
+        tutorial.FinishedTutorial.AddListener(PutAway);
+        closesPages.Closing.AddListener(PutAway);
         return Ui.Row(background, icon, Ui.Node("Label", label, new LocalizedUIText { Token = ToggleName }))
             .Named(ToggleName)
             .With(toggle)
             .Gap(Space.Small)
             .Padding(Space.Medium, Space.Small);
+
+        void PutAway()
+        {
+            if (toggle.IsOn)
+                toggle.Toggle();
+        }
     }
 
     /// <summary>An empty rectangle whose anchored position is where a picture waits off the strip.</summary>

@@ -15,11 +15,8 @@ public sealed class ImmediateGuiTests : ControlBench
             new Overlay(gui =>
             {
                 isOpen ^= Input.WentUp(Key.F8);
-                if (!isOpen || gui.KeyWentUp(Key.F8))
-                {
-                    isOpen = false;
+                if (!isOpen)
                     return;
-                }
                 gui.Focus("line");
                 line = gui.PasswordField("line", new Rect(10, 10, 200, 25), line, '*', maxLength: 4);
             })

@@ -3,6 +3,7 @@ using ApplicationTraining.UI;
 using Core;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
+using Engine.Inputs;
 using Game.Screens.Menu;
 using Game.Screens.TillTraining;
 using Scenarios.Models;
@@ -80,7 +81,7 @@ public sealed class TrainingMenuTests
     }
 
     [Fact]
-    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageClosesIt()
+    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageOrEscapeClosesIt()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
@@ -106,6 +107,18 @@ public sealed class TrainingMenuTests
         host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
         host.Run(1);
         Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+
+        // Escape puts the pages away first, and only the next one closes the menus.
+        host.Press(Key.Escape);
+        host.Run(2);
+        Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
+        Assert.Equal(TransitionState.Shown, PanelSupervisor.GetPanel(AppTrainingIntroPanel.PanelName)?.State);
+        host.Press(Key.Escape);
+        host.RunUntil(
+            () => !PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName),
+            5,
+            "the menus to close"
+        );
     }
 
     [Fact]

@@ -58,6 +58,9 @@ public sealed class CountryCodeProgressiveDropdown
     private bool ignoreInput;
     private bool handlingSelection;
 
+    // The frame in which an arrow was pressed in the form: the edit that it ends moves into the list.
+    private int arrowFrame = -1;
+
     static CountryCodeProgressiveDropdown() => ProcessState.OnReset(() => s_fromResource = null);
 
     /// <summary>The chosen code; each real change is remembered as <see cref="LastUsedCountryCode"/>.</summary>
@@ -213,7 +216,7 @@ public sealed class CountryCodeProgressiveDropdown
             LogVerbose("Is handling selection, skip...");
             return;
         }
-        if (Input.WentDown(Key.UpArrow) || Input.WentDown(Key.DownArrow))
+        if (arrowFrame == Clock.Frame)
             return;
         Execute.OnEndOfFrame(() =>
         {
@@ -356,6 +359,9 @@ public sealed class CountryCodeProgressiveDropdown
     /// <summary>While the list shows: Escape goes back from the list to the field, then closes it; letters jump in it.</summary>
     bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
+        // Seen before the field, which moves on with the arrow and ends its edit.
+        if (keystroke.IsPressOf(Key.UpArrow) || keystroke.IsPressOf(Key.DownArrow))
+            arrowFrame = Clock.Frame;
         if (!IsListVisible)
             return false;
         var selected = EventSystem.Current?.Selected;

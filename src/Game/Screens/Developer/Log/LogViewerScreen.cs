@@ -68,6 +68,7 @@ public static class LogViewerScreen
                         .Grow(),
                     Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Cross)
                         .Named("Close")
+                        .OnEscape()
                         .BindCommand(log, nameof(log.ToggleIsVisibleCommand))
                 ),
                 Ui.Row(

@@ -5,12 +5,16 @@ using Engine.UI;
 namespace Game.Screens.Kit;
 
 /// <summary>
-/// Lets Escape fade out a note that shows over its screen's controls, before the screen's own Escape (a way back)
-/// has the key: one press closes one thing.
+/// Lets Escape close a note or popup that shows over its screen's controls, before the screen's own Escape (a way
+/// back) has the key: one press closes one thing.
 /// </summary>
 internal sealed class EscapeDismisses : Component, IKeyTaker
 {
     private CanvasGroup Group => field ??= Require<CanvasGroup>();
+
+    /// <summary>How its owner closes it, where that is more than a fade; with no listener, it fades out.</summary>
+    [field: Stored]
+    public EngineEvent Closing { get; private set; } = new();
 
     int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.AboveFocus);
 
@@ -18,6 +22,11 @@ internal sealed class EscapeDismisses : Component, IKeyTaker
     {
         if (!keystroke.IsPressOf(Key.Escape) || Group.Alpha <= 0)
             return false;
+        if (Closing.HasListeners)
+        {
+            Closing.Invoke();
+            return true;
+        }
         Group.KillTweens();
         Group.TweenAlpha(0, PanelModifiers.QuickFade);
         return true;
