@@ -112,6 +112,9 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
 
         var supervisor = ScenarioSupervisor.Instance;
         (supervisor.DialogSteps, supervisor.CorrectDialogSteps) = (0, 0);
+        // The last run may have ended in an application step, and this one may begin with none.
+        ScenarioOverlay.Instance.HideTopBar();
+        ScenarioOverlay.Instance.HideHint();
         ScenarioOverlay.Instance.SetMilestones([.. stepEvents.SelectMany(data => data.Milestones)]);
         supervisor.SetMaxNumCorrect(stepEvents.Sum(data => data.MaxNumCorrect));
 
