@@ -263,6 +263,22 @@ public sealed class CourseScenarioTests : IDisposable
         Assert.NotEqual(0, failing);
     }
 
+    /// <summary>An order to put right has one right order: each of its steps needs the one before it.</summary>
+    [Theory]
+    [InlineData(
+        "allergydrink",
+        "Hear the guest's allergy and tell the bar",
+        "Take a clean jug",
+        "Pour the oat milk into the clean jug",
+        "Purge the wand, then steam the milk in that jug",
+        "Hand the drink over yourself, saying it is the allergy one"
+    )]
+    public void AnOrderOfStepsHasOneRightOrder(string element, params string[] steps)
+    {
+        var ranking = Assert.IsType<RankingMinigameElement>(Minigame.GetMinigameByResourceId(element));
+        Assert.Equal(steps, ranking.Answers.Select(answer => (string)answer.Alternative!.Text));
+    }
+
     private static IEnumerable<Dialog> StepDialogsPlayed() =>
         StepScenarios
             .SelectMany(scenario => scenario.Steps)

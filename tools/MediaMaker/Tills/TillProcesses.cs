@@ -390,12 +390,26 @@ internal static class TillProcesses
             Step(
                 "search_cake",
                 "allergens_search",
-                Phases(Typed("Type car to find the cake.", "allergen_search", "car", null, Continue()))
+                Phases(
+                    Typed(
+                        "Type carrot into the search box to find the cake.",
+                        "allergen_search",
+                        "carrot",
+                        null,
+                        Continue()
+                    )
+                )
             ),
             Step(
                 "open_cake",
                 "allergens_car",
-                Phases(Click("Open the carrot cake's card.", "find_carrot_cake", Continue()))
+                Phases(
+                    Click(
+                        "Click the carrot cake in the list to open its card.",
+                        "find_carrot_cake",
+                        Continue()
+                    )
+                )
             ),
             Step(
                 "read_cake",
@@ -417,7 +431,13 @@ internal static class TillProcesses
             Step(
                 "open_muffin",
                 "allergens_all",
-                Phases(Click("Open the berry muffin's card.", "find_berry_muffin", Continue()))
+                Phases(
+                    Click(
+                        "Click the berry muffin in the list to open its card.",
+                        "find_berry_muffin",
+                        Continue()
+                    )
+                )
             ),
             Step(
                 "read_muffin",

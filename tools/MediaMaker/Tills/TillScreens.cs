@@ -74,7 +74,7 @@ internal static class TillScreens
         WasteScreens.Saved(),
         OrderScreens.Order("order_allergen_start", "New order", 0, AllergenStart, "10:37"),
         AllergenScreens.Lookup("allergens_search", "Allergens", "", focused: true),
-        AllergenScreens.Lookup("allergens_car", "Search for car", "car", focused: true),
+        AllergenScreens.Lookup("allergens_car", "Search for carrot", "carrot", focused: true),
         AllergenScreens.Lookup(
             "allergens_carrot_cake",
             "Carrot cake card",

@@ -207,6 +207,47 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsDialog()
+    {
+        List<FeedbackEventMessage> tips = [];
+        EventBus.Subscribe<FeedbackEventMessage>(tips.Add);
+        host.StartStepScenario("milk_allergy", help: true);
+        host.PlayStepScenario(right: false);
+
+        Assert.Equal([true], endings);
+        // The worst first line is unsafe: its guest says no, and the right line is shown with why.
+        var tip = Assert.Single(tips, each => each.Title is not null);
+        Assert.Contains("I'll use a clean jug and clean the wand first", tip.Title);
+        Assert.Contains("traces of cow's milk", tip.Body);
+        Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+    }
+
+    [Fact]
+    public void AWrongExerciseShowsItsRightAnswerAndWhyOnItsCardAndTheTipOfATalkIsNotCoveredByIt()
+    {
+        host.StartStepScenario("milk_allergy");
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        var tip = Stage.Find<FeedbackHandlerPanel>()!;
+        var covered = false;
+        host.PlayStepScenario(until: () =>
+        {
+            covered |= Rig.ShiftBot.OpenExercise is not null && tip.IsVisible;
+            return Rig.ShiftBot.OpenExercise is TrueFalseMinigameElement;
+        });
+        Assert.False(covered, "The tip of the last line lay under the first exercise.");
+
+        host.Run(MinigamePlay.OpeningSeconds);
+        var statement = (TrueFalseMinigameElement)Rig.ShiftBot.OpenExercise!;
+        host.AnswerMinigame(statement, right: false);
+        host.Run(0.5f);
+        var answers = Stage.FindAll<SelectableTrueFalseAnswer>();
+        Assert.All(answers, answer => Assert.True(answer.IsIndicatorVisible));
+        var card = PanelSupervisor.GetPanel(PanelNames.TrueFalse)!.SceneObject;
+        Assert.Contains(card.GetAllInChildren<Transform>(), each => each.SceneObject.Name == "Why");
+        Assert.StartsWith("Milk on the wand and in the jug", card.Require<TrueFalsePanel>().Explanation);
+    }
+
+    [Fact]
     public void ARunGivesTheMemoryOfItsLoadBackWhileTheLoadingPanelStillCoversTheScreen()
     {
         Application.TakeMemoryToSpare();

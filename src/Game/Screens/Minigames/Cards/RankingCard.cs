@@ -44,6 +44,7 @@ internal static class RankingCard
                     ExercisePieces.Illustration(question, 96).Width(144)
                 ),
                 Ui.Node("Rows", new LayoutElement(), rows, row),
+                ExercisePieces.Why(panel),
                 Ui.Actions(submit)
             )
             .With(question, panel);
