@@ -271,7 +271,7 @@ public sealed class CourseScenarioTests : IDisposable
         "Take a clean jug",
         "Pour the oat milk into the clean jug",
         "Purge the wand, then steam the milk in that jug",
-        "Hand the drink over yourself, saying it is the allergy one"
+        "Hand it over yourself, saying it is the allergy drink"
     )]
     public void AnOrderOfStepsHasOneRightOrder(string element, params string[] steps)
     {
