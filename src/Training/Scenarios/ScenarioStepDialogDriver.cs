@@ -98,6 +98,9 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
 
     public void DialogEndHandler(DialogEvent.End message)
     {
+        // The guest waits at the till for the process that the last line started; its end completes the step.
+        if (HasProcessToPlay)
+            return;
         ReportEnd();
         // The last line's tip is read to its end before the next step opens over it.
         Execute.OnCondition(

@@ -62,7 +62,7 @@ internal static class TileView
         var padlock = Ui.Icon(Icons.Lock, UiColors.Cream, Sizes.HeroIcon).Named(LockAnimation.Padlock);
         var lockNotice = Ui.Layer(
                 new CanvasGroup { Alpha = 0 },
-                Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
+                Ui.Notice(Icons.Info, UiColors.Mulberry)
                     .Dock(Anchor.BottomCenter, Space.Small)
                     .Width(NoticeWidth)
             )
@@ -105,6 +105,7 @@ internal static class TileView
         withoutHelp.OnClick(() => tile.OnClickPlayWithoutHelp());
         lockButton.OnClick(() => tile.OnLockedModuleClicked());
         lockLayer.BindActive(tile, nameof(tile.IsLocked));
+        lockNotice.GetInChildren<Text>()?.SceneObject.BindText(tile, nameof(tile.LockedNotice));
 
         var picture = Ui.Node(
                 "Picture frame",
