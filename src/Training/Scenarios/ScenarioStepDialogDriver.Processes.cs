@@ -42,6 +42,9 @@ public sealed partial class ScenarioStepDialogDriver
         if (!isInProcess)
             return;
         ScenarioStepApplicationDriver.MoveBackFromProcessCamera();
+        // The talk, and the minigames after it, show no milestones.
+        ScenarioOverlay.Instance.HideTopBar();
+        ScenarioOverlay.Instance.HideHint();
         if (!evt.Completed)
         {
             isInProcess = false;

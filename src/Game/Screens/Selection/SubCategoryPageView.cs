@@ -31,7 +31,7 @@ internal static class SubCategoryPageView
                     "selection.certified_total",
                     Icons.Check,
                     nameof(page.NumCertified),
-                    nameof(page.PercentCertified),
+                    nameof(page.ShareCertified),
                     UiColors.Right
                 ),
                 Ui.Spacer(),
@@ -40,7 +40,7 @@ internal static class SubCategoryPageView
                     "selection.stars_total",
                     Icons.Star,
                     nameof(page.NumStars),
-                    nameof(page.PercentStars),
+                    nameof(page.ShareStars),
                     UiColors.Honey
                 )
             )

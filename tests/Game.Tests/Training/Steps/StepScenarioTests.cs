@@ -209,16 +209,15 @@ public sealed class StepScenarioTests : IDisposable
     [Fact]
     public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsDialog()
     {
-        List<FeedbackEventMessage> tips = [];
-        EventBus.Subscribe<FeedbackEventMessage>(tips.Add);
+        var tip = Stage.Find<FeedbackHandlerPanel>()!;
         host.StartStepScenario("milk_allergy", help: true);
-        host.PlayStepScenario(right: false);
-
-        Assert.Equal([true], endings);
         // The worst first line is unsafe: its guest says no, and the right line is shown with why.
-        var tip = Assert.Single(tips, each => each.Title is not null);
-        Assert.Contains("I'll use a clean jug and clean the wand first", tip.Title);
-        Assert.Contains("traces of cow's milk", tip.Body);
+        host.PlayStepScenario(right: false, until: () => tip is { IsVisible: true, TitleText.Length: > 0 });
+        Assert.Contains("I'll use a clean jug and clean the wand first", tip.TitleText);
+        Assert.Contains("traces of cow's milk", tip.FeedbackText);
+
+        host.PlayStepScenario(right: false);
+        Assert.Equal([true], endings);
         Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
     }
 
@@ -235,6 +234,8 @@ public sealed class StepScenarioTests : IDisposable
             return Rig.ShiftBot.OpenExercise is TrueFalseMinigameElement;
         });
         Assert.False(covered, "The tip of the last line lay under the first exercise.");
+        // Nor do the milestones of the till, which the talk played, stay over the exercises.
+        Assert.Equal(0, ScenarioOverlay.Instance.topBar!.Alpha);
 
         host.Run(MinigamePlay.OpeningSeconds);
         var statement = (TrueFalseMinigameElement)Rig.ShiftBot.OpenExercise!;
