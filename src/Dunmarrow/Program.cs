@@ -14,6 +14,8 @@ Task<PracticeHost?>? backend = null;
 var isBackendClaimed = false;
 try
 {
+    // First of all: the log viewer promises every line of the run, such as the one with the outbox's address below.
+    RuntimeLog.CaptureFromStartUp();
     SpareMemory.ShareArenas();
     SpareMemory.TrimArenasAsTheyFree();
     Application.CommandLine = Environment.GetCommandLineArgs();

@@ -14,6 +14,8 @@ public static class GameStartUp
         {
             BeforeFirstScene =
             [
+                // Ahead of the framework's own hooks, so that the log viewer also has what these two log.
+                RuntimeLog.CaptureFromStartUp,
                 GameResources.Register,
                 () => configure?.Invoke(),
                 .. CoreStartUp.BeforeFirstScene,

@@ -105,6 +105,8 @@ public sealed class PracticeHost : IDisposable
             database?.Dispose();
             var explained = Explain(exception);
             claim?.Dispose();
+            // The caller disposes this host too, and a database disposed twice fails.
+            (database, claim) = (null, null);
             throw explained;
         }
     }
@@ -118,6 +120,16 @@ public sealed class PracticeHost : IDisposable
                     && Database.SetAside(DatabasePath) is { } kept => new(
                 "The saved practice results are damaged. The next start begins afresh, and keeps the old file beside the new one.",
                 $"The damaged database is kept as {kept}.",
+                failure
+            ),
+            UnknownCompanyException unknown => new(
+                $"There is no practice company called “{unknown.Name}”. "
+                    + (
+                        unknown.Known.Count > 0
+                            ? $"The practice companies are: {string.Join(", ", unknown.Known)}. Start the game with one of these, or without practiceCompany."
+                            : "Start the game without practiceCompany."
+                    ),
+                $"The practice company '{unknown.Name}' does not exist in {Options.SampleFolder}.",
                 failure
             ),
             _ when database is null || failure is SqliteException => new(

@@ -98,6 +98,92 @@ public sealed class CodeTests : IDisposable
         );
     }
 
+    [Fact]
+    public async Task EmptyCodesAreNoGuesses()
+    {
+        await Post("/signin", $$"""{ {{Phone}} }""");
+        const string Robin = """ "country_code": "+353", "phone_number": "87 123 4567" """;
+        await Post("/users/register/phone", $$"""{ "first_name": "Robin", {{Robin}} }""");
+        for (var empty = 0; empty < 5; empty++)
+        {
+            Assert.Equal("code_not_valid", Status((await SignIn(Phone, "code", " ")).Body));
+            Assert.Equal(
+                (400, "code_not_valid"),
+                await Refusal("/users/confirm/phone", $$"""{ {{Robin}}, "code": "" }""")
+            );
+        }
+        var signIn = await Post("/oauth/token", $$"""{ "grant_type": "verification", {{Phone}} }""");
+        Assert.Equal("code_not_valid", Status(signIn.Body));
+
+        Assert.Equal(200, (await SignIn(Phone, "code", host.Sent[1].Code)).Status);
+        var confirmed = await Post(
+            "/users/confirm/phone",
+            $$"""{ {{Robin}}, "code": "{{host.Sent[0].Code}}" }"""
+        );
+        Assert.Equal(200, confirmed.Status);
+    }
+
+    [Fact]
+    public async Task WrongResetCodesSpendEveryPendingOneAtTheFifth()
+    {
+        await Post("/users/password/new", """{ "login": "trainee" }""");
+        await Post("/users/password/new", """{ "login": "newcomer" }""");
+        string[] pending = [.. host.Sent.Select(message => message.Code)];
+        var wrong = Enumerable
+            .Range(0, 7)
+            .Select(digit => new string((char)('0' + digit), 8))
+            .Where(code => !pending.Contains(code))
+            .ToArray();
+
+        // Nothing typed counts as no guess; the form names no account, so each guess counts against every code.
+        Assert.Equal((400, "code_not_valid"), await Reset(""));
+        Assert.Equal(
+            (400, "code_not_valid"),
+            await Refusal("/users/password", """{ "password": "flat-white-9" }""", "PATCH")
+        );
+        string[] statuses = [];
+        foreach (var guess in wrong[..5])
+            statuses = [.. statuses, (await Reset(guess)).Status];
+        Assert.Equal(
+            ["code_not_valid", "code_not_valid", "code_not_valid", "code_not_valid", "too_many_attempts"],
+            statuses
+        );
+        foreach (var code in pending)
+            Assert.Equal((400, "code_not_valid"), await Reset(code));
+        var signIn = await Post(
+            "/oauth/token",
+            """{ "grant_type": "password", "username": "trainee", "password": "espresso1" }"""
+        );
+        Assert.Equal(200, signIn.Status);
+
+        // The limit is the spent codes', not the form's: a new code has its own guesses.
+        await Post("/users/password/new", """{ "login": "trainee" }""");
+        Assert.Equal((400, "code_not_valid"), await Reset(wrong[5]));
+        Assert.Equal((200, ""), await Reset(host.Sent[0].Code));
+    }
+
+    [Fact]
+    public async Task APhoneTypedWithItsTrunkZeroIsTheSamePhone()
+    {
+        const string Typed = """ "country_code": "+44", "phone_number": "07700 900123" """;
+        Assert.Equal(
+            (422, "user_exists"),
+            await Refusal("/users/register/phone", $$"""{ "first_name": "Alex", {{Typed}} }""")
+        );
+        Assert.Equal(200, (await Post("/signin", $$"""{ {{Typed}} }""")).Status);
+        Assert.Equal("+447700900123", host.Sent[0].To);
+        Assert.Equal(200, (await SignIn(Typed, "code", host.Sent[0].Code)).Status);
+        await Post("/users/password/new", """{ "login": "+44 07700 900123" }""");
+        Assert.Equal(Email, host.Sent[0].To);
+
+        // In Italy the 0 belongs to the number.
+        await Post(
+            "/users/register/phone",
+            """{ "first_name": "Chiara", "country_code": "39", "phone_number": "06 1234 5678" }"""
+        );
+        Assert.Equal("+390612345678", host.Sent[0].To);
+    }
+
     [Theory]
     [InlineData("email", """{ "first_name": "Robin", "email": "robin@" }""", 400, "email_not_valid")]
     [InlineData("email", """{ "first_name": "", "email": "robin@example.com" }""", 400, "name_not_valid")]
@@ -118,6 +204,12 @@ public sealed class CodeTests : IDisposable
         """{ "first_name": "Alex", "country_code": "44", "phone_number": "7700900123" }""",
         422,
         "user_exists"
+    )]
+    [InlineData(
+        "phone",
+        """{ "first_name": "Alex", "country_code": "0044", "phone_number": "7700900123" }""",
+        400,
+        "phone_not_valid"
     )]
     public async Task ARefusedRegistrationSendsAndStoresNothing(
         string way,
@@ -211,6 +303,16 @@ public sealed class CodeTests : IDisposable
             await command.ExecuteScalarAsync(),
             System.Globalization.CultureInfo.InvariantCulture
         );
+    }
+
+    private async Task<(int, string Status)> Reset(string code)
+    {
+        var (status, body) = await Send(
+            "PATCH",
+            "/api/v1/users/password",
+            body: $$"""{ "reset_password_token": "{{code}}", "password": "flat-white-9" }"""
+        );
+        return (status, status == 200 ? "" : Status(body));
     }
 
     private async Task<(int Status, string Body)> SignIn(string contact, string codeName, string code) =>

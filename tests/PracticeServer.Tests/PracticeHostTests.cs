@@ -148,6 +148,15 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task AnUnknownPracticeCompanyIsNamedWithTheOnesThereAre()
+    {
+        using var unknown = new PracticeHost(new(Path.Combine(folder, "unknown")) { Company = "kodes" });
+        var failure = await Assert.ThrowsAsync<PracticeStartException>(() => unknown.Started);
+        Assert.StartsWith("There is no practice company called “kodes”.", failure.Message);
+        Assert.Contains("The practice companies are: codes.", failure.Message);
+    }
+
+    [Fact]
     public async Task ASecondServerOnTheFolderSharesItAndLeavesItsFilesAlone()
     {
         var token = await SignIn("trainee");

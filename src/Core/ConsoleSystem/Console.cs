@@ -38,6 +38,15 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
     /// <summary>Whether the field is on screen.</summary>
     public bool IsOpen => isEnabled;
 
+    /// <summary>False until the phrase or test mode unlocks this scene's console; a locked one runs nothing.</summary>
+    public bool IsUnlocked => isUnlocked;
+
+    /// <summary>
+    /// Where the field is drawn, in pixels from the screen's top left: at the top left unless a screen that
+    /// frames the console gives it a place.
+    /// </summary>
+    public Rect FieldArea { get; set; } = s_sConsoleRect;
+
     int IImmediateDrawer.Depth => int.MinValue;
 
     private static string UnlockPhrase => Settings.Get<DeveloperSettings>().consoleUnlockPhrase;
@@ -119,8 +128,8 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer
         shouldFocusInputField = false;
 
         stringToEdit = isUnlocked
-            ? gui.TextField(FieldName, s_sConsoleRect, stringToEdit, MaxLineLength)
-            : gui.PasswordField(FieldName, s_sConsoleRect, stringToEdit, '*', MaxLineLength);
+            ? gui.TextField(FieldName, FieldArea, stringToEdit, MaxLineLength)
+            : gui.PasswordField(FieldName, FieldArea, stringToEdit, '*', MaxLineLength);
     }
 
     private void RecallOlder()

@@ -13,10 +13,16 @@ public static class BuiltInTexts
         ["login.loading"] = "Loading your course",
         ["login.failed"] = "The game could not start",
         ["login.failed.hint"] = "Please quit and try again in a moment.",
+        ["login.failed.as_told.hint"] = "Please quit, and start the game again as the message says.",
+        ["login.token_refused.title"] = "The sign-in token was refused",
+        ["login.token_refused.text"] =
+            "The training server does not accept the access token that the game was started with: it may have expired or been signed out. Start the game with a new token, or without one to sign in on the login page.",
         ["login.quit"] = "Quit",
         ["console.title"] = "Developer console",
         ["console.hint"] =
             "Type the unlock phrase, then help, and press Enter after each. Esc or F8 closes the console.",
+        ["console.locked"] =
+            "Locked, as in every new scene: commands do nothing until you enter the unlock phrase.",
         ["log.title"] = "Log",
         ["log.hint"] = "Every line logged since the game started. Ctrl+G shows and hides this viewer.",
         ["log.filter"] = "Filter: a regular expression, or -r and one to hide its lines",

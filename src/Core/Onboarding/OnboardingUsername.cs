@@ -25,6 +25,7 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     );
     private readonly BoolObservable isAnonymityDesired = new();
     private readonly BoolObservable canConfirmUserName = new();
+    private readonly BoolObservable isNameSuggested = new();
     private string reasonToken = "";
     private IDeferredExecution? pendingCheck;
 
@@ -68,6 +69,14 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     {
         get => canConfirmUserName;
         set => canConfirmUserName.Set(this, value, nameof(CanConfirmUserName));
+    }
+
+    /// <summary>True when the present name does not fit, so that one that does is offered in the field.</summary>
+    [ObservableProperty]
+    public bool IsNameSuggested
+    {
+        get => isNameSuggested;
+        private set => isNameSuggested.Set(this, value, nameof(IsNameSuggested));
     }
 
     public ICommand ConfirmDesiredUsernameCommand =>
@@ -152,8 +161,30 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     {
         // The update sends it too, and must not undo the choice of the privacy step.
         IsAnonymityDesired = step.User.IsAnonymous;
+        // A registered trainee's present name is the address, which no field of ten characters keeps.
+        IsNameSuggested = !Fits(step.User.Username);
+        if (IsNameSuggested)
+            DesiredUsername = Suggestion(step.User);
         Show(skipAnimation: true);
     }
+
+    /// <summary>The first name, or else the address's local part, in letters and digits, cut to fit.</summary>
+    public static string Suggestion(IUserInfo user)
+    {
+        foreach (
+            var source in (string[])[user.FirstName, user.Username.Split('@')[0], user.Email.Split('@')[0]]
+        )
+        {
+            var name = new string([.. source.Where(char.IsLetterOrDigit).Take(MaxLength)]);
+            if (name.Length > 0)
+                return name;
+        }
+        return "";
+    }
+
+    private static bool Fits(string name) =>
+        name.Length is > 0 and <= MaxLength
+        && !name.Any(character => IllegalCharacters.Contains(character) || IsUnwritable(character));
 
     protected override void OnLocalize() => SetInvalidReasonToken(reasonToken);
 

@@ -8,8 +8,9 @@ using PuppeteerSharp;
 namespace Engine.Desktop.Web;
 
 /// <summary>
-/// An installed Chromium, started without a window on the first page that is opened. Each run has a new, empty
-/// profile, which is deleted when the browser is disposed, so nothing of a sign-in outlives the game.
+/// An installed Chromium, started without a window on the first page that is opened. Its pages keep their history,
+/// cookies and cache in memory only, since a sign-in's addresses carry tokens. Each run has a new, empty profile,
+/// deleted when the browser is disposed; one that a killed game left behind is deleted at the next start.
 /// </summary>
 public sealed class ChromiumBrowser : IWebBrowser
 {
@@ -20,17 +21,21 @@ public sealed class ChromiumBrowser : IWebBrowser
     private static readonly TimeSpan VersionPatience = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(3);
 
-    private readonly string executable;
-    private readonly string profile = Path.Combine(
-        Path.GetTempPath(),
-        $"dunmarrow-browser-{Guid.NewGuid():N}"
-    );
-    private readonly Lazy<Task<IBrowser>> browser;
+    /// <summary>Begins the name of every profile folder, so that those of earlier runs can be told apart.</summary>
+    public const string ProfilePrefix = "dunmarrow-browser-";
 
-    private ChromiumBrowser(string executable, string userAgent)
+    private const string LockSuffix = ".lock";
+
+    private readonly string executable;
+    private readonly string profile;
+    private readonly Lazy<Task<IBrowser>> browser;
+    private FileStream? profileLock;
+
+    private ChromiumBrowser(string executable, string userAgent, string profiles)
     {
         this.executable = executable;
         UserAgent = userAgent;
+        profile = Path.Combine(profiles, ProfilePrefix + Guid.NewGuid().ToString("N"));
         browser = new(Launch);
     }
 
@@ -38,7 +43,8 @@ public sealed class ChromiumBrowser : IWebBrowser
 
     /// <summary>Looks for the browser and asks it its version, which takes a moment: call it off the main thread.</summary>
     /// <param name="reason">Why there is none, in a sentence for the log.</param>
-    public static ChromiumBrowser? Find(out string reason)
+    /// <param name="profiles">The folder that holds the browser's profiles; the system's temporary folder unless a test names one.</param>
+    public static ChromiumBrowser? Find(out string reason, string? profiles = null)
     {
         var named = Environment.GetEnvironmentVariable(SettingName);
         var executable = named is { Length: > 0 }
@@ -58,13 +64,15 @@ public sealed class ChromiumBrowser : IWebBrowser
             return null;
         }
         reason = "";
+        RemoveLeftovers(profiles ?? Path.GetTempPath());
         return new(
             executable,
-            $"Mozilla/5.0 (X11; Linux x86_64) AppleWebKit/537.36 (KHTML, like Gecko) Chrome/{major}.0.0.0 Safari/537.36"
+            $"Mozilla/5.0 (X11; Linux x86_64) AppleWebKit/537.36 (KHTML, like Gecko) Chrome/{major}.0.0.0 Safari/537.36",
+            profiles ?? Path.GetTempPath()
         );
     }
 
-    public IWebPage OpenPage(string userAgent) => new ChromiumPage(browser.Value, userAgent);
+    public IWebPage OpenPage(string userAgent) => new ChromiumPage(OffTheRecord(), userAgent);
 
     public void Dispose()
     {
@@ -80,16 +88,55 @@ public sealed class ChromiumBrowser : IWebBrowser
                 })
                 .Wait(ClosePatience);
         }
-        try
+        if (TryDelete(profile))
+            File.Delete(profile + LockSuffix);
+        // Let go last: until the profile is gone, no other game may take it for a leftover.
+        profileLock?.Dispose();
+    }
+
+    /// <summary>
+    /// Deletes the profiles whose game has ended: a running game holds its profile's lock file, and the lock ends
+    /// with the process, however it ends.
+    /// </summary>
+    private static void RemoveLeftovers(string profiles)
+    {
+        if (!Directory.Exists(profiles))
+            return;
+        foreach (var folder in Directory.EnumerateDirectories(profiles, ProfilePrefix + "*"))
         {
-            if (Directory.Exists(profile))
-                Directory.Delete(profile, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A browser that did not close in time still holds the profile; the system's temporary folder clears it.
+            FileStream claim;
+            try
+            {
+                claim = new(folder + LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            using (claim)
+                TryDelete(folder);
+            File.Delete(folder + LockSuffix);
         }
     }
+
+    private static bool TryDelete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A browser that did not close in time still writes into it; the next start removes what is left.
+            return false;
+        }
+    }
+
+    /// <summary>A context for one tab, which writes no history, cookies or cache to the profile.</summary>
+    private async Task<IBrowserContext> OffTheRecord() =>
+        await (await browser.Value).CreateBrowserContextAsync();
 
     private static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
@@ -130,6 +177,8 @@ public sealed class ChromiumBrowser : IWebBrowser
 
     private Task<IBrowser> Launch()
     {
+        // Taken before the profile exists, so that no other game ever sees the profile unclaimed.
+        profileLock = new(profile + LockSuffix, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
         Directory.CreateDirectory(profile);
         List<string> arguments =
         [

@@ -34,9 +34,10 @@ internal sealed class ChromiumPage : IWebPage
     private volatile bool isAwaitingPicture;
     private volatile bool isDisposed;
 
-    public ChromiumPage(Task<IBrowser> browser, string userAgent)
+    /// <param name="context">The context of this tab alone, closed with it.</param>
+    public ChromiumPage(Task<IBrowserContext> context, string userAgent)
     {
-        page = Open(browser, userAgent);
+        page = Open(context, userAgent);
         chain = page;
     }
 
@@ -155,7 +156,7 @@ internal sealed class ChromiumPage : IWebPage
     public void Dispose()
     {
         isDisposed = true;
-        Enqueue(tab => tab.CloseAsync());
+        Enqueue(tab => tab.BrowserContext.CloseAsync());
     }
 
     private static PageButton ButtonOf(MouseButton button) =>
@@ -210,9 +211,9 @@ internal sealed class ChromiumPage : IWebPage
         }
     }
 
-    private async Task<IPage> Open(Task<IBrowser> browser, string userAgent)
+    private async Task<IPage> Open(Task<IBrowserContext> context, string userAgent)
     {
-        var tab = await (await browser).NewPageAsync();
+        var tab = await (await context).NewPageAsync();
         await tab.SetUserAgentAsync(userAgent);
         // A page without a window never has the focus, and would ignore its autofocus field and the caret.
         await tab.Client.SendAsync("Emulation.setFocusEmulationEnabled", new { enabled = true });

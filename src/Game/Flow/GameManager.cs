@@ -126,7 +126,11 @@ public sealed class GameManager : Lowlander<GameManager>
             });
     }
 
-    protected override void OnOnDestroy() => ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
+    protected override void OnOnDestroy()
+    {
+        ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
+        PlaythroughCache.ResultTaken -= RefreshLeaderboards;
+    }
 
     private static Promise InitializeScenarios()
     {
@@ -134,6 +138,9 @@ public sealed class GameManager : Lowlander<GameManager>
             return Promise.Resolved();
         ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
         ScenarioData.ScenariosUpdated += RefreshLeaderboards;
+        // A step scenario's run changes no catalogue: its total is on the boards once the backend has taken it.
+        PlaythroughCache.ResultTaken -= RefreshLeaderboards;
+        PlaythroughCache.ResultTaken += RefreshLeaderboards;
         // Runs kept on the device go first, so that the progress and the leaderboards that follow include them.
         // An upload that fails keeps its runs for the next sign-in, and holds nothing back.
         return PlaythroughCache

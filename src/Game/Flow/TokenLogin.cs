@@ -6,6 +6,7 @@ using Core.Backend;
 using Core.Backend.Login;
 using Core.Events;
 using Core.Events.Notifications;
+using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Platform;
 using Engine.Promises;
@@ -15,14 +16,21 @@ using Engine.Web;
 /// <summary>
 /// The start of the web road into the game: it signs in with the token that the command line gives, or else shows
 /// the hosted login page in the embedded web view and takes the token from the address that the page sends the
-/// browser to. What the device remembers of that login is kept here too.
+/// browser to. What the device remembers of that login is kept here too. Esc closes the page, and the trainee
+/// opens it again or quits.
 /// </summary>
-public sealed class TokenLogin : Component
+public sealed class TokenLogin : ObservableBehaviour
 {
     public const string accessTokenName = "accessToken";
     public const string rememberMeName = "remember_me";
     public const string AccessTokenPrefName = "access_token";
     public const string companyTokenName = "company_name_key";
+
+    /// <summary>
+    /// Carries the token as <see cref="accessTokenName"/> on the command line does, where the other users of the
+    /// machine cannot read it: a process's command line is open to them all.
+    /// </summary>
+    public const string AccessTokenVariable = "DUNMARROW_ACCESS_TOKEN";
 
     /// <summary>Chooses this road at start, with the value <see cref="HostedChoice"/>.</summary>
     public const string SignInOption = "signIn";
@@ -37,9 +45,12 @@ public sealed class TokenLogin : Component
     [Stored]
     public SceneObject? webViewTemplate;
 
+    private readonly BoolObservable isPageClosed = new();
+
     private static WebView? webView;
     private static Promise<string>? tokenPromise;
     private static bool isInitializing;
+    private bool isTokenGiven;
 
     static TokenLogin() =>
         ProcessState.OnReset(() =>
@@ -52,6 +63,17 @@ public sealed class TokenLogin : Component
 
     public static TokenLogin? instance { get; private set; }
 
+    /// <summary>True once the trainee closed the page, until it is opened again.</summary>
+    [ObservableProperty]
+    public bool IsPageClosed
+    {
+        get => isPageClosed;
+        private set => isPageClosed.Set(this, value, nameof(IsPageClosed));
+    }
+
+    public ICommand ReopenPageCommand =>
+        field ??= new ButtonCommand(ReopenPage, () => IsPageClosed).RaiseOnChanged(this);
+
     /// <summary>
     /// Where the hosted page sends the browser when the login is done: the production API's own address, whatever
     /// the backend environment. Read from the deployment, which a test or a practice server may change.
@@ -59,9 +81,10 @@ public sealed class TokenLogin : Component
     public static string successUrl =>
         new Uri(Deployment.Current.ProductionApiRoot).GetLeftPart(UriPartial.Authority) + RedirectPath;
 
-    /// <summary>True when the command line asks for this road, by naming a token or the hosted page.</summary>
+    /// <summary>True when the start asks for this road, by giving a token or naming the hosted page.</summary>
     public static bool IsChosen =>
         CommandLineUtility.TryGetArg(accessTokenName, out _)
+        || TokenInEnvironment() is not null
         || CommandLineUtility.TryGetArg(SignInOption, out var choice) && choice == HostedChoice;
 
     public static void ForgetRememberMe()
@@ -84,15 +107,18 @@ public sealed class TokenLogin : Component
         return query;
     }
 
-    /// <summary>The token, where the command line gives one; otherwise a token from the hosted page.</summary>
+    /// <summary>The token, where the command line or the environment gives one; otherwise a token from the hosted page.</summary>
     public Promise<string> GetStartupAccessToken()
     {
         switch (Application.Platform)
         {
             case PlatformKind.Windows or PlatformKind.MacOS or PlatformKind.Linux:
-                return CommandLineUtility.TryGetArg(accessTokenName, out var given) && given.Length > 0
-                    ? Promise.Resolved(given)
-                    : OpenHostedLoginPage();
+                var given =
+                    CommandLineUtility.TryGetArg(accessTokenName, out var argument) && argument.Length > 0
+                        ? argument
+                        : TokenInEnvironment();
+                isTokenGiven = given is not null;
+                return given is not null ? Promise.Resolved(given) : OpenHostedLoginPage();
             case PlatformKind.Web:
                 return TokenFromAddress(Application.LaunchUrl) is { } token
                     ? Promise.Resolved(token)
@@ -107,6 +133,7 @@ public sealed class TokenLogin : Component
     protected override void WhenStarted()
     {
         instance = this;
+        LoginFailure.ReportBackendNotStartedWhenKnown();
         // Without a handler of its own, a failed moment reaches the unhandled-failure report below.
         ResourceProvider.WhenCompleted(AccessMoment.OnLoggedIn).Done(OnEverythingReady);
         Login();
@@ -130,6 +157,9 @@ public sealed class TokenLogin : Component
             : null;
 
     private static string WithoutQuery(string address) => address.Split('?', 2)[0];
+
+    private static string? TokenInEnvironment() =>
+        Environment.GetEnvironmentVariable(AccessTokenVariable) is { Length: > 0 } token ? token : null;
 
     private static void OnEverythingReady() =>
         SceneLoader.Load(Stage.ActiveScene.BuildIndex + 1, SceneLoadMode.Single).Done();
@@ -184,7 +214,15 @@ public sealed class TokenLogin : Component
         if (!WebViews.IsAvailable)
             return Promise<string>.Rejected(new InvalidOperationException(WebViews.UnavailableReason));
 
+        ShowPage(page);
+        var pending = tokenPromise = new Promise<string>();
+        return pending;
+    }
+
+    private void ShowPage(string page)
+    {
         isInitializing = true;
+        IsPageClosed = false;
         if (webView is not { IsDestroyed: false })
         {
             WebViews.ResumeDispatch();
@@ -193,12 +231,26 @@ public sealed class TokenLogin : Component
             webView.UserAgent += UserAgentSuffix;
             webView.PageFinished += PageFinished;
             webView.PageError += PageFailed;
-            webView.ShouldClose += StaysOpen;
+            webView.ShouldClose += ClosedByTrainee;
         }
         PlatformLog.Message($"STARTING WITH: {page}", this);
         webView.Load(page + GetQuery());
-        var pending = tokenPromise = new Promise<string>();
-        return pending;
+    }
+
+    // The login waits for the page to be opened again: the token it hands over settles the same promise.
+    private bool ClosedByTrainee(WebView view)
+    {
+        PlatformLog.Message("The trainee closed the sign-in page.", this);
+        isInitializing = false;
+        CloseWebView();
+        IsPageClosed = true;
+        return true;
+    }
+
+    private void ReopenPage()
+    {
+        if (Deployment.Current.HostedLoginUrl is { Length: > 0 } page && tokenPromise is not null)
+            ShowPage(page);
     }
 
     private void PageFinished(WebView view, int statusCode, string url)
@@ -265,9 +317,6 @@ public sealed class TokenLogin : Component
         pending?.Reject(new InvalidOperationException($"{FailedToAcquire} The login page failed: {message}"));
     }
 
-    // The page is the only way in on this road: closed, it would leave the trainee before an empty screen.
-    private static bool StaysOpen(WebView view) => false;
-
     private static void RememberMe(string item)
     {
         Preferences.Set(rememberMeName, 1);
@@ -284,7 +333,7 @@ public sealed class TokenLogin : Component
         view.Hide(fade: false, ShowDuration);
         view.PageFinished -= PageFinished;
         view.PageError -= PageFailed;
-        view.ShouldClose -= StaysOpen;
+        view.ShouldClose -= ClosedByTrainee;
         view.SceneObject.Destroy();
         webView = null;
         WebViews.PauseDispatch();
@@ -292,10 +341,15 @@ public sealed class TokenLogin : Component
 
     private void OnInitializationError(Exception failure)
     {
+        var isRefused = failure is Core.Backend.Api.ApiRequestException { WebRequest.StatusCode: 401 };
         // A refused remembered token would be offered again at every start.
-        if (failure is Core.Backend.Api.ApiRequestException { WebRequest.StatusCode: 401 })
+        if (isRefused)
             ForgetRememberMe();
-        LoginFailure.ReportCriticalError(failure);
+        // Trying again would not help: the start gave a token that the backend does not take.
+        if (isRefused && isTokenGiven)
+            LoginFailure.ReportRefusedToken(failure);
+        else
+            LoginFailure.ReportCriticalError(failure);
     }
 
     private void InitAndLoginFailed(PromiseBase promise, Exception failure) =>

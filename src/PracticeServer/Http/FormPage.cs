@@ -82,6 +82,12 @@ internal static class FormPage
               background: #C8664A; color: #FFFCF5; font: inherit; font-weight: 600; cursor: pointer; }
             button.quiet { background: transparent; color: #3B2A3F; }
             .error { color: #C8443A; font-weight: 600; } .note { color: #6E5A66; font-size: 14px; }
+            @media (max-height: 480px) {
+              body { font-size: 15px; line-height: 1.4; } h1 { font-size: 19px; } label { margin-top: 8px; }
+              input:not([type]), input[type=password] { padding: 8px 12px; }
+              button { margin-top: 10px; padding: 10px; } button.quiet { margin-top: 2px; padding: 8px; }
+              .note { font-size: 13px; margin-top: 4px; }
+            }
             </style></head><body><main>
             """;
 }

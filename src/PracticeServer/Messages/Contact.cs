@@ -5,17 +5,42 @@ namespace PracticeServer.Messages;
 /// <summary>A phone number or an e-mail address in the one form in which it is stored and compared.</summary>
 internal static partial class Contact
 {
+    /// <summary>Dial codes whose numbers keep their leading 0 after the code, as it is no trunk prefix there.</summary>
+    private static readonly string[] KeepsLeadingZero = ["39", "378"];
+
     public static string? Email(string? typed) =>
         typed?.Trim().ToLowerInvariant() is { } address && EmailPattern().IsMatch(address) ? address : null;
 
-    /// <summary>"+" with the dial code and the number's digits, or null when either is not a phone's.</summary>
+    /// <summary>
+    /// "+" with the dial code and the number's digits, or null when either is not a phone's. The 0 that a number
+    /// begins with when it is dialled at home is left out, so that "07700 900123" after +44 is the same phone as
+    /// "7700 900123".
+    /// </summary>
     public static string? Phone(string? countryCode, string? number)
     {
         var code = Digits(countryCode?.Trim().TrimStart('+'));
         var national = Digits(number);
-        return code is { Length: >= 1 and <= 4 } && national is { Length: >= 4 and <= 15 }
+        if (national is ['0', .. var rest] && code is not null && !KeepsLeadingZero.Contains(code))
+            national = rest;
+        // No dial code begins with 0: "0044" is "+44" dialled from abroad, and would make a second form of one phone.
+        return code is [not '0', ..] and { Length: <= 4 } && national is { Length: >= 4 and <= 15 }
             ? $"+{code}{national}"
             : null;
+    }
+
+    /// <summary>
+    /// A phone written with its dial code in one text, as a login may be. A dial code set apart by a space or a dash
+    /// is read as <see cref="Phone"/> reads the two fields; written in one run of digits, the number is taken as it is.
+    /// </summary>
+    public static string? WrittenPhone(string typed)
+    {
+        var text = typed.Trim();
+        if (!text.StartsWith('+'))
+            return null;
+        var gap = text.IndexOfAny([' ', '-']);
+        if (gap > 1)
+            return Phone(text[..gap], text[gap..]);
+        return Digits(text[1..]) is { } digits ? "+" + digits : null;
     }
 
     /// <summary>Spaces and dashes are how people group digits; anything else makes it no number.</summary>

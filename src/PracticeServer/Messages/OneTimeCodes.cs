@@ -49,6 +49,9 @@ internal sealed class OneTimeCodes(TimeProvider clock)
     /// <summary>Takes the code if it is right, and refuses with the reason otherwise.</summary>
     public object? Redeem(string purpose, string address, string? code)
     {
+        // Nothing typed is no guess at the code.
+        if (string.IsNullOrWhiteSpace(code))
+            throw NotValid();
         var key = (purpose, address);
         if (!pending.TryGetValue(key, out var entry))
             throw NotValid();
@@ -56,32 +59,72 @@ internal sealed class OneTimeCodes(TimeProvider clock)
         {
             if (clock.GetUtcNow() > entry.Expires)
             {
-                pending.TryRemove(key, out _);
-                throw new Refusal(400, "code_expired", "The code has expired; ask for a new one.");
+                pending.TryRemove(new(key, entry));
+                throw Expired();
             }
-            if (!Secrets.AreEqual(Secrets.HashToken(code ?? ""), entry.Hash))
-            {
-                if (++entry.WrongGuesses >= MaxWrongGuesses)
-                {
-                    pending.TryRemove(key, out _);
-                    throw new Refusal(400, "too_many_attempts", "The code was guessed wrong too often.");
-                }
-                throw NotValid();
-            }
-            // Removed only if it is still this entry: a guess that raced a new code must not void that one.
-            return pending.TryRemove(new(key, entry)) ? entry.Payload : throw NotValid();
+            if (!Secrets.AreEqual(Secrets.HashToken(code), entry.Hash))
+                throw CountWrongGuess(key, entry) ? TooManyAttempts() : NotValid();
+            return Take(key, entry);
         }
     }
 
-    /// <summary>The address whose pending code this is, for a form that sends the code alone.</summary>
-    public string? AddressOf(string purpose, string? code)
+    /// <summary>
+    /// As <see cref="Redeem"/>, for a form that sends the code alone: the address whose code it is comes back with
+    /// the payload. As a wrong guess could have been meant for any address, it counts against every pending code
+    /// of the purpose.
+    /// </summary>
+    public (string Address, object? Payload) RedeemUnnamed(string purpose, string? code)
     {
-        var hash = Secrets.HashToken(code ?? "");
-        return pending
-            .Where(entry => entry.Key.Purpose == purpose && Secrets.AreEqual(hash, entry.Value.Hash))
-            .Select(entry => entry.Key.Address)
-            .FirstOrDefault();
+        if (string.IsNullOrWhiteSpace(code))
+            throw NotValid();
+        var hash = Secrets.HashToken(code);
+        var ofPurpose = pending.Where(entry => entry.Key.Purpose == purpose).ToList();
+        foreach (var (key, entry) in ofPurpose)
+        {
+            if (!Secrets.AreEqual(hash, entry.Hash))
+                continue;
+            lock (entry)
+            {
+                if (clock.GetUtcNow() > entry.Expires)
+                {
+                    pending.TryRemove(new(key, entry));
+                    throw Expired();
+                }
+                return (key.Address, Take(key, entry));
+            }
+        }
+        var isAnySpent = false;
+        foreach (var (key, entry) in ofPurpose)
+        {
+            lock (entry)
+            {
+                // An expired code is spent already, and not by this guess.
+                if (clock.GetUtcNow() > entry.Expires)
+                    pending.TryRemove(new(key, entry));
+                else
+                    isAnySpent |= CountWrongGuess(key, entry);
+            }
+        }
+        throw isAnySpent ? TooManyAttempts() : NotValid();
     }
+
+    /// <summary>True when the guess was one too many and the code is spent.</summary>
+    private bool CountWrongGuess((string, string) key, Pending entry)
+    {
+        if (++entry.WrongGuesses < MaxWrongGuesses)
+            return false;
+        pending.TryRemove(new(key, entry));
+        return true;
+    }
+
+    // Removed only if it is still this entry: a guess that raced a new code must not void that one.
+    private object? Take((string, string) key, Pending entry) =>
+        pending.TryRemove(new(key, entry)) ? entry.Payload : throw NotValid();
+
+    private static Refusal Expired() => new(400, "code_expired", "The code has expired; ask for a new one.");
+
+    private static Refusal TooManyAttempts() =>
+        new(400, "too_many_attempts", "The code was guessed wrong too often.");
 
     private static Refusal NotValid() => new(400, "code_not_valid", "The code is wrong or was used already.");
 

@@ -50,10 +50,7 @@ internal sealed class PasswordRoutes(
     {
         if (form.Password is not { Length: >= MinPasswordLength } password)
             throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
-        var owner =
-            codes.AddressOf(Purpose, form.ResetPasswordToken)
-            ?? throw new Refusal(400, "code_not_valid", "The code is wrong, expired or was used already.");
-        codes.Redeem(Purpose, owner, form.ResetPasswordToken);
+        var (owner, _) = codes.RedeemUnnamed(Purpose, form.ResetPasswordToken);
         accounts.SetPassword(
             int.Parse(owner, System.Globalization.CultureInfo.InvariantCulture),
             Secrets.HashPassword(password, options.PasswordIterations)

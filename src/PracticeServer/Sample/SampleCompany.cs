@@ -48,12 +48,17 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
     /// <summary>Only the files of the folder can be named, so a variant never reads outside it.</summary>
     private static JsonObject ReadVariant(string folder, string variant)
     {
-        var files = Directory.GetFiles(Path.Combine(folder, "companies"), "*.json");
+        var companies = Path.Combine(folder, "companies");
+        var files = Directory.Exists(companies) ? Directory.GetFiles(companies, "*.json") : [];
         var file =
             files.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == variant)
-            ?? throw new ArgumentException(
-                $"The practice company '{variant}' does not exist; there are: "
-                    + string.Join(", ", files.Select(Path.GetFileNameWithoutExtension))
+            ?? throw new UnknownCompanyException(
+                variant,
+                [
+                    .. files
+                        .Select(path => Path.GetFileNameWithoutExtension(path))
+                        .Order(StringComparer.Ordinal),
+                ]
             );
         return JsonNode.Parse(File.ReadAllText(file))!.AsObject();
     }

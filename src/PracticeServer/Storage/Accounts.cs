@@ -37,16 +37,11 @@ internal sealed class Accounts(Database data)
     /// <summary>The account that a login names: its user name, e-mail address or phone number with its dial code.</summary>
     public Account? ByLogin(string login) =>
         ByName(login.Trim())
-        ?? (Messages.Contact.Email(login) ?? PhoneIn(login)) switch
+        ?? (Messages.Contact.Email(login) ?? Messages.Contact.WrittenPhone(login)) switch
         {
             { } address => ByContact(address),
             null => null,
         };
-
-    private static string? PhoneIn(string login) =>
-        login.Replace(" ", "").Replace("-", "") is ['+', .. var digits] && digits.All(char.IsAsciiDigit)
-            ? "+" + digits
-            : null;
 
     /// <summary>A new account with the next free id, or null when its name is taken.</summary>
     public Account? TryCreate(Account account)

@@ -22,6 +22,10 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
     public const string LogoTexture = "logo";
     public const string ShownOnceKey = "allCertifiedShownOnce";
     public const string DateKeyPrefix = "dateAllCertified";
+
+    /// <summary>Says which group was passed, from its name: the tiles may be one tab of a topic that has others.</summary>
+    public const string GroupTextToken = "certified.text";
+
     public const string MissingScenariosError =
         "Scenarios cannot be null when the panel with stars and points is shown";
 
@@ -30,6 +34,10 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
 
     [Stored]
     public TextGraphic? amountPoints;
+
+    /// <summary>What was passed, by the group's name.</summary>
+    [Stored]
+    public TextGraphic? groupText;
 
     [Stored]
     public Image? logoOnCertificate;
@@ -48,7 +56,10 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
     /// <summary>The key of the certificate's date: one for each client company and module.</summary>
     public static string DateKey => $"{DateKeyPrefix}{App.Info.ClientCompanyName}_{App.Info.ModuleName}";
 
-    public static void Show(IReadOnlyList<ScenarioControl>? scenarios)
+    /// <summary>
+    /// Congratulates on the tiles of the group with that name, or opens the certificate where the deployment uses it.
+    /// </summary>
+    public static void Show(IReadOnlyList<ScenarioControl>? scenarios, string? groupName = null)
     {
         User.Variables?.Schedule.SetBool(ShownOnceKey, true);
         PanelSupervisor.ShowPanel(PanelName);
@@ -71,6 +82,9 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
         var panel = Self;
         panel.amountStars?.Content = $"{stars} / {ScenarioProgress.MaxStars * scenarios.Count}";
         panel.amountPoints?.Content = points.ToString(CultureInfo.CurrentCulture);
+        panel
+            .groupText
+            ?.Content = string.Format(CultureInfo.CurrentCulture, Texts.Get(GroupTextToken), groupName);
     }
 
     public static void ShowCertificate()

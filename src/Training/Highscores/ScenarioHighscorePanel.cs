@@ -48,6 +48,15 @@ public sealed class ScenarioHighscorePanel : Component
 
     public bool IsFetching => fetchingHighscoresNow;
 
+    /// <summary>
+    /// The last request failed: the rows are those of the answer before, or none, and do not say that nobody is on
+    /// the board.
+    /// </summary>
+    public bool CouldNotLoad { get; private set; }
+
+    /// <summary>Rows have been shown since the panel was made: an answer of the backend's, or the samples.</summary>
+    public bool HasLoaded { get; private set; }
+
     // A list built apart from the menu takes the scene's, which rests hidden between visits.
     private ScenarioCategory? SelectedCategory =>
         (
@@ -95,11 +104,11 @@ public sealed class ScenarioHighscorePanel : Component
         API.Request(request, TimeoutSeconds)
             .Then(answer => Show(answer.Response, scenarios))
             .Done(
-                () => fetchingHighscoresNow = false,
+                () => (fetchingHighscoresNow, CouldNotLoad) = (false, false),
                 failure =>
                 {
                     PlatformLog.Exception(failure, this);
-                    fetchingHighscoresNow = false;
+                    (fetchingHighscoresNow, CouldNotLoad) = (false, true);
                 }
             );
     }
@@ -159,6 +168,7 @@ public sealed class ScenarioHighscorePanel : Component
     {
         if (IsDestroyed)
             return;
+        HasLoaded = true;
         ClearRows();
         int ownScore = scenarios.Sum(scenario => scenario.PlayerData.Highscore);
         int ownRank = board.MyEntry?.Rank ?? Unranked;
@@ -200,6 +210,7 @@ public sealed class ScenarioHighscorePanel : Component
 
     private void ShowSamples()
     {
+        HasLoaded = true;
         ClearRows();
         PlatformLog.Error(
             "Nobody is signed in: the highscores show sample data instead of the server's.",

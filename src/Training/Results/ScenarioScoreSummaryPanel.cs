@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Core;
 using Core.Audio;
 using Core.Effects;
@@ -27,6 +28,9 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     public const string StarsEffect = "Stars";
     public const string CollectClip = "Collect";
     public const string TileStem = "Step";
+
+    /// <summary>Says how the run's own points and its bonuses make the total.</summary>
+    public const string ScoreBreakdownToken = "summary.score_breakdown";
     private const float StampScale = 1.7f;
     private const float BadgeFlight = 0.3f;
 
@@ -108,6 +112,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     private readonly BoolObservable showSurvey = new();
     private readonly BoolObservable showResult = new();
     private readonly BoolObservable playedWithHelp = new();
+    private readonly StringObservable scoreBreakdown = new();
+    private readonly BoolObservable hasBonus = new();
     private ScenarioBadge? noHelpBadge;
     private ScenarioBadge? perfectDialogBadge;
     private ScenarioBadge? allCorrectBadge;
@@ -190,6 +196,25 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         set => playedWithHelp.Set(this, value, nameof(PlayedWithHelp));
     }
 
+    /// <summary>
+    /// The points of the run as the overlay counted them, and the bonuses added at its end: the total on the summary
+    /// is larger than the one the trainee saw during the run, and this says why.
+    /// </summary>
+    [ObservableProperty]
+    public string? ScoreBreakdown
+    {
+        get => scoreBreakdown;
+        set => scoreBreakdown.Set(this, value, nameof(ScoreBreakdown));
+    }
+
+    /// <summary>The run earned a bonus, so its total is more than its running score.</summary>
+    [ObservableProperty]
+    public bool HasBonus
+    {
+        get => hasBonus;
+        set => hasBonus.Set(this, value, nameof(HasBonus));
+    }
+
     public bool IsShowingSummary => showingSummary;
 
     private static ScenarioSupervisor Supervisor => ScenarioSupervisor.Instance;
@@ -211,8 +236,6 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         var scenario = Supervisor.Scenario;
         var played = ScenarioDriver.Instance.CurrentScenario ?? scenario;
         playWithHelpButton?.SetActive(played is not null && ScenarioControl.ShouldShowPlayWithHelp(played));
-        if (UIParticleEffectController.Exists)
-            UIParticleEffectController.Instance.SpawnPredefined(StarsEffect);
 
         DestroyChildren(certificationAnchor);
         DestroyChildren(badgeContainer);
@@ -223,6 +246,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         ShowSurvey = false;
         ShowResult = false;
         PlayedWithHelp = false;
+        HasBonus = false;
         PanelSupervisor.ShowPanel(PanelName, onComplete: null);
         ButtonsEnabled = true;
         var clip = finishedSound;
@@ -243,7 +267,19 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
             ModuleName = scenario.GetName();
             TotalScore = Supervisor.TotalScore;
             PercentCorrect = $"{correctPercentage}%";
+            var bonus = Supervisor.CalculateBonus();
+            ScoreBreakdown = string.Format(
+                CultureInfo.CurrentCulture,
+                Texts.Get(ScoreBreakdownToken),
+                Supervisor.TotalScore,
+                bonus
+            );
+            HasBonus = bonus > 0;
             ShowResult = true;
+            // Only a run that earned a star is celebrated: not one that ended early, was played with help, or
+            // earned nothing.
+            if (ScoreUtility.StarsFromPercentage(correctPercentage) > 0 && UIParticleEffectController.Exists)
+                UIParticleEffectController.Instance.SpawnPredefined(StarsEffect);
             if (correctPercentage > 99)
                 clip = finishedPerfectSound;
             ShowSurvey = IsCertifiedNow(scenario) || scenario.PlayerData.IsCertified();

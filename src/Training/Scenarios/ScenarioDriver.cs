@@ -396,7 +396,8 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                     return;
                 answeredMinigamePanel = null;
                 result.Panel?.HideP().IgnoreFailure();
-                if (isPerfect)
+                // A card that is only read asks nothing, so it answers nothing spot on.
+                if (isPerfect && result.Element is not InfoMinigameElement)
                     StreakBonus.ProgressFor(ScenarioNames.MinigameStreak);
                 else if (result.CorrectPercent < FailedMinigamePercent)
                     StreakBonus.RewindFor(ScenarioNames.MinigameStreak);

@@ -55,6 +55,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     private bool hasUsedHint;
     private bool hasUsedHintThisStep;
     private bool hasFailedThisStep;
+    private int wrongDialogLines;
     private float lastTime;
     private bool isSubscribed;
 
@@ -257,6 +258,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         hasUsedHint = false;
         PerfectDialog = false;
         ComboCount = 0;
+        wrongDialogLines = 0;
         // Everything the percentage is made of is cleared before the setters below work it out again, and so
         // are the step's own flags: a run left in the middle of a step must not cost the next run its first answer.
         (hasUsedHintThisStep, hasFailedThisStep) = (false, false);
@@ -384,8 +386,17 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     public int CalculateDialogBonus() =>
         Scenario is { HasPerfectDialogBonus: true } && PerfectDialog ? BonusPoints : 0;
 
+    /// <summary>
+    /// Every answer of the run was right: no step answered wrongly, no dialog line that cost points and no exercise
+    /// left short of full marks, whether or not those count towards the percentage.
+    /// </summary>
     public int CalculateAllCorrectBonus() =>
-        Scenario is { HasAllCorrectBonus: true } && NumIncorrectSteps == 0 ? BonusPoints : 0;
+        Scenario is { HasAllCorrectBonus: true }
+        && NumIncorrectSteps == 0
+        && wrongDialogLines == 0
+        && CorrectMinigameSteps == MinigameSteps
+            ? BonusPoints
+            : 0;
 
     public int CalculateBonus() =>
         CalculateNoHelpBonus() + CalculateQuickBonus() + CalculateDialogBonus() + CalculateAllCorrectBonus();
@@ -515,7 +526,10 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
             && sender is ScoreEventMessage { Score: < 0 } message
             && !message.Definition.Id.Contains("ApplicationTraining.", StringComparison.Ordinal)
         )
+        {
             PerfectDialog = false;
+            wrongDialogLines++;
+        }
     }
 
     public int NumStepsTotal() => NumCorrectSteps + NumIncorrectSteps + DialogSteps + MinigameSteps;

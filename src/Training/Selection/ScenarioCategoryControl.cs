@@ -120,10 +120,10 @@ public sealed class ScenarioCategoryControl : ObservableBehaviour
             scenarios.Count > 0
             && scenarios.TrueForAll(tile => tile.Scenario?.PlayerData.IsCertified() == true)
         )
-            ScenarioAllCertifiedPanel.Show(scenarios);
+            ScenarioAllCertifiedPanel.Show(scenarios, CategoryName);
     }
 
-    public void TestCertifiedInAllNow() => ScenarioAllCertifiedPanel.Show(scenarios);
+    public void TestCertifiedInAllNow() => ScenarioAllCertifiedPanel.Show(scenarios, CategoryName);
 
     public void OnToggleCollapse() => SetCollapsed(!collapsed, false);
 

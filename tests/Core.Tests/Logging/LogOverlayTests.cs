@@ -1,5 +1,7 @@
+using System.Linq;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Core.Tests.Logging;
 
@@ -37,8 +39,10 @@ public sealed class LogOverlayTests : IDisposable
         host.Step();
 
         Assert.True(overlay.DrawPanel);
-        Assert.False(host.Sees("Line0"));
-        Assert.True(host.Sees("Line1"));
+        // The newest 200 of the 203 lines stored: the assertion and the key's own line count too.
+        var shown = host.TextsOnScreen();
+        Assert.DoesNotContain("Line2", shown);
+        Assert.Contains("Line3", shown);
         Assert.False(host.Sees("Spilled"));
         Assert.True(host.Sees("Copy log"));
 
@@ -76,6 +80,26 @@ public sealed class LogOverlayTests : IDisposable
         Assert.DoesNotContain(
             host.TextsOnScreen(),
             text => text.Contains(nameof(ALineWithAStackTraceOpensToShowIt))
+        );
+    }
+
+    [Fact]
+    public void AMessageThatWrapsKeepsToItsOwnRow()
+    {
+        var message = string.Join(
+            ' ',
+            Enumerable.Repeat("The grinder needs a clean before the morning rush.", 4)
+        );
+        PlatformLog.Message(message);
+        PlatformLog.Message("Next line");
+        host.Press(Key.LeftControl, Key.L);
+        host.Step();
+
+        // The row is as tall as the label, and the next row starts below it; heights are whole pixels.
+        var label = Stage.FindAll<Text>().Find(text => text.Content == message && text.IsEnabled)!;
+        Assert.True(
+            label.PreferredHeight < label.Rect.Size.Y + 1,
+            $"The message needs {label.PreferredHeight} but has {label.Rect.Size.Y}."
         );
     }
 

@@ -31,7 +31,7 @@ public sealed class SelectionTests : StyledTree
     }
 
     [Fact]
-    public void LaterAndMoreSpecificRulesWinAndAnIdenticalChainReplacesTheWholeEarlierRule()
+    public void LaterAndMoreSpecificRulesWinAndARepeatedSelectorAddsToTheEarlierRule()
     {
         Style(
             """
@@ -44,9 +44,8 @@ public sealed class SelectionTests : StyledTree
 
         Assert.Equal(["Title", "Body", "Caption"], Coloured(Color.Blue));
         Assert.Equal(new Color(0, 1, 0), Note.Color);
-        // The second .note rule took the first one's place, so the note keeps the size of the Text rule.
-        Assert.Equal(20, Note.FontSize);
-        Assert.True(Host.HasLogged("CompoundSelector already set: .note", LogKind.Warning));
+        // The second .note rule overrides only the colour: the size of the first still beats the Text rule's.
+        Assert.Equal(30, Note.FontSize);
         Assert.Equal(3, Styler.SelectorTree!.Size());
     }
 
@@ -56,20 +55,25 @@ public sealed class SelectionTests : StyledTree
         Style(
             """
             Text { color: #00ff00 }
+            caption { font-size: 12px }
             .note { colr: red; color: notacolour; font-size: 30px }
             h1 { color: blue;; ]] }
             :not(.title) { color: red }
             Text.title:hover { color: red }
             Text.note { font-weight: bold }
+            caption { colr: red; }
             """
         );
 
         Assert.Equal(["Body", "Note", "Caption"], Coloured(new Color(0, 1, 0)));
         Assert.Equal(Color.Blue, Title.Color);
         Assert.Equal((30, FontStyles.Bold), (Note.FontSize, Note.Styles));
+        // A rule that repeats a selector with nothing but a mistake costs the earlier rule nothing.
+        Assert.Equal(12, Caption.FontSize);
         string[] warnings =
         [
             "Unknown style-property: colr (in the rule '.note')",
+            "Unknown style-property: colr (in the rule 'caption')",
             "Error parsing color property value: notacolour (in the rule '.note')",
             "Syntax error in the rule 'h1': ']]'",
             "Unsupported selector (in the rule ':not(.title)')",

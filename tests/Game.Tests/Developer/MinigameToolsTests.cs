@@ -1,12 +1,15 @@
 using System.Linq;
 using Core;
 using Core.Events;
+using Core.Extension;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Minigames.Testing;
 using Core.Scoring;
+using Engine.UI;
 using Game.Scenes;
 using Game.Screens.Developer;
+using Game.Screens.Kit;
 using Training.Hud;
 
 namespace Game.Tests.Developer;
@@ -63,6 +66,18 @@ public sealed class MinigameToolsTests : IDisposable
 
         Play("Play exercise", exercise, right: false);
         Assert.Equal(0, Lit);
+    }
+
+    [Fact]
+    public void TheStreakRowKeepsClearOfTheScreensEdges()
+    {
+        var view = (StreakBonusView)StreakBonus.GetView(MinigameToolsStrip.Streak)!;
+        var ground = ((LayoutRect)view.Transform.Parent!).GetScreenRect();
+
+        Assert.True(
+            ground.XMax <= Display.Width - Space.Medium && ground.YMin >= Space.Medium,
+            $"The row's ground {ground} touches the edge."
+        );
     }
 
     [Fact]

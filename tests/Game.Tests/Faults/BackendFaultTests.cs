@@ -85,6 +85,7 @@ public class BackendFaultTests
         Assert.False(host.Sees(Journey.Pending));
         JourneyInto(host, leg, outage).PlayShift("morning_rush");
         host.WaitToSee(Journey.Pending);
+        Assert.True(host.Sees(Journey.SentAtSignIn));
 
         host.Server.Start();
         new Journey(host).PlayShift("morning_rush");

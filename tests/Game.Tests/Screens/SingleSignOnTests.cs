@@ -1,8 +1,10 @@
 using System.Linq;
 using Core;
 using Core.Backend.Login;
+using Engine.Imaging;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 using Engine.Web;
 
 namespace Game.Tests.Screens;
@@ -46,7 +48,6 @@ public sealed class SingleSignOnTests : IDisposable
     [Fact]
     public void CancellingAtTheProviderTellsWhyAndLeadsBackToTheChoice()
     {
-        host.ExpectError("access_denied");
         OpenProvider("login.scheme.azure_ad", "/oauth2/authorize");
         // User name, password, sign in, cancel.
         host.Press(Key.Tab);
@@ -56,6 +57,8 @@ public sealed class SingleSignOnTests : IDisposable
 
         host.WaitToSee(Texts.Get("access_denied"));
         host.WaitForPage("SchemeChoice");
+        // A cancel is no error: a plain line, without a stack.
+        Assert.True(host.HasLogged("access_denied", LogKind.Message));
         Assert.False(User.IsLoggedIn);
         Assert.Equal(0, host.Server.CountRequests("/authorize/azure_ad_oauth2"));
     }
@@ -74,6 +77,29 @@ public sealed class SingleSignOnTests : IDisposable
         host.ClickWhenReady(Texts.Get("login.sso.retry"));
         var second = host.WaitForWebPage("/adfs/oauth2/authorize");
         Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void AfterAWrongPasswordTheProviderPageStillFitsItsFrame()
+    {
+        var view = OpenProvider("login.scheme.azure_ad", "/oauth2/authorize");
+        var finished = 0;
+        view.PageFinished += (_, _, _) => finished++;
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type("wrong-password");
+        host.Press(Key.Return);
+        host.RunUntil(() => finished == 1);
+        host.Run(1);
+
+        // The browser shows no scrollbar, so a page longer than its frame has its last lines cut off. The
+        // picture's rows count from the bottom.
+        var picture = Assert.IsType<Texture2D>(view.SceneObject.Get<RawImage>()?.Texture);
+        const int blankRows = 16;
+        var inked = Enumerable
+            .Range(0, blankRows)
+            .Where(y => Enumerable.Range(0, picture.Width).Any(x => picture.GetPixel(x, y).G < 0.8f));
+        Assert.Empty(inked);
     }
 
     [Fact]

@@ -1,9 +1,13 @@
+using System.Linq;
 using Core;
 using Core.Backend;
+using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.UI;
 using Engine.Web;
+using Game.Screens.Entry;
 
 namespace Game.Tests.Screens;
 
@@ -12,7 +16,11 @@ public sealed class TokenLoginTests : IDisposable
 {
     private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, null);
+        host.Dispose();
+    }
 
     [Fact]
     public void KeepMeSignedInOnTheHostedPageSignsInAgainAfterARestartWithoutAskingOrLoggingTheToken()
@@ -69,14 +77,56 @@ public sealed class TokenLoginTests : IDisposable
     }
 
     [Fact]
-    public void TheTokenOnTheCommandLineSignsInAtStart()
+    public void EscClosesTheHostedPageBesideTheCompanysPictureAndItOpensAgainToSignIn()
+    {
+        ChooseHostedPage();
+        var first = host.WaitForWebPage("/hosted/login");
+        host.RunUntil(() =>
+            Stage
+                .FindAll<CompanyPicture>()
+                .TrueForAll(picture => picture.SceneObject.Get<RawImage>()?.Texture is not null)
+        );
+        Assert.True(host.Sees("Quit"));
+
+        host.Press(Key.Escape);
+        host.WaitToSee(Texts.Get("login.hosted.closed"));
+        host.RunUntil(() => !first.IsAlive());
+        host.Press(Key.Return);
+        var second = host.WaitForWebPage("/hosted/login");
+        Assert.NotSame(first, second);
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.True(User.IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTokenOnTheCommandLineOrInTheEnvironmentSignsInAtStart(bool isInEnvironment)
     {
         var token = host.AccessTokenOf();
         host.Restart();
-        Application.CommandLine = [$"{TokenLogin.accessTokenName}={token}"];
+        if (isInEnvironment)
+            Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, token);
+        else
+            Application.CommandLine = [$"{TokenLogin.accessTokenName}={token}"];
         host.PassPreDownload();
         Assert.Equal(token, User.AccessToken);
         Assert.Equal(0, host.Server.CountRequests("/hosted/login"));
+    }
+
+    [Fact]
+    public void ARefusedTokenIsNamedAsTheFaultAndNotAsOneToWaitOut()
+    {
+        host.Restart();
+        Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, "signed-out-long-ago");
+        host.WaitToSee(BuiltInTexts.Get("login.token_refused.text"));
+        host.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
+        Assert.False(host.Sees(BuiltInTexts.Get("login.failed.hint")));
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains("signed-out-long-ago"));
     }
 
     [Fact]

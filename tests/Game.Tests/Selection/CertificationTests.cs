@@ -27,6 +27,8 @@ public sealed class CertificationTests
         Assert.True(User.Variables?.Schedule.GetBool(ScenarioAllCertifiedPanel.ShownOnceKey));
         Assert.True(menu.Host.Sees("9 / 10"));
         Assert.True(menu.Host.Sees("1800"));
+        // The topic has other tabs, still to pass: the words name the tab that was.
+        Assert.True(menu.Host.Sees("You have passed every situation in “Complaints”."));
 
         menu.Host.Click(AllCertifiedScreen.Continue);
         menu.Settle();

@@ -129,6 +129,35 @@ public sealed class HighscoreTests
         );
     }
 
+    [Fact]
+    public void ABoardThatCouldNotBeLoadedSaysSoAndOnceLoadedEmptyThatNobodyElseIsOnIt()
+    {
+        const string Unavailable = "The highscores could not be loaded just now.";
+        const string NobodyElse = "Nobody else is on this board yet.";
+        using var host = OpenMenu(out _);
+        host.Server.Break("/leaderboards", Fault.ServerError);
+        host.ExpectError("");
+        HudBench.Start(host, answers: 1);
+        HudBench.Supervisor.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+        Assert.True(host.Sees(Unavailable));
+        Assert.False(host.Sees(NobodyElse));
+
+        host.Server.Mend();
+        host.Server.Answer("/leaderboards/high_score", Board(myRank: null));
+        foreach (
+            var board in Stage.AllRoots.SelectMany(root =>
+                root.GetAllInChildren<ScenarioHighscorePanel>(includeInactive: true)
+            )
+        )
+            board.GetHighscores();
+        host.Run(1);
+        Assert.False(host.Sees(Unavailable));
+        Assert.True(host.Sees(NobodyElse));
+        Assert.True(Panel(host).playerHighscoreContol!.SceneObject.IsActiveInHierarchy);
+    }
+
     private static TestHost OpenMenu(out ScenarioCategory category, bool select = true)
     {
         var host = new TestHost(DunmarrowGame.Package(), practice: new());

@@ -90,6 +90,8 @@ public sealed class OverlayTests
         Assert.Equal(Lighter(overlay.IncorrectStepColor), tiles[1].Color);
         Assert.Equal(new Color(0.85f, 0.85f, 0.85f), tiles[2].Color);
         Assert.Equal("1/2", Strip.NumStepsCorrect);
+        // The count is of the answers given so far, of four, and says so.
+        Assert.True(host.Sees("1/2") && host.Sees("right so far"));
         Assert.False(HasFlash);
     }
 

@@ -1,5 +1,7 @@
 using System.Linq;
+using Core.Effects;
 using Core.Gui.PanelSupervision;
+using Engine.Rendering;
 using Engine.UI;
 using Scenarios.Models;
 using Training.Results;
@@ -61,7 +63,53 @@ public sealed class SummaryTests
         Assert.False(Summary.IsShowingSummary);
     }
 
+    [Theory]
+    [InlineData(true, 60, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 60, false)]
+    public void StarsFallOnlyOnARunThatEarnedOne(bool certify, int percentage, bool fall)
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 1, certify);
+        Finish(host, scenario, percentage, score: 100, certify);
+        host.Run(0.5f);
+
+        Assert.Equal(fall, Shower.IsRunning());
+    }
+
+    [Theory]
+    [InlineData(true, true, "300 points in the run, and 200 for the bonuses below")]
+    [InlineData(false, false, null)]
+    public void TheSummarySaysHowTheBonusesRaiseTheRunningScore(bool earned, bool said, string? words)
+    {
+        using var host = HudBench.Open();
+        var scenario = new Scenario
+        {
+            Id = 7,
+            HasNoHelpBonus = true,
+            HasAllCorrectBonus = true,
+        };
+        HudBench.Start(host, answers: 1, scenario: scenario);
+        if (!earned)
+        {
+            HudBench.Supervisor.IncorrectAnswer();
+            HudBench.Supervisor.UseHint();
+        }
+        Finish(host, scenario, percentage: 90, score: 300);
+        host.Run(4);
+
+        Assert.Equal(said, Summary.HasBonus);
+        if (words is not null)
+            Assert.True(host.Sees(words));
+        Assert.Equal(earned ? 500 : 300, Summary.TotalScore);
+    }
+
     private static ScenarioScoreSummaryPanel Summary => HudBench.Find<ScenarioScoreSummaryPanel>();
+
+    private static ParticleSystem Shower =>
+        HudBench
+            .Find<UIParticleEffectController>()
+            .predefinedParticles.Single(system => system.ObjectName == ScenarioScoreSummaryPanel.StarsEffect);
 
     private static void Finish(
         TestHost host,

@@ -26,6 +26,9 @@ public sealed class Journey(TestHost host)
     /// <summary>A notice beside the scoreboard, which does not end the journey.</summary>
     public const string Pending = "Your result will be sent later";
 
+    /// <summary>When the notice says that the result goes: then, and no sooner, is it sent.</summary>
+    public const string SentAtSignIn = "will be sent the next time you sign in";
+
     private const float PatienceSeconds = 90;
     private const float GlanceSeconds = 0.25f;
 

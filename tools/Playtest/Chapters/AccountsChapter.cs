@@ -33,6 +33,9 @@ internal static class AccountsChapter
         host.Click("code.send");
         host.WaitToSee("We sent a code");
         tour.Capture("code-sent");
+        host.Run(15);
+        host.WaitToSee("No code yet?");
+        tour.Capture("code-resend-offered");
         host.Type("1234");
         host.Press(Key.Return);
         host.WaitToSee("not right");
@@ -49,11 +52,11 @@ internal static class AccountsChapter
         host.WaitForPage("Registration");
         tour.CaptureAtEverySize("register-phone");
         host.Type("Robin");
-        host.Fill("register_user.dial_code", "+35");
+        host.Click("Dropdown");
         host.Run(0.3f);
         tour.CaptureAtEverySize("register-dial-codes");
         host.ClickWhenReady("Ireland (+353)");
-        host.Type("87 123 4567");
+        host.Fill("register_user.phone", "87 123 4567");
         host.Run(0.3f);
         tour.Capture("register-filled");
         host.Click("register_user.submit");

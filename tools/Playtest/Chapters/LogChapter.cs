@@ -20,7 +20,7 @@ internal static class LogChapter
         Command(host, Settings.Get<DeveloperSettings>().consoleUnlockPhrase);
         Command(host, LogTools.ViewerCommand);
         host.Run(2);
-        tour.Capture("viewer");
+        tour.CaptureAtEverySize("viewer");
 
         host.Fill(LogViewerScreen.FieldName, "milk|scene");
         host.Run(1);
@@ -30,7 +30,14 @@ internal static class LogChapter
 
         Command(host, LogTools.OverlayCommand);
         host.Run(1);
-        tour.Capture("overlay");
+        PlatformLog.Warning(
+            "The milk jug is nearly empty, and the fridge behind the bar holds only oat milk until the delivery at noon"
+        );
+        // A busy moment: more lines than the overlay has room for, which it scrolls in the upper half of the screen.
+        for (int i = 1; i <= 30; i++)
+            PlatformLog.Message($"Guest {i} ordered a flat white");
+        host.Run(1);
+        tour.CaptureAtEverySize("overlay");
         host.Press(Key.LeftControl, LogTools.OverlayKey);
         host.Run(1);
     }

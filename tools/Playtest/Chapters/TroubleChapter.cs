@@ -1,4 +1,5 @@
 using System.IO;
+using Core.Localization;
 using Game;
 using Rig;
 
@@ -29,6 +30,20 @@ internal static class TroubleChapter
         host.WaitToSee(Journey.CannotStart);
         host.Run(1);
         tour.Capture("database");
+
+        var refused = Open();
+        refused.Restart();
+        Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, "signed-out-long-ago");
+        refused.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
+        refused.Run(1);
+        tour.Capture("refused-token");
+        Environment.SetEnvironmentVariable(TokenLogin.AccessTokenVariable, null);
+
+        var unknown = tour.Open(DunmarrowGame.Package(), practice: new() { Company = "kodes" });
+        unknown.ToleratesErrors = true;
+        unknown.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
+        unknown.Run(1);
+        tour.Capture("unknown-company");
 
         void Show(string name, Leg from, Action<TestServer> breakServer)
         {

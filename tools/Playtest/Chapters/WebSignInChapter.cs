@@ -48,6 +48,13 @@ internal static class WebSignInChapter
         host.WaitForWebPage("/oauth2/authorize");
         host.Type("trainee");
         host.Press(Key.Tab);
+        host.Type("wrong");
+        host.Press(Key.Return);
+        host.RunUntil(() => host.Server.CountRequests("POST /practice-tenant/oauth2/authorize") == 1);
+        host.Run(PageSettles);
+        tour.CaptureAtEverySize("single-sign-on-wrong");
+
+        host.Press(Key.Tab);
         host.Type(BackendPlay.SamplePassword);
         host.Press(Key.Return);
         host.PassPreDownload();
@@ -65,8 +72,15 @@ internal static class WebSignInChapter
         host.Press(Key.Return);
         host.RunUntil(() => host.Server.CountRequests("POST /hosted/login") == 1);
         host.Run(PageSettles);
-        tour.Capture("hosted-login-wrong");
+        tour.CaptureAtEverySize("hosted-login-wrong");
 
+        host.Press(Key.Escape);
+        host.RunUntil(() => host.Sees(Texts.Get("login.hosted.closed")));
+        host.Run(PageSettles);
+        tour.Capture("hosted-login-closed");
+        host.Press(Key.Return);
+        host.WaitForWebPage("/hosted/login");
+        host.Type("trainee");
         host.Press(Key.Tab);
         host.Type(BackendPlay.SamplePassword);
         host.Press(Key.Tab);

@@ -110,11 +110,8 @@ internal sealed class SignInWay(TestHost host, Journal journal, SignInWay.Ways w
                 if (way == Ways.RegisterEmail)
                     FillIfThere("register_user.email", Address);
                 else
-                {
-                    FillIfThere("register_user.dial_code", "+44");
-                    host.Press(Key.Return);
+                    // The list of countries starts on the company's own, the one of the address.
                     FillIfThere("register_user.phone", Address["+44".Length..]);
-                }
                 if (IsReady("register_user.submit"))
                     host.Click("register_user.submit");
             }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Core.Events;
 using Core.Events.Notifications;
 using Core.Localization;
+using Core.Utilities;
 
 namespace Core.Backend.Login;
 
@@ -11,8 +12,11 @@ namespace Core.Backend.Login;
 /// </summary>
 public sealed class LoginFailure : ErrorNotification
 {
-    private LoginFailure(string title, string text)
-        : base(text, title) { }
+    private LoginFailure(string title, string text, string? hint = null)
+        : base(text, title) => Hint = hint;
+
+    /// <summary>What to do now, where it is not to try again in a moment; null for that.</summary>
+    public string? Hint { get; }
 
     public static void ReportPreloadError(Exception failure)
     {
@@ -38,11 +42,46 @@ public sealed class LoginFailure : ErrorNotification
         );
     }
 
-    /// <summary>The host's own backend words its failure for the player.</summary>
-    internal static void ReportBackendNotStarted(Exception failure)
+    /// <summary>
+    /// Reports the failure of the backend that the game brings, once its start is over. Every way into the game
+    /// watches for it: the connection would otherwise be awaited for ever.
+    /// </summary>
+    public static void ReportBackendNotStartedWhenKnown()
+    {
+        var start = Deployment.Current.BackendStarted;
+        Execute.OnCondition(
+            () => start.IsCompleted,
+            () =>
+            {
+                if (start.Exception?.InnerException is { } failure)
+                    ReportBackendNotStarted(failure);
+            }
+        );
+    }
+
+    /// <summary>The host's own backend words its failure for the player, and what to do about it.</summary>
+    private static void ReportBackendNotStarted(Exception failure)
     {
         PlatformLog.Exception(failure);
-        Publish(BuiltInTexts.Get("generic_error.title"), failure.Message);
+        Publish(
+            BuiltInTexts.Get("generic_error.title"),
+            failure.Message,
+            BuiltInTexts.Get("login.failed.as_told.hint")
+        );
+    }
+
+    /// <summary>The backend does not take the access token that the game was started with.</summary>
+    public static void ReportRefusedToken(Exception failure)
+    {
+        // The request and the answer, which name no token; the refusal is the start's fault, not the game's.
+        PlatformLog.Warning(
+            $"The access token that the game was started with was refused: {failure.Message}"
+        );
+        Publish(
+            BuiltInTexts.Get("login.token_refused.title"),
+            BuiltInTexts.Get("login.token_refused.text"),
+            BuiltInTexts.Get("login.failed.as_told.hint")
+        );
     }
 
     internal static void ReportInvalidApiToken() =>
@@ -51,5 +90,6 @@ public sealed class LoginFailure : ErrorNotification
             BuiltInTexts.Get("application.error.invalid_api_key.description")
         );
 
-    private static void Publish(string title, string text) => EventBus.Publish(new LoginFailure(title, text));
+    private static void Publish(string title, string text, string? hint = null) =>
+        EventBus.Publish(new LoginFailure(title, text, hint));
 }

@@ -68,19 +68,7 @@ public sealed class LoginScreenController : ObservableBehaviour
         Execute.OnCondition(() => !App.State.IsOffline, InitializeApp);
     }
 
-    // The connection would be awaited for ever when the backend that the game brings has failed to start.
-    protected override void WhenStarted()
-    {
-        var start = Deployment.Current.BackendStarted;
-        Execute.OnCondition(
-            () => start.IsCompleted,
-            () =>
-            {
-                if (start.Exception?.InnerException is { } failure)
-                    LoginFailure.ReportBackendNotStarted(failure);
-            }
-        );
-    }
+    protected override void WhenStarted() => LoginFailure.ReportBackendNotStartedWhenKnown();
 
     private static void SetLanguage(Company company)
     {

@@ -29,6 +29,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
     private const int ListTop = 150;
     private const int RowPadding = 16;
     private const int OpenTraceHeight = 68;
+    private const int ShortestList = 100;
 
     private static readonly List<string> s_messages = [];
     private static readonly List<CapturedTrace> s_stackTraces = [];
@@ -145,6 +146,14 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
         DrawLines(gui);
     }
 
+    // Only as tall as what it shows, by the rows of the last draw, and no taller than the upper half of the screen
+    // unless the screen is tiny: below it, the game's dialogs and controls stay in sight and in reach.
+    private float PanelHeight =>
+        Math.Min(
+            ListTop + lineOffset,
+            Math.Max(window.Height / 2, Math.Min(window.Height, ListTop + ShortestList))
+        );
+
     protected override void WhenCreated()
     {
         PlatformLog.LineLogged -= Capture;
@@ -203,7 +212,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
     {
         float left = window.X;
         float width = window.Width;
-        gui.Box(new Rect(left, 0, width, window.Height));
+        gui.Box(new Rect(left, 0, width, PanelHeight));
         gui.Box(new Rect(left + 3, 3, width, 95));
         gui.Label(new Rect(left + ELEMENT_LEFT_MARGIN, 8, 100, 15), "Settings", textStyle);
         showTimestamps = gui.Toggle(
@@ -244,7 +253,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
             scrollPos = new Vector2(0, count * 500f);
         logLinesLastTick = count;
         scrollPos = gui.BeginScrollView(
-            new Rect(window.X, ListTop, width, window.Height - ListTop),
+            new Rect(window.X, ListTop, width, PanelHeight - ListTop),
             scrollPos,
             new Vector2(width - 18, lineOffset)
         );
@@ -263,7 +272,11 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
                 continue;
 
             string text = Shown(i);
-            int h = MeasuredHeight(gui, i, text, width - 19);
+            string trace = s_stackTraces[i].Text;
+            bool hasTrace = IsUsable(trace);
+            // Measured at the width that the label gets, so that a message that wraps keeps to its own row.
+            float labelWidth = hasTrace ? width - 160 : width - 60;
+            int h = MeasuredHeight(gui, i, text, labelWidth);
             float top = lineOffset + extraOffset;
             bool isExpanded = i == expandedLine;
             gui.Box(new Rect(3, top, width - 19, h + (isExpanded ? 85 : RowPadding)));
@@ -279,9 +292,7 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
                     icon
                 );
 
-            string trace = s_stackTraces[i].Text;
-            bool hasTrace = IsUsable(trace);
-            gui.Label(new Rect(35, top + 8, hasTrace ? width - 160 : width - 60, h), text, textStyle);
+            gui.Label(new Rect(35, top + 8, labelWidth, h), text, textStyle);
             if (hasTrace && gui.Button(new Rect(width - 55, top + 5, 30, 20), isExpanded ? "-" : "+"))
             {
                 expandedLine = isExpanded ? -1 : i;
@@ -301,6 +312,8 @@ public sealed class ConsolePlusLive : Component, IImmediateDrawer
             }
             lineOffset += h + RowPadding;
         }
+        // The open trace pushes the rows after it down; without it the last of them could not be scrolled to.
+        lineOffset += extraOffset;
         gui.EndScrollView();
     }
 

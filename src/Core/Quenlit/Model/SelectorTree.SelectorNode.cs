@@ -7,10 +7,9 @@ public sealed partial class SelectorTree
     {
         private readonly bool isRoot;
         private readonly List<SelectorNode> children = [];
+        private readonly List<CompoundSelector> rules = [];
 
         public Selector? Selector;
-
-        public CompoundSelector? CompoundSelector;
 
         public SelectorNode? Parent;
 
@@ -20,6 +19,15 @@ public sealed partial class SelectorTree
             Selector?.FollowingCombinator ?? SelectorCombinator.None;
 
         public IReadOnlyList<SelectorNode> NextNodes => children;
+
+        /// <summary>
+        /// The rules whose chains end here, in the order inserted. A rule that repeats an earlier one's selector adds
+        /// to it: applied in this order, the later declaration of a property wins and the others stay.
+        /// </summary>
+        public IReadOnlyList<CompoundSelector> Rules => rules;
+
+        /// <summary>The rule inserted last of those that end here, or none.</summary>
+        public CompoundSelector? CompoundSelector => rules.Count > 0 ? rules[^1] : null;
 
         public SelectorNode this[int index] => children[index];
 
@@ -74,9 +82,9 @@ public sealed partial class SelectorTree
             var current = ChildFor(steps[last], includeCombinators: false);
             for (int i = last - 1; i >= first; i--)
                 current = current.ChildFor(steps[i], includeCombinators: true);
-            if (current.CompoundSelector is { } earlier)
-                PlatformLog.Warning($"CompoundSelector already set: {earlier.SelectorString}");
-            current.CompoundSelector = rule;
+            // A rule whose alternatives repeat one chain, as in `h1, h1`, is applied once.
+            if (!current.rules.Contains(rule))
+                current.rules.Add(rule);
         }
 
         private SelectorNode ChildFor(Selector step, bool includeCombinators)

@@ -97,7 +97,7 @@ public sealed partial class SelectorTree
 
     private static void Record(SelectorNode node, HierarchyElement subject, List<SelectorMatch> matches)
     {
-        if (node.CompoundSelector is { } rule)
+        foreach (var rule in node.Rules)
             matches.Add(new SelectorMatch(subject, rule));
     }
 

@@ -1,15 +1,27 @@
 using Core.ConsoleSystem;
+using Core.Extension;
 using Engine.UI;
 using Quenlit;
 using Console = Core.ConsoleSystem.Console;
 
 namespace Game.Screens.Developer;
 
-/// <summary>Shows the console's latest answers while its field is open, newest last.</summary>
+/// <summary>
+/// Shows the console's card while its field is open: the field in its place on the card, whether the console is
+/// locked, and its latest answers, newest last.
+/// </summary>
 public sealed class ConsoleEcho : Component
 {
     [Stored]
     public SceneObject? content;
+
+    /// <summary>The place on the card where the console draws its field.</summary>
+    [Stored]
+    public SceneObject? field;
+
+    /// <summary>Shown while the console is locked, which it is again in every new scene.</summary>
+    [Stored]
+    public SceneObject? locked;
 
     [Stored]
     public RichText[] lines = [];
@@ -26,13 +38,34 @@ public sealed class ConsoleEcho : Component
 
     protected override void WhenDisabled() => console?.OnOutput.RemoveListener(Echo);
 
-    protected override void EachFrame() => Follow();
+    // Late, after the key that opens the console has been read and before the field is drawn in this frame.
+    protected override void EachLateFrame() => Follow();
 
     private void Follow()
     {
         bool isOpen = console is { IsOpen: true };
         if (content is not null && content.IsActive != isOpen)
             content.SetActive(isOpen);
+        if (!isOpen || console is null)
+            return;
+        if (locked is not null && locked.IsActive == console.IsUnlocked)
+            locked.SetActive(!console.IsUnlocked);
+        PlaceField(console);
+    }
+
+    private void PlaceField(Console open)
+    {
+        if (field?.Transform is not LayoutRect place)
+            return;
+        // Laid out now: the card may have been shown, or have grown a line, in this very frame.
+        Layout.Flush();
+        var onScreen = place.GetScreenRect();
+        open.FieldArea = new Rect(
+            onScreen.X,
+            Display.Height - onScreen.YMax,
+            onScreen.Width,
+            onScreen.Height
+        );
     }
 
     private void Echo(string line)

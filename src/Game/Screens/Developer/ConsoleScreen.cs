@@ -6,12 +6,16 @@ using Console = Core.ConsoleSystem.Console;
 
 namespace Game.Screens.Developer;
 
-/// <summary>The card under the developer console's field: what it is, how to use it, and its latest answers.</summary>
+/// <summary>The developer console's card: what it is, how to use it, whether it is locked, its field and its latest answers.</summary>
 public static class ConsoleScreen
 {
     public const string Name = "DeveloperConsole";
     public const string CardId = "console";
+    public const string FieldName = "Field";
     private const int ShownLines = 8;
+
+    // In front of the tools that it opens, the log viewer among them: its field is drawn over the card in any case.
+    private const ScreenOrder Order = ScreenOrder.Alert + 10;
 
     /// <summary>A start-up hook: the first time the console opens in a scene, the scene gets this screen.</summary>
     public static void AddToEveryScene() =>
@@ -39,6 +43,16 @@ public static class ConsoleScreen
                 Ui.Node("Line", lines[i]).Selectable(classes: DeveloperStyleSheet.OutputClass).Inactive()
             );
         }
+        var locked = Ui.Row(
+                Ui.Icon(Icons.Lock, UiColors.WrongLight, Sizes.SmallIcon),
+                Ui.Label(TextStyle.Caption.OnDark)
+                    .WithText(BuiltInTexts.Get("console.locked"))
+                    .Selectable(classes: [DeveloperStyleSheet.OutputClass, DeveloperStyleSheet.ErrorClass])
+            )
+            .Named("Locked")
+            .Inactive();
+        // The console draws its field over this place, which keeps the room for it.
+        var field = Ui.Node(FieldName).Height(Sizes.Badge);
         var card = Ui.Card(
                 UiColors.Plum,
                 Ui.Label(TextStyle.Heading.OnDark)
@@ -47,13 +61,23 @@ public static class ConsoleScreen
                 Ui.Label(TextStyle.Caption.OnDark)
                     .WithText(BuiltInTexts.Get("console.hint"))
                     .TextClass(QuenlitTextClass.TextType.caption),
+                locked,
+                field,
                 output
             )
             .Selectable(CardId, DeveloperStyleSheet.CardClass)
             .Width(Sizes.WideDialog)
             .Dock(Anchor.BottomLeft);
-        return Ui.Screen(Name, ScreenOrder.Alert, card.Inactive())
-            .With(new ConsoleEcho { content = card, lines = lines })
+        return Ui.Screen(Name, Order, card.Inactive())
+            .With(
+                new ConsoleEcho
+                {
+                    content = card,
+                    field = field,
+                    locked = locked,
+                    lines = lines,
+                }
+            )
             .Styled();
     }
 }

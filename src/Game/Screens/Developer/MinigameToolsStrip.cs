@@ -22,6 +22,8 @@ public static class MinigameToolsStrip
             Ui.Button(ButtonStyle.Floating, Quit, Icons.Cross)
                 .OnClick(tester.ForceQuitMinigames)
                 .Dock(Anchor.BottomLeft),
-            StreakRow.Build().AsPanel(StreakPanel).Dock(Anchor.BottomRight)
+            // The panel is a layer of the whole screen: a panel puts its own object back where it was placed, which
+            // for the row itself would be flush with the corner.
+            Ui.Layer(StreakRow.Build().Dock(Anchor.BottomRight)).AsPanel(StreakPanel)
         );
 }

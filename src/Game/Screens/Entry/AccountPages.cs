@@ -1,8 +1,6 @@
 using _Zembl.Scripts;
 using Core.Backend.Login;
-using Core.Gui.Components;
 using Core.PropertyBindingSystem;
-using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
 
@@ -11,11 +9,6 @@ namespace Game.Screens.Entry;
 /// <summary>The pages for signing in with a code, registering, and choosing a new password.</summary>
 internal static class AccountPages
 {
-    /// <summary>Above the rest of the form, below the dropdowns that open over everything.</summary>
-    private const int DialCodeListSorting = 10000;
-
-    private const float DialCodeListHeight = 240;
-
     private static TextStyle Explanation => TextStyle.Body.In(UiColors.Muted);
 
     public static SceneObject Code()
@@ -24,18 +17,7 @@ internal static class AccountPages
         var phone = Ui.Field("code.phone", Icons.Phone)
             .With(new AutoFocus())
             .BindBothWays(model, nameof(model.NationalPhoneNumber));
-        var dialCodes = new CountryCodeDropdown
-        {
-            fallbackList = BuiltInCountryCodes.Json,
-            nextInput = phone.Require<InputField>(),
-        };
-        var dropdown = Ui.Dropdown()
-            .With(dialCodes)
-            .Bind<string>(
-                dialCodes,
-                nameof(dialCodes.SelectedCountryCode),
-                code => model.CountryCallingCode = code
-            );
+        var dropdown = DialCodes(phone, code => model.CountryCallingCode = code);
         var email = Ui.Field("code.email", Icons.Mail)
             .With(new AutoFocus())
             .BindBothWays(model, nameof(model.EmailAddress));
@@ -65,9 +47,13 @@ internal static class AccountPages
                     Ui.Button(ButtonStyle.Primary, "code.submit")
                         .OnEnter()
                         .BindCommand(model, nameof(model.SubmitTwoFactorCodeCommand)),
-                    Ui.Button(ButtonStyle.Secondary, "code.resend", Icons.Replay)
-                        .BindCommand(model, nameof(model.SubmitContactInfoCommand))
-                        .BindActive(model, nameof(model.IsResendCodeVisible))
+                    // Its room is kept while it waits, so that the offer moves nothing that the trainee aims at.
+                    Ui.Column(
+                            Ui.Button(ButtonStyle.Secondary, "code.resend", Icons.Replay)
+                                .BindCommand(model, nameof(model.SubmitContactInfoCommand))
+                                .BindActive(model, nameof(model.IsResendCodeVisible))
+                        )
+                        .Height(Sizes.Control)
                 )
                 .BindActive(model, nameof(model.IsTwoFactorCodeInputVisible)),
             Ui.Button(ButtonStyle.Quiet, "code.back").BindCommand(model, nameof(model.NavigateBackCommand))
@@ -78,12 +64,7 @@ internal static class AccountPages
     {
         var model = new LoginRegisterUserViewModel();
         var phone = Ui.Field("register_user.phone").BindBothWays(model, nameof(model.PhoneNumberLocalPart));
-        var picker = DialCodePicker(phone.Require<InputField>(), out var dialCodes);
-        picker.Bind<string>(
-            dialCodes,
-            nameof(dialCodes.SelectedCountryCode),
-            code => model.PhoneNumberCountryCode = code
-        );
+        var picker = DialCodes(phone, code => model.PhoneNumberCountryCode = code);
 
         var entry = Ui.Column(
                 Ui.Field("register_user.first_name", Icons.Person)
@@ -116,7 +97,7 @@ internal static class AccountPages
             )
             .BindActive(model, nameof(model.IsWaitingForConfirmationCode));
 
-        var page = Lobby.Page(
+        return Lobby.Page(
             "Registration",
             model,
             Ui.Row(
@@ -127,14 +108,6 @@ internal static class AccountPages
             entry,
             confirmation
         );
-        dialCodes.submitCommandReference = new CommandReference
-        {
-            source = page,
-            bindingComponentName = nameof(LoginRegisterUserViewModel),
-            bindingPropertyName = nameof(model.RegisterUserCommand),
-        };
-        picker.With(dialCodes.submitCommandReference);
-        return page;
     }
 
     /// <summary>Opened from the password form, and back to it.</summary>
@@ -208,39 +181,15 @@ internal static class AccountPages
             .With(reset, model.selection);
     }
 
-    /// <summary>A field for the dial code with the matching countries in a list that opens below it, over the form.</summary>
-    private static SceneObject DialCodePicker(InputField next, out CountryCodeProgressiveDropdown picker)
+    /// <summary>The countries in a list, whose pick hands the keys on to the phone number's field.</summary>
+    private static SceneObject DialCodes(SceneObject phone, Action<string> pick)
     {
-        var field = Ui.Field("register_user.dial_code");
-        var item = new SelectableCountryCode();
-        var row = Ui.Pressable(
-                ButtonStyle.Quiet,
-                item,
-                Ui.Label(TextStyle.Body.OneLine).Verbatim().BindText(item, nameof(item.TextContent)).Grow()
-            )
-            .Padding(Space.Medium, Space.Small);
-        var list = Ui.Scroll(Ui.Column(row).Gap(Space.None)).Fill().With(new ScrollViewSnapper());
-        var container = Ui.Node(
-            "DialCodes",
-            new LayoutElement { IgnoresLayout = true },
-            new Canvas { HasOwnSorting = true, SortingOrder = DialCodeListSorting },
-            Ui.Shadow(),
-            Ui.Layer(Ui.Rounded(Color.White)),
-            list
-        );
-        var rect = container.Require<LayoutRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(0, 0), new(1, 0), new(0.5f, 1));
-        (rect.SizeDelta, rect.AnchoredPosition) = (new(0, DialCodeListHeight), new(0, -Space.Tiny));
-
-        picker = new CountryCodeProgressiveDropdown
+        var dialCodes = new CountryCodeDropdown
         {
-            prototype = item,
-            inputField = field.Require<InputField>(),
-            dropdownContainer = container,
-            textAsset = BuiltInCountryCodes.Json,
-            nextInput = next,
+            fallbackList = BuiltInCountryCodes.Json,
+            nextInput = phone.Require<InputField>(),
         };
-        return Ui.Node("DialCode", new VerticalGroup { ExpandsWidth = true }, field, container).With(picker);
+        return Ui.Dropdown().With(dialCodes).Bind(dialCodes, nameof(dialCodes.SelectedCountryCode), pick);
     }
 
     /// <summary>Shown only while the trainee registers in that way.</summary>

@@ -41,7 +41,9 @@ internal static class OnboardingPages
             step,
             Ui.Emblem(Icons.Person, UiColors.Honey).Alone(),
             Ui.Label(TextStyle.Title, "username.title"),
-            Ui.Label(Explanation, "username.text"),
+            Ui.Label(Explanation, "username.text")
+                .BindActive(step, nameof(step.IsNameSuggested), invert: true),
+            Ui.Label(Explanation, "username.text.suggested").BindActive(step, nameof(step.IsNameSuggested)),
             Ui.Column(
                     Ui.Field("username.placeholder")
                         .With(new AutoFocus())

@@ -22,10 +22,12 @@ internal static class AllCertifiedScreen
         var logo = Ui.Icon(null, Color.White).Named("Logo").Width(Sizes.NarrowCard).Height(LogoHeight);
         var name = Ui.Label(TextStyle.Title.OneLine).Named("Trainee").Align(Anchor.MiddleCenter);
         var date = Ui.Label(TextStyle.Strong.OneLine).Named("Date").Align(Anchor.MiddleCenter);
+        var group = Ui.Label(TextStyle.Body).Named("Group passed").Align(Anchor.MiddleCenter);
         var panel = new ScenarioAllCertifiedPanel
         {
             amountStars = stars.Require<Text>(),
             amountPoints = points.Require<Text>(),
+            groupText = group.Require<Text>(),
             logoOnCertificate = logo.Require<Image>(),
             nameOnCertificate = name.Require<Text>(),
             dateOnCertificate = date.Require<Text>(),
@@ -35,7 +37,7 @@ internal static class AllCertifiedScreen
                 Sizes.Dialog,
                 Ui.Row(Ui.Emblem(Icons.Trophy, UiColors.Honey, Sizes.HeroIcon)).Align(Anchor.MiddleCenter),
                 Ui.Label(TextStyle.Title, "certified.title").Align(Anchor.MiddleCenter),
-                Ui.Label(TextStyle.Body, "certified.text").Align(Anchor.MiddleCenter),
+                group,
                 Ui.Row(
                         Figure(Icons.Star, UiColors.Honey, "certified.stars", stars),
                         Figure(Icons.Trophy, UiColors.Terracotta, "certified.points", points)

@@ -50,23 +50,31 @@ internal static class HighscoresColumn
         var rows = Ui.Column().Gap(Space.Tiny).Named("Rows");
         var mine = new ScenarioHighscoreEntryControl();
         var nobody = Ui.Label(TextStyle.Caption, "summary.no_highscores").Inactive();
+        var unavailable = Ui.Label(TextStyle.Caption, "summary.highscores_unavailable").Inactive();
+        var ownRow = LeaderboardsPage.OwnEntry(mine).BindActive(mine, nameof(mine.Placement));
+        var board = new ScenarioHighscorePanel
+        {
+            highscoreList = rows.Transform,
+            highscoreEntryTemplate = LeaderboardsPage.ListedEntry().Require<ScenarioHighscoreEntryControl>(),
+            playerHighscoreContol = mine,
+            leaderboardScope = scope,
+            scenarioSelectionControl = menu,
+            followsPlayedScenario = true,
+        };
         return Ui.Column(
-                new EmptyListNote { list = rows.Transform, note = nobody },
-                new ScenarioHighscorePanel
+                new HighscoresNote
                 {
-                    highscoreList = rows.Transform,
-                    highscoreEntryTemplate = LeaderboardsPage
-                        .ListedEntry()
-                        .Require<ScenarioHighscoreEntryControl>(),
-                    playerHighscoreContol = mine,
-                    leaderboardScope = scope,
-                    scenarioSelectionControl = menu,
-                    followsPlayedScenario = true,
+                    board = board,
+                    list = rows.Transform,
+                    nobody = nobody,
+                    unavailable = unavailable,
                 },
+                board,
                 // A full board is taller than the results beside it: the card keeps to the window and the rows scroll.
                 Ui.Scroll(rows),
                 nobody,
-                LeaderboardsPage.OwnEntry(mine).BindActive(mine, nameof(mine.Placement))
+                unavailable,
+                ownRow
             )
             .Gap(Space.Small);
     }

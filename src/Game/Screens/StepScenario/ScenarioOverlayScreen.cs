@@ -131,14 +131,22 @@ internal static class ScenarioOverlayScreen
             nameof(panel.PanelWidth),
             width => tiles.Require<LayoutElement>().PreferredWidth = width
         );
-        // A run of dialogs and minigames alone has no answers to show here.
-        return Ui.Row(
-                Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps"),
-                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize),
-                Ui.Spacer(),
-                Ui.Label(TextStyle.Strong.OneLine.OnDark).BindText(panel, nameof(panel.NumStepsCorrect))
+        // A run of dialogs and minigames alone has no answers to show here. The count stands above the strip, which
+        // keeps the card's whole width for its tiles.
+        return Ui.Column(
+                Ui.Row(
+                        Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps"),
+                        Ui.Spacer(),
+                        // Right answers of those given so far: said so, since "1/1" alone reads as a run that is done.
+                        Ui.Label(TextStyle.Strong.OneLine.OnDark)
+                            .BindText(panel, nameof(panel.NumStepsCorrect)),
+                        Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps_right")
+                    )
+                    .Gap(Space.Tiny)
+                    .Named("Right so far"),
+                Ui.Column(tiles, indicator).Named("Strip").Gap(0).Height(TileHeight + IndicatorSize)
             )
-            .Gap(Space.Small)
+            .Gap(Space.Tiny)
             .BindActive(panel, nameof(panel.HasSteps));
     }
 

@@ -100,6 +100,11 @@ internal static class ScenarioSummaryScreen
                             .Grow()
                     )
                     .BindActive(summary, nameof(summary.ShowResult)),
+                Ui.Label(TextStyle.Caption)
+                    .Named("Score breakdown")
+                    .Centered()
+                    .BindText(summary, nameof(summary.ScoreBreakdown))
+                    .BindActive(summary, nameof(summary.HasBonus)),
                 Ui.Column(
                         Ui.Label(TextStyle.Heading)
                             .Centered()

@@ -60,7 +60,8 @@ internal static class StreakRow
     private static SceneObject Step(StreakBonusView row)
     {
         var ring = Ui.Outline(UiColors.Cream, StepSize / 2, thickness: 2.5f);
-        var icon = Ui.Icon(Icons.Star).Fill(7);
+        // Ticks, not stars: the row counts answers in a row, and must not read as the run's star rating.
+        var icon = Ui.Icon(Icons.Check).Fill(7);
         row.iconImages.Add(
             new StreakBonusView.IconAndCircle { Icon = icon.Require<Image>(), Circle = ring.Require<Image>() }
         );

@@ -26,6 +26,14 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     private Run? run;
     private Promise? upload;
 
+    static PlaythroughCache() => ProcessState.OnReset(() => ResultTaken = null);
+
+    /// <summary>
+    /// Raised when the backend has taken the result of a completed run, so that the lists of the backend's own totals
+    /// can show it at once rather than at the next sign-in.
+    /// </summary>
+    public static event Action? ResultTaken;
+
     /// <summary>Every entry, as read from and written to the file.</summary>
     public List<CachedPlayerData> PlayerDataList { get; private set; } = [];
 
@@ -94,22 +102,29 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             }
             Playthrough
                 .Stop(scoreDatas)
-                .Catch(failure =>
-                {
-                    // Kept, it would be refused again at every sign-in: the trainee hears that it was not taken.
-                    if (IsRefusedForGood(failure))
-                        RefusedResultNotice.Publish();
-                    else
-                        ArchiveRun(
-                            scenario,
-                            ended.PlaythroughId,
-                            completed,
-                            numSteps,
-                            numCorrectSteps,
-                            score
-                        );
-                    Playthrough.HandOver(ended.PlaythroughId);
-                });
+                .Done(
+                    () =>
+                    {
+                        if (completed)
+                            ResultTaken?.Invoke();
+                    },
+                    failure =>
+                    {
+                        // Kept, it would be refused again at every sign-in: the trainee hears that it was not taken.
+                        if (IsRefusedForGood(failure))
+                            RefusedResultNotice.Publish();
+                        else
+                            ArchiveRun(
+                                scenario,
+                                ended.PlaythroughId,
+                                completed,
+                                numSteps,
+                                numCorrectSteps,
+                                score
+                            );
+                        Playthrough.HandOver(ended.PlaythroughId);
+                    }
+                );
         });
     }
 

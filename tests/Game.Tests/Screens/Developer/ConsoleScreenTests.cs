@@ -1,11 +1,14 @@
 using System.IO;
 using Core;
+using Core.Extension;
 using Core.Gui.Primitives;
+using Core.Localization;
 using Engine.Inputs;
 using Engine.Storage;
 using Engine.UI;
 using Game.Screens.Developer;
 using Game.Screens.Kit;
+using Console = Core.ConsoleSystem.Console;
 
 namespace Game.Tests.Screens.Developer;
 
@@ -62,6 +65,52 @@ public sealed class ConsoleScreenTests : IDisposable
 
         Assert.Equal(UiColors.WrongLight, line.Color);
     }
+
+    [Fact]
+    public void ABadLineInTheSheetCostsOnlyItself()
+    {
+        // Hints in teal, then a mistake under the same selector.
+        File.WriteAllText(
+            SheetPath,
+            File.ReadAllText(SheetPath)
+                .Replace(".developer caption { color: #CDBFCF;", ".developer caption { color: #2F8F83;")
+                + "\n.developer caption { colr: red; }\n"
+        );
+        var (ground, _) = OpenAndAnswer();
+
+        Assert.True(host.HasLogged("Unknown style-property: colr", LogKind.Warning));
+        Assert.Equal(UiColors.Plum, ground.Color);
+        Assert.Equal(UiColors.Right, Hint.Color);
+    }
+
+    [Fact]
+    public void TheFieldSitsOnItsCardAndALockedConsoleSaysSoInEveryNewScene()
+    {
+        Settings.Get<DeveloperSettings>().consoleUnlockPhrase = "let me in";
+        host.Step();
+        host.Press(Key.F8);
+        var screen = Stage.ActiveScene.Roots.Find(root => root.Name == ConsoleScreen.Name)!;
+        var card = ((LayoutRect)screen.Require<ConsoleEcho>().content!.Transform).GetScreenRect();
+        var field = Console.Instance.FieldArea;
+        Assert.True(
+            card.Contains(new Vector2(field.X, Display.Height - field.Y))
+                && card.Contains(new Vector2(field.XMax, Display.Height - field.YMax)),
+            $"The field {field} lies off its card {card}."
+        );
+        Assert.True(host.Sees(BuiltInTexts.Get("console.locked")));
+
+        host.Type("let me in");
+        host.Press(Key.Return);
+        Assert.False(host.Sees(BuiltInTexts.Get("console.locked")));
+
+        Stage.Load("First");
+        host.Step(2);
+        host.Press(Key.F8);
+        Assert.True(host.Sees(BuiltInTexts.Get("console.locked")));
+    }
+
+    private Text Hint =>
+        Stage.FindAll<Text>().Find(text => text.Content == BuiltInTexts.Get("console.hint"))!;
 
     private (RoundedImage Ground, RichText Line) OpenAndAnswer(string command = "help")
     {

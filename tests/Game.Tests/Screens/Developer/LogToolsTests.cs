@@ -1,6 +1,8 @@
 using Core;
+using Core.Extension;
 using Engine.Inputs;
 using Engine.UI;
+using Game.Screens.Developer;
 using Game.Screens.Developer.Log;
 using Game.Screens.Kit;
 
@@ -8,11 +10,16 @@ namespace Game.Tests.Screens.Developer;
 
 public sealed class LogToolsTests : IDisposable
 {
+    private const string EarlyLine =
+        "The practice server shows the codes that it would have sent at its outbox";
+
     private readonly TestHost host = TestHost.WithFramework(
         new GamePackage
         {
             Scenes = [new("First", _ => EventSystem.Create()), new("Second", _ => EventSystem.Create())],
-        }
+        },
+        // As the entry point logs where the practice server's outbox is, before any scene.
+        configure: () => PlatformLog.Message(EarlyLine)
     );
 
     public LogToolsTests()
@@ -36,12 +43,21 @@ public sealed class LogToolsTests : IDisposable
         host.Step(5);
 
         Assert.True(host.Sees("Espresso pulled"));
+        Assert.Equal(EarlyLine, RuntimeLog.LogEntries[0].Message);
         var failure = RowShowing("Grinder jammed");
         Assert.Equal(
             UiColors.WrongLight,
             failure.GetAllInChildren<Image>().Find(image => image.Sprite == Icons.Cross)!.Color
         );
         Assert.DoesNotContain(host.Log, logged => logged.Kind == LogKind.Warning);
+
+        // The console opens in front of the viewer, whose field is drawn on its card.
+        host.Press(Key.F8);
+        var card = (LayoutRect)Stage.Find(ConsoleScreen.Name)!.Require<ConsoleEcho>().content!.Transform;
+        Assert.True(
+            EventSystem.Raycast(card.GetScreenRect().Center)?.Target.Transform.IsWithin(card) == true
+        );
+        host.Press(Key.Escape);
 
         host.Fill(LogViewerScreen.FieldName, "espresso|GRINDER");
         host.Step(2);
@@ -85,6 +101,31 @@ public sealed class LogToolsTests : IDisposable
         host.Step(2);
         Assert.False(host.Sees("Type filters"));
         Assert.True(RuntimeLog.Instance.IsVisible);
+    }
+
+    [Fact]
+    public void TheOverlayTakesTheClicksOnWhatItShowsAndLeavesTheRestToTheGame()
+    {
+        int played = 0;
+        host.Add(
+            Ui.Screen(
+                "Game",
+                ScreenOrder.Menu,
+                Ui.Button(ButtonStyle.Primary).Named("Play").Dock(Anchor.BottomRight).OnClick(() => played++),
+                Ui.Button(ButtonStyle.Primary).Named("Sign out").Dock(Anchor.TopRight).OnClick(() => played--)
+            )
+        );
+        Command(LogTools.OverlayCommand);
+        // More lines than the screen is tall: the overlay scrolls them in its upper half.
+        for (int i = 0; i < 60; i++)
+            PlatformLog.Message($"Line {i}");
+        host.Step(2);
+
+        host.Click("Play");
+        Assert.Equal(1, played);
+        // Under the overlay's settings: the overlay takes the click.
+        host.Click(((Target)"Sign out").Locate(host));
+        Assert.Equal(1, played);
     }
 
     private void Command(string command)

@@ -20,9 +20,14 @@ public class AccountTests
         host.ClickWhenReady("New here? Create an account with your e-mail");
         host.WaitForPage("Registration");
         host.Type("Robin");
-        host.Fill("register_user.email", "robin@example.com");
+        // The blank that a paste brings along is no reason to refuse the address.
+        host.Fill("register_user.email", "robin@example.com ");
         host.Click("register_user.submit");
         host.WaitToSee("robin@example.com. Type it below");
+        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
+        Assert.False(model.ConfirmCodeCommand.CanExecute(null));
+        host.Type("123");
+        Assert.False(model.ConfirmCodeCommand.CanExecute(null));
         var code = host.Server.CodeFor("robin@example.com");
         host.Fill("register_user.code", Other(code));
         host.Click("register_user.confirm");
@@ -33,6 +38,37 @@ public class AccountTests
         host.WaitForPage("Policy");
         Assert.True(User.IsLoggedIn);
         Assert.DoesNotContain(host.Log, line => line.Text.Contains(code));
+    }
+
+    [Fact]
+    public void ARegistrationCodeGuessedWrongTooOftenCannotBeSentAgainAndANewOneIsAskedFor()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
+        host.Type("Robin");
+        host.Fill("register_user.email", "robin@example.com");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below");
+        var code = host.Server.CodeFor("robin@example.com");
+        for (var guess = 0; guess < 5; guess++)
+        {
+            host.Fill("register_user.code", Other(code));
+            host.Click("register_user.confirm");
+            host.RunUntil(() => !model.IsBusy);
+        }
+        host.WaitToSee("That code was typed wrong too often");
+        host.Fill("register_user.code", code);
+        Assert.False(model.ConfirmCodeCommand.CanExecute(null));
+
+        host.Click("register_user.restart");
+        host.Click("register_user.submit");
+        host.RunUntil(() => model.IsWaitingForConfirmationCode && !model.IsBusy);
+        Assert.Equal("", model.Code);
+        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
+        host.Click("register_user.confirm");
+        host.WaitForPage("Policy");
     }
 
     [Fact]
@@ -82,6 +118,48 @@ public class AccountTests
     }
 
     [Fact]
+    public void ACodeFieldStaysPutEmptiesForANewCodeAndRefusesAVoidCode()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by e-mail");
+        host.WaitForPage("CodeLogin");
+        var model = Stage.FindAll<LoginFlowTwoFactorViewModel>().Single();
+        host.Fill("code.email", "alex.rowan@example.com ");
+        Assert.True(model.SubmitContactInfoCommand.CanExecute(null));
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code to alex.rowan@example.com");
+        var field = ((Target)"code.code").Locate(host);
+        host.Type("12");
+
+        host.Run(15);
+        host.WaitToSee("No code yet?");
+        Assert.Equal(field, ((Target)"code.code").Locate(host));
+        host.Click("code.resend");
+        host.WaitToSee("We sent a code");
+        Assert.Equal("", model.TwoFactorCode);
+
+        var code = host.Server.CodeFor("alex.rowan@example.com");
+        for (var guess = 0; guess < 5; guess++)
+        {
+            host.Fill("code.code", Other(code));
+            host.Press(Key.Return);
+            host.RunUntil(() => !model.IsWaiting);
+        }
+        host.WaitToSee("That code was typed wrong too often");
+        host.Fill("code.code", code);
+        Assert.False(model.SubmitTwoFactorCodeCommand.CanExecute(null));
+
+        host.Click("code.back");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code");
+        Assert.Equal("", model.TwoFactorCode);
+        host.Type(host.Server.CodeFor("alex.rowan@example.com"));
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.True(User.IsLoggedIn);
+    }
+
+    [Fact]
     public void ACodeAskedForAgainHasItsWholeWaitBeforeAnotherIsOffered()
     {
         using var host = EntryGame.Start(EveryWay);
@@ -114,7 +192,12 @@ public class AccountTests
         host.Press(Key.Return);
         host.WaitToSee("We sent a code for trainee");
 
-        host.Fill("reset.code", host.Server.CodeFor("alex.rowan@example.com"));
+        // A new code is sent at once, and the field is ready for it alone.
+        host.Fill("reset.code", "12");
+        host.Click("reset.resend");
+        host.RunUntil(() => host.Server.Sent.Count == 2);
+        host.Click("reset.code");
+        host.Type(host.Server.CodeFor("alex.rowan@example.com"));
         host.Fill("reset.new_password", "flat-white");
         host.Fill("reset.repeat", "flat-whitE");
         host.WaitToSee("The two passwords are not the same");
@@ -170,13 +253,39 @@ public class AccountTests
         host.ClickWhenReady("New here? Create an account with your phone");
         host.WaitForPage("Registration");
         host.Type("Robin");
-        host.Fill("register_user.dial_code", "+353");
-        host.Press(Key.Return);
-        host.Run(2);
+        // The same list of countries as for a code by text.
+        host.Click("Dropdown");
+        host.ClickWhenReady("Ireland (+353)");
         host.Fill("register_user.phone", "7700 900999 123456");
         host.Click("register_user.submit");
         host.WaitToSee("That is not a phone number.");
         Assert.DoesNotContain(host.Log, line => line.Text.Contains("900999"));
+    }
+
+    [Fact]
+    public void ANumberTypedWithItsTrunkZeroIsSentAndShownWithoutIt()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("A code by text message");
+        host.WaitForPage("CodeLogin");
+        host.Fill("code.phone", "07700 900123");
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code to +44 7700 900123");
+        Assert.Equal(TraineesPhone, host.Server.Sent.Single().To);
+
+        host.Click("code.back");
+        host.Click("code.back");
+        host.ClickWhenReady("New here? Create an account with your phone");
+        host.WaitForPage("Registration");
+        host.Type("Robin");
+        host.Click("Dropdown");
+        host.ClickWhenReady("Ireland (+353)");
+        host.Fill("register_user.phone", "087 123 4567");
+        host.Click("register_user.submit");
+        host.WaitToSee("+353 87 123 4567");
+        host.Fill("register_user.code", host.Server.CodeFor("+353871234567"));
+        host.Click("register_user.confirm");
+        host.WaitForPage("Policy");
     }
 
     [Fact]
@@ -245,29 +354,6 @@ public class AccountTests
         var model = host.Add(new PasswordSelectionViewModel { Password = password, PasswordRepeat = repeat });
         Assert.Equal(reason is null, model.ValidatePasswordInputs(out var message));
         Assert.Equal(reason is null ? "" : Texts.Get(reason), message);
-    }
-
-    [Fact]
-    public void TheDialCodeListNarrowsAsTheCodeIsTypedAndAKnownCodeClosesIt()
-    {
-        using var host = EntryGame.Start(EveryWay);
-        host.ClickWhenReady("New here? Create an account with your phone");
-        host.WaitForPage("Registration");
-        host.Fill("register_user.dial_code", "+35");
-        host.Run(2);
-        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
-        Assert.False(host.Sees("Austria (+43)"));
-
-        // A code that no country has keeps the countries that were offered.
-        host.Type("x");
-        host.Run(2);
-        Assert.True(host.Sees("Bulgaria (+359)") && host.Sees("Ireland (+353)"));
-
-        host.Fill("register_user.dial_code", "+353");
-        host.Press(Key.Return);
-        host.Run(2);
-        Assert.False(host.Sees("Bulgaria (+359)"));
-        Assert.Equal("+353", Preferences.GetText(CountryCodeList.LastUsedCountryCodeKey));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Text;
 using Core;
 using Core.Backend.Login;
 using Core.Gui.PanelSupervision;
+using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Promises;
@@ -164,6 +165,22 @@ public class LoginTests
         host.WaitToSee(message);
         host.ClickWhenReady("Quit");
         Assert.True(Application.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("accessToken=anything")]
+    public void AnUnknownPracticeCompanyIsNamedWithTheOnesThereAreOnEitherRoadIn(string road)
+    {
+        using var host = EntryGame.Start(
+            new() { Company = "kodes" },
+            () => Application.CommandLine = ["dunmarrow", road]
+        );
+        host.ExpectError("no practice company called");
+        host.ExpectError("Offline and no");
+        host.WaitToSee("There is no practice company called “kodes”. The practice companies are: codes.");
+        host.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
+        Assert.False(host.Sees(BuiltInTexts.Get("login.failed.hint")));
     }
 
     [Theory]

@@ -45,6 +45,28 @@ public class OnboardingTests
     }
 
     [Fact]
+    public void ATraineeWhosePresentNameIsTheirAddressIsOfferedANameThatFits()
+    {
+        using var host = EntryGame.Start(
+            new()
+            {
+                AccountsJson = EntryGame
+                    .Sample("accounts.json", EveryStep, "\"username\"")
+                    .Replace("\"newcomer\"", "\"sam.ellery@example.com\"", StringComparison.Ordinal),
+            }
+        );
+        host.TypeCredentials("sam.ellery@example.com");
+        host.WaitForPage("UsernameStep");
+        host.WaitToSee("is free");
+        Assert.True(host.Sees("Keep the one we suggest, or type another."));
+        Assert.False(host.Sees("Type your present one to keep it."));
+        host.Press(Key.Return);
+        host.PassPreDownload();
+
+        Assert.Equal("Sam", host.Await(API.Request(new UserSelfRequest())).Response.Username);
+    }
+
+    [Fact]
     public void ANameIsCheckedOnTheDeviceFirstAndThenOnceAtTheServer()
     {
         using var host = StartAt("Username");

@@ -41,11 +41,13 @@ public sealed class ScenarioDriverTests : IDisposable
     }
 
     [Theory]
-    [InlineData(99f, 0, "", 2.5f)]
-    [InlineData(99.5f, 1, "", 2.5f)]
-    [InlineData(100f, 1, "progress", 2f)]
-    [InlineData(40f, 0, "rewind", 2.5f)]
-    public void AResultCountsAboveNinetyNineAndAPerfectOneMovesTheStreak(
+    [InlineData(false, 99f, 0, "", 2.5f)]
+    [InlineData(false, 99.5f, 1, "", 2.5f)]
+    [InlineData(false, 100f, 1, "progress", 2f)]
+    [InlineData(false, 40f, 0, "rewind", 2.5f)]
+    [InlineData(true, 100f, 1, "", 2f)]
+    public void AResultCountsAboveNinetyNineAndAPerfectAnswerMovesTheStreak(
+        bool onlyRead,
         float percent,
         int correct,
         string streak,
@@ -54,7 +56,8 @@ public sealed class ScenarioDriverTests : IDisposable
     {
         results.Enqueue((percent, false));
         var finished = 0;
-        driver.PlayMinigame(new InfoMinigameElement(), () => finished++);
+        MinigameElementBase element = onlyRead ? new InfoMinigameElement() : new TrueFalseMinigameElement();
+        driver.PlayMinigame(element, () => finished++);
 
         Assert.Equal((1, correct), (supervisor.MinigameSteps, supervisor.CorrectMinigameSteps));
         host.Run(pause - 0.1f);

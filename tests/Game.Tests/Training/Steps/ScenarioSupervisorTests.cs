@@ -141,6 +141,22 @@ public sealed class ScenarioSupervisorTests : IDisposable
         Assert.Equal(-25, supervisor.TotalScore);
     }
 
+    [Theory]
+    [InlineData("", 100)]
+    [InlineData("wrong-step", 0)]
+    [InlineData("poor-line", 0)]
+    [InlineData("exercise-short", 0)]
+    [InlineData("exercise-full right", 100)]
+    public void AllCorrectIsEarnedOnlyWhenNoAnswerOfAnyKindWasWrong(string answers, int bonus)
+    {
+        // The percentage leaves the dialog out, as many scenarios do: its lines must still count here.
+        Start(new Scenario { HasAllCorrectBonus = true, Steps = [new ScenarioStepDialog()] });
+        foreach (var answer in answers.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Give(answer);
+
+        Assert.Equal(bonus, supervisor.CalculateAllCorrectBonus());
+    }
+
     [Fact]
     public void ARunThatLostMorePointsThanItWonRecordsNoDebt()
     {
@@ -183,7 +199,10 @@ public sealed class ScenarioSupervisorTests : IDisposable
         raised.Clear();
     }
 
-    /// <summary>"right" and "wrong" answer within the current step; "wrong-step" is a step answered wrongly.</summary>
+    /// <summary>
+    /// "right" and "wrong" answer within the current step; "wrong-step" is a step answered wrongly; "poor-line" is a
+    /// dialog line that costs points; "exercise-short" and "exercise-full" are exercises below and at full marks.
+    /// </summary>
     private void Give(string answer)
     {
         switch (answer)
@@ -199,6 +218,17 @@ public sealed class ScenarioSupervisorTests : IDisposable
                 break;
             case "hint":
                 supervisor.UseHint();
+                break;
+            case "poor-line":
+                EventBus.Publish(new DialogEvent.Start(null, null, []));
+                EventBus.Publish(new ScoreEventMessage(new ScoringDefinition("Dialog.Poor", "Dialog", -25)));
+                EventBus.Publish(new DialogEvent.End(null, null, []));
+                break;
+            case "exercise-short":
+                supervisor.CompleteMinigameStep(false);
+                break;
+            case "exercise-full":
+                supervisor.CompleteMinigameStep(true);
                 break;
         }
     }

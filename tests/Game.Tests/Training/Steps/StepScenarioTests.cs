@@ -1,7 +1,9 @@
 using System.Linq;
+using _Zembl.Scripts.UI.Leaderboards;
 using Core.CameraSystems;
 using Core.DialogModule;
 using Core.DialogModule.Gui;
+using Core.Effects;
 using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
@@ -101,6 +103,38 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ACarelessRunKeepsItsNoHelpBonusButEarnsNoAllCorrect()
+    {
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(right: false);
+
+        Assert.Equal([true], endings);
+        var run = ScenarioSupervisor.Instance;
+        Assert.True(run.CorrectPercentage < 100);
+        Assert.Equal((100, 0), (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus()));
+        Assert.Equal(int.Max(0, run.TotalScore + 100), scenario.PlayerData.Highscore);
+    }
+
+    [Fact]
+    public void ACertifiedRunIsOnTheLeaderboardsPageAsSoonAsTheServerHasIt()
+    {
+        var boards = Stage
+            .AllRoots.SelectMany(root => root.GetAllInChildren<Leaderboard>(includeInactive: true))
+            .Where(board => board.SceneObject.Name.StartsWith("Leaderboard - ", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(boards);
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        host.RunUntil(
+            () => boards.All(board => board.MyEntry?.Score == scenario.PlayerData.Highscore),
+            10,
+            "the run's points on every board of the leaderboards page"
+        );
+        Assert.True(scenario.PlayerData.Highscore > 0);
+    }
+
+    [Fact]
     public void AFailingLineEndsTheRunAndItsWordsAreShownOnce()
     {
         host.StartStepScenario(StepCourse.Bar);
@@ -110,6 +144,11 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal(0, Driver.CurrentStepIndex);
         // The summary takes the words, and nothing is left for a second one.
         host.RunUntil(() => host.Sees(StepCourse.FailureLine), 5, "the failing line on the summary");
+        // A run that ended early earned nothing to celebrate.
+        Assert.DoesNotContain(
+            Stage.FindAll<UIParticleEffectController>().SelectMany(effects => effects.predefinedParticles),
+            stars => stars.IsRunning()
+        );
         Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
         Assert.True(
             VirtualCameraContext.Exists(ScenarioNames.ScenarioCameraContext),

@@ -88,9 +88,12 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
             () => !IsBusy && reset.CanSetNewPassword && string.IsNullOrEmpty(PasswordRule)
         ).RaiseOnChanged(this);
 
-    /// <summary>Back to the first step, for a code that went missing.</summary>
+    /// <summary>Sends a new code for the same login, for a code that went missing; the one typed is void with it.</summary>
     public ICommand AskAgainCommand =>
-        field ??= new ButtonCommand(() => Open(reset.ContactInfo), () => !IsBusy).RaiseOnChanged(this);
+        field ??= new ButtonCommand(
+            AskAgain,
+            () => !IsBusy && reset.CanMakePasswordResetRequest
+        ).RaiseOnChanged(this);
 
     public ICommand BackCommand => field ??= new ButtonCommand(Back, () => !IsBusy).RaiseOnChanged(this);
 
@@ -144,6 +147,12 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
                 NotifyStep();
             }
         );
+
+    private void AskAgain()
+    {
+        reset.PasswordResetCode = "";
+        RequestCode();
+    }
 
     private void SetPassword() =>
         Run(

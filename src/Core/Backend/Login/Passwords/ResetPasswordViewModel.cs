@@ -47,7 +47,7 @@ public sealed class ResetPasswordViewModel : ObservableBehaviour
     public bool CanMakePasswordResetRequest => ContactInfo?.Length >= MinContactInfoLength;
 
     public bool CanSetNewPassword =>
-        !string.IsNullOrEmpty(PasswordResetCode)
+        LoginCodes.MayBeCode(PasswordResetCode)
         && !string.IsNullOrEmpty(NewPassword)
         && !string.IsNullOrEmpty(NewPasswordRepeat)
         && string.Equals(NewPassword, NewPasswordRepeat, StringComparison.Ordinal);

@@ -25,6 +25,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     private readonly BoolObservable isWaitingForConfirmationCode = new();
     private readonly StringObservable instructions = new();
     private readonly StringObservable code = new();
+    private bool isCodeVoid;
     private readonly BoolObservable isBusy = new();
     private readonly List<ErrorNotification> published = [];
 
@@ -111,7 +112,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     public ICommand ConfirmCodeCommand =>
         field ??= new ButtonCommand(
             ConfirmCode,
-            () => IsWaitingForConfirmationCode && !IsBusy
+            () => IsWaitingForConfirmationCode && !IsBusy && !isCodeVoid && LoginCodes.MayBeCode(Code)
         ).RaiseOnChanged(this);
 
     protected override IEnumerable<LoginFlow.Type> SupportedSchemes =>
@@ -135,7 +136,10 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     FirstName = UserFirstName,
                     LastName = UserLastName,
                     CountryCode = PhoneNumberCountryCode,
-                    PhoneNumber = PhoneNumberLocalPart,
+                    PhoneNumber = NationalNumber.WithoutTrunkPrefix(
+                        PhoneNumberCountryCode,
+                        PhoneNumberLocalPart
+                    ),
                 };
                 Send(
                     byPhone,
@@ -149,10 +153,10 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     {
                         FirstName = UserFirstName,
                         LastName = UserLastName,
-                        EmailAddress = UserEmailAddress,
+                        EmailAddress = TypedEmailAddress,
                     },
                     OnRegistrationFailed,
-                    _ => OnCodeSent("register_user.success.code_sent.email", UserEmailAddress ?? "")
+                    _ => OnCodeSent("register_user.success.code_sent.email", TypedEmailAddress)
                 );
                 break;
         }
@@ -167,8 +171,11 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                     new ConfirmRegisterUserWithPhoneRequest
                     {
                         CountryCode = PhoneNumberCountryCode,
-                        Code = Code,
-                        PhoneNumber = PhoneNumberLocalPart,
+                        Code = Code?.Trim(),
+                        PhoneNumber = NationalNumber.WithoutTrunkPrefix(
+                            PhoneNumberCountryCode,
+                            PhoneNumberLocalPart
+                        ),
                     },
                     OnConfirmationFailed,
                     OnCodeConfirmed
@@ -176,7 +183,11 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
                 break;
             case RegistrationMethod.Email:
                 Send(
-                    new ConfirmRegisterUserWithEmailRequest { Token = Code, EmailAddress = UserEmailAddress },
+                    new ConfirmRegisterUserWithEmailRequest
+                    {
+                        Token = Code?.Trim(),
+                        EmailAddress = TypedEmailAddress,
+                    },
                     OnConfirmationFailed,
                     OnCodeConfirmed
                 );
@@ -204,6 +215,9 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
         Hide();
     }
 
+    // The blanks that a paste brings along are no part of the address, for the backend either.
+    private string TypedEmailAddress => UserEmailAddress?.Trim() ?? "";
+
     private bool CanRegister() =>
         !IsBusy
         && !IsWaitingForConfirmationCode
@@ -212,7 +226,7 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
             RegistrationMethod.Phone => !string.IsNullOrEmpty(UserFirstName)
                 && PhoneNumberLocalPart?.Length >= MinLocalPartLength,
             RegistrationMethod.Email => !string.IsNullOrEmpty(UserFirstName)
-                && EmailValidation.IsValid(UserEmailAddress),
+                && EmailValidation.IsValid(TypedEmailAddress),
             _ => false,
         };
 
@@ -247,6 +261,8 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
 
     private void OnCodeSent(string token, string contact)
     {
+        isCodeVoid = false;
+        Code = "";
         IsWaitingForConfirmationCode = true;
         Instructions = string.Format(CultureInfo.CurrentCulture, Texts.Get(token), contact);
     }
@@ -282,6 +298,9 @@ public sealed class LoginRegisterUserViewModel : LoginSchemeHandler
     private void OnConfirmationFailed(Exception failure)
     {
         PlatformLog.Message(failure.ToString(), this);
+        // A void code is not offered again: even the right one would now be refused.
+        isCodeVoid = LoginCodes.IsVoidedBy(failure);
+        NotifyPropertyChanged(nameof(Code));
         Publish(
             LoginErrorBody.TextForStatus("register_user.confirm_code.failure.", failure)
                 ?? Texts.Get("register_user.confirm_code.failure"),

@@ -12,7 +12,6 @@ namespace Core.Backend.Login;
 public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
 {
     private const int RequestTimeoutSeconds = 15;
-    private const int MinCodeLength = 4;
     private const int MinNationalDigits = 4;
     private const int MaxNationalDigits = 15;
     private const string TooManyCodesStatus = "too_many_codes";
@@ -44,6 +43,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     private string submittedCountryCode = "";
     private string submittedNationalNumber = "";
     private string submittedTwoFactorCode = "";
+    private bool isCodeSpent;
     private ButtonCommand? navigateBackCommand;
     private ButtonCommand? cmdSubmitContactInfo;
     private ButtonCommand? submitTwoFactorCodeCommand;
@@ -203,7 +203,8 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     private bool CanSubmitContactInfo() =>
         TwoFactorType switch
         {
-            TwoFactorType.Email => EmailValidation.IsValid(EmailAddress),
+            // The blanks that a paste brings along are dropped when it is sent.
+            TwoFactorType.Email => EmailValidation.IsValid(EmailAddress?.Trim()),
             TwoFactorType.SMS => !string.IsNullOrEmpty(CountryCallingCode)
                 && (NationalPhoneNumber ?? "").RemoveWhiteSpace()
                     is { Length: >= MinNationalDigits and <= MaxNationalDigits } digits
@@ -211,7 +212,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
             _ => true,
         };
 
-    private bool CanSubmitTwoFactorCode() => TwoFactorCode?.Length >= MinCodeLength;
+    private bool CanSubmitTwoFactorCode() => !isCodeSpent && LoginCodes.MayBeCode(TwoFactorCode);
 
     private bool CanNavigateBack() =>
         LoginFlowState switch
@@ -228,18 +229,23 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     {
         var isResend = IsResendCodeVisible;
         IsResendCodeVisible = false;
+        // A new code voids the one before it, and what was typed of that one.
+        isCodeSpent = false;
+        TwoFactorCode = "";
+        submitTwoFactorCodeCommand?.RaiseCanExecuteChanged();
         LoginFlowState = TwoFactorLoginFlowState.SubmitTwoFactorCode;
         switch (TwoFactorType)
         {
             case TwoFactorType.SMS:
+                var national = NationalNumber.WithoutTrunkPrefix(CountryCallingCode, NationalPhoneNumber);
                 var sms = new LoginFlowSmsRequestCode
                 {
                     CountryCode = CountryCallingCode,
-                    PhoneNumber = NationalPhoneNumber,
+                    PhoneNumber = national,
                     Resend = isResend,
                 };
                 submittedCountryCode = CountryCallingCode ?? "";
-                submittedNationalNumber = NationalPhoneNumber ?? "";
+                submittedNationalNumber = national ?? "";
                 RequestCode(sms, sms.GetContactInfo());
                 break;
             case TwoFactorType.Email:
@@ -394,7 +400,10 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
             Instructions = Texts.Get("login_error");
         }
         LoginFlowState = TwoFactorLoginFlowState.SubmitTwoFactorCode;
-        TwoFactorCode = submittedTwoFactorCode;
+        // A void code is not offered again: even the right one would now be refused.
+        isCodeSpent = LoginCodes.IsVoidedBy(failure);
+        TwoFactorCode = isCodeSpent ? "" : submittedTwoFactorCode;
+        submitTwoFactorCodeCommand?.RaiseCanExecuteChanged();
     }
 
     private void OnCodeFailed(Exception failure)

@@ -24,6 +24,9 @@ public sealed class LoginViaActiveDirectory : LoginSchemeHandler
     private const float SimulatedErrorDelay = 1;
     private const int StateBytes = 16;
 
+    /// <summary>The provider's answer when the sign-in was refused, by the trainee's cancel among others.</summary>
+    private const string CancelledError = "access_denied";
+
     [Stored]
     public WebViewContainer? webViewContainer;
 
@@ -216,7 +219,11 @@ public sealed class LoginViaActiveDirectory : LoginSchemeHandler
                     ? given
                     : "Unknown error"
             );
-            PlatformLog.Error($"{error}:{description}", this);
+            // The trainee's own cancel is the usual way to this answer, and no fault.
+            if (error == CancelledError)
+                PlatformLog.Message($"{error}:{description}", this);
+            else
+                PlatformLog.Error($"{error}:{description}", this);
             EventBus.Publish(new ErrorNotification(description, Texts.Get(error)));
             AbortLoginFlow();
             return;

@@ -19,6 +19,7 @@ internal sealed class LobbyStatus : ObservableBehaviour
 
     private Page[] pages = [];
     private bool hasFailed;
+    private string? failureHint;
     private float secondsWaited;
 
     public enum Phases
@@ -35,7 +36,10 @@ internal sealed class LobbyStatus : ObservableBehaviour
     public string Title => BuiltInTexts.Get(Token);
 
     [ObservableProperty]
-    public string Hint => Phase == Phases.Waiting ? "" : BuiltInTexts.Get($"{Token}.hint");
+    public string Hint =>
+        Phase == Phases.Waiting ? ""
+        : Phase == Phases.Failed && failureHint is { } hint ? hint
+        : BuiltInTexts.Get($"{Token}.hint");
 
     private string Token =>
         Phase switch
@@ -77,6 +81,8 @@ internal sealed class LobbyStatus : ObservableBehaviour
     private void OnFailure(LoginFailure failure)
     {
         hasFailed = true;
+        failureHint = failure.Hint;
+        NotifyPropertyChanged(nameof(Hint));
         foreach (var page in pages)
             page.SceneObject.IsActive = false;
     }

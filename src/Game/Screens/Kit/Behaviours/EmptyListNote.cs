@@ -10,15 +10,23 @@ internal sealed class EmptyListNote : Component
     [Stored]
     public SceneObject? note;
 
-    // Rows taken away this frame still count until they are gone, which is the next.
+    /// <summary>Whether none of the list's rows shows. Rows taken away this frame still count until they are gone, which is the next.</summary>
+    public static bool ShowsNoRow(Transform list)
+    {
+        var rows = list.Children;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].SceneObject is { IsActive: true })
+                return false;
+        }
+        return true;
+    }
+
     protected override void EachLateFrame()
     {
         if (list is null || note is null)
             return;
-        var rows = list.Children;
-        var isEmpty = true;
-        for (var i = 0; i < rows.Count && isEmpty; i++)
-            isEmpty = rows[i].SceneObject is not { IsActive: true };
+        var isEmpty = ShowsNoRow(list);
         if (note.IsActive != isEmpty)
             note.SetActive(isEmpty);
     }
