@@ -7,6 +7,7 @@ using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Events;
 using Core.Gui.PanelSupervision;
+using Core.Localization;
 using Core.Minigames;
 using Core.Utilities;
 using Engine.Platform;
@@ -36,6 +37,9 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
     public const float PerfectResultPause = 2;
 
     public const float ResultPause = 2.5f;
+
+    /// <summary>The optional value of a minigame element that says why its right answer is right.</summary>
+    public const string FeedbackKey = "Feedback";
 
     /// <summary>Above this a minigame counts as answered correctly.</summary>
     public const float CorrectMinigamePercent = 99;
@@ -112,6 +116,9 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
 
         var supervisor = ScenarioSupervisor.Instance;
         (supervisor.DialogSteps, supervisor.CorrectDialogSteps) = (0, 0);
+        // The last run may have ended in an application step, and this one may begin with none.
+        ScenarioOverlay.Instance.HideTopBar();
+        ScenarioOverlay.Instance.HideHint();
         ScenarioOverlay.Instance.SetMilestones([.. stepEvents.SelectMany(data => data.Milestones)]);
         supervisor.SetMaxNumCorrect(stepEvents.Sum(data => data.MaxNumCorrect));
 
@@ -368,10 +375,21 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             );
 
         var isPerfect = MathF.Abs(result.CorrectPercent - 100) <= 0.1f;
+        var pause = isPerfect ? PerfectResultPause : ResultPause;
+        // A mistake is explained on the card, which stays until that is read.
+        if (
+            !isPerfect
+            && result.Element.TryGet(FeedbackKey, out LocalizedString? feedback)
+            && ((string)feedback).Trim() is { Length: > 0 } why
+        )
+        {
+            result.Explain(why);
+            pause += ReadSpeedGuestimator.Guestimate(why);
+        }
         answeredMinigamePanel = result.Panel;
         var run = runNumber;
         Execute
-            .Promise.Wait(isPerfect ? PerfectResultPause : ResultPause)
+            .Promise.Wait(pause)
             .Then(() =>
             {
                 if (run != runNumber)

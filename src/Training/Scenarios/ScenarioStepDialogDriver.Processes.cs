@@ -23,10 +23,16 @@ public sealed partial class ScenarioStepDialogDriver
     private const float ResumeDelay = 1;
 
     private bool isInProcess;
+
+    // A tagged line moves on at once, so the dialog may end before the process it starts has begun.
+    private bool isProcessPending;
     private Dialog? currentDialog;
 
     /// <summary>A process that a line of the dialog started is playing, with the dialog paused.</summary>
     public bool IsInProcess => isInProcess;
+
+    /// <summary>A line has started a process, which is about to play or playing; the step waits for its end.</summary>
+    public bool HasProcessToPlay => isProcessPending || isInProcess;
 
     /// <summary>Plays a recorded process inside the dialog, which waits for it.</summary>
     public void StartProcess(string processName) => StartRoutine(PlayProcess(processName));
@@ -36,6 +42,9 @@ public sealed partial class ScenarioStepDialogDriver
         if (!isInProcess)
             return;
         ScenarioStepApplicationDriver.MoveBackFromProcessCamera();
+        // The talk, and the minigames after it, show no milestones.
+        ScenarioOverlay.Instance.HideTopBar();
+        ScenarioOverlay.Instance.HideHint();
         if (!evt.Completed)
         {
             isInProcess = false;
@@ -58,7 +67,10 @@ public sealed partial class ScenarioStepDialogDriver
                 )
             )
         )
+        {
+            isProcessPending = true;
             StartRoutine(StartTaggedProcess(processName));
+        }
         else
             PlatformLog.Warning(
                 $"A line of the dialog {Step?.DialogId} starts the process '{processName}', which the course does "
@@ -86,6 +98,7 @@ public sealed partial class ScenarioStepDialogDriver
     private IEnumerator PlayProcess(string processName)
     {
         isInProcess = true;
+        isProcessPending = false;
         if (currentDialogData is { } data)
             data.OnPauseDialog?.Invoke(data);
         currentDialog = DialogManager.Instance.Parser.GetCurrentDialog();

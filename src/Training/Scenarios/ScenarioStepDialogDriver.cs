@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq;
 using Core;
 using Core.Audio;
 using Core.CameraSystems;
@@ -33,7 +34,11 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
     private const float CompletionDelay = 0.5f;
     private const float BarsHideDelay = 0.01f;
 
+    private const string RightAnswerToken = "scenario.help.right_answer";
+
     private static string? failureFeedback;
+
+    private List<DialogNode> offeredLines = [];
 
     private ScenarioDialogData? currentDialogData;
     private bool isShowingReflection;
@@ -93,8 +98,15 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
 
     public void DialogEndHandler(DialogEvent.End message)
     {
+        // The guest waits at the till for the process that the last line started; its end completes the step.
+        if (HasProcessToPlay)
+            return;
         ReportEnd();
-        Execute.Delayed(CompletionDelay, FireCompleted);
+        // The last line's tip is read to its end before the next step opens over it.
+        Execute.OnCondition(
+            () => IsDestroyed || Stage.Find<FeedbackHandlerPanel>() is not { IsVisible: true },
+            () => Execute.Delayed(CompletionDelay, FireCompleted)
+        );
     }
 
     public void DialogTagHandler(DialogTagEvent message)
@@ -102,6 +114,9 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
         if (message.Tag.StartsWith(ProcessTag, StringComparison.Ordinal))
             StartTaggedProcessIfInCourse(message.Tag[ProcessTag.Length..]);
         if (!message.Tag.Equals(FailTag, StringComparison.OrdinalIgnoreCase))
+            return;
+        // With help the trainee has been shown the right answer, and the run goes on: the line ends only its dialog.
+        if (!ScenarioSupervisor.Instance.Certify)
             return;
         failureFeedback = message.DialogNode.GetPhrase();
         if (DebugFilter.Allow(DebugLevel.Info))
@@ -167,7 +182,35 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
             OnApplicationProcessComplete
         );
         EventBus.SetSubscribed<ScoreEventMessage>(subscribe, DialogScoreHandler);
+        EventBus.SetSubscribed<DialogEvent.NodeSelectionRequired>(subscribe, RememberChoices);
+        EventBus.SetSubscribed<DialogEvent.NodeProcessing>(subscribe, ShowRightAnswerWithHelp);
     }
+
+    private void RememberChoices(DialogEvent.NodeSelectionRequired message) =>
+        offeredLines = [.. message.Alternatives];
+
+    /// <summary>In a run with help, a line picked over a better one is followed by the better one and why.</summary>
+    private void ShowRightAnswerWithHelp(DialogEvent.NodeProcessing message)
+    {
+        var picked = message.DialogNode;
+        if (ScenarioSupervisor.Instance.Certify || !offeredLines.Contains(picked))
+            return;
+        var best = offeredLines.MaxBy(ScoreOf)!;
+        offeredLines = [];
+        if (ScoreOf(picked) >= ScoreOf(best))
+            return;
+        var why = picked.GetLanguageSpecification()?.Feedback?.Trim();
+        var rightAnswer = new FeedbackEventMessage
+        {
+            Title = string.Format(Texts.Get(RightAnswerToken), best.GetPhrase()),
+            Body = why,
+        };
+        // After the line's own feedback, which this one replaces.
+        Execute.OnEndOfFrame(() => EventBus.Publish(rightAnswer));
+    }
+
+    private static float ScoreOf(DialogNode line) =>
+        line.GetScoringDefinitions().Sum(definition => definition.Value);
 
     /// <summary>Hands the people back to the host exactly once, however the step ends.</summary>
     private void ReportEnd()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Linq;
+using Core;
 using Core.Audio;
 using Core.DialogModule;
 using Core.Gui.PanelSupervision;
@@ -27,6 +28,9 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
     public const string UnlockTrigger = "Unlock";
     public const string UnlockSound = "UnlockModule";
     public const string StartProcessTag = "start_process:";
+
+    /// <summary>The notice of a locked tile, with the names of the scenarios it waits for in its place holder.</summary>
+    public const string LockedNoticeToken = "selection.locked_notice";
 
     private const float PopupTime = 0.5f;
     private const float UnlockShakeTime = 1.5f;
@@ -108,6 +112,7 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
     // A tile made under a hidden menu is created late, so the alpha starts at 1 rather than being set then.
     private readonly FloatObservable lockedAlpha = new(1);
     private readonly BoolObservable isCertified = new();
+    private readonly StringObservable lockedNotice = new();
 
     private ScenarioCertificationControl? certificationBadge;
     private ISupervisedPanel? selectionPanel;
@@ -117,6 +122,14 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
     {
         get => scenarioName;
         set => scenarioName.Set(this, value, nameof(ScenarioName));
+    }
+
+    /// <summary>What opens a locked tile, naming the scenarios it waits for.</summary>
+    [ObservableProperty]
+    public string? LockedNotice
+    {
+        get => lockedNotice;
+        set => lockedNotice.Set(this, value, nameof(LockedNotice));
     }
 
     [ObservableProperty]
@@ -206,6 +219,8 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
             return;
         starsPanel?.SetScenario(Scenario);
         Points = Scenario.PlayerData.Highscore;
+        var waitsFor = Scenario.GetLockedDependencies().Select(scenario => scenario.GetName()).Distinct();
+        LockedNotice = string.Format(Texts.Get(LockedNoticeToken), string.Join(", ", waitsFor));
     }
 
     public void AddCertificationBadge()

@@ -50,6 +50,8 @@ public sealed class ScenarioSubCategoryPage : ObservableBehaviour
     private readonly StringObservable numStars = new();
     private readonly FloatObservable percentCertified = new(EmptyFill);
     private readonly FloatObservable percentStars = new(EmptyFill);
+    private readonly FloatObservable shareCertified = new();
+    private readonly FloatObservable shareStars = new();
 
     [ObservableProperty]
     public string? NumCertified
@@ -77,6 +79,22 @@ public sealed class ScenarioSubCategoryPage : ObservableBehaviour
     {
         get => percentStars;
         set => percentStars.Set(this, value, nameof(PercentStars));
+    }
+
+    /// <summary>The share of the scenarios certified, from 0 for none to 1 for all, as a bar shows it.</summary>
+    [ObservableProperty]
+    public float ShareCertified
+    {
+        get => shareCertified;
+        set => shareCertified.Set(this, value, nameof(ShareCertified));
+    }
+
+    /// <summary>The share of the stars earned, from 0 for none to 1 for all, as a bar shows it.</summary>
+    [ObservableProperty]
+    public float ShareStars
+    {
+        get => shareStars;
+        set => shareStars.Set(this, value, nameof(ShareStars));
     }
 
     public ScenarioCategory? Category { get; private set; }
@@ -163,8 +181,11 @@ public sealed class ScenarioSubCategoryPage : ObservableBehaviour
         NumCertified = $"{c}/{n}";
         NumStars = $"{s}/{ScenarioProgress.MaxStars * n}";
         // With nothing followed both bars rest at their empty mark.
-        PercentCertified = AdjustPlayerDataValues(n == 0 ? 0 : (float)c / n);
-        PercentStars = AdjustPlayerDataValues(n == 0 ? 0 : (float)s / (ScenarioProgress.MaxStars * n));
+        ShareCertified = n == 0 ? 0 : (float)c / n;
+        ShareStars = n == 0 ? 0 : (float)s / (ScenarioProgress.MaxStars * n);
+        // Those of a bar that is drawn inside a frame, which hides its ends.
+        PercentCertified = AdjustPlayerDataValues(ShareCertified);
+        PercentStars = AdjustPlayerDataValues(ShareStars);
     }
 
     public void ShowUpdates() => currentCategory?.ShowUpdates();

@@ -148,14 +148,21 @@ public sealed class CourseScenarioTests : IDisposable
             }
         }
 
-        // Beside the till's own modules, the till is practised where a shift needs it, on the shop's screen.
+        // Beside the till's own modules, the till is practised inside a scenario's story: as a step of its own, or
+        // from a line of a talk while the guest waits at the till, on the shop's screen.
         var mixed = StepScenarios
             .Where(scenario =>
                 scenario.Steps.Count > 1 && scenario.Steps.Any(step => step is ScenarioStepApplication)
             )
             .ToList();
-        Assert.InRange(mixed.Count, 2, int.MaxValue);
-        Assert.Contains(mixed, scenario => scenario.StartLocation == "TillScreen");
+        Assert.NotEmpty(mixed);
+        var ringingUp = StepScenarios.Where(scenario => ProcessesStartedIn(scenario).Any()).ToList();
+        Assert.Contains(ringingUp, scenario => scenario.StartLocation == "TillScreen");
+        var processes = ApplicationTrainingManager.Instance.Systems!.SelectMany(system => system.Processes);
+        Assert.All(
+            ringingUp.SelectMany(ProcessesStartedIn),
+            name => Assert.Contains(processes, process => process.Name == name)
+        );
 
         foreach (
             var flag in new Func<Scenario, bool>[]
@@ -262,6 +269,32 @@ public sealed class CourseScenarioTests : IDisposable
 
         Assert.NotEqual(0, failing);
     }
+
+    /// <summary>An order to put right has one right order: each of its steps needs the one before it.</summary>
+    [Theory]
+    [InlineData(
+        "allergydrink",
+        "Hear the guest's allergy and tell the bar",
+        "Take a clean jug",
+        "Pour the oat milk into the clean jug",
+        "Purge the wand, then steam the milk in that jug",
+        "Hand it over yourself, saying it is the allergy drink"
+    )]
+    public void AnOrderOfStepsHasOneRightOrder(string element, params string[] steps)
+    {
+        var ranking = Assert.IsType<RankingMinigameElement>(Minigame.GetMinigameByResourceId(element));
+        Assert.Equal(steps, ranking.Answers.Select(answer => (string)answer.Alternative!.Text));
+    }
+
+    private static IEnumerable<string> ProcessesStartedIn(Scenario scenario) =>
+        scenario
+            .Steps.OfType<ScenarioStepDialog>()
+            .SelectMany(step => Dialogs.GetDialog(step.DialogId)?.GetAllNodes() ?? [])
+            .SelectMany(line => line.Tags)
+            .Where(tag =>
+                tag.Name.StartsWith(ApplicationTrainingManager.StartProcessTag, StringComparison.Ordinal)
+            )
+            .Select(tag => tag.Name[ApplicationTrainingManager.StartProcessTag.Length..]);
 
     private static IEnumerable<Dialog> StepDialogsPlayed() =>
         StepScenarios

@@ -64,11 +64,13 @@ public static class StepPlay
                         ShiftBot.OpenExercise != exercise || !ScenarioDriver.Instance.IsActive
                     );
                 }
+                // A line of a dialog may start a process, which plays while the dialog waits.
+                else if (host.AnswerProcessPhase(right)) { }
                 else if (DialogManager.Instance.IsInDialog)
                 {
                     host.ChooseLine(right);
                 }
-                else if (!host.AnswerProcessPhase(right))
+                else
                 {
                     host.Step();
                 }

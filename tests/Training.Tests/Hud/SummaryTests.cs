@@ -22,6 +22,8 @@ public sealed class SummaryTests
         Assert.True(host.Sees("85%"));
         Assert.True(host.Sees("420"));
         Assert.True(host.Sees("Congratulations!"));
+        // The boards beside it add up the category's scenarios, which the run's own figure is not.
+        Assert.True(host.Sees("Best points of every scenario in this category, added up"));
         Assert.Equal(4, summary.stars.Count(star => star.LocalScale.IsNear(Vector3.One)));
         Assert.NotEmpty(summary.certificationAnchor!.Children);
         Assert.True(summary.ShowSurvey);

@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
+using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 using Training.Certification;
@@ -84,6 +85,9 @@ public sealed class SelectionMenuTests
         menu.Open("Coming soon");
         Assert.True(menu.Host.HasLogged(ScenarioSubCategoryPage.NoSubcategoriesWarning));
         Assert.Equal((0.1f, 0.1f), (Page.PercentCertified, Page.PercentStars));
+        // Its bars are drawn empty, with no stub of a fill.
+        menu.Host.Run(1);
+        Assert.All(HeaderBars(), bar => Assert.Equal(0f, bar.FillAmount));
         Assert.Equal(
             (0f, "0/0"),
             (Page.CurrentCategory?.PercentComplete, Page.CurrentCategory?.CertifiedScenarios)
@@ -150,6 +154,9 @@ public sealed class SelectionMenuTests
         Assert.Equal(("2/5", "10/25"), (Page.NumCertified, Page.NumStars));
         Assert.Equal(0.1f + 0.4f * 0.8f, Page.PercentCertified, 0.0001f);
         Assert.Equal(0.1f + 0.4f * 0.8f, Page.PercentStars, 0.0001f);
+        // The bars show the shares themselves: full only when all is done.
+        menu.Host.Run(1);
+        Assert.All(HeaderBars(), bar => Assert.Equal(0.4f, bar.FillAmount, 0.0001f));
         var block = Page.CurrentCategory!;
         Assert.Equal(("10/15", 10 / 15f), (block.CertifiedScenarios, block.PercentComplete));
         Assert.Equal(ScenarioProgress.Grey, block.PercentCompleteColor);
@@ -181,4 +188,14 @@ public sealed class SelectionMenuTests
         Assert.Equal(1, block.contentCanvasGroup!.Alpha, 0.001f);
         Assert.True(menu.Host.Sees("Wipe the tables"));
     }
+
+    /// <summary>The fills of the bars that count the page's certifications and stars.</summary>
+    private static List<Image> HeaderBars() =>
+        [
+            .. Page.GetAllInChildren<Transform>(includeInactive: true)
+                .Where(each => each.SceneObject.Name == "ProgressBar")
+                // The page's two totals come before the bars of its blocks.
+                .Take(2)
+                .Select(bar => bar.GetAllInChildren<Image>().Last()),
+        ];
 }

@@ -17,6 +17,10 @@ public sealed class TileTests
         var locked = Tile("Steam the milk");
         Assert.Equal((true, 0f), (locked.IsLocked, locked.LockedAlpha));
         Assert.False(locked.playButton.Get<Button>()?.IsInteractable);
+        // Its notice names what it waits for.
+        menu.Host.Click(locked.lockGroup!.SceneObject);
+        menu.Host.Run(1);
+        Assert.True(menu.Host.Sees("Get certified in “Pull a shot” to open it."));
 
         Certify("Pull a shot", 100);
         menu.Host.Step();

@@ -107,6 +107,8 @@ public sealed class ScenarioDriverTests : IDisposable
     private sealed class NoPanel : IMinigameContext
     {
         public ISupervisedPanel? Panel => null;
+
+        public void Explain(string why) { }
     }
 
     private sealed class StreakRow : Component, IStreakBonusView

@@ -214,6 +214,80 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void LeavingAtTheTillLeavesNeitherItsBarNorItsMarksToTheNextRun()
+    {
+        var run = ScenarioSupervisor.Instance;
+        host.StartStepScenario("milk_allergy");
+        host.PlayStepScenario(until: () =>
+            run.ComboCount >= 2 && host.FocusedPlayControl is { IsReady: true }
+        );
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
+        host.Run(3);
+        AssertNothingLeft();
+
+        // A run that opens on a minigame shows no bar of milestones under its score.
+        var overlay = ScenarioOverlay.Instance;
+        host.StartStepScenario("hard_of_hearing");
+        host.RunUntil(() => Rig.ShiftBot.OpenExercise is not null, 20, "the first minigame");
+        Assert.Equal(0, overlay.topBar!.Alpha);
+        Assert.Equal(Vector3.Zero, overlay.hintPanel!.LocalScale);
+        Driver.StopScenario(failScenario: false);
+        host.Run(2);
+
+        // The till's own lesson starts with none of the left run's marks lit.
+        host.StartStepScenario("till_allergen_lookup");
+        host.RunUntil(() => host.FocusedPlayControl is { IsReady: true }, 20, "the till");
+        var marks = Stage.Find(Game.Screens.TillTraining.ComboMarksScreen.Name)!;
+        Assert.DoesNotContain(
+            marks.GetAllInChildren<Transform>(includeInactive: true),
+            mark => mark.SceneObject.Name == "Lit" && mark.SceneObject.IsActiveInHierarchy
+        );
+    }
+
+    [Fact]
+    public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsDialog()
+    {
+        var tip = Stage.Find<FeedbackHandlerPanel>()!;
+        host.StartStepScenario("milk_allergy", help: true);
+        // The worst first line is unsafe: its guest says no, and the right line is shown with why.
+        host.PlayStepScenario(right: false, until: () => tip is { IsVisible: true, TitleText.Length: > 0 });
+        Assert.Contains("I'll use a clean jug and clean the wand first", tip.TitleText);
+        Assert.Contains("traces of cow's milk", tip.FeedbackText);
+
+        host.PlayStepScenario(right: false);
+        Assert.Equal([true], endings);
+        Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+    }
+
+    [Fact]
+    public void AWrongExerciseShowsItsRightAnswerAndWhyOnItsCardAndTheTipOfATalkIsNotCoveredByIt()
+    {
+        host.StartStepScenario("milk_allergy");
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        var tip = Stage.Find<FeedbackHandlerPanel>()!;
+        var covered = false;
+        host.PlayStepScenario(until: () =>
+        {
+            covered |= Rig.ShiftBot.OpenExercise is not null && tip.IsVisible;
+            return Rig.ShiftBot.OpenExercise is TrueFalseMinigameElement;
+        });
+        Assert.False(covered, "The tip of the last line lay under the first exercise.");
+        // Nor do the milestones of the till, which the talk played, stay over the exercises.
+        Assert.Equal(0, ScenarioOverlay.Instance.topBar!.Alpha);
+
+        host.Run(MinigamePlay.OpeningSeconds);
+        var statement = (TrueFalseMinigameElement)Rig.ShiftBot.OpenExercise!;
+        host.AnswerMinigame(statement, right: false);
+        host.Run(0.5f);
+        var answers = Stage.FindAll<SelectableTrueFalseAnswer>();
+        Assert.All(answers, answer => Assert.True(answer.IsIndicatorVisible));
+        var card = PanelSupervisor.GetPanel(PanelNames.TrueFalse)!.SceneObject;
+        Assert.Contains(card.GetAllInChildren<Transform>(), each => each.SceneObject.Name == "Why");
+        Assert.StartsWith("Milk on the wand and in the jug", card.Require<TrueFalsePanel>().Explanation);
+    }
+
+    [Fact]
     public void ARunGivesTheMemoryOfItsLoadBackWhileTheLoadingPanelStillCoversTheScreen()
     {
         Application.TakeMemoryToSpare();

@@ -3,7 +3,7 @@ using static MediaMaker.Tills.ProcessXml;
 
 namespace MediaMaker.Tills;
 
-/// <summary>The five tasks the till course teaches, each a recorded process of one to three minutes.</summary>
+/// <summary>The five tasks the till course teaches, each a recorded process of one to three minutes, and the order of a step scenario's guest.</summary>
 internal static class TillProcesses
 {
     /// <summary>What the shop's card reader tells the game when a guest taps it.</summary>
@@ -12,7 +12,15 @@ internal static class TillProcesses
     private const string Enter = "Return";
     private const string PadEnter = "KeypadEnter";
 
-    public static readonly XElement[] All = [OatLatte(), SplitBill(), Refund(), Waste(), Allergens()];
+    public static readonly XElement[] All =
+    [
+        OatLatte(),
+        SplitBill(),
+        Refund(),
+        Waste(),
+        Allergens(),
+        AllergyLatte(),
+    ];
 
     private static XElement OatLatte() =>
         Process(
@@ -370,6 +378,83 @@ internal static class TillProcesses
             )
         );
 
+    /// <summary>Ingrid's order in the milk allergy scenario, rung up while she waits at the till.</summary>
+    private static XElement AllergyLatte() =>
+        Process(
+            "allergy_latte",
+            "AllergyLatte",
+            "Ingrid's oat latte",
+            "Ring up an oat latte for a guest with a milk allergy, and take her card payment.",
+            Step(
+                "take_order",
+                "order_oat_start",
+                Phases(
+                    Milestone("Ring up her latte", "Ring up the latte"),
+                    Prompt("Ingrid has the latte only: the cinnamon bun has milk in it."),
+                    Click("Put a latte on the order.", "item_latte", Continue())
+                )
+            ),
+            Step(
+                "change_milk",
+                "order_latte",
+                Phases(
+                    Click(
+                        "Change its milk: press Milk, or F2.",
+                        "milk",
+                        ["F2"],
+                        ShowPopup("milk_anchor", "milk_choice")
+                    )
+                ),
+                Step(
+                    "milk_choice",
+                    "milk_choice",
+                    Phases(Click("Choose oat milk, as she asked.", "milk_oat", Continue()))
+                )
+            ),
+            Step(
+                "take_payment",
+                "order_oat_latte",
+                Phases(
+                    Milestone("Take payment", "Take payment"),
+                    Click(
+                        "Check the order, then take payment: press Pay, or F12.",
+                        "pay",
+                        ["F12"],
+                        Continue()
+                    )
+                )
+            ),
+            Step(
+                "choose_card",
+                "pay_oat_latte",
+                Phases(
+                    Prompt("Ingrid pays by card."),
+                    Click("Choose card, or press F10.", "pay_card", ["F10"], Continue())
+                )
+            ),
+            Step(
+                "card_reader",
+                "reader_oat_latte",
+                Phases(
+                    Delay("Ingrid taps her card on the reader.", 3),
+                    Sound(TillSounds.Approved, waitForIt: true)
+                )
+            ),
+            Step(
+                "no_receipt",
+                "paid_oat_latte",
+                Phases(
+                    Prompt("Tell her you'll bring the latte to her yourself, so that it can't be swapped."),
+                    Click(
+                        "Finish the sale without a receipt: No receipt, or Enter.",
+                        "receipt_none",
+                        [Enter, PadEnter],
+                        Continue()
+                    )
+                )
+            )
+        );
+
     private static XElement Allergens() =>
         Process(
             "allergen_lookup",
@@ -390,12 +475,26 @@ internal static class TillProcesses
             Step(
                 "search_cake",
                 "allergens_search",
-                Phases(Typed("Type car to find the cake.", "allergen_search", "car", null, Continue()))
+                Phases(
+                    Typed(
+                        "Type carrot into the search box to find the cake.",
+                        "allergen_search",
+                        "carrot",
+                        null,
+                        Continue()
+                    )
+                )
             ),
             Step(
                 "open_cake",
                 "allergens_car",
-                Phases(Click("Open the carrot cake's card.", "find_carrot_cake", Continue()))
+                Phases(
+                    Click(
+                        "Click the carrot cake in the list to open its card.",
+                        "find_carrot_cake",
+                        Continue()
+                    )
+                )
             ),
             Step(
                 "read_cake",
@@ -417,7 +516,13 @@ internal static class TillProcesses
             Step(
                 "open_muffin",
                 "allergens_all",
-                Phases(Click("Open the berry muffin's card.", "find_berry_muffin", Continue()))
+                Phases(
+                    Click(
+                        "Click the berry muffin in the list to open its card.",
+                        "find_berry_muffin",
+                        Continue()
+                    )
+                )
             ),
             Step(
                 "read_muffin",

@@ -23,6 +23,16 @@ internal static class TillScreens
             "Paid 6.60 by card",
             "Approved  ·  card ending 2290"
         ),
+        PaymentScreens.Pay("pay_oat_latte", "Payment", OatLatte, "08:15", OatLatte.Total),
+        PaymentScreens.CardReader("reader_oat_latte", "Card reader", OatLatte, "08:15", OatLatte.Total),
+        PaymentScreens.Paid(
+            "paid_oat_latte",
+            "Paid",
+            OatLatte,
+            "08:15",
+            "Paid 3.50 by card",
+            "Approved  ·  card ending 4417"
+        ),
         OrderScreens.Order("order_shared", "Order of table 4", 0, Shared, "12:41"),
         PaymentScreens.Split("split_choose", "Split the bill", Shared, "12:41", equally: false),
         PaymentScreens.Split("split_ways", "Split equally", Shared, "12:41", equally: true, focused: true),
@@ -74,11 +84,11 @@ internal static class TillScreens
         WasteScreens.Saved(),
         OrderScreens.Order("order_allergen_start", "New order", 0, AllergenStart, "10:37"),
         AllergenScreens.Lookup("allergens_search", "Allergens", "", focused: true),
-        AllergenScreens.Lookup("allergens_car", "Search for car", "car", focused: true),
+        AllergenScreens.Lookup("allergens_car", "Search for carrot", "carrot", focused: true),
         AllergenScreens.Lookup(
             "allergens_carrot_cake",
             "Carrot cake card",
-            "car",
+            "carrot",
             focused: false,
             AllergenCard.CarrotCake
         ),

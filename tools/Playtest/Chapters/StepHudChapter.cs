@@ -62,16 +62,16 @@ internal static class StepHudChapter
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
         host.Run(3);
         AtThreeSizes(tour, host, "step-overlay-in-a-dialog");
+        // The guest's order at the till, from her last line: a process on the shop's screen, with the overlay beside it.
+        host.PlayStepScenario(until: () => host.MissAnswer(Hinted));
+        host.Run(1);
+        AtThreeSizes(tour, host, "step-overlay-beside-the-till");
         host.PlayStepScenario(until: () => ShiftBot.OpenExercise is not null);
         host.Run(1.5f);
         AtThreeSizes(tour, host, "step-overlay-over-a-minigame");
         host.PlayStepScenario(until: () => ShiftBot.OpenExercise is null);
         host.Run(0.6f);
         tour.Capture("step-streak");
-        // The guest's question at the till: a process on the shop's screen, with the overlay beside it.
-        host.PlayStepScenario(until: () => host.MissAnswer(Hinted));
-        host.Run(1);
-        AtThreeSizes(tour, host, "step-overlay-beside-the-till");
         host.PlayStepScenario();
         host.Run(Transition * 6);
         AtThreeSizes(tour, host, "step-summary-certified");
@@ -82,7 +82,17 @@ internal static class StepHudChapter
         host.Click("summary.restart_help");
         host.RunUntil(() => ScenarioDriver.Instance.IsActive, 10, "the run with help");
         host.WaitForStep(0);
-        host.PlayStepScenario();
+        // With help, every answer is the worst: the better line follows each, and the unsafe one ends only the talk.
+        var tip = Stage.Find<Core.Gui.FeedbackHandlerPanel>()!;
+        host.PlayStepScenario(right: false, until: () => tip is { IsVisible: true, TitleText.Length: > 0 });
+        host.Run(1);
+        tour.Capture("step-help-right-answer");
+        host.PlayStepScenario(right: false, until: () => ShiftBot.OpenExercise is TrueFalseMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.AnswerMinigame(ShiftBot.OpenExercise!, right: false);
+        host.Run(1);
+        tour.Capture("step-exercise-explained");
+        host.PlayStepScenario(right: false);
         host.Run(Transition * 4);
         AtThreeSizes(tour, host, "step-summary-with-help");
         host.Click("summary.restart");

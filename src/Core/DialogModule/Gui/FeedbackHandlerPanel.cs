@@ -74,6 +74,13 @@ public class FeedbackHandlerPanel : ObservablePanel
 
         if (wasVisible)
         {
+            // The words on show, given a heading of their own, keep showing under it rather than going and coming back.
+            if (feedback == FeedbackText && Panel.State != TransitionState.HideTransition)
+            {
+                TitleText = title;
+                Color = displayColor ?? Color;
+                return;
+            }
             Hide();
             return;
         }

@@ -6,4 +6,7 @@ namespace Core.Minigames;
 public interface IMinigameContext
 {
     ISupervisedPanel? Panel { get; }
+
+    /// <summary>Says, on the answered element, why its right answer is right; empty says nothing.</summary>
+    void Explain(string why);
 }

@@ -16,4 +16,7 @@ public class MinigameElementResult(
     /// <summary>From 0 to 100.</summary>
     public float CorrectPercent => correctPercent;
     public bool IsForceQuit => isForceQuit;
+
+    /// <summary>Says why on the panel that still shows the element, until it shows the next one.</summary>
+    public void Explain(string why) => context.Explain(why);
 }

@@ -3,6 +3,7 @@ using Core.Events;
 using Core.Events.Messaging;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
+using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Core.Utilities;
 using Engine.Promises;
@@ -21,13 +22,24 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
     private GenericMinigameRequestHandler<TMinigameElement>? genericRequestHandler;
     private Promise<MinigameElementResult>? resultPromise;
     private Action<MinigamePreparation>? preparationHandler;
+    private readonly StringObservable explanation = new("");
 
     public Func<IReplyRequestInput<MinigameElementBase>, bool>? RequestFilterOverrideGeneric { get; set; }
     public Func<IReplyRequestInput<TMinigameElement>, bool>? RequestFilterOverride { get; set; }
 
     public TMinigameElement? CurrentElement { get; private set; }
 
+    /// <summary>Why the right answer of the answered element is right, once its player has said so; empty before.</summary>
+    [ObservableProperty]
+    public string? Explanation
+    {
+        get => explanation;
+        set => explanation.Set(this, value, nameof(Explanation));
+    }
+
     ISupervisedPanel? IMinigameContext.Panel => Supervised;
+
+    void IMinigameContext.Explain(string why) => Explanation = why;
 
     protected virtual bool ValidateElement([NotNullWhen(true)] TMinigameElement? element, out string error)
     {
@@ -65,6 +77,7 @@ public abstract class MinigameHandlerPanel<TMinigameElement> : ObservablePanel, 
 
         CancelScheduled();
         CurrentElement = element;
+        Explanation = "";
         OnPopulate(element);
     }
 

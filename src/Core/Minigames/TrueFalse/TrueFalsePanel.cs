@@ -86,6 +86,9 @@ public class TrueFalsePanel : MinigameHandlerPanel<TrueFalseMinigameElement>, IL
             ? EventLocation.Screen(rect)
             : EventLocation.ScreenClick();
         var correct = selection.Data == element.Answer;
+        // A wrong answer is shown beside the right one, as a multiple choice shows what was missed.
+        if (!correct)
+            (selection == trueSelectable ? falseSelectable : trueSelectable).IsIndicatorVisible = true;
         PublishScore(MinigameSettings.Current.GetDefinition(element, correct).Id, location);
 
         string[] endings = correct ? [".correct", ".gain"] : [".incorrect", ".loss"];

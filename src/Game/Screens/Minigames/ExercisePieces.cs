@@ -21,6 +21,7 @@ internal sealed class ExercisePieces
     private const int PlaceholderHeight = 2;
 
     private const float FadeSeconds = 0.25f;
+    private const string Explanation = nameof(TrueFalsePanel.Explanation);
 
     private static readonly TextStyle QuestionStyle = TextStyle.Speech with { Weight = FontWeight.SemiBold };
 
@@ -61,6 +62,18 @@ internal sealed class ExercisePieces
             .Padding(new Insets(0, 0, 0, Space.Small));
 
     public static SceneObject Instruction(string? token = null) => Ui.Label(TextStyle.Caption, token);
+
+    /// <summary>Why the right answer is right, under the answers once the card is answered; no room before that.</summary>
+    public static SceneObject Why(ObservableBehaviour panel) =>
+        Ui.Row(
+                Ui.Rounded(UiColors.Pale(UiColors.Honey), Sizes.ControlRadius),
+                Ui.Icon(Icons.Bulb, UiColors.Honey),
+                Ui.Label(TextStyle.Body).Grow().BindText(panel, Explanation)
+            )
+            .Gap(Space.Small)
+            .Padding(Space.Medium)
+            .Named(nameof(Why))
+            .BindActive(panel, Explanation);
 
     /// <summary>The label that counts picks or attempts, at the right of its card.</summary>
     public static SceneObject Counter()

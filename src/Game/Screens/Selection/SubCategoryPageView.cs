@@ -29,7 +29,7 @@ internal static class SubCategoryPageView
                     "selection.certified_total",
                     Icons.Check,
                     nameof(page.NumCertified),
-                    nameof(page.PercentCertified),
+                    nameof(page.ShareCertified),
                     UiColors.Right
                 ),
                 Ui.Spacer(),
@@ -38,7 +38,7 @@ internal static class SubCategoryPageView
                     "selection.stars_total",
                     Icons.Star,
                     nameof(page.NumStars),
-                    nameof(page.PercentStars),
+                    nameof(page.ShareStars),
                     UiColors.Honey
                 )
             )

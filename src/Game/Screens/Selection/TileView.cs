@@ -56,7 +56,7 @@ internal static class TileView
         var lockNotice = Ui.Layer(
                 new CanvasGroup { Alpha = 0 },
                 new EscapeDismisses(),
-                Ui.Notice(Icons.Info, UiColors.Mulberry, "selection.locked_notice")
+                Ui.Notice(Icons.Info, UiColors.Mulberry)
                     .Dock(Anchor.BottomCenter, Space.Small)
                     .Width(Sizes.ScenarioTileNotice)
             )
@@ -100,6 +100,7 @@ internal static class TileView
         withoutHelp.OnClick(() => tile.OnClickPlayWithoutHelp());
         lockButton.OnClick(() => tile.OnLockedModuleClicked());
         lockLayer.BindActive(tile, nameof(tile.IsLocked));
+        lockNotice.GetInChildren<Text>()?.SceneObject.BindText(tile, nameof(tile.LockedNotice));
 
         var picture = Ui.Node(
                 "Picture frame",

@@ -32,6 +32,8 @@ internal static class HighscoresColumn
                         Ui.Label(TextStyle.Heading, "summary.highscores")
                     )
                     .Gap(Space.Small),
+                // The boards add up a trainee's best of each scenario in the category, which the run's score is not.
+                Ui.Label(TextStyle.Caption, "summary.highscores_sum"),
                 company,
                 department,
                 Ui.Spacer(),

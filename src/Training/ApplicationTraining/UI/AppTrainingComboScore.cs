@@ -66,6 +66,8 @@ public sealed class AppTrainingComboScore : Component
         supervisor = ScenarioSupervisor.Instance;
         supervisor.OnCorrectStep.AddListener(OnCorrectAnswer);
         supervisor.OnIncorrectStep.AddListener(OnIncorrectAnswer);
+        // A run starts its combo at nought, however the last one was left.
+        supervisor.OnStarted.AddListener(UpdateCheckmarks);
         correctCheckmarks.ForEach(mark => mark.SetActive(false));
         incorrectCheckmarks.ForEach(mark => mark.SetActive(true));
     }
@@ -76,6 +78,7 @@ public sealed class AppTrainingComboScore : Component
             return;
         supervisor.OnCorrectStep.RemoveListener(OnCorrectAnswer);
         supervisor.OnIncorrectStep.RemoveListener(OnIncorrectAnswer);
+        supervisor.OnStarted.RemoveListener(UpdateCheckmarks);
     }
 
     private void Celebrate(int max)

@@ -29,6 +29,12 @@ internal static class HotspotCard
             prototype = place.Require<SelectableHotspotAnswer>(),
             numberOfAnswersText = counter.Require<TextGraphic>(),
         };
+        var panel = new PoppingHotspotPanel
+        {
+            hotspotSelectionView = places,
+            mediaElementView = question,
+            missMarker = miss.Require<CanvasGroup>(),
+        };
         return ExercisePieces
             .Card(
                 PanelNames.Hotspot,
@@ -44,17 +50,10 @@ internal static class HotspotCard
                     Sizes.HotspotPicture,
                     Ui.Layer(new HitArea(), places, place).Named("Places"),
                     miss
-                )
+                ),
+                ExercisePieces.Why(panel)
             )
-            .With(
-                question,
-                new PoppingHotspotPanel
-                {
-                    hotspotSelectionView = places,
-                    mediaElementView = question,
-                    missMarker = miss.Require<CanvasGroup>(),
-                }
-            );
+            .With(question, panel);
     }
 
     private static SceneObject Place()

@@ -68,7 +68,9 @@ internal static class MultipleChoiceCard
             question,
             counter
         );
-        var card = ExercisePieces.Card(name, width, header, arrange(question, [answers, answer])).With(panel);
+        var card = ExercisePieces
+            .Card(name, width, header, arrange(question, [answers, answer]), ExercisePieces.Why(panel))
+            .With(panel);
         return ExercisePieces.Feed(card, panel, nameof(panel.Question), question);
     }
 

@@ -42,6 +42,7 @@ internal static class RankingCard
                     ExercisePieces.Illustration(question, Sizes.Thumbnail).Width(Sizes.ThumbnailWidth)
                 ),
                 Ui.Node("Rows", new LayoutElement(), rows, row),
+                ExercisePieces.Why(panel),
                 Ui.Actions(submit)
             )
             .With(question, panel);

@@ -30,7 +30,8 @@ internal static class TrueFalseCard
                 Ui.Row(
                     Answer(panel.trueSelectable, "minigame.true_or_false.true"),
                     Answer(panel.falseSelectable, "minigame.true_or_false.false")
-                )
+                ),
+                ExercisePieces.Why(panel)
             )
             .With(panel);
         return ExercisePieces.Feed(card, panel, nameof(panel.Question), question);

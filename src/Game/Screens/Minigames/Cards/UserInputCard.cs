@@ -36,7 +36,8 @@ internal static class UserInputCard
                     .Gap(Space.Small),
                 Ui.Notice(Icons.Check, UiColors.Right, "minigame.user_input.right")
                     .BindActive(panel, nameof(panel.IsRight)),
-                correction.BindActive(panel, nameof(panel.Correction))
+                correction.BindActive(panel, nameof(panel.Correction)),
+                ExercisePieces.Why(panel)
             )
             .With(question, panel);
     }
