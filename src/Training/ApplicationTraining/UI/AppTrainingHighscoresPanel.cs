@@ -17,24 +17,38 @@ public sealed class AppTrainingHighscoresPanel : Component, IHighscoreBoard
 
     public bool HasLoaded { get; private set; }
 
+    // The module whose rows are shown, so that a failed list of another module does not leave them standing as its own.
+    private string? shownToken;
+
     /// <summary>
     /// Asks for the module's list and shows it when it arrives, in place of the rows shown; when it cannot be had,
-    /// the rows stay and the panel says so.
+    /// the rows of the same module stay, those of another go, and the panel says so.
     /// </summary>
     public void ShowHighscoresFor(string scenarioToken) =>
         ApplicationTrainingManager.Instance.GetHighscores(
             scenarioToken,
-            Rebuild,
-            failed: () => CouldNotLoad = true
+            rows => Rebuild(scenarioToken, rows),
+            failed: () => Fail(scenarioToken)
         );
 
-    private void Rebuild(List<HighscoreData> rows)
+    private void Fail(string scenarioToken)
     {
         if (IsDestroyed)
             return;
-        (HasLoaded, CouldNotLoad) = (true, false);
-        foreach (var child in container.Transform.Children.ToArray())
-            child.SceneObject.Destroy();
+        if (scenarioToken != shownToken)
+        {
+            ClearRows();
+            (shownToken, HasLoaded) = (null, false);
+        }
+        CouldNotLoad = true;
+    }
+
+    private void Rebuild(string scenarioToken, List<HighscoreData> rows)
+    {
+        if (IsDestroyed)
+            return;
+        (HasLoaded, CouldNotLoad, shownToken) = (true, false, scenarioToken);
+        ClearRows();
         foreach (var row in rows)
         {
             var copy = rowTemplate.Clone(container.Transform);
@@ -42,5 +56,11 @@ public sealed class AppTrainingHighscoresPanel : Component, IHighscoreBoard
             copy.SetActive(true);
             copy.Require<ApplicationTrainingHighscoreEntry>().SetData(row);
         }
+    }
+
+    private void ClearRows()
+    {
+        foreach (var child in container.Transform.Children.ToArray())
+            child.SceneObject.Destroy();
     }
 }

@@ -147,6 +147,13 @@ public sealed class TrainingMenuTests
         Assert.True(host.Sees("Me Myself"));
         Assert.False(host.Sees(Unavailable));
         Assert.False(host.Sees(Nobody));
+
+        // The next module's list fails: the rows of this one must not stand as its own.
+        host.Server.Break("/leaderboards", Fault.ServerError);
+        Assert.Single(Stage.FindAll<AppTrainingModulesPanel>()).ScrollToNext();
+        host.Run(2);
+        Assert.False(host.Sees("Me Myself"));
+        Assert.True(host.Sees(Unavailable));
     }
 
     /// <summary>A host whose trainee has played the first module of the menus, with the player showing.</summary>
