@@ -226,15 +226,6 @@ public sealed class StepScenarioTests : IDisposable
         host.Run(3);
         AssertNothingLeft();
 
-        // A run that opens on a minigame shows no bar of milestones under its score.
-        var overlay = ScenarioOverlay.Instance;
-        host.StartStepScenario("hard_of_hearing");
-        host.RunUntil(() => Rig.ShiftBot.OpenExercise is not null, 20, "the first minigame");
-        Assert.Equal(0, overlay.topBar!.Alpha);
-        Assert.Equal(Vector3.Zero, overlay.hintPanel!.LocalScale);
-        Driver.StopScenario(failScenario: false);
-        host.Run(2);
-
         // The till's own lesson starts with none of the left run's marks lit.
         host.StartStepScenario("till_allergen_lookup");
         host.RunUntil(() => host.FocusedPlayControl is { IsReady: true }, 20, "the till");
@@ -243,6 +234,18 @@ public sealed class StepScenarioTests : IDisposable
             marks.GetAllInChildren<Transform>(includeInactive: true),
             mark => mark.SceneObject.Name == "Lit" && mark.SceneObject.IsActiveInHierarchy
         );
+
+        // Left in its till step, the lesson leaves no bar of milestones under the score of a run that opens on a
+        // minigame.
+        host.ClickWhenReady("Leave scenario");
+        host.ClickWhenReady("scenario.leave");
+        host.Run(3);
+        AssertNothingLeft();
+        var overlay = ScenarioOverlay.Instance;
+        host.StartStepScenario("hard_of_hearing");
+        host.RunUntil(() => Rig.ShiftBot.OpenExercise is not null, 20, "the first minigame");
+        Assert.Equal(0, overlay.topBar!.Alpha);
+        Assert.Equal(Vector3.Zero, overlay.hintPanel!.LocalScale);
     }
 
     [Fact]

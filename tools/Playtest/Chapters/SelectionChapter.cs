@@ -52,6 +52,10 @@ internal static class SelectionChapter
         host.Click("On the team");
         host.Run(Transition);
         AtEverySize(tour, host, "selection-locked");
+        // A locked tile's note names the situation that opens it.
+        host.Click(Tile("new_colleague").lockGroup!.SceneObject);
+        host.Run(Transition);
+        AtEverySize(tour, host, "selection-locked-note");
         Certify("first_hour", 80);
         Reshow(host);
         host.Run(0.4f);

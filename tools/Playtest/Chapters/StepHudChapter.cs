@@ -92,6 +92,17 @@ internal static class StepHudChapter
         host.AnswerMinigame(ShiftBot.OpenExercise!, right: false);
         host.Run(1);
         tour.Capture("step-exercise-explained");
+        // The order to put right, answered wrong: its right order and why, with the button still on the card.
+        host.PlayStepScenario(right: false, until: () => ShiftBot.OpenExercise is RankingMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.AnswerMinigame(ShiftBot.OpenExercise!, right: false);
+        host.RunUntil(
+            () => Stage.Find<RankingPanel>() is { Explanation.Length: > 0 },
+            10,
+            "the order's reason"
+        );
+        host.Run(1);
+        AtThreeSizes(tour, host, "step-order-explained");
         host.PlayStepScenario(right: false);
         host.Run(Transition * 4);
         AtThreeSizes(tour, host, "step-summary-with-help");
