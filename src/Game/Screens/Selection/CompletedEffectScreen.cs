@@ -49,14 +49,15 @@ internal static class CompletedEffectScreen
                 new CanvasGroup(),
                 effect,
                 Ui.Layer(new Image { Color = UiColors.Scrim }),
-                rays,
-                trophy,
-                words
+                rays.Inactive(),
+                trophy.Inactive(),
+                words.Inactive()
             )
             .Named("Completed effect")
             .With(medium)
             .With(small)
-            // Built hidden: the scrim spans the screen, and a set of screens added after a load would lie under it.
+            // Built hidden, as its own hook leaves it between plays: the scrim spans the screen, and a set of screens added
+            // after a load would lie under it.
             .Inactive();
         return Ui.Screen("Completed effect screen", ScreenOrder.Celebration, layer);
     }
