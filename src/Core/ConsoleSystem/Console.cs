@@ -1,4 +1,5 @@
 using Core.Events;
+using Core.InputSystems;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.UI;
@@ -9,7 +10,7 @@ namespace Core.ConsoleSystem;
 /// The developer's command line, opened with F8. A line is an opcode, optionally followed by a colon and an argument.
 /// Each scene has a console of its own, locked until the unlock phrase is entered or test mode is on. Closed, it is
 /// offered F8 after every screen and context, so that a lesson which uses the key keeps it; open, it stands above
-/// everything and takes every key.
+/// everything, takes its own keys and leaves the rest to its field, and nothing behind it sees a key.
 /// </summary>
 public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
 {
@@ -26,11 +27,6 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
     private bool isEnabled;
     private bool isUnlocked;
     private bool shouldFocusInputField;
-    private bool isSubmitPending;
-
-    // The presses that the console took: only their releases act, so that a key another taker had cannot open,
-    // close or browse it.
-    private readonly HashSet<Key> takenPresses = [];
 
     static Console() => ProcessState.OnReset(() => Opened = null);
 
@@ -92,17 +88,17 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
             Output((command.Evaluate(argument) ? "executed: " : "failed to execute: ") + commandString);
     }
 
+    // The console's own keys, at its place: only the releases of presses it took act, so that a key another taker
+    // had cannot open, close or browse it.
+    private KeyClaim Own => field ??= new(() => ((IKeyTaker)this).KeyPlace, IsOwn);
+
     bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
-        if (!isEnabled)
-            return keystroke.IsPressOf(Key.F8) && takenPresses.Add(Key.F8);
-
-        if (keystroke.IsPressOf(Key.Return) || keystroke.IsPressOf(Key.KeypadEnter))
-            isSubmitPending = true;
-        else if (keystroke.Key is Key.F8 or Key.Escape or Key.UpArrow or Key.DownArrow && !keystroke.IsRepeat)
-            takenPresses.Add(keystroke.Key);
-        // The field types the rest, and nothing behind the open console sees a key.
-        return true;
+        if (Own.TakeKey(keystroke))
+            return true;
+        // The field below types the rest. Without a field that has the keyboard, or for a log tool's chord, the key
+        // stops here, so that nothing behind the open console sees it.
+        return isEnabled && (!ImmediateGui.HasKeyboard || GameKeys.IsControlChord(keystroke));
     }
 
     void IImmediateDrawer.Draw(ImmediateGui gui)
@@ -110,14 +106,13 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
         if (!isEnabled)
             return;
 
-        if (Released(Key.UpArrow))
+        if (Own.WentUp(Key.UpArrow))
             RecallOlder();
-        if (Released(Key.DownArrow))
+        if (Own.WentUp(Key.DownArrow))
             RecallNewer();
         DrawField(gui);
-        if (isSubmitPending)
+        if (Own.WentDown(Key.Return) || Own.WentDown(Key.KeypadEnter))
             Submit();
-        isSubmitPending = false;
     }
 
     protected override void WhenEnabled()
@@ -130,18 +125,17 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
     {
         ImmediateGui.Remove(this);
         KeyRouter.Remove(this);
-        takenPresses.Clear();
+        Own.StopListening();
     }
 
     protected override void EachFrame()
     {
-        if (isEnabled && (Released(Key.Escape) | Released(Key.F8)))
+        if (isEnabled && (Own.WentUp(GameKeys.Leave) | Own.WentUp(GameKeys.Console)))
         {
             isEnabled = false;
-            isSubmitPending = false;
             return;
         }
-        if (isEnabled || !Released(Key.F8))
+        if (isEnabled || !Own.WentUp(GameKeys.Console))
             return;
 
         isEnabled = true;
@@ -151,7 +145,16 @@ public sealed class Console : Highlander<Console>, IImmediateDrawer, IKeyTaker
         Opened?.Invoke(this);
     }
 
-    private bool Released(Key key) => !Input.IsHeld(key) && takenPresses.Remove(key);
+    private bool IsOwn(Keystroke keystroke) =>
+        isEnabled
+            ? keystroke.Key
+                is GameKeys.Console
+                    or GameKeys.Leave
+                    or Key.UpArrow
+                    or Key.DownArrow
+                    or Key.Return
+                    or Key.KeypadEnter
+            : keystroke.IsPressOf(GameKeys.Console);
 
     private static bool IsUnlockPhrase(string line) =>
         UnlockPhrase.Trim() is { Length: > 0 } phrase && (line == phrase || line == UnlockPhrase);

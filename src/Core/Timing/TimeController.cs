@@ -81,7 +81,8 @@ public sealed class TimeController : Component
             ToggleActive();
         }
 
-        if (Input.AnyWentDown && !unlockKeySeen)
+        // A press that a screen above took, or a click, breaks the sequence off too.
+        if ((KeyRouter.AnyKeyWentDown || Input.AnyButtonWentDown) && !unlockKeySeen)
             currentUnlockSequenceIndex = 0;
         unlockKeySeen = false;
     }

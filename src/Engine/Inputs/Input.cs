@@ -6,7 +6,8 @@ namespace Engine.Inputs;
 /// <summary>
 /// The keyboard, mouse and touch screen as they are in this frame. A frame takes at most one press from the
 /// <see cref="InputQueue"/> and leaves the rest for the next, so however slow the frames are, every press is seen,
-/// in order, with the modifiers and the position that it had.
+/// in order, with the modifiers and the position that it had. Outside the engine's input code, a key press is had
+/// only from <see cref="KeyRouter"/>: held keys, modifiers, axes and the pointer are read here.
 /// </summary>
 public static class Input
 {
@@ -35,14 +36,14 @@ public static class Input
 
     public static bool IsMultiTouchEnabled => true;
 
-    /// <summary>
-    /// This frame's key presses, key repeats and typed text, in order. Only <see cref="KeyRouter"/> and the text
-    /// editing that it hands keys to read them: everything else takes keys from the router.
-    /// </summary>
-    public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(devices.Keystrokes);
+    /// <summary>This frame's key presses, key repeats and typed text, in order, for <see cref="KeyRouter"/> to offer.</summary>
+    internal static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(devices.Keystrokes);
 
-    /// <summary>Whether any key or mouse button went down in this frame.</summary>
-    public static bool AnyWentDown => devices.Keys.AnyWentDown || devices.Buttons.AnyWentDown;
+    /// <summary>Whether any key went down in this frame; see <see cref="KeyRouter.AnyKeyWentDown"/>.</summary>
+    internal static bool AnyKeyWentDown => devices.Keys.AnyWentDown;
+
+    /// <summary>Whether any mouse button went down in this frame.</summary>
+    public static bool AnyButtonWentDown => devices.Buttons.AnyWentDown;
 
     public static Modifiers Modifiers =>
         (EitherHeld(Key.LeftShift, Key.RightShift) ? Modifiers.Shift : 0)
@@ -50,17 +51,19 @@ public static class Input
         | (EitherHeld(Key.LeftAlt, Key.RightAlt) ? Modifiers.Alt : 0)
         | (EitherHeld(Key.LeftSystem, Key.RightSystem) ? Modifiers.System : 0);
 
-    public static bool WentDown(Key key) => devices.Keys.WentDown((int)key);
+    // The presses and releases of keys stay inside the engine, so that no screen or context can read a press that
+    // the router gave to another: those take theirs from the router, and a release with a KeyClaim.
+    internal static bool WentDown(Key key) => devices.Keys.WentDown((int)key);
 
     public static bool IsHeld(Key key) => devices.Keys.IsHeld((int)key);
 
-    public static bool WentUp(Key key) => devices.Keys.WentUp((int)key);
+    internal static bool WentUp(Key key) => devices.Keys.WentUp((int)key);
 
-    public static bool WentDown(char key) => WentDown(Keys.ForCharacter(key));
+    internal static bool WentDown(char key) => WentDown(Keys.ForCharacter(key));
 
     public static bool IsHeld(char key) => IsHeld(Keys.ForCharacter(key));
 
-    public static bool WentUp(char key) => WentUp(Keys.ForCharacter(key));
+    internal static bool WentUp(char key) => WentUp(Keys.ForCharacter(key));
 
     public static bool WentDown(MouseButton button) => devices.Buttons.WentDown((int)button);
 

@@ -4,8 +4,8 @@ namespace Engine.Inputs;
 /// The one way a key press reaches the game: each keystroke of the frame is offered to the registered
 /// <see cref="IKeyTaker"/>s from the highest place down, and the first that takes it stops it there. So two screens
 /// never both act on one press, and a modal prompt keeps every key from what lies beneath it. Held keys (walking,
-/// modifiers) and releases are still read from <see cref="Input"/>; a taker that acts on a release should have
-/// taken the press.
+/// modifiers) are still read from <see cref="Input"/>; a taker that acts on a release watches it with a
+/// <see cref="KeyClaim"/>, which sees only the releases of presses it took.
 /// </summary>
 public static class KeyRouter
 {
@@ -28,6 +28,12 @@ public static class KeyRouter
 
     /// <summary>Usually from the disable hook. One that goes while a key is being offered is not offered it.</summary>
     public static void Remove(IKeyTaker taker) => Takers.Remove(taker);
+
+    /// <summary>
+    /// Whether a key was pressed in this frame, whichever taker had it: for a watch that any other press breaks off,
+    /// such as a typed sequence. It says nothing of which key.
+    /// </summary>
+    public static bool AnyKeyWentDown => Input.AnyKeyWentDown;
 
     /// <summary>The taker of the keystroke, or null when none wanted it.</summary>
     public static IKeyTaker? Offer(in Keystroke keystroke)

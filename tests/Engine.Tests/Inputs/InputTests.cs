@@ -29,7 +29,7 @@ public sealed class InputTests : IDisposable
             if (Input.WentUp(Key.S))
                 seen.Add("S up");
             if (Input.WentDown(MouseButton.Left))
-                seen.Add($"down {Input.MousePosition.X} {Input.AnyWentDown}");
+                seen.Add($"down {Input.MousePosition.X} {Input.AnyButtonWentDown}");
             if (Input.WentUp(MouseButton.Left))
                 seen.Add($"up {Input.MousePosition.X}");
         }

@@ -1,3 +1,5 @@
+using System.Linq;
+using System.Reflection;
 using Engine.Inputs;
 
 namespace Engine.Tests.Inputs;
@@ -130,6 +132,20 @@ public sealed class KeyRouterTests : IDisposable
         host.Step();
         Assert.False(claim.WentUp(Key.A));
         claim.StopListening();
+    }
+
+    [Fact]
+    public void OutsideTheEngineAKeyPressIsHadOnlyFromTheRouter()
+    {
+        var keyReads = typeof(Input)
+            .GetMembers(BindingFlags.Public | BindingFlags.Static)
+            .Where(member =>
+                member.Name is nameof(Input.Keystrokes) or nameof(Input.AnyKeyWentDown)
+                || member is MethodInfo { Name: nameof(Input.WentDown) or nameof(Input.WentUp) } method
+                    && method.GetParameters()[0].ParameterType != typeof(MouseButton)
+            )
+            .Select(member => member.ToString());
+        Assert.Empty(keyReads);
     }
 
     private Recorder Add(Recorder taker)

@@ -216,7 +216,7 @@ public sealed class TillContentTests
             .Descendants("ApplicationHotkeyEvent")
             .Where(hotkey => ((string)hotkey.Element("Modifiers")!).Split(' ').Contains("CONTROL"))
             .Select(hotkey => Enum.Parse<Key>((string)hotkey.Element("Key")!))
-            .Where(Game.Screens.Developer.Log.LogTools.ControlChords.Contains);
+            .Where(Core.InputSystems.GameKeys.ControlChords.Contains);
         Assert.Empty(kept);
     }
 

@@ -15,8 +15,10 @@ public sealed partial class ImmediateGui
     private readonly TextEditor editor = new();
     private string? focusedField;
 
-    // A focused field on screen takes every key from the router.
+    // A focused field on screen takes the keys that reach it from the router, and types them in the same frame.
+    private readonly List<Keystroke> typed = [];
     private bool hasKeyboard;
+    private bool isTakingKeys;
     private float scrolled;
 
     /// <summary>Gives the keyboard to the field of this name.</summary>
@@ -96,7 +98,7 @@ public sealed partial class ImmediateGui
         if (!hearsKeys)
             return text;
 
-        foreach (var keystroke in Input.Keystrokes)
+        foreach (var keystroke in typed)
             editor.Apply(keystroke);
         return editor.Text;
     }

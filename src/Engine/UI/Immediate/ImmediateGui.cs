@@ -53,8 +53,18 @@ public sealed partial class ImmediateGui : IKeyTaker
     // Just below the tools themselves, which take their own keys before their field types them.
     int IKeyTaker.KeyPlace => KeyPlaces.OpenTool - 1;
 
-    /// <summary>A focused field on screen types every keystroke, and nothing behind it sees one.</summary>
-    bool IKeyTaker.TakeKey(in Keystroke keystroke) => true;
+    /// <summary>
+    /// Whether a field on screen had the keyboard in the last frame drawn, and so takes the keystrokes that the tools
+    /// above it leave.
+    /// </summary>
+    public static bool HasKeyboard => instance.isTakingKeys;
+
+    /// <summary>A focused field on screen types every keystroke that reaches it, and nothing behind it sees one.</summary>
+    bool IKeyTaker.TakeKey(in Keystroke keystroke)
+    {
+        typed.Add(keystroke);
+        return true;
+    }
 
     public void Box(Rect area) => Paint(area, BoxColor);
 
@@ -157,6 +167,8 @@ public sealed partial class ImmediateGui : IKeyTaker
             Run(drawer);
         backToFront.Clear();
         surface.EndFrame();
+        typed.Clear();
+        isTakingKeys = hasKeyboard;
         if (hasKeyboard)
             KeyRouter.Add(this);
         else

@@ -1,4 +1,5 @@
 using Core.Gui.PanelSupervision;
+using Core.InputSystems;
 using Engine.Inputs;
 using Training.Hud;
 using Training.Scenarios;
@@ -23,7 +24,7 @@ internal sealed class ExitPromptOnEscape : Component, IKeyTaker
     bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
         if (
-            !keystroke.IsPressOf(Key.Escape)
+            !keystroke.IsPressOf(GameKeys.Leave)
             || !ScenarioDriver.Exists
             || !ScenarioDriver.Instance.IsActive
             || PanelSupervisor.GetPanel(promptName) is not { State: TransitionState.Hidden }

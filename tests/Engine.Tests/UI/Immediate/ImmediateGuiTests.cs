@@ -7,14 +7,20 @@ namespace Engine.Tests.UI.Immediate;
 public sealed class ImmediateGuiTests : ControlBench
 {
     [Fact]
-    public void OneReleaseOpensAnOverlayWhoseFieldTakesTheKeyboardAndTheNextClosesIt()
+    public void OneReleaseOpensAnOverlayWhoseFieldTypesWhatTheToolAboveLeavesAndTheNextClosesIt()
     {
         AddButton("Game", 10, 10).Select();
         var (isOpen, line) = (false, "");
+        // The tool takes its own keys above the field, as the console does: Home never reaches the field's caret.
+        var tool = new KeyClaim(
+            static () => KeyPlaces.OpenTool,
+            static keystroke => keystroke.IsPressOf(Key.F8) || keystroke.IsPressOf(Key.Home)
+        );
+        tool.Listen();
         ImmediateGui.Add(
             new Overlay(gui =>
             {
-                isOpen ^= Input.WentUp(Key.F8);
+                isOpen ^= tool.WentUp(Key.F8);
                 if (!isOpen)
                     return;
                 gui.Focus("line");
@@ -23,7 +29,9 @@ public sealed class ImmediateGuiTests : ControlBench
         );
 
         Host.Press(Key.F8);
-        Host.Type("helpme");
+        Host.Type("he");
+        Host.Press(Key.Home);
+        Host.Type("lpme");
         Host.Press(Key.Return);
         Assert.Equal(("help", true), (line, Host.Sees("****")));
         AssertHeard();

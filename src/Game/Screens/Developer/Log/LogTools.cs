@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Core;
 using Core.ConsoleSystem;
+using Core.InputSystems;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI;
@@ -21,16 +22,10 @@ public static class LogTools
     public const string OverlayName = "DeveloperLogOverlay";
 
     /// <summary>Shows and hides the overlay together with the left Control key.</summary>
-    public const Key OverlayKey = Key.L;
+    public const Key OverlayKey = GameKeys.LogOverlay;
 
     /// <summary>Shows and hides the viewer together with the left Control key.</summary>
-    public const Key ViewerKey = Key.G;
-
-    /// <summary>
-    /// The keys that, with Control, the log tools take above every screen: the only keys the game keeps for itself
-    /// wherever it is, so no lesson may ask for one.
-    /// </summary>
-    public static IReadOnlyList<Key> ControlChords { get; } = [ViewerKey, OverlayKey];
+    public const Key ViewerKey = GameKeys.LogViewer;
 
     private const int OverlayIconPixels = 16;
 
