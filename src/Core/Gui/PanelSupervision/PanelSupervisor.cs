@@ -1,3 +1,4 @@
+using Core.Events;
 using Core.Extension;
 using Core.Utilities;
 using Engine.Promises;
@@ -16,61 +17,83 @@ public static class PanelSupervisor
 
     static PanelSupervisor() => ProcessState.OnReset(RemoveAllPanels);
 
+    private static readonly Way Showing = new(
+        "show",
+        "Showing",
+        Color.Green,
+        TransitionState.ShowTransition,
+        TransitionState.Shown,
+        static panel => panel.Events.OnShowComplete,
+        static (panel, onComplete, skipAnimation, duration) =>
+        {
+            if (skipAnimation)
+                panel.Show(onComplete, true);
+            else
+                panel.Show(onComplete, duration);
+        }
+    );
+
+    private static readonly Way Hiding = new(
+        "hide",
+        "Hiding",
+        C.ForestGreen,
+        TransitionState.HideTransition,
+        TransitionState.Hidden,
+        static panel => panel.Events.OnHideComplete,
+        static (panel, onComplete, skipAnimation, duration) =>
+        {
+            if (skipAnimation)
+                panel.Hide(onComplete, true);
+            else
+                panel.Hide(onComplete, duration);
+        }
+    );
+
     private static DecoratedString Prefix => nameof(PanelSupervisor).B().C(C.HotPink);
 
-    public static Promise ShowPanel(string panelName)
-    {
-        var shown = new Promise();
-        ShowPanel(panelName, shown.Resolve);
-        return shown;
-    }
+    public static Promise ShowPanel(string panelName) => Promised(Showing, panelName);
 
     public static void ShowPanel(string panelName, Action? onComplete, float? duration = null) =>
-        ShowPanelImpl(panelName, onComplete, false, duration);
+        Move(Showing, panelName, onComplete, false, duration);
 
     public static void ShowPanel(string panelName, Action? onComplete, bool skipAnimation) =>
-        ShowPanelImpl(panelName, onComplete, skipAnimation, null);
+        Move(Showing, panelName, onComplete, skipAnimation, null);
 
     public static void ShowPanelDelayed(
         string panelName,
         float delay,
         Action? onComplete = null,
         float? duration = null
-    ) => Execute.Delayed(delay, () => ShowPanel(panelName, onComplete, duration));
+    ) => MoveLater(delay, Showing, panelName, onComplete, false, duration);
 
     public static void ShowPanelDelayed(
         string panelName,
         float delay,
         Action? onComplete,
         bool skipAnimation
-    ) => Execute.Delayed(delay, () => ShowPanel(panelName, onComplete, skipAnimation));
+    ) => MoveLater(delay, Showing, panelName, onComplete, skipAnimation, null);
 
-    public static Promise HidePanel(string panelName)
-    {
-        var hidden = new Promise();
-        HidePanel(panelName, hidden.Resolve);
-        return hidden;
-    }
+    public static Promise HidePanel(string panelName) => Promised(Hiding, panelName);
 
     public static void HidePanel(string panelName, Action? onComplete, float? duration = null) =>
-        HidePanelImpl(panelName, onComplete, false, duration);
+        Move(Hiding, panelName, onComplete, false, duration);
 
     public static void HidePanel(string panelName, Action? onComplete, bool skipAnimation) =>
-        HidePanelImpl(panelName, onComplete, skipAnimation, null);
+        Move(Hiding, panelName, onComplete, skipAnimation, null);
 
     public static void HidePanelDelayed(
         string panelName,
         float delay,
         Action? onComplete = null,
         float? duration = null
-    ) => Execute.Delayed(delay, () => HidePanel(panelName, onComplete, duration));
+    ) => MoveLater(delay, Hiding, panelName, onComplete, false, duration);
 
     public static void HidePanelDelayed(
         string panelName,
         float delay,
         Action? onComplete,
         bool skipAnimation
-    ) => Execute.Delayed(delay, () => HidePanel(panelName, onComplete, skipAnimation));
+    ) => MoveLater(delay, Hiding, panelName, onComplete, skipAnimation, null);
 
     public static bool IsPanelShowing(string panelName) =>
         GetPanel(panelName)?.IsShownOrInShowTransision() ?? false;
@@ -128,59 +151,41 @@ public static class PanelSupervisor
 
     public static void RemoveAllPanels() => s_allPanels.Clear();
 
-    private static void ShowPanelImpl(
-        string panelName,
-        Action? onComplete,
-        bool skipAnimation,
-        float? duration
-    )
+    private static Promise Promised(Way way, string panelName)
     {
-        switch (GetPanel(panelName))
-        {
-            case null:
-                WarnMissing("show", panelName);
-                break;
-            case { State: TransitionState.ShowTransition } showing:
-                showing.Events.OnShowComplete.AddOneTimeListener(onComplete);
-                break;
-            case { State: TransitionState.Shown }:
-                onComplete?.Invoke();
-                break;
-            case var panel:
-                Announce("Showing", panel, Color.Green);
-                if (skipAnimation)
-                    panel.Show(onComplete, true);
-                else
-                    panel.Show(onComplete, duration);
-                break;
-        }
+        var done = new Promise();
+        Move(way, panelName, done.Resolve, false, null);
+        return done;
     }
 
-    private static void HidePanelImpl(
+    private static void MoveLater(
+        float delay,
+        Way way,
+        string panelName,
+        Action? onComplete,
+        bool skipAnimation,
+        float? duration
+    ) => Execute.Delayed(delay, () => Move(way, panelName, onComplete, skipAnimation, duration));
+
+    private static void Move(
+        Way way,
         string panelName,
         Action? onComplete,
         bool skipAnimation,
         float? duration
     )
     {
-        switch (GetPanel(panelName))
+        var panel = GetPanel(panelName);
+        if (panel is null)
+            WarnMissing(way.Verb, panelName);
+        else if (panel.State == way.Moving)
+            way.Completed(panel).AddOneTimeListener(onComplete);
+        else if (panel.State == way.Done)
+            onComplete?.Invoke();
+        else
         {
-            case null:
-                WarnMissing("hide", panelName);
-                break;
-            case { State: TransitionState.HideTransition } hiding:
-                hiding.Events.OnHideComplete.AddOneTimeListener(onComplete);
-                break;
-            case { State: TransitionState.Hidden }:
-                onComplete?.Invoke();
-                break;
-            case var panel:
-                Announce("Hiding", panel, C.ForestGreen);
-                if (skipAnimation)
-                    panel.Hide(onComplete, true);
-                else
-                    panel.Hide(onComplete, duration);
-                break;
+            Announce(way.Doing, panel, way.Color);
+            way.Start(panel, onComplete, skipAnimation, duration);
         }
     }
 
@@ -202,4 +207,15 @@ public static class PanelSupervisor
                 panel.SceneObject
             );
     }
+
+    /// <summary>What showing or hiding a panel is, for the one way that both go.</summary>
+    private sealed record Way(
+        string Verb,
+        string Doing,
+        Color Color,
+        TransitionState Moving,
+        TransitionState Done,
+        Func<ISupervisedPanel, IEngineEvent> Completed,
+        Action<ISupervisedPanel, Action?, bool, float?> Start
+    );
 }
