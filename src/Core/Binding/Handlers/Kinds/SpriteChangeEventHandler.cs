@@ -4,10 +4,8 @@ using Engine.Imaging;
 namespace Core.PropertyBindingSystem;
 
 /// <summary>Passes sprites on, and turns true and false into two sprites.</summary>
-public sealed class SpriteChangeEventHandler : TypedChangeEventHandler<Sprite?, EngineSpriteEvent>
+public sealed class SpriteChangeEventHandler : PictureChangeEventHandler<Sprite, EngineSpriteEvent>
 {
-    private static readonly Type[] AdditionalTypes = [typeof(bool)];
-
     [Stored]
     public Sprite? trueSprite;
 
@@ -26,18 +24,15 @@ public sealed class SpriteChangeEventHandler : TypedChangeEventHandler<Sprite?, 
         set => falseSprite = value;
     }
 
-    protected override IReadOnlyList<Type> AdditionalSupportedConversionTypes => AdditionalTypes;
+    protected override Sprite? WhenTrue => trueSprite;
+
+    protected override Sprite? WhenFalse => falseSprite;
 
     protected override ConversionTarget ConversionTarget => ConversionTarget.Sprite;
 
     protected override void OnReset() => trueSprite = falseSprite = null;
 
+    // A destroyed sprite is passed on as none.
     protected override Sprite? ConvertValueToTargetType(object? value) =>
-        value switch
-        {
-            null or EngineObject { IsDestroyed: true } => null,
-            Sprite sprite => sprite,
-            bool flag => Choose(flag, trueSprite, falseSprite),
-            _ => throw CannotConvert(value, nameof(Sprite)),
-        };
+        value is EngineObject { IsDestroyed: true } ? null : base.ConvertValueToTargetType(value);
 }

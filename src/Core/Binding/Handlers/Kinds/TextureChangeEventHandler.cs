@@ -4,26 +4,17 @@ using Engine.Imaging;
 namespace Core.PropertyBindingSystem;
 
 /// <summary>Passes textures on, and turns true and false into two textures.</summary>
-public sealed class TextureChangeEventHandler : TypedChangeEventHandler<Texture?, EngineTextureEvent>
+public sealed class TextureChangeEventHandler : PictureChangeEventHandler<Texture, EngineTextureEvent>
 {
-    private static readonly Type[] AdditionalTypes = [typeof(bool)];
-
     [Stored]
     public Texture? trueTexture;
 
     [Stored]
     public Texture? falseTexture;
 
-    protected override IReadOnlyList<Type> AdditionalSupportedConversionTypes => AdditionalTypes;
+    protected override Texture? WhenTrue => trueTexture;
+
+    protected override Texture? WhenFalse => falseTexture;
 
     protected override ConversionTarget ConversionTarget => ConversionTarget.Texture;
-
-    protected override Texture? ConvertValueToTargetType(object? value) =>
-        value switch
-        {
-            null => null,
-            Texture texture => texture,
-            bool flag => Choose(flag, trueTexture, falseTexture),
-            _ => throw CannotConvert(value, nameof(Texture)),
-        };
 }
