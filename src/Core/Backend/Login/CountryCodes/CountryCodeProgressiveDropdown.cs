@@ -23,8 +23,6 @@ public sealed class CountryCodeProgressiveDropdown
     : SelectableItemsViewPanel<CountryCodeProgressiveDropdown.CountryCodeInfo, SelectableCountryCode>,
         IKeyTaker
 {
-    private const int RequestTimeoutSeconds = 15;
-
     private static CountryCodes? s_fromResource;
 
     [Stored]
@@ -68,11 +66,7 @@ public sealed class CountryCodeProgressiveDropdown
     public string? SelectedCountryCode
     {
         get => selectedCountryCode;
-        set
-        {
-            if (selectedCountryCode.Set(this, value, nameof(SelectedCountryCode)))
-                LastUsedCountryCode = value ?? "";
-        }
+        set => CountryCodeList.Choose(selectedCountryCode, this, value, nameof(SelectedCountryCode));
     }
 
     /// <summary>Whether the field holds one of the list's codes.</summary>
@@ -132,29 +126,17 @@ public sealed class CountryCodeProgressiveDropdown
             OnCountryCodesResolved(held);
             return;
         }
-        API.Request(new CountryCodesRequest(), RequestTimeoutSeconds)
-            .Done(
-                answer =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    // The whole list, so only when asked for.
-                    if (answer.Request is { } request && DebugFilter.Allow(DebugLevel.Verbose))
-                        PlatformLog.Message(request.ResponseText, this);
-                    OnCountryCodesResolved(answer.Response);
-                },
-                failure =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    if (DebugFilter.Allow(DebugLevel.Warning))
-                        PlatformLog.Warning(
-                            "Failed fetching dynamic-country codes, using local backup. ~ " + failure.Message,
-                            this
-                        );
-                    OnCountryCodesResolved(Parse(textAsset));
-                }
-            );
+        CountryCodeList.Fetch(
+            this,
+            () => DebugFilter,
+            new CountryCodesRequest(),
+            OnCountryCodesResolved,
+            () => Parse(textAsset),
+            reason =>
+                DebugFilter.Allow(DebugLevel.Warning)
+                    ? "Failed fetching dynamic-country codes, using local backup. ~ " + reason
+                    : null
+        );
     }
 
     public void OnCountryCodesResolved(CountryCodes countryCodes)

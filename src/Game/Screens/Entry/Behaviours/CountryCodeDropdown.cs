@@ -19,8 +19,6 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     /// <summary>Dial codes separated by "," or ";", naming the countries to offer in their order.</summary>
     public const string OfferedCodesSetting = "CountryCodes";
 
-    private const int RequestTimeoutSeconds = 15;
-
     /// <summary>Offered when the backend cannot be asked, so that a phone number can still be given.</summary>
     [Stored]
     public string fallbackList = "[]";
@@ -30,7 +28,6 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     public Selectable? nextInput;
 
     private readonly StringObservable selectedCountryCode = new();
-    private readonly BoolObservable isSelectionValid = new(true);
     private Dropdown? dropdown;
     private List<CountryCodeInfo> sourceList = [];
 
@@ -39,20 +36,12 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
     public string? SelectedCountryCode
     {
         get => selectedCountryCode;
-        set
-        {
-            if (selectedCountryCode.Set(this, value, nameof(SelectedCountryCode)))
-                LastUsedCountryCode = value ?? "";
-        }
+        set => CountryCodeList.Choose(selectedCountryCode, this, value, nameof(SelectedCountryCode));
     }
 
-    /// <summary>Always true: every option is a country of the list.</summary>
+    /// <summary>Always true, and so never announced: every option is a country of the list.</summary>
     [ObservableProperty]
-    public bool IsSelectionValid
-    {
-        get => isSelectionValid;
-        set => isSelectionValid.Set(this, value, nameof(IsSelectionValid));
-    }
+    public bool IsSelectionValid => true;
 
     public static string LastUsedCountryCode
     {
@@ -62,28 +51,15 @@ public sealed class CountryCodeDropdown : ObservableBehaviour
 
     /// <summary>Without an answer the built-in list is offered, as a dropdown without options would leave the trainee stuck.</summary>
     public void FetchAndPopulate() =>
-        API.RequestOrCached(new CountryCodesRequest(), RequestTimeoutSeconds)
-            .Done(
-                answer =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    // The whole list, so only when asked for.
-                    if (answer.Request is { } request && DebugFilter.Allow(DebugLevel.Verbose))
-                        PlatformLog.Message(request.ResponseText, this);
-                    OnCountryCodesResolved(answer.Response);
-                },
-                failure =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    PlatformLog.Warning(
-                        $"The dial codes could not be fetched, so the built-in ones are offered: {failure.Message}",
-                        this
-                    );
-                    OnCountryCodesResolved(JsonConvert.DeserializeObject<CountryCodes>(fallbackList) ?? []);
-                }
-            );
+        CountryCodeList.Fetch(
+            this,
+            () => DebugFilter,
+            new CountryCodesRequest(),
+            OnCountryCodesResolved,
+            () => JsonConvert.DeserializeObject<CountryCodes>(fallbackList) ?? [],
+            static reason =>
+                $"The dial codes could not be fetched, so the built-in ones are offered: {reason}"
+        );
 
     public void OnCountryCodesResolved(CountryCodes countryCodes)
     {
