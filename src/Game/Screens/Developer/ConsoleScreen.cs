@@ -42,9 +42,9 @@ public static class ConsoleScreen
         }
         var locked = Ui.Row(
                 Ui.Icon(Icons.Lock, UiColors.WrongLight, Sizes.SmallIcon),
-                Ui.Label(TextStyle.Caption.OnDark)
+                DeveloperStyleSheet
+                    .Label([DeveloperStyleSheet.OutputClass, DeveloperStyleSheet.ErrorClass])
                     .WithText(BuiltInTexts.Get("console.locked"))
-                    .Selectable(classes: [DeveloperStyleSheet.OutputClass, DeveloperStyleSheet.ErrorClass])
             )
             .Named("Locked")
             .Inactive();
@@ -52,12 +52,12 @@ public static class ConsoleScreen
         var field = Ui.Node(FieldName).Height(Sizes.Badge);
         var card = Ui.Card(
                 UiColors.Plum,
-                Ui.Label(TextStyle.Heading.OnDark)
-                    .WithText(BuiltInTexts.Get("console.title"))
-                    .TextClass(QuenlitTextClass.TextType.h2),
-                Ui.Label(TextStyle.Caption.OnDark)
-                    .WithText(BuiltInTexts.Get("console.hint"))
-                    .TextClass(QuenlitTextClass.TextType.caption),
+                DeveloperStyleSheet
+                    .Label(QuenlitTextClass.TextType.h2)
+                    .WithText(BuiltInTexts.Get("console.title")),
+                DeveloperStyleSheet
+                    .Label(QuenlitTextClass.TextType.caption)
+                    .WithText(BuiltInTexts.Get("console.hint")),
                 locked,
                 field,
                 output

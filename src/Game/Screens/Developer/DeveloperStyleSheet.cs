@@ -1,3 +1,4 @@
+using Game.Screens.Kit;
 using Quenlit;
 
 namespace Game.Screens.Developer;
@@ -23,6 +24,30 @@ public static class DeveloperStyleSheet
         public SceneObject Styled() =>
             screen.With(new PackagedFilesCssSource { packagedFilesFileName = FileName }, new Quenliter());
     }
+
+    /// <summary>
+    /// A label of a developer screen in one of the sheet's text classes: the sheet gives its colour and size, and the
+    /// kit's style beneath it only its weight and wrapping. A developer screen styles a label this way and no other.
+    /// </summary>
+    public static SceneObject Label(QuenlitTextClass.TextType type, string? token = null) =>
+        Ui.Label(
+                type switch
+                {
+                    QuenlitTextClass.TextType.h2 => TextStyle.Heading.OnDark,
+                    QuenlitTextClass.TextType.caption => TextStyle.Caption.OnDark,
+                    _ => TextStyle.Body.OnDark,
+                },
+                token
+            )
+            .TextClass(type);
+
+    /// <summary>
+    /// A label of a developer screen that the sheet styles by its classes, such as a line of output or of the log;
+    /// one line long unless it <paramref name="wraps"/>.
+    /// </summary>
+    public static SceneObject Label(string[] classes, bool wraps = true) =>
+        Ui.Label(wraps ? TextStyle.Caption.OnDark : TextStyle.Caption.OnDark.OneLine)
+            .Selectable(classes: classes);
 
     /// <summary>Gives a piece an id, classes, or both, for the sheet's selectors.</summary>
     public static SceneObject Selectable(this SceneObject piece, string id = "", params string[] classes) =>

@@ -154,8 +154,8 @@ public static class DialogTesterScreen
         Ui.Card(UiColors.Plum, content).Selectable(classes: DeveloperStyleSheet.CardClass).Gap(Space.Small);
 
     private static SceneObject Title(string token) =>
-        Ui.Label(TextStyle.Heading.OnDark, token).TextClass(QuenlitTextClass.TextType.h2);
+        DeveloperStyleSheet.Label(QuenlitTextClass.TextType.h2, token);
 
     private static SceneObject Hint(string token) =>
-        Ui.Label(TextStyle.Caption.OnDark, token).TextClass(QuenlitTextClass.TextType.caption);
+        DeveloperStyleSheet.Label(QuenlitTextClass.TextType.caption, token);
 }

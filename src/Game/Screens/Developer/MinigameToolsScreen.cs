@@ -93,8 +93,8 @@ public static class MinigameToolsScreen
         Ui.Card(UiColors.Plum, content).Selectable(classes: DeveloperStyleSheet.CardClass).Gap(Space.Small);
 
     private static SceneObject Title(string token) =>
-        Ui.Label(TextStyle.Heading.OnDark, token).TextClass(QuenlitTextClass.TextType.h2);
+        DeveloperStyleSheet.Label(QuenlitTextClass.TextType.h2, token);
 
     private static SceneObject Hint(string token) =>
-        Ui.Label(TextStyle.Caption.OnDark, token).TextClass(QuenlitTextClass.TextType.caption);
+        DeveloperStyleSheet.Label(QuenlitTextClass.TextType.caption, token);
 }

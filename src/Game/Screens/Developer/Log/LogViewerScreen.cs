@@ -59,12 +59,12 @@ public static class LogViewerScreen
         var card = Ui.Card(
                 UiColors.Plum,
                 Ui.Row(
-                    Ui.Label(TextStyle.Heading.OnDark)
-                        .WithText(BuiltInTexts.Get("log.title"))
-                        .TextClass(QuenlitTextClass.TextType.h2),
-                    Ui.Label(TextStyle.Caption.OnDark)
+                    DeveloperStyleSheet
+                        .Label(QuenlitTextClass.TextType.h2)
+                        .WithText(BuiltInTexts.Get("log.title")),
+                    DeveloperStyleSheet
+                        .Label(QuenlitTextClass.TextType.caption)
                         .WithText(BuiltInTexts.Get("log.hint"))
-                        .TextClass(QuenlitTextClass.TextType.caption)
                         .Grow(),
                     Ui.IconButton(ButtonStyle.QuietOnDark, Icons.Cross)
                         .Named("Close")
@@ -76,9 +76,9 @@ public static class LogViewerScreen
                     Switch("log.regex", log, nameof(log.ToggleUseStringFilterAsRegexCommand)),
                     Switch("log.case", log, nameof(log.ToggleFilterStringCaseSensitiveCommand))
                 ),
-                Ui.Label(TextStyle.Caption.OnDark)
+                DeveloperStyleSheet
+                    .Label([DeveloperStyleSheet.OutputClass, DeveloperStyleSheet.ErrorClass])
                     .WithText(BuiltInTexts.Get("log.filter.invalid"))
-                    .Selectable(classes: [DeveloperStyleSheet.OutputClass, DeveloperStyleSheet.ErrorClass])
                     .BindActive(log, nameof(log.IsTextFilterValid), invert: true),
                 Ui.Row(
                     Switch("log.errors", log, nameof(log.ToggleDisplayCriticalCommand)),
@@ -153,23 +153,20 @@ public static class LogViewerScreen
 
         var line = Ui.Row(
                 icon,
-                Ui.Label(TextStyle.Caption.OnDark.OneLine)
+                DeveloperStyleSheet
+                    .Label([MessageClass], wraps: false)
                     .Verbatim()
                     .Clipped()
                     .Grow()
-                    .Selectable(classes: MessageClass)
                     .BindText(model, nameof(model.Message)),
                 expand
             )
             .Gap(Space.Small);
         var trace = Ui.Column(
-                Ui.Label(TextStyle.Caption.OnDark)
+                DeveloperStyleSheet.Label([TraceClass]).Verbatim().BindText(model, nameof(model.StackTrace)),
+                DeveloperStyleSheet
+                    .Label([TraceClass])
                     .Verbatim()
-                    .Selectable(classes: TraceClass)
-                    .BindText(model, nameof(model.StackTrace)),
-                Ui.Label(TextStyle.Caption.OnDark)
-                    .Verbatim()
-                    .Selectable(classes: TraceClass)
                     .BindText(model, nameof(model.StackTraceExtended))
                     .BindActive(model, nameof(model.StackTraceExtended))
             )
