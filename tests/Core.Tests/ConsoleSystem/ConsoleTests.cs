@@ -1,4 +1,5 @@
 using Core.ConsoleSystem;
+using Core.InputSystems;
 using Engine.Inputs;
 using Console = Core.ConsoleSystem.Console;
 
@@ -93,6 +94,40 @@ public sealed class ConsoleTests : IDisposable
         Settings.Get<DeveloperSettings>().consoleUnlockPhrase = "";
         Console.Instance.Execute("");
         Assert.Equal(["Cannot execute, Console has not been unlocked"], output);
+    }
+
+    [Fact]
+    public void TheOpenConsoleKeepsEveryKeyFromWhatLiesBeneathWithItsFieldFocusedOrNot()
+    {
+        // A prompt beneath, which would take every key but the console's own.
+        List<Key> heard = [];
+        var beneath = new KeyClaim(
+            static () => KeyPlaces.OfScreen(0, ScreenRank.Modal),
+            keystroke =>
+            {
+                if (keystroke.Key == GameKeys.Console)
+                    return false;
+                heard.Add(keystroke.Key);
+                return true;
+            }
+        );
+        beneath.Listen();
+
+        host.Press(GameKeys.Console);
+        host.Type("ab");
+        Assert.True(host.Sees("**"));
+        // Clicked away, the field no longer types, and the console still keeps every key.
+        host.Click(new Vector2(640, 100));
+        host.Type("c");
+        host.Press(Key.LeftControl, GameKeys.LogViewer);
+        host.Press(Key.B);
+        Assert.True(host.Sees("**") && !host.Sees("***"));
+        Assert.Empty(heard);
+
+        host.Press(GameKeys.Leave);
+        host.Press(Key.B);
+        Assert.Equal([Key.B], heard);
+        beneath.StopListening();
     }
 
     private void Enter(string line)
