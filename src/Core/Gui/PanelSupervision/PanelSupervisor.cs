@@ -1,4 +1,3 @@
-using Core.Events;
 using Core.Extension;
 using Core.Utilities;
 using Engine.Promises;
@@ -17,83 +16,55 @@ public static class PanelSupervisor
 
     static PanelSupervisor() => ProcessState.OnReset(RemoveAllPanels);
 
-    private static readonly Way Showing = new(
-        "show",
-        "Showing",
-        Color.Green,
-        TransitionState.ShowTransition,
-        TransitionState.Shown,
-        static panel => panel.Events.OnShowComplete,
-        static (panel, onComplete, skipAnimation, duration) =>
-        {
-            if (skipAnimation)
-                panel.Show(onComplete, true);
-            else
-                panel.Show(onComplete, duration);
-        }
-    );
-
-    private static readonly Way Hiding = new(
-        "hide",
-        "Hiding",
-        C.ForestGreen,
-        TransitionState.HideTransition,
-        TransitionState.Hidden,
-        static panel => panel.Events.OnHideComplete,
-        static (panel, onComplete, skipAnimation, duration) =>
-        {
-            if (skipAnimation)
-                panel.Hide(onComplete, true);
-            else
-                panel.Hide(onComplete, duration);
-        }
-    );
+    // Which way a panel goes: the public overloads of each way differ in nothing else.
+    private const bool Shows = true;
+    private const bool Hides = false;
 
     private static DecoratedString Prefix => nameof(PanelSupervisor).B().C(C.HotPink);
 
-    public static Promise ShowPanel(string panelName) => Promised(Showing, panelName);
+    public static Promise ShowPanel(string panelName) => Promised(Shows, panelName);
 
     public static void ShowPanel(string panelName, Action? onComplete, float? duration = null) =>
-        Move(Showing, panelName, onComplete, false, duration);
+        Move(Shows, panelName, onComplete, false, duration);
 
     public static void ShowPanel(string panelName, Action? onComplete, bool skipAnimation) =>
-        Move(Showing, panelName, onComplete, skipAnimation, null);
+        Move(Shows, panelName, onComplete, skipAnimation, null);
 
     public static void ShowPanelDelayed(
         string panelName,
         float delay,
         Action? onComplete = null,
         float? duration = null
-    ) => MoveLater(delay, Showing, panelName, onComplete, false, duration);
+    ) => MoveLater(delay, Shows, panelName, onComplete, false, duration);
 
     public static void ShowPanelDelayed(
         string panelName,
         float delay,
         Action? onComplete,
         bool skipAnimation
-    ) => MoveLater(delay, Showing, panelName, onComplete, skipAnimation, null);
+    ) => MoveLater(delay, Shows, panelName, onComplete, skipAnimation, null);
 
-    public static Promise HidePanel(string panelName) => Promised(Hiding, panelName);
+    public static Promise HidePanel(string panelName) => Promised(Hides, panelName);
 
     public static void HidePanel(string panelName, Action? onComplete, float? duration = null) =>
-        Move(Hiding, panelName, onComplete, false, duration);
+        Move(Hides, panelName, onComplete, false, duration);
 
     public static void HidePanel(string panelName, Action? onComplete, bool skipAnimation) =>
-        Move(Hiding, panelName, onComplete, skipAnimation, null);
+        Move(Hides, panelName, onComplete, skipAnimation, null);
 
     public static void HidePanelDelayed(
         string panelName,
         float delay,
         Action? onComplete = null,
         float? duration = null
-    ) => MoveLater(delay, Hiding, panelName, onComplete, false, duration);
+    ) => MoveLater(delay, Hides, panelName, onComplete, false, duration);
 
     public static void HidePanelDelayed(
         string panelName,
         float delay,
         Action? onComplete,
         bool skipAnimation
-    ) => MoveLater(delay, Hiding, panelName, onComplete, skipAnimation, null);
+    ) => MoveLater(delay, Hides, panelName, onComplete, skipAnimation, null);
 
     public static bool IsPanelShowing(string panelName) =>
         GetPanel(panelName)?.IsShownOrInShowTransision() ?? false;
@@ -151,24 +122,24 @@ public static class PanelSupervisor
 
     public static void RemoveAllPanels() => s_allPanels.Clear();
 
-    private static Promise Promised(Way way, string panelName)
+    private static Promise Promised(bool shows, string panelName)
     {
         var done = new Promise();
-        Move(way, panelName, done.Resolve, false, null);
+        Move(shows, panelName, done.Resolve, false, null);
         return done;
     }
 
     private static void MoveLater(
         float delay,
-        Way way,
+        bool shows,
         string panelName,
         Action? onComplete,
         bool skipAnimation,
         float? duration
-    ) => Execute.Delayed(delay, () => Move(way, panelName, onComplete, skipAnimation, duration));
+    ) => Execute.Delayed(delay, () => Move(shows, panelName, onComplete, skipAnimation, duration));
 
     private static void Move(
-        Way way,
+        bool shows,
         string panelName,
         Action? onComplete,
         bool skipAnimation,
@@ -177,16 +148,36 @@ public static class PanelSupervisor
     {
         var panel = GetPanel(panelName);
         if (panel is null)
-            WarnMissing(way.Verb, panelName);
-        else if (panel.State == way.Moving)
-            way.Completed(panel).AddOneTimeListener(onComplete);
-        else if (panel.State == way.Done)
+            WarnMissing(shows ? "show" : "hide", panelName);
+        else if (panel.State == (shows ? TransitionState.ShowTransition : TransitionState.HideTransition))
+            (shows ? panel.Events.OnShowComplete : panel.Events.OnHideComplete).AddOneTimeListener(
+                onComplete
+            );
+        else if (panel.State == (shows ? TransitionState.Shown : TransitionState.Hidden))
             onComplete?.Invoke();
         else
         {
-            Announce(way.Doing, panel, way.Color);
-            way.Start(panel, onComplete, skipAnimation, duration);
+            Announce(shows ? "Showing" : "Hiding", panel, shows ? Color.Green : C.ForestGreen);
+            Start(shows, panel, onComplete, skipAnimation, duration);
         }
+    }
+
+    private static void Start(
+        bool shows,
+        ISupervisedPanel panel,
+        Action? onComplete,
+        bool skipAnimation,
+        float? duration
+    )
+    {
+        if (shows && skipAnimation)
+            panel.Show(onComplete, true);
+        else if (shows)
+            panel.Show(onComplete, duration);
+        else if (skipAnimation)
+            panel.Hide(onComplete, true);
+        else
+            panel.Hide(onComplete, duration);
     }
 
     private static bool Logs(DebugLevel level) => App.DebugLevel.Allow(level);
@@ -207,15 +198,4 @@ public static class PanelSupervisor
                 panel.SceneObject
             );
     }
-
-    /// <summary>What showing or hiding a panel is, for the one way that both go.</summary>
-    private sealed record Way(
-        string Verb,
-        string Doing,
-        Color Color,
-        TransitionState Moving,
-        TransitionState Done,
-        Func<ISupervisedPanel, IEngineEvent> Completed,
-        Action<ISupervisedPanel, Action?, bool, float?> Start
-    );
 }
