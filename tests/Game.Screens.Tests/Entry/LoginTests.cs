@@ -114,6 +114,30 @@ public class LoginTests
         host.PassPreDownload();
     }
 
+    [Fact]
+    public void AfterTooManyWrongPasswordsTheFormSaysHowLongToWait()
+    {
+        using var host = EntryGame.Start();
+        host.TypeCredentials("trainee", "not-the-password");
+        var form = Stage
+            .ActiveScene.Roots.Select(root =>
+                root.GetInChildren<LoginFlowUserPassViewModel>(includeInactive: true)
+            )
+            .Single(found => found is not null)!;
+        for (var tries = 1; tries <= 6; tries++)
+        {
+            host.RunUntil(() => host.Server.CountRequests("/oauth/token") == tries);
+            host.RunUntil(() => !form.IsCredentialSubmissionInProcess);
+            if (tries < 6)
+            {
+                host.WaitToSee("do not match");
+                host.Press(Key.Return);
+            }
+        }
+        host.WaitToSee("Wait five minutes");
+        Assert.False(host.Sees("do not match"));
+    }
+
     [Theory]
     [InlineData(200, "<{ not what you asked for", "status 200")]
     [InlineData(400, """{"success":false,"status":"bad_request","message":"No."}""", "status 400")]

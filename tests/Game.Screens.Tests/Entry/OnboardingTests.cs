@@ -101,6 +101,28 @@ public class OnboardingTests
             Assert.Equal(0, host.Server.CountRequests("usernameavailable"));
         }
 
+        // Pasted look-alikes of a colleague's name: the ones the font cannot draw are named by number.
+        foreach (
+            var (name, reason, requests) in ((string, string, int)[])
+                [
+                    (
+                        "\uff54\uff52\uff41\uff49\uff4e\uff45\uff45",
+                        "out (U+FF54, U+FF52, U+FF41, U+FF49, U+FF4E, U+FF45)",
+                        0
+                    ),
+                    ("train\u00a0ee", "out (U+00A0)", 0),
+                    ("tr\u0430inee", "one alphabet", 1),
+                    ("trai\u0307nee", "already has", 1),
+                ]
+        )
+        {
+            host.Server.ForgetRequests();
+            host.Fill("username.placeholder", name);
+            host.Run(0.5f);
+            Assert.True(host.Sees(reason), name);
+            Assert.Equal(requests, host.Server.CountRequests("usernameavailable"));
+        }
+
         host.Server.Break("usernameavailable", Fault.ServerError);
         host.Fill("username.placeholder", "unchecked");
         host.WaitToSee("did not answer");
