@@ -79,6 +79,12 @@ public class LoginTests
             files.Concat(host.Log.Select(line => line.Text)),
             text => text.Contains(Secret) || text.Contains(token)
         );
+        // Nor the user's name, in the log or in its files.
+        var logs = Directory.GetFiles(DataFolder.Root, "Game*.log").Select(File.ReadAllText);
+        Assert.DoesNotContain(
+            logs.Concat(host.Log.Select(line => line.Text)),
+            text => text.Contains("Alex") || text.Contains("Rowan")
+        );
         host.WaitForPage("Password");
         Assert.False(User.AccessTokenCache.Available);
         // The token that was let go of opens nothing on the server either.
