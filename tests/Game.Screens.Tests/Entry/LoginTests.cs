@@ -121,6 +121,20 @@ public class LoginTests
     }
 
     [Fact]
+    public void EnterInATickedBoxSubmitsTheFormAndLeavesTheBoxTicked()
+    {
+        using var host = EntryGame.Start();
+        host.WaitForPage("Password");
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.ClickWhenReady("Keep me signed in");
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.True(User.AccessTokenCache.Available);
+    }
+
+    [Fact]
     public void AfterTooManyWrongPasswordsTheFormSaysHowLongToWait()
     {
         using var host = EntryGame.Start();
