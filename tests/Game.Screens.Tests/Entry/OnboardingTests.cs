@@ -130,6 +130,25 @@ public class OnboardingTests
     }
 
     [Fact]
+    public void ThePrivacyPageAndTheDeliveryOfferAWayOutThatEscapePresses()
+    {
+        using (var host = StartAt("privacy"))
+        {
+            host.WaitForPage("Policy");
+            host.Press(Key.Escape);
+            Assert.True(Engine.Platform.Application.IsQuitRequested);
+        }
+        using (var host = EntryGame.Start())
+        {
+            host.TypeCredentials("trainee");
+            host.WaitForPage(VersionedResourceCache.ConfirmPanel);
+            Assert.False(Engine.Platform.Application.IsQuitRequested);
+            host.Press(Key.Escape);
+            Assert.True(Engine.Platform.Application.IsQuitRequested);
+        }
+    }
+
+    [Fact]
     public void EveryFailedRequestOffersAnotherTry()
     {
         using var host = StartAt(
