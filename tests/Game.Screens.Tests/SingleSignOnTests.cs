@@ -61,6 +61,14 @@ public sealed class SingleSignOnTests : IDisposable
         Assert.True(host.HasLogged("access_denied", LogKind.Message));
         Assert.False(User.IsLoggedIn);
         Assert.Equal(0, host.Server.CountRequests("/authorize/azure_ad_oauth2"));
+        var card = Stage.FindAll<NotificationViewModel>().Single();
+        Assert.False(card.IsWarning);
+
+        // The note is the choice's, and goes when the next page comes.
+        host.Click("User name and password");
+        host.WaitForPage("Password");
+        host.RunUntil(() => !card.IsVisible);
+        Assert.False(host.Sees(Texts.Get("access_denied")));
     }
 
     [Fact]

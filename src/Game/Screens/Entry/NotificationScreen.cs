@@ -15,7 +15,10 @@ internal static class NotificationScreen
     {
         var model = new NotificationViewModel { titleBackgroundColor = new(UiColors.Mulberry) };
         var group = new CanvasGroup { Alpha = 0 };
-        var emblem = Ui.Emblem(Icons.Warning, UiColors.Wrong, Sizes.LargeIcon);
+        var emblem = Ui.Emblem(Icons.Warning, UiColors.Wrong, Sizes.LargeIcon)
+            .BindActive(model, nameof(model.IsWarning));
+        var note = Ui.Emblem(Icons.Info, UiColors.Honey, Sizes.LargeIcon)
+            .BindActive(model, nameof(model.IsWarning), invert: true);
         return Ui.Screen(
             "Notifications",
             ScreenOrder.Notification,
@@ -29,6 +32,7 @@ internal static class NotificationScreen
                             nameof(model.TitleBackgroundColor),
                             color => emblem.Require<Graphic>().Color = UiColors.FromContent(color)
                         ),
+                        note,
                         Ui.Column(
                                 Ui.Label(TextStyle.Strong)
                                     .Verbatim()

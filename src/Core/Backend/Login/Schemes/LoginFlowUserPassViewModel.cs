@@ -91,6 +91,8 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
     private void SubmitCredentials()
     {
         PruneNotifications();
+        // Why an earlier way in ended, such as a refused start token, is over once the form is tried.
+        Notification.Purge<LoginFailure>();
         IsCredentialSubmissionInProcess = true;
         var request = new LoginByPassword
         {
