@@ -219,9 +219,16 @@ public class OnboardingTests
         host.WaitForPage("Policy");
         var policy = Assert.IsType<PrivacyPolicyViewModel>(Stage.Find<PrivacyPolicyViewModel>());
         Assert.False(policy.SetPolicyAcceptanceCommand.CanExecute(null));
+        // Enter presses the focused button; only Space ticks the box, and only where the focus shows, else a click.
         for (var presses = 0; presses < 8 && policy.IsActiveAndEnabled; presses++)
         {
-            host.Press(Key.Return);
+            var events = Engine.UI.EventSystem.Current;
+            if (events?.Selected?.Get<Engine.UI.Toggle>() is null)
+                host.Press(Key.Return);
+            else if (events.IsNavigatingByKeyboard)
+                host.Press(Key.Space);
+            else
+                host.Click("privacy_policy_accept");
             host.Run(0.5f);
         }
         host.WaitForPage("Anonymity");
