@@ -24,6 +24,9 @@ public sealed class PracticeHost : IDisposable
     private const int MaxBodyBytes = 1 << 20;
 
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+    // Any program of the machine may ask the port for a page, so the codes are shown only to who reads the log.
+    private readonly string outboxKey = Secrets.NewToken();
     private FolderClaim? claim;
     private Database? database;
     private WebApplication? app;
@@ -53,8 +56,8 @@ public sealed class PracticeHost : IDisposable
     public string TestFileUrl => Origin + ProbeRoutes.TestFilePath;
     public string TermsOfServiceUrl => Origin + ContentRoutes.TermsPath;
 
-    /// <summary>The page that shows the codes which a real backend would have sent.</summary>
-    public string OutboxUrl => Origin + CodeRoutes.OutboxPath;
+    /// <summary>The page that shows the codes which a real backend would have sent. Its last part is a secret.</summary>
+    public string OutboxUrl => $"{Origin}{CodeRoutes.OutboxPath}/{outboxKey}";
 
     /// <summary>What the server would have sent, newest first.</summary>
     public IReadOnlyList<SentMessage> Sent => outbox?.Messages ?? [];
@@ -162,10 +165,10 @@ public sealed class PracticeHost : IDisposable
     {
         var course = new Course(Options.CourseFolder);
         var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows, Options.Company);
-        var accounts = new Accounts(data);
+        var accounts = new Accounts(data, Options.Clock);
         var playthroughs = new Playthroughs(data);
         var codes = new OneTimeCodes(Options.Clock);
-        var sent = outbox = new Outbox(Options.Clock, Options.OnSent);
+        var sent = outbox = new Outbox(Options.Clock, Options.OnSent, outboxKey);
         SampleAccounts.Seed(Options, course, data, accounts, playthroughs);
 
         var builder = WebApplication.CreateEmptyBuilder(new());

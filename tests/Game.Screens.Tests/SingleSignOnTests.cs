@@ -45,6 +45,13 @@ public sealed class SingleSignOnTests : IDisposable
         Assert.Empty(Stage.FindAll<WebView>());
     }
 
+    private static Engine.Geometry.Rect OnScreen(LayoutRect rect)
+    {
+        var one = rect.LocalToScreen(rect.LocalRect.Min);
+        var other = rect.LocalToScreen(rect.LocalRect.Max);
+        return Engine.Geometry.Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
+    }
+
     [Fact]
     public void CancellingAtTheProviderTellsWhyAndLeadsBackToTheChoice()
     {
@@ -61,6 +68,19 @@ public sealed class SingleSignOnTests : IDisposable
         Assert.True(host.HasLogged("access_denied", LogKind.Message));
         Assert.False(User.IsLoggedIn);
         Assert.Equal(0, host.Server.CountRequests("/authorize/azure_ad_oauth2"));
+        var card = Stage.FindAll<NotificationViewModel>().Single();
+        Assert.False(card.IsWarning);
+        // Over the picture, clear of the page's title in any window.
+        var title = Stage
+            .FindAll<TextGraphic>()
+            .Single(text => text.IsActiveAndEnabled && text.Content == Texts.Get("login_type_select"));
+        Assert.True(OnScreen(card.Require<LayoutRect>()).XMin >= OnScreen(title.Rect).XMax);
+
+        // The note is the choice's, and goes when the next page comes.
+        host.Click("User name and password");
+        host.WaitForPage("Password");
+        host.RunUntil(() => !card.IsVisible);
+        Assert.False(host.Sees(Texts.Get("access_denied")));
     }
 
     [Fact]

@@ -173,8 +173,12 @@ public sealed class CodeTests : IDisposable
         Assert.Equal(200, (await Post("/signin", $$"""{ {{Typed}} }""")).Status);
         Assert.Equal("+447700900123", host.Sent[0].To);
         Assert.Equal(200, (await SignIn(Typed, "code", host.Sent[0].Code)).Status);
-        await Post("/users/password/new", """{ "login": "+44 07700 900123" }""");
-        Assert.Equal(Email, host.Sent[0].To);
+        // However the login writes it, with or without the dial code set apart, it is the one phone.
+        foreach (var login in new[] { "+44 07700 900123", "+447700900123", "+4407700900123" })
+        {
+            Assert.Equal(200, (await Post("/users/password/new", $$"""{ "login": "{{login}}" }""")).Status);
+            Assert.Equal(Email, host.Sent[0].To);
+        }
 
         // In Italy the 0 belongs to the number.
         await Post(
@@ -290,6 +294,18 @@ public sealed class CodeTests : IDisposable
         var page = await client.GetStringAsync(host.OutboxUrl);
         Assert.Contains(host.Sent[0].Code, page);
         Assert.Contains(Email, page);
+
+        // Only who has read its address in the log can read the codes.
+        var outbox = host.OutboxUrl[host.Origin.Length..];
+        var key = outbox.Split('/')[^1];
+        Assert.Equal(64, key.Length);
+        var near = key[..^1] + (key[^1] == '0' ? '1' : '0');
+        foreach (var guessed in new[] { "/outbox", "/outbox/", $"/outbox/{near}", $"/outbox/{key}/x" })
+        {
+            var refused = await Send("GET", guessed);
+            Assert.Equal(404, refused.Status);
+            Assert.DoesNotContain(host.Sent[0].Code, refused.Body);
+        }
     }
 
     private static string Other(string code) => code == "000000" ? "111111" : "000000";
@@ -354,13 +370,4 @@ public sealed class CodeTests : IDisposable
     }
 
     private sealed record SentMessageLine(string Text);
-
-    private sealed class ManualClock : TimeProvider
-    {
-        private DateTimeOffset now = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
-
-        public void Advance(TimeSpan span) => now += span;
-
-        public override DateTimeOffset GetUtcNow() => now;
-    }
 }

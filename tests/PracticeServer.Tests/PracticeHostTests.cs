@@ -340,6 +340,50 @@ public sealed class PracticeHostTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("tr\u0430inee", "mixed_scripts")]
+    [InlineData("\uff54\uff52\uff41\uff49\uff4e\uff45\uff45", "illegal_characters")]
+    [InlineData("train\u00a0ee", "illegal_characters")]
+    [InlineData("trai\u0307nee", "taken")]
+    [InlineData("TRA\u0131NEE", "taken")]
+    [InlineData("trainee\u0301", "taken")]
+    public async Task ANameThatLooksLikeATakenOneOrThatTheFontCannotDrawIsRefused(
+        string escaped,
+        string objection
+    )
+    {
+        var token = await SignIn("newcomer");
+        var name = JsonSerializer.Deserialize<string>($"\"{escaped}\"")!;
+        Assert.Contains(
+            $"\"available\":false,\"message\":\"{objection}\"",
+            (await Send("GET", $"/api/v1/users/usernameavailable/{Uri.EscapeDataString(name)}", token)).Body
+        );
+        var answer = await Send("PATCH", "/api/v1/users/me", token, $$"""{"username":"{{escaped}}"}""");
+        Assert.Equal((422, true), (answer.Status, answer.Body.Contains($"\"{objection}\"")));
+    }
+
+    [Fact]
+    public async Task ANameOfAnotherAlphabetIsTakenForTheLatinLettersItLooksLike()
+    {
+        var (first, second) = (await SignIn("newcomer"), await SignIn("trainee"));
+        Assert.Equal(
+            200,
+            (await Send("PATCH", "/api/v1/users/me", first, """{"username":"\u0440\u043e\u0440"}""")).Status
+        );
+        Assert.Equal(422, (await Send("PATCH", "/api/v1/users/me", second, """{"username":"Pop"}""")).Status);
+        // A registration's name is its address, and is compared the same way.
+        Assert.Equal(
+            200,
+            (await Send("PATCH", "/api/v1/users/me", first, """{"username":"p0p@example.com"}""")).Status
+        );
+        var registered = await Send(
+            "POST",
+            "/api/v1/users/register/email",
+            body: """{"first_name":"Pat","email":"pop@example.com"}"""
+        );
+        Assert.Equal(422, registered.Status);
+    }
+
     [Fact]
     public async Task ANameIsTheSameNameWhicheverWayItsAccentsWereTyped()
     {

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Linq;
+using System.Text;
 using Core.Backend;
 using Core.Backend.Api;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
+using Engine.UI;
 using Newtonsoft.Json;
 
 namespace Core.Onboarding;
@@ -94,10 +96,7 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         CanConfirmUserName = false;
         pendingCheck?.Cancel();
         var name = DesiredUsername ?? "";
-        var illegal = string.Join(
-            ", ",
-            name.Intersect(IllegalCharacters).Select(character => $"'{character}'")
-        );
+        var illegal = string.Join(", ", RefusedCharacters(name).Select(Named));
 
         if (name.Length == 0)
             Refuse("");
@@ -189,14 +188,40 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     }
 
     private static bool Fits(string name) =>
-        name.Length is > 0 and <= MaxLength
-        && !name.Any(character => IllegalCharacters.Contains(character) || IsUnwritable(character));
+        name.Length is > 0 and <= MaxLength && !RefusedCharacters(name).Any() && !name.Any(IsUnwritable);
+
+    /// <summary>
+    /// The characters, each once, that no name holds: the two that paths use, those that the game's font does not
+    /// draw, and those in a compatibility form that stands for another character, such as full-width letters or a
+    /// no-break space, which would let a name pass for another's. Unwritable characters are left to their own check.
+    /// </summary>
+    private static IEnumerable<Rune> RefusedCharacters(string name) =>
+        name.EnumerateRunes()
+            .Where(character =>
+                !IsUnwritable(character)
+                && (
+                    IllegalCharacters.Contains(character.ToString(), StringComparison.Ordinal)
+                    || !Font.Of(FontWeight.Regular).Draws(character)
+                    || character.ToString() != character.ToString().Normalize(NormalizationForm.FormKC)
+                )
+            )
+            .Distinct();
+
+    /// <summary>Drawn in quotes where the font can, else by its number, as a box would say nothing.</summary>
+    private static string Named(Rune character) =>
+        Font.Of(FontWeight.Regular).Draws(character) && !Rune.IsWhiteSpace(character)
+            ? $"'{character}'"
+            : string.Create(CultureInfo.InvariantCulture, $"U+{character.Value:X4}");
 
     protected override void OnLocalize() => SetInvalidReasonToken(reasonToken);
 
     /// <summary>Characters that draw as nothing or as a box, and that a keyboard cannot type back.</summary>
-    private static bool IsUnwritable(char character) =>
-        char.GetUnicodeCategory(character)
+    private static bool IsUnwritable(char character) => IsUnwritable(char.GetUnicodeCategory(character));
+
+    private static bool IsUnwritable(Rune character) => IsUnwritable(Rune.GetUnicodeCategory(character));
+
+    private static bool IsUnwritable(UnicodeCategory category) =>
+        category
             is UnicodeCategory.Control
                 or UnicodeCategory.Format
                 or UnicodeCategory.Surrogate

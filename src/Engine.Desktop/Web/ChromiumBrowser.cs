@@ -25,6 +25,7 @@ public sealed class ChromiumBrowser : IWebBrowser
     public const string ProfilePrefix = "dunmarrow-browser-";
 
     private const string LockSuffix = ".lock";
+    private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly string executable;
     private readonly string profile;
@@ -178,8 +179,20 @@ public sealed class ChromiumBrowser : IWebBrowser
     private Task<IBrowser> Launch()
     {
         // Taken before the profile exists, so that no other game ever sees the profile unclaimed.
-        profileLock = new(profile + LockSuffix, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
-        Directory.CreateDirectory(profile);
+        var claim = new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.ReadWrite,
+            Share = FileShare.None,
+        };
+        if (!OperatingSystem.IsWindows())
+            claim.UnixCreateMode = OwnerReadWrite;
+        profileLock = new(profile + LockSuffix, claim);
+        // The owner's alone, as the data folder is: the pages that it keeps may carry a sign-in's addresses.
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(profile);
+        else
+            Directory.CreateDirectory(profile, OwnerReadWrite | UnixFileMode.UserExecute);
         List<string> arguments =
         [
             "--headless",
@@ -196,7 +209,18 @@ public sealed class ChromiumBrowser : IWebBrowser
         // The sandbox refuses to start for the superuser, as in a container.
         if (Environment.IsPrivilegedProcess)
             arguments.Add("--no-sandbox");
-        return Puppeteer.LaunchAsync(
+        if (OperatingSystem.IsWindows())
+            return LaunchWith(arguments);
+        // The browser makes its files with the mask that it is started with. Every file of the game is the owner's
+        // alone anyway, so the other threads lose nothing by the narrower mask while it starts.
+        var before = OwnerOnlyMask.Narrow();
+        var launched = LaunchWith(arguments);
+        launched.ContinueWith(_ => OwnerOnlyMask.Restore(before), TaskScheduler.Default);
+        return launched;
+    }
+
+    private Task<IBrowser> LaunchWith(List<string> arguments) =>
+        Puppeteer.LaunchAsync(
             new LaunchOptions
             {
                 ExecutablePath = executable,
@@ -208,5 +232,4 @@ public sealed class ChromiumBrowser : IWebBrowser
                 Pipe = true,
             }
         );
-    }
 }

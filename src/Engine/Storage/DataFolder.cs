@@ -9,6 +9,9 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "DUNMARROW_DATA";
 
+    private const UnixFileMode OwnerOnly =
+        UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     static DataFolder() => ProcessState.OnReset(() => (Root, PackagedFiles) = (null, null));
 
     /// <summary>The folder's full path; it exists unless it cannot be made. A host that wants another one sets it before anything is stored.</summary>
@@ -49,10 +52,12 @@ public static class DataFolder
             if (OperatingSystem.IsWindows())
                 Directory.CreateDirectory(folder);
             else
-                Directory.CreateDirectory(
-                    folder,
-                    UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-                );
+            {
+                Directory.CreateDirectory(folder, OwnerOnly);
+                // A folder that was there before, made by hand or by an older game, is closed to others too.
+                if (File.GetUnixFileMode(folder) != OwnerOnly)
+                    File.SetUnixFileMode(folder, OwnerOnly);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -203,7 +203,7 @@ public sealed class TokenLogin : ObservableBehaviour
     }
 
     private static Promise<User> LoginWithAccessToken(string token) =>
-        User.Initialize(token).Tap(user => PlatformLog.Message($"Welcome user: {user.FirstName}"));
+        User.Initialize(token).Tap(_ => PlatformLog.Message("Welcome user: signed in"));
 
     private Promise<string> OpenHostedLoginPage()
     {

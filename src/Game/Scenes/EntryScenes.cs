@@ -37,7 +37,7 @@ internal static class EntryScenes
                     GameTheme.Build(),
                     SoundRig.Build(),
                     new SceneObject("Input").With(new EventSystem(), new InputModule()),
-                    NotificationScreen.Build(),
+                    NotificationScreen.Build(Anchor.TopRight),
                     screen()
                 )
         );

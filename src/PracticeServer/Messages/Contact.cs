@@ -8,6 +8,8 @@ internal static partial class Contact
     /// <summary>Dial codes whose numbers keep their leading 0 after the code, as it is no trunk prefix there.</summary>
     private static readonly string[] KeepsLeadingZero = ["39", "378"];
 
+    private const int MaxDialCodeLength = 4;
+
     public static string? Email(string? typed) =>
         typed?.Trim().ToLowerInvariant() is { } address && EmailPattern().IsMatch(address) ? address : null;
 
@@ -28,24 +30,36 @@ internal static partial class Contact
             national = rest;
         }
         // No dial code begins with 0: "0044" is "+44" dialled from abroad, and would make a second form of one phone.
-        return code is [not '0', ..] and { Length: <= 4 } && national is { Length: >= 4 and <= 15 }
+        return
+            code is [not '0', ..] and { Length: <= MaxDialCodeLength }
+            && national is { Length: >= 4 and <= 15 }
             ? $"+{code}{national}"
             : null;
     }
 
     /// <summary>
-    /// A phone written with its dial code in one text, as a login may be. A dial code set apart by a space or a dash
-    /// is read as <see cref="Phone"/> reads the two fields; written in one run of digits, the number is taken as it is.
+    /// The forms that a phone written with its dial code in one text, as a login may be, can stand for. A dial code
+    /// set apart by a space or a dash is read as <see cref="Phone"/> reads the two fields. In one run of digits the
+    /// dial code is not marked, so the run stands for the number as it is and, where a 0 follows what may be a dial
+    /// code, for that dial code with the trunk prefix left out: "+4407700900123" is "+447700900123".
     /// </summary>
-    public static string? WrittenPhone(string typed)
+    public static IReadOnlyList<string> WrittenPhones(string typed)
     {
         var text = typed.Trim();
         if (!text.StartsWith('+'))
-            return null;
+            return [];
         var gap = text.IndexOfAny([' ', '-']);
         if (gap > 1)
-            return Phone(text[..gap], text[gap..]);
-        return Digits(text[1..]) is { } digits ? "+" + digits : null;
+            return Phone(text[..gap], text[gap..]) is { } phone ? [phone] : [];
+        if (Digits(text[1..]) is not { } digits)
+            return [];
+        List<string> forms = ["+" + digits];
+        for (var length = 1; length <= MaxDialCodeLength && length < digits.Length; length++)
+        {
+            if (digits[length] == '0' && Phone(digits[..length], digits[length..]) is { } phone)
+                forms.Add(phone);
+        }
+        return forms.Distinct().ToList();
     }
 
     /// <summary>Spaces and dashes are how people group digits; anything else makes it no number.</summary>

@@ -4,8 +4,8 @@ using System.Text;
 
 namespace PracticeServer.Messages;
 
-/// <summary>What the practice server would have sent, newest first, and the page that shows it.</summary>
-internal sealed class Outbox(TimeProvider clock, Action<SentMessage>? onSent)
+/// <summary>What the practice server would have sent, newest first, and the page that shows it to who has its key.</summary>
+internal sealed class Outbox(TimeProvider clock, Action<SentMessage>? onSent, string key)
 {
     private const int Kept = 50;
 
@@ -21,6 +21,8 @@ internal sealed class Outbox(TimeProvider clock, Action<SentMessage>? onSent)
             messages.TryDequeue(out _);
         onSent?.Invoke(message);
     }
+
+    public bool IsKey(string? given) => Secrets.AreEqual(given, key);
 
     /// <summary>Refreshes itself, so that it can stay open beside the game.</summary>
     public string Page()

@@ -15,7 +15,14 @@ internal sealed class CodeRoutes(Accounts accounts, OneTimeCodes codes, Outbox o
     public void Map(Router router)
     {
         router.ForApp("POST", "/signin", call => SendCode(call.Read<CodeRequest>()));
-        router.ForAnyone("GET", OutboxPath, _ => Reply.Text(outbox.Page(), "text/html"));
+        router.ForAnyone(
+            "GET",
+            OutboxPath + "/{key}",
+            call =>
+                outbox.IsKey(call.Text("key"))
+                    ? Reply.Text(outbox.Page(), "text/html")
+                    : throw Refusal.NotFound("There is no such route.")
+        );
     }
 
     /// <summary>The token endpoint's answer to the grant "verification".</summary>

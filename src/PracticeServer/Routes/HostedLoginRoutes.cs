@@ -73,17 +73,9 @@ internal sealed class HostedLoginRoutes(
                 ),
                 404
             );
-        if (accounts.SignIn(username, form.GetValueOrDefault("password", "")) is not { } token)
-            return Reply.Html(
-                Form(
-                    tokenName,
-                    picksCompany: true,
-                    chosen,
-                    username,
-                    "The user name or the password is wrong."
-                ),
-                401
-            );
+        var (token, status, error) = accounts.SignInOnPage(username, form.GetValueOrDefault("password", ""));
+        if (token is null)
+            return Reply.Html(Form(tokenName, picksCompany: true, chosen, username, error), status);
         return Reply.Redirect(Success(tokenName, token, chosen, form.GetValueOrDefault("keep") == "true"));
     }
 

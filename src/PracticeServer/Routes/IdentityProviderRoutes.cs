@@ -78,8 +78,9 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
         if (form.GetValueOrDefault("action") == "cancel")
             return Reply.Redirect(ErrorAddress(request, "access_denied", "The sign-in was cancelled."));
         var username = form.GetValueOrDefault("username", "");
-        if (accounts.SignIn(username, form.GetValueOrDefault("password", "")) is not { } token)
-            return Reply.Html(Form(request, username, "The user name or the password is wrong."), 401);
+        var (token, status, error) = accounts.SignInOnPage(username, form.GetValueOrDefault("password", ""));
+        if (token is null)
+            return Reply.Html(Form(request, username, error), status);
 
         ForgetExpired();
         var code = Secrets.NewToken();

@@ -79,7 +79,7 @@ internal sealed class RegistrationRoutes(Accounts accounts, OneTimeCodes codes, 
         if (first.Length == 0 || first.Length > MaxNameLength || last.Length > MaxNameLength)
             throw Invalid("name_not_valid", "The first name is needed, and names are at most 64 characters.");
         // 422 is the client's word for an account that exists.
-        if (accounts.ByContact(address) is not null || accounts.ByName(address) is not null)
+        if (accounts.ByContact(address) is not null || accounts.LookAlikeOwner(address) is not null)
             throw new Refusal(422, "user_exists", "An account has that address already.");
         var account = blank with
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PracticeServer.Http;
 using PracticeServer.Storage;
 
@@ -88,17 +87,10 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
         name.Length < MinNameLength ? "too_short"
         : name.Length > MaxNameLength ? "too_long"
         : name != name.Trim() ? "padded"
-        : name.Any(IsUnwritable) ? "illegal_characters"
-        : accounts.ByName(name) is { } owner && owner.Id != me.Id ? "taken"
+        : UserNames.Refused(name).Length > 0 ? "illegal_characters"
+        : UserNames.MixesScripts(name) ? "mixed_scripts"
+        : accounts.LookAlikeOwner(name, me.Id) is not null ? "taken"
         : null;
-
-    /// <summary>Characters that draw as nothing or as a box, and that a keyboard cannot type back.</summary>
-    private static bool IsUnwritable(char character) =>
-        char.GetUnicodeCategory(character)
-            is UnicodeCategory.Control
-                or UnicodeCategory.Format
-                or UnicodeCategory.Surrogate
-                or UnicodeCategory.PrivateUse;
 
     private sealed record Credentials(string GrantType, string Username, string Password);
 

@@ -5,8 +5,10 @@ using PracticeServer.Http;
 namespace PracticeServer.Storage;
 
 /// <summary>Users, their passwords and their access tokens.</summary>
-internal sealed class Accounts(Database data)
+internal sealed class Accounts(Database data, TimeProvider clock)
 {
+    private readonly PasswordGuesses guesses = new(clock);
+
     /// <summary>Above the sample people, so that a registration never takes an id that a later sample file adds.</summary>
     private const int FirstRegisteredId = 1000;
 
@@ -15,6 +17,17 @@ internal sealed class Accounts(Database data)
     public Account? ByName(string username) =>
         data.Query($"SELECT profile FROM users WHERE username = {Normalise(username)}", Read)
             .FirstOrDefault();
+
+    /// <summary>
+    /// An account other than <paramref name="exceptId"/>'s whose name looks like this one, as
+    /// <see cref="UserNames.Fold"/> compares them.
+    /// </summary>
+    public Account? LookAlikeOwner(string username, int exceptId = -1)
+    {
+        var folded = UserNames.Fold(username);
+        return All()
+            .FirstOrDefault(account => account.Id != exceptId && UserNames.Fold(account.Username) == folded);
+    }
 
     /// <summary>
     /// The form in which names are stored and compared, so that one name typed with composed or with combining
@@ -37,11 +50,9 @@ internal sealed class Accounts(Database data)
     /// <summary>The account that a login names: its user name, e-mail address or phone number with its dial code.</summary>
     public Account? ByLogin(string login) =>
         ByName(login.Trim())
-        ?? (Messages.Contact.Email(login) ?? Messages.Contact.WrittenPhone(login)) switch
-        {
-            { } address => ByContact(address),
-            null => null,
-        };
+        ?? (Messages.Contact.Email(login) is { } address ? [address] : Messages.Contact.WrittenPhones(login))
+            .Select(ByContact)
+            .FirstOrDefault(account => account is not null);
 
     /// <summary>A new account with the next free id, or null when its name is taken.</summary>
     public Account? TryCreate(Account account)
@@ -71,26 +82,63 @@ internal sealed class Accounts(Database data)
             data.Run($"DELETE FROM tokens WHERE user_id = {userId}");
         });
 
-    /// <summary>False when the id or the name is taken. An account without a password cannot sign in.</summary>
+    /// <summary>
+    /// False when the id is taken, or the name or one that looks like it. An account without a password cannot sign
+    /// in. Called at start, or inside <see cref="Database.Atomically"/>, so that no look-alike is added between the
+    /// check and the insert.
+    /// </summary>
     public bool TryAdd(Account account, string? passwordHash) =>
-        data.Run(
+        LookAlikeOwner(account.Username) is null
+        && data.Run(
             $"INSERT OR IGNORE INTO users VALUES ({account.Id}, {Normalise(account.Username)}, {passwordHash}, {Write(account)})"
         ) > 0;
 
-    /// <summary>False when the name belongs to someone else.</summary>
-    public bool TrySave(Account account) =>
-        data.Run(
-            $"UPDATE OR IGNORE users SET username = {Normalise(account.Username)}, profile = {Write(account)} WHERE id = {account.Id}"
-        ) > 0;
+    /// <summary>False when the name, or one that looks like it, belongs to someone else.</summary>
+    public bool TrySave(Account account)
+    {
+        var isSaved = false;
+        data.Atomically(() =>
+        {
+            if (LookAlikeOwner(account.Username, account.Id) is not null)
+                return;
+            isSaved =
+                data.Run(
+                    $"UPDATE OR IGNORE users SET username = {Normalise(account.Username)}, profile = {Write(account)} WHERE id = {account.Id}"
+                ) > 0;
+        });
+        return isSaved;
+    }
 
-    /// <summary>A new access token, or null for wrong credentials.</summary>
+    /// <summary>
+    /// A new access token, or null for wrong credentials. Refuses with <see cref="PasswordGuesses.TooManyStatus"/>
+    /// while the name is paused after too many wrong passwords.
+    /// </summary>
     public string? SignIn(string username, string password)
     {
+        guesses.Take(username);
         var found = data.Query(
             $"SELECT id, password_hash FROM users WHERE username = {Normalise(username)}",
             row => (Id: row.GetInt32(0), Hash: row[1] as string)
         );
-        return found is [var user] && Secrets.IsPassword(password, user.Hash) ? IssueToken(user.Id) : null;
+        if (found is not [var user] || !Secrets.IsPassword(password, user.Hash))
+            return null;
+        guesses.Right(username);
+        return IssueToken(user.Id);
+    }
+
+    /// <summary>As <see cref="SignIn"/>, for a sign-in page: the token, or the page's status and what it says instead.</summary>
+    public (string? Token, int Status, string Error) SignInOnPage(string username, string password)
+    {
+        try
+        {
+            return SignIn(username, password) is { } token
+                ? (token, 200, "")
+                : (null, 401, "The user name or the password is wrong.");
+        }
+        catch (Refusal refusal) when (refusal.Status == PasswordGuesses.TooManyStatus)
+        {
+            return (null, refusal.StatusCode, refusal.Message);
+        }
     }
 
     /// <summary>Makes an access token worthless.</summary>

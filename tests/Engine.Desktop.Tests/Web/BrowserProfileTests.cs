@@ -46,6 +46,39 @@ public sealed class BrowserProfileTests : IDisposable
     }
 
     [Fact]
+    public void TheProfileAndWhatTheBrowserWritesInItAreTheOwnersAlone()
+    {
+        using var host = new TestHost(practice: new());
+        using var browser = ChromiumBrowser.Find(out var reason, profiles) ?? throw host.Failure(reason);
+        WebViews.Install(browser);
+        var screen = new SceneObject("Screen", new LayoutRect()).With(new Canvas(), new EventSystem());
+        host.Add(screen);
+        var view = screen.AddChild(WebView.Template()).Require<WebView>();
+        var finished = 0;
+        view.PageFinished += (_, _, _) => finished++;
+        view.Load($"{host.Server.Origin}/hosted/login");
+        host.RunUntil(() => finished == 1);
+
+        const UnixFileMode others =
+            UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherWrite
+            | UnixFileMode.OtherExecute;
+        var profile = new DirectoryInfo(Directory.GetDirectories(profiles).Single());
+        var open = profile
+            .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Append(profile)
+            .Append(new FileInfo(profile.FullName + ".lock"))
+            // The browser's own lock is a link to nothing, whose mode says nothing.
+            .Where(entry => entry.LinkTarget is null && (entry.UnixFileMode & others) != 0)
+            .Select(entry => Path.GetRelativePath(profiles, entry.FullName));
+        Assert.Empty(open);
+        Assert.NotEmpty(profile.EnumerateFiles("*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void TheProfilesOfEarlierRunsAreRemovedAtStartButNotOneThatIsInUse()
     {
         using var inUse =

@@ -148,7 +148,15 @@ public sealed class StorageTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        DataFolder.Root = Path.Combine(DataFolder.Root, "fresh");
+        const UnixFileMode ownerOnly =
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var open = ownerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead;
+        var existing = Directory.CreateDirectory(Path.Combine(DataFolder.Root, "existing"), open).FullName;
+        File.SetUnixFileMode(existing, open);
+        DataFolder.Root = existing;
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(existing));
+
+        DataFolder.Root = Path.Combine(existing, "fresh");
         Preferences.Set("count", 1);
         Preferences.Save();
         using (LogFile.Open()) { }

@@ -72,6 +72,28 @@ public class AccountTests
     }
 
     [Fact]
+    public void EscapeGoesBackFromTheCodeToTheFormAndToTheWaysInAndThereQuits()
+    {
+        using var host = EntryGame.Start(EveryWay);
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
+        host.Type("Robin");
+        host.Fill("register_user.email", "robin@example.com");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below");
+
+        host.Press(Key.Escape);
+        host.RunUntil(() => !model.IsWaitingForConfirmationCode);
+        Assert.Equal("robin@example.com", model.UserEmailAddress);
+        host.Press(Key.Escape);
+        host.WaitForPage("SchemeChoice");
+        Assert.False(Engine.Platform.Application.IsQuitRequested);
+        host.Press(Key.Escape);
+        Assert.True(Engine.Platform.Application.IsQuitRequested);
+    }
+
+    [Fact]
     public void ARegistrationForAnAddressInUseIsRefusedAndTheFormStaysFilled()
     {
         using var host = EntryGame.Start(EveryWay);

@@ -79,6 +79,12 @@ public class LoginTests
             files.Concat(host.Log.Select(line => line.Text)),
             text => text.Contains(Secret) || text.Contains(token)
         );
+        // Nor the user's name, in the log or in its files.
+        var logs = Directory.GetFiles(DataFolder.Root, "Game*.log").Select(File.ReadAllText);
+        Assert.DoesNotContain(
+            logs.Concat(host.Log.Select(line => line.Text)),
+            text => text.Contains("Alex") || text.Contains("Rowan")
+        );
         host.WaitForPage("Password");
         Assert.False(User.AccessTokenCache.Available);
         // The token that was let go of opens nothing on the server either.
@@ -112,6 +118,44 @@ public class LoginTests
         host.WaitForPage("Password");
         host.Press(Key.Return);
         host.PassPreDownload();
+    }
+
+    [Fact]
+    public void EnterInATickedBoxSubmitsTheFormAndLeavesTheBoxTicked()
+    {
+        using var host = EntryGame.Start();
+        host.WaitForPage("Password");
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.ClickWhenReady("Keep me signed in");
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.True(User.AccessTokenCache.Available);
+    }
+
+    [Fact]
+    public void AfterTooManyWrongPasswordsTheFormSaysHowLongToWait()
+    {
+        using var host = EntryGame.Start();
+        host.TypeCredentials("trainee", "not-the-password");
+        var form = Stage
+            .ActiveScene.Roots.Select(root =>
+                root.GetInChildren<LoginFlowUserPassViewModel>(includeInactive: true)
+            )
+            .Single(found => found is not null)!;
+        for (var tries = 1; tries <= 6; tries++)
+        {
+            host.RunUntil(() => host.Server.CountRequests("/oauth/token") == tries);
+            host.RunUntil(() => !form.IsCredentialSubmissionInProcess);
+            if (tries < 6)
+            {
+                host.WaitToSee("do not match");
+                host.Press(Key.Return);
+            }
+        }
+        host.WaitToSee("Wait five minutes");
+        Assert.False(host.Sees("do not match"));
     }
 
     [Theory]

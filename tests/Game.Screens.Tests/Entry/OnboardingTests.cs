@@ -101,10 +101,51 @@ public class OnboardingTests
             Assert.Equal(0, host.Server.CountRequests("usernameavailable"));
         }
 
+        // Pasted look-alikes of a colleague's name: the ones the font cannot draw are named by number.
+        foreach (
+            var (name, reason, requests) in ((string, string, int)[])
+                [
+                    (
+                        "\uff54\uff52\uff41\uff49\uff4e\uff45\uff45",
+                        "out (U+FF54, U+FF52, U+FF41, U+FF49, U+FF4E, U+FF45)",
+                        0
+                    ),
+                    ("train\u00a0ee", "out (U+00A0)", 0),
+                    ("tr\u0430inee", "one alphabet", 1),
+                    ("trai\u0307nee", "already has", 1),
+                ]
+        )
+        {
+            host.Server.ForgetRequests();
+            host.Fill("username.placeholder", name);
+            host.Run(0.5f);
+            Assert.True(host.Sees(reason), name);
+            Assert.Equal(requests, host.Server.CountRequests("usernameavailable"));
+        }
+
         host.Server.Break("usernameavailable", Fault.ServerError);
         host.Fill("username.placeholder", "unchecked");
         host.WaitToSee("did not answer");
         Assert.False(host.Sees("is free"));
+    }
+
+    [Fact]
+    public void ThePrivacyPageAndTheDeliveryOfferAWayOutThatEscapePresses()
+    {
+        using (var host = StartAt("privacy"))
+        {
+            host.WaitForPage("Policy");
+            host.Press(Key.Escape);
+            Assert.True(Engine.Platform.Application.IsQuitRequested);
+        }
+        using (var host = EntryGame.Start())
+        {
+            host.TypeCredentials("trainee");
+            host.WaitForPage(VersionedResourceCache.ConfirmPanel);
+            Assert.False(Engine.Platform.Application.IsQuitRequested);
+            host.Press(Key.Escape);
+            Assert.True(Engine.Platform.Application.IsQuitRequested);
+        }
     }
 
     [Fact]
@@ -178,9 +219,16 @@ public class OnboardingTests
         host.WaitForPage("Policy");
         var policy = Assert.IsType<PrivacyPolicyViewModel>(Stage.Find<PrivacyPolicyViewModel>());
         Assert.False(policy.SetPolicyAcceptanceCommand.CanExecute(null));
+        // Enter presses the focused button; only Space ticks the box, and only where the focus shows, else a click.
         for (var presses = 0; presses < 8 && policy.IsActiveAndEnabled; presses++)
         {
-            host.Press(Key.Return);
+            var events = Engine.UI.EventSystem.Current;
+            if (events?.Selected?.Get<Engine.UI.Toggle>() is null)
+                host.Press(Key.Return);
+            else if (events.IsNavigatingByKeyboard)
+                host.Press(Key.Space);
+            else
+                host.Click("privacy_policy_accept");
             host.Run(0.5f);
         }
         host.WaitForPage("Anonymity");

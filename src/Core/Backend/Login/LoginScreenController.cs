@@ -91,8 +91,8 @@ public sealed class LoginScreenController : ObservableBehaviour
     private static Promise<User> LogIn(string accessToken)
     {
         PlatformLog.Message("Initializing the user with an access token");
-        return User.Initialize(accessToken)
-            .Tap(user => PlatformLog.Message($"Welcome user: {user.FirstName}"));
+        // Without the user's name, which the log keeps no more than a password or a token.
+        return User.Initialize(accessToken).Tap(_ => PlatformLog.Message("Welcome user: signed in"));
     }
 
     // The form comes back after a failure, which would look as if the sign-in had been ignored. A token that the

@@ -17,6 +17,13 @@ public class Toggle : Selectable, IClickHandler, ISubmitHandler
     [field: Stored]
     public Graphic? Mark { get; set; }
 
+    /// <summary>
+    /// False for a check box in a form, where Enter submits the form as it does from the form's fields, and only
+    /// Space ticks the box; true for a row of a list, which Enter picks.
+    /// </summary>
+    [field: Stored]
+    public bool TicksOnEnter { get; set; } = true;
+
     [field: Stored]
     public ToggleGroup? Group
     {

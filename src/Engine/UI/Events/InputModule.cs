@@ -111,6 +111,9 @@ public class InputModule : Component, IKeyTaker
         if (keystroke.IsRepeat || selected.Get<Selectable>() is { AcceptsInput: false })
             return false;
 
+        // Enter in a check box of a form goes on to the form's own Enter, as in a field; only Space ticks the box.
+        if (key is Key.Return or Key.KeypadEnter && selected.Get<Toggle>() is { TicksOnEnter: false })
+            return false;
         // Space counts only where the focus shows: it must not press again whatever was last clicked.
         if (key is Key.Return or Key.KeypadEnter || (key == Key.Space && Events.IsNavigatingByKeyboard))
         {

@@ -71,6 +71,9 @@ public sealed class Font
         return name.Equals(Family, StringComparison.OrdinalIgnoreCase) ? Of(FontWeight.Regular) : null;
     }
 
+    /// <summary>True when the typeface has a glyph of its own for the character, so that it is not drawn as a box.</summary>
+    public bool Draws(System.Text.Rune character) => outlines.GetGlyph(character.Value) != 0;
+
     /// <summary>This font at a size in pixels, for lettering a painted texture. The caller disposes of it.</summary>
     public SKFont ForPainting(float size) =>
         new(outlines.Typeface, size) { Hinting = SKFontHinting.None, Subpixel = true };

@@ -96,6 +96,7 @@ internal static class AccountPages
                     .OnEnter()
                     .BindCommand(model, nameof(model.ConfirmCodeCommand)),
                 Ui.Button(ButtonStyle.Quiet, "register_user.restart")
+                    .OnEscape()
                     .BindCommand(model, nameof(model.RestartRegistrationProcessCommand))
             )
             .BindActive(model, nameof(model.IsWaitingForConfirmationCode));

@@ -122,6 +122,13 @@ internal static class Lobby
             .Fill();
     }
 
+    /// <summary>The way out of a page that has no page to go back to; Escape presses it, as it goes back elsewhere.</summary>
+    public static SceneObject Quit() =>
+        Ui.Button(ButtonStyle.Quiet, icon: Icons.Exit)
+            .WithText(BuiltInTexts.Get("login.quit"))
+            .OnEscape()
+            .OnClick(Application.Quit);
+
     public static SceneObject Spinner(float size = Sizes.Control)
     {
         var arc = new CircleGraphic

@@ -11,11 +11,15 @@ internal static class NotificationScreen
 {
     private const float FadeSeconds = 0.15f;
 
-    public static SceneObject Build()
+    /// <param name="dock">Where the card sits: the top right on the way in, over the picture and clear of the sheet's titles.</param>
+    public static SceneObject Build(Anchor dock = Anchor.TopCenter)
     {
         var model = new NotificationViewModel { titleBackgroundColor = new(UiColors.Mulberry) };
         var group = new CanvasGroup { Alpha = 0 };
-        var emblem = Ui.Emblem(Icons.Warning, UiColors.Wrong, Sizes.LargeIcon);
+        var emblem = Ui.Emblem(Icons.Warning, UiColors.Wrong, Sizes.LargeIcon)
+            .BindActive(model, nameof(model.IsWarning));
+        var note = Ui.Emblem(Icons.Info, UiColors.Honey, Sizes.LargeIcon)
+            .BindActive(model, nameof(model.IsWarning), invert: true);
         return Ui.Screen(
             "Notifications",
             ScreenOrder.Notification,
@@ -29,6 +33,7 @@ internal static class NotificationScreen
                             nameof(model.TitleBackgroundColor),
                             color => emblem.Require<Graphic>().Color = UiColors.FromContent(color)
                         ),
+                        note,
                         Ui.Column(
                                 Ui.Label(TextStyle.Strong)
                                     .Verbatim()
@@ -45,7 +50,7 @@ internal static class NotificationScreen
                 )
                 .Padding(Space.Medium)
                 .Width(Sizes.Notice)
-                .Dock(Anchor.TopCenter, Space.Large)
+                .Dock(dock, Space.Large)
                 .BindAlpha(model, nameof(model.IsVisible), new TweenPreset { duration = FadeSeconds })
                 .Bind<bool>(model, nameof(model.IsVisible), isVisible => group.BlocksHits = isVisible)
         );

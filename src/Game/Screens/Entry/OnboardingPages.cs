@@ -113,14 +113,17 @@ internal static class OnboardingPages
             Ui.Checkbox("privacy_policy_accept")
                 .With(new AutoFocus())
                 .BindCommand(model, nameof(model.SetPolicyAcceptanceCommand)),
-            Ui.Button(ButtonStyle.Secondary, "privacy_policy_read_on", Icons.ArrowDown)
-                .With(new AutoFocus())
-                .OnClick(reader.TurnPage)
-                .BindActive(model, nameof(model.HasUserReadPolicy), invert: true),
-            Continue()
-                .With(new AutoFocus())
-                .BindCommand(model, nameof(model.ConfirmPolicyAcceptanceChoiceCommand))
-                .BindActive(model, nameof(model.HasUserReadPolicy))
+            Ui.Row(
+                Ui.Button(ButtonStyle.Secondary, "privacy_policy_read_on", Icons.ArrowDown)
+                    .With(new AutoFocus())
+                    .OnClick(reader.TurnPage)
+                    .BindActive(model, nameof(model.HasUserReadPolicy), invert: true),
+                Continue()
+                    .With(new AutoFocus())
+                    .BindCommand(model, nameof(model.ConfirmPolicyAcceptanceChoiceCommand))
+                    .BindActive(model, nameof(model.HasUserReadPolicy)),
+                Lobby.Quit()
+            )
         );
     }
 

@@ -23,7 +23,8 @@ internal static class PreDownloadScreen
             Ui.Button(ButtonStyle.Primary, "predownload.confirm", Icons.ArrowDown)
                 .With(new AutoFocus())
                 .OnEnter()
-                .OnClick(model.OnDownloadButtonClick)
+                .OnClick(model.OnDownloadButtonClick),
+            Lobby.Quit()
         );
         var progress = Lobby.Page(
             VersionedResourceCache.ProgressPanel,

@@ -53,7 +53,8 @@ internal static class SignInPages
             Scheme(LoginFlow.Type.AzureActiveDirectory, "login.scheme.azure_ad", Icons.Globe),
             Scheme(LoginFlow.Type.AzureADFS, "login.scheme.adfs", Icons.Globe),
             Scheme(LoginFlow.Type.RegisterWithEmail, "login.register.email", Icons.Person),
-            Scheme(LoginFlow.Type.RegisterWithPhone, "login.register.phone", Icons.Person)
+            Scheme(LoginFlow.Type.RegisterWithPhone, "login.register.phone", Icons.Person),
+            Lobby.Quit()
         );
 
     private static SceneObject Scheme(LoginFlow.Type type, string token, Sprite icon)

@@ -47,7 +47,12 @@ public static partial class Ui
         var mark = Icon(Icons.Check, UiColors.Mulberry, 20).Dock(Anchor.MiddleCenter);
         var box = Node("Box", Rounded(Color.White, 8), Outline(UiColors.Muted, 8), mark).Size(MarkSize);
         return ToggleRow(
-            new Toggle { IsOn = isOn, Mark = mark.Require<Graphic>() },
+            new Toggle
+            {
+                IsOn = isOn,
+                Mark = mark.Require<Graphic>(),
+                TicksOnEnter = false,
+            },
             box,
             8,
             ButtonStyle.Light(Color.White),

@@ -18,6 +18,9 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
     private const float WrongCredentialsSeconds = 5;
     private const float TimedOutSeconds = 10;
 
+    /// <summary>With the backend's status word, the text for a refusal that the trainee can act on, such as a pause after too many wrong passwords.</summary>
+    private const string RefusedPrefix = "login.refused.";
+
     [Stored]
     public BoolObservable isResetPasswordVisible = new();
 
@@ -88,6 +91,8 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
     private void SubmitCredentials()
     {
         PruneNotifications();
+        // Why an earlier way in ended, such as a refused start token, is over once the form is tried.
+        Notification.Purge<LoginFailure>();
         IsCredentialSubmissionInProcess = true;
         var request = new LoginByPassword
         {
@@ -121,6 +126,9 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
         var request = (failure as ApiRequestException)?.WebRequest;
         if (request is { StatusCode: 404 })
             Publish("wrong_auth", WrongCredentialsSeconds);
+        // Shown until the next attempt: the wait is minutes, not the seconds that a wrong password is shown for.
+        else if (LoginErrorBody.TextForStatus(RefusedPrefix, failure) is { } refused)
+            Publish(refused, isText: true);
         else if (request.IsTimedOut())
             Publish("login_request_timed_out", TimedOutSeconds);
         else if (failure is JsonException || request is { StatusCode: 400 or 401 })
@@ -141,9 +149,9 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
         }
     }
 
-    private void Publish(string token, float seconds = 0)
+    private void Publish(string token, float seconds = 0, bool isText = false)
     {
-        var notification = new ErrorNotification(Texts.Get(token));
+        var notification = new ErrorNotification(isText ? token : Texts.Get(token));
         publishedErrorNotifications.Add(notification);
         EventBus.Publish(notification);
         if (seconds > 0)

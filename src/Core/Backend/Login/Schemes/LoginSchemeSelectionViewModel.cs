@@ -1,4 +1,5 @@
 using System.Linq;
+using Core.Events.Notifications;
 using Core.Gui;
 using Core.PropertyBindingSystem;
 using Engine.Promises;
@@ -69,6 +70,8 @@ public sealed class LoginSchemeSelectionViewModel : ObservablePanel, ILocalizabl
 
     private void Choose(LoginFlow.Type scheme)
     {
+        // What was said over the choice, such as why the last way in ended, goes with it.
+        Notification.Purge();
         Hide();
         var selection = loginSchemeSelectionPromise;
         loginSchemeSelectionPromise = null;

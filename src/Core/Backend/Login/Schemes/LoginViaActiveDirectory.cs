@@ -219,12 +219,17 @@ public sealed class LoginViaActiveDirectory : LoginSchemeHandler
                     ? given
                     : "Unknown error"
             );
-            // The trainee's own cancel is the usual way to this answer, and no fault.
+            // The trainee's own cancel is the usual way to this answer, and no fault: a plain note says it.
             if (error == CancelledError)
+            {
                 PlatformLog.Message($"{error}:{description}", this);
+                EventBus.Publish(new Notification(description, Texts.Get(error)));
+            }
             else
+            {
                 PlatformLog.Error($"{error}:{description}", this);
-            EventBus.Publish(new ErrorNotification(description, Texts.Get(error)));
+                EventBus.Publish(new ErrorNotification(description, Texts.Get(error)));
+            }
             AbortLoginFlow();
             return;
         }

@@ -38,6 +38,7 @@ public sealed class NotificationViewModel : ObservableBehaviour
     private readonly StringObservable titleContent = new();
     private readonly StringObservable textContent = new();
     private readonly BoolObservable isVisible = new();
+    private readonly BoolObservable isWarning = new();
     private Color defaultTitleTextColor;
     private Color defaultTitleBackgroundColor;
     private ButtonCommand? dismissNotificationCommand;
@@ -89,6 +90,14 @@ public sealed class NotificationViewModel : ObservableBehaviour
     {
         get => isVisible;
         set => isVisible.Set(this, value, nameof(IsVisible));
+    }
+
+    /// <summary>True for an error; a plain note, such as a sign-in that the trainee cancelled, is no warning.</summary>
+    [ObservableProperty]
+    public bool IsWarning
+    {
+        get => isWarning;
+        private set => isWarning.Set(this, value, nameof(IsWarning));
     }
 
     public Notification? CurrentNotification
@@ -171,6 +180,7 @@ public sealed class NotificationViewModel : ObservableBehaviour
             return;
 
         CurrentNotification = message;
+        IsWarning = message is ErrorNotification;
         (TitleContent, TextContent, IsVisible) = (message.TitleContent, message.TextContent, true);
         onReceivedNotification.Invoke();
         (TitleTextColor, TitleBackgroundColor) = (titleText, titleBackground);

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Text;
+
+namespace PracticeServer.Storage;
+
+/// <summary>
+/// What a user name may hold, and the folded form in which two names that look alike are one name: a name is taken
+/// when its folded form is another account's, however its letters were typed or pasted.
+/// </summary>
+internal static class UserNames
+{
+    /// <summary>Letters of other alphabets, and Latin ones, that are drawn as the Latin letter at the same place.</summary>
+    private const string LookAlikes = "авсԁеһіјкмнорѕтухѡԛԝӏαβεηικνορτυχωıȷłøđħ01|";
+
+    private const string LookedLike = "abcdehijkmhopstyxwqwlabenikvoptuxwijlodholl";
+
+    /// <summary>Runs of Latin letters that pass for one letter.</summary>
+    private static readonly (string Run, string Letter)[] LookAlikeRuns = [("rn", "m"), ("vv", "w")];
+
+    private enum Script
+    {
+        Common,
+        Latin,
+        Greek,
+        Cyrillic,
+        Other,
+    }
+
+    /// <summary>
+    /// Compatibility forms become the plain ones (full-width letters, a no-break space), case is folded, marks are
+    /// dropped, and letters that look alike become one.
+    /// </summary>
+    public static string Fold(string name)
+    {
+        // Half a surrogate pair, which cannot be normalised, becomes the replacement character first.
+        var whole = string.Concat(name.EnumerateRunes().Select(rune => rune.ToString()));
+        var plain = whole.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
+        var bare = new StringBuilder();
+        foreach (var character in plain.Normalize(NormalizationForm.FormD))
+        {
+            if (!IsMark(character) && !IsUnwritable(character))
+                bare.Append(LookAlikes.IndexOf(character) is >= 0 and var at ? LookedLike[at] : character);
+        }
+        var folded = bare.ToString();
+        foreach (var (run, letter) in LookAlikeRuns)
+            folded = folded.Replace(run, letter, StringComparison.Ordinal);
+        return folded;
+    }
+
+    /// <summary>
+    /// The characters, each once, that a name may not hold: those the game's font does not draw, and those written
+    /// in a compatibility form that is drawn as another character.
+    /// </summary>
+    public static string Refused(string name) =>
+        new([.. name.Where(character => !IsAccepted(character)).Distinct()]);
+
+    /// <summary>True when the name's letters are of more than one alphabet, as a look-alike's often are.</summary>
+    public static bool MixesScripts(string name) =>
+        name.Select(ScriptOf).Where(script => script != Script.Common).Distinct().Count() > 1;
+
+    // Half a surrogate pair cannot be normalised alone, and is refused before it is tried.
+    private static bool IsAccepted(char character) =>
+        (
+            character is >= ' ' and <= '~'
+            || (IsMark(character) && character is >= '\u0300' and <= '\u036F')
+            || (char.IsLetter(character) && ScriptOf(character) is not Script.Other and not Script.Common)
+        )
+        && character.ToString().Normalize(NormalizationForm.FormKC) == character.ToString();
+
+    private static Script ScriptOf(char character) =>
+        character switch
+        {
+            >= 'A' and <= 'Z' or >= 'a' and <= 'z' => Script.Latin,
+            < '\u00C0' => Script.Common,
+            '\u00D7' or '\u00F7' => Script.Common,
+            <= '\u024F' or >= '\u1E00' and <= '\u1EFF' => Script.Latin,
+            >= '\u0300' and <= '\u036F' => Script.Common,
+            >= '\u0370' and <= '\u03FF' or >= '\u1F00' and <= '\u1FFF' => Script.Greek,
+            >= '\u0400' and <= '\u049D' or >= '\u04A0' and <= '\u04FF' => Script.Cyrillic,
+            _ => Script.Other,
+        };
+
+    private static bool IsMark(char character) =>
+        char.GetUnicodeCategory(character)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark;
+
+    private static bool IsUnwritable(char character) =>
+        char.GetUnicodeCategory(character)
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.PrivateUse;
+}
