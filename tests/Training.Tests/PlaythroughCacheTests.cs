@@ -23,11 +23,16 @@ public sealed class PlaythroughCacheTests : IDisposable
 
     private readonly TestHost host = TestHost.Online();
     private readonly List<string> notices = [];
+    private readonly List<ErrorNotification> published = [];
 
     public PlaythroughCacheTests()
     {
         host.SignIn();
-        EventBus.Subscribe<ErrorNotification>(notice => notices.Add(notice.TitleContent));
+        EventBus.Subscribe<ErrorNotification>(notice =>
+        {
+            notices.Add(notice.TitleContent);
+            published.Add(notice);
+        });
     }
 
     private static Scenario RushScenario => ScenarioData.Loaded.GetScenario(Rush)!;
@@ -228,6 +233,9 @@ public sealed class PlaythroughCacheTests : IDisposable
             Directory.Delete(FilePath);
         host.RunUntil(() => notices.Count == 2, seconds: 60);
         Assert.Equal([NotKept, Pending], notices);
+        // What became of a result is not taken away before the trainee has read it.
+        host.Run(20);
+        Assert.DoesNotContain(published, notice => notice.IsConsumed);
         Assert.Equal(700, Assert.Single(Reloaded().PlayerData.UnresolvedPlaythroughRecords).Score);
     }
 

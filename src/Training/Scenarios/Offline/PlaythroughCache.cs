@@ -69,6 +69,17 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         return Find(User.Id) is not null;
     }
 
+    /// <summary>Whether a result with points in one of the scenarios is kept here, and so not yet on the backend's boards.</summary>
+    public bool HasUnsentResult(IEnumerable<Scenario> scenarios)
+    {
+        if (!HasPlayer())
+            return false;
+        var tokens = scenarios.Select(scenario => scenario.ScenarioToken).ToHashSet(StringComparer.Ordinal);
+        return PlayerData.UnresolvedPlaythroughRecords.Exists(record =>
+            record.Score > 0 && tokens.Contains(record.ScenarioToken)
+        );
+    }
+
     /// <summary>
     /// Marks the start of a run with the backend's answer to its playthrough start (none when it starts none),
     /// so that a later archive of that run takes its own playthrough id.
