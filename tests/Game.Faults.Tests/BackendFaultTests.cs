@@ -1,4 +1,6 @@
 using System.Linq;
+using Core.Backend.Login;
+using Engine.UI;
 
 namespace Game.Faults.Tests;
 
@@ -86,6 +88,10 @@ public class BackendFaultTests
         JourneyInto(host, leg, outage).PlayShift("morning_rush");
         host.WaitToSee(Journey.Pending);
         Assert.True(host.Sees(Journey.SentAtSignIn));
+        // The notice stays until the trainee has read it and puts it away.
+        host.Run(15);
+        Assert.True(host.Sees(Journey.Pending));
+        host.Click(Stage.Find<NotificationViewModel>()!.SceneObject.GetInChildren<Button>()!);
 
         host.Server.Start();
         new Journey(host).PlayShift("morning_rush");
