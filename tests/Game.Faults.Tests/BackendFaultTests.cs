@@ -1,6 +1,4 @@
 using System.Linq;
-using Core.Backend.Login;
-using Engine.UI;
 
 namespace Game.Faults.Tests;
 
@@ -91,7 +89,7 @@ public class BackendFaultTests
         // The notice stays until the trainee has read it and puts it away.
         host.Run(15);
         Assert.True(host.Sees(Journey.Pending));
-        host.Click(Stage.Find<NotificationViewModel>()!.SceneObject.GetInChildren<Button>()!);
+        host.DismissNotice();
 
         host.Server.Start();
         new Journey(host).PlayShift("morning_rush");

@@ -91,6 +91,7 @@ public sealed class InterruptionTests : IDisposable
         host.Server.Stop();
         EndWith(100);
         host.LeaveScoreboard();
+        host.DismissNotice();
         host.StartShift(Rush);
         EndWith(200);
         host.LeaveScoreboard();
