@@ -100,6 +100,25 @@ public sealed class InterruptionTests : IDisposable
     }
 
     [Fact]
+    public void AShiftThatTheServerRefusesCountsForNothingAndIsNotKept()
+    {
+        host.ExpectError("422");
+        host.Server.Answer("PATCH", """{"success":false,"status":"unprocessable"}""", 422);
+        host.StartShift(Rush);
+        EndWith(300);
+        host.WaitToSee("This result was not saved");
+        Assert.True(
+            host.Sees($"your result in {Scenarios.Models.ScenarioData.Loaded.GetScenario(Rush)!.GetName()}")
+        );
+        host.LeaveScoreboard();
+
+        Assert.Equal(0, FlowPlay.CardOf(Rush).ScenarioScore);
+        Assert.Empty(
+            Training.Scenarios.Offline.PlaythroughCache.Instance.PlayerData.UnresolvedPlaythroughRecords
+        );
+    }
+
+    [Fact]
     public void ClosingTheWindowInMidPlayKeepsWhatWasEarnedBefore()
     {
         host.StartShift(Rush);
