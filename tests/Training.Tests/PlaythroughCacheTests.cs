@@ -87,12 +87,14 @@ public sealed class PlaythroughCacheTests : IDisposable
         Assert.Equal(1, RushScenario.PlayerData.Tries);
     }
 
+    // The notice says what happened: a fault of the server's, or no answer at all.
     [Theory]
-    [InlineData(Fault.ServerError, "500")]
-    [InlineData(Fault.Slow, "timeout")]
+    [InlineData(Fault.ServerError, "500", "The training server had a fault")]
+    [InlineData(Fault.Slow, "timeout", "The training server could not be reached")]
     public void AFailedStopKeepsTheRunsOwnScenarioAndPlaythroughWhichAloneIsStoppedLater(
         Fault fault,
-        string error
+        string error,
+        string said
     )
     {
         host.ExpectError(error);
@@ -112,6 +114,7 @@ public sealed class PlaythroughCacheTests : IDisposable
         host.HoldClock();
         host.Server.Mend();
 
+        Assert.StartsWith(said, Assert.Single(published).TextContent);
         var record = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
         Assert.Equal((playthroughId, Rush), (record.Id, record.ScenarioToken));
         host.Await(Playthrough.Start("hand_off"));
