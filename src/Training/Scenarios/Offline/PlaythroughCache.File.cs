@@ -169,13 +169,15 @@ public sealed partial class PlaythroughCache
         };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(DataFolder.Root);
         for (var attempt = 1; ; attempt++)
         {
             try
             {
                 return new FileStream(CachedFilePath + LockSuffix, options);
             }
-            catch (IOException) when (attempt < LockAttempts)
+            // Only a lock that another copy holds is worth the wait; the file is there, so the folder is too.
+            catch (IOException) when (attempt < LockAttempts && File.Exists(CachedFilePath + LockSuffix))
             {
                 Thread.Sleep(LockAttemptMilliseconds);
             }
