@@ -212,6 +212,26 @@ public sealed class PlaythroughCacheTests : IDisposable
         Assert.Empty(notices);
     }
 
+    [Fact]
+    public void AReplayWhoseStartWouldBeTheLastRunsStillOnItsWayIsKeptUnderNoOtherId()
+    {
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        host.Server.Break("POST /api/v1/playthroughs", Fault.Slow);
+        var first = Playthrough.Start(Rush);
+        Cache.BeginRun(first);
+        var firstFate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(500), true, 100, 100, 500);
+        var second = Playthrough.Start(Rush);
+        Cache.BeginRun(second);
+        var secondFate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(5), true, 100, 40, 5);
+        host.Server.Mend();
+
+        Assert.Equal(ResultFate.Taken, host.Await(firstFate));
+        Assert.Equal(ResultFate.Kept, host.Await(secondFate));
+        Assert.Equal([500], host.Server.Playthroughs.Select(run => Assert.Single(run.Scores).Total));
+        var kept = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
+        Assert.Equal((-1, 5), (kept.Id, kept.Score));
+    }
+
     // A folder in the file's place stands for a disk that takes nothing; a held lock for another copy that does not
     // let go.
     [Theory]

@@ -26,6 +26,9 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     private const int TooManyStatus = 429;
 
     private Run? run;
+
+    /// <summary>The start of the run that ended last, which a replay must not take for its own.</summary>
+    private Promise? lastStart;
     private Promise? upload;
 
     /// <summary>What a cache that could not write its list left for the next one, as the scene changed.</summary>
@@ -86,10 +89,15 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// </summary>
     public void BeginRun(Promise? playthroughStart)
     {
-        var started = new Run();
-        run = started;
-        if (playthroughStart is null)
+        // A start still on its way for the run before is that run's: this one has no playthrough of its own, and its
+        // result is kept and sent under a playthrough made for it.
+        if (playthroughStart is null || ReferenceEquals(playthroughStart, run?.Start ?? lastStart))
+        {
+            run = new Run();
             return;
+        }
+        var started = new Run { Start = playthroughStart };
+        run = started;
         // A failed start has been logged where it failed; the run then has no playthrough.
         started.Settled = playthroughStart
             .Then(() => started.PlaythroughId = Playthrough.Id)
@@ -112,6 +120,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         var scenario = ScenarioSupervisor.Instance.Scenario;
         var ended = run ?? new Run { PlaythroughId = Playthrough.Id };
         run = null;
+        lastStart = ended.Start;
         var fate = new Promise<ResultFate>();
         ended.Settled.Then(() =>
         {
@@ -378,6 +387,8 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         public int PlaythroughId { get; set; } = -1;
 
         public Exception? StartFailure { get; set; }
+
+        public Promise? Start { get; init; }
 
         public Promise Settled { get; set; } = Promise.Resolved();
     }
