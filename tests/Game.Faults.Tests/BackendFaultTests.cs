@@ -86,6 +86,10 @@ public class BackendFaultTests
         JourneyInto(host, leg, outage).PlayShift("morning_rush");
         host.WaitToSee(Journey.Pending);
         Assert.True(host.Sees(Journey.SentAtSignIn));
+        // The notice stays until the trainee has read it and puts it away.
+        host.Run(15);
+        Assert.True(host.Sees(Journey.Pending));
+        host.DismissNotice();
 
         host.Server.Start();
         new Journey(host).PlayShift("morning_rush");

@@ -91,11 +91,31 @@ public sealed class InterruptionTests : IDisposable
         host.Server.Stop();
         EndWith(100);
         host.LeaveScoreboard();
+        host.DismissNotice();
         host.StartShift(Rush);
         EndWith(200);
         host.LeaveScoreboard();
 
         Assert.Equal(200, FlowPlay.CardOf(Rush).ScenarioScore);
+    }
+
+    [Fact]
+    public void AShiftThatTheServerRefusesCountsForNothingAndIsNotKept()
+    {
+        host.ExpectError("422");
+        host.Server.Answer("PATCH", """{"success":false,"status":"unprocessable"}""", 422);
+        host.StartShift(Rush);
+        EndWith(300);
+        host.WaitToSee("This result was not saved");
+        Assert.True(
+            host.Sees($"your result in {Scenarios.Models.ScenarioData.Loaded.GetScenario(Rush)!.GetName()}")
+        );
+        host.LeaveScoreboard();
+
+        Assert.Equal(0, FlowPlay.CardOf(Rush).ScenarioScore);
+        Assert.Empty(
+            Training.Scenarios.Offline.PlaythroughCache.Instance.PlayerData.UnresolvedPlaythroughRecords
+        );
     }
 
     [Fact]

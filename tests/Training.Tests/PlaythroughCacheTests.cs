@@ -18,14 +18,21 @@ public sealed class PlaythroughCacheTests : IDisposable
     private const string Rush = "morning_rush";
 
     private const string Pending = "Your result will be sent later";
+    private const string NotKept = "Your result could not be kept";
+    private const string Dropped = "A kept result was not accepted";
 
     private readonly TestHost host = TestHost.Online();
     private readonly List<string> notices = [];
+    private readonly List<ErrorNotification> published = [];
 
     public PlaythroughCacheTests()
     {
         host.SignIn();
-        EventBus.Subscribe<ErrorNotification>(notice => notices.Add(notice.TitleContent));
+        EventBus.Subscribe<ErrorNotification>(notice =>
+        {
+            notices.Add(notice.TitleContent);
+            published.Add(notice);
+        });
     }
 
     private static Scenario RushScenario => ScenarioData.Loaded.GetScenario(Rush)!;
@@ -80,12 +87,14 @@ public sealed class PlaythroughCacheTests : IDisposable
         Assert.Equal(1, RushScenario.PlayerData.Tries);
     }
 
+    // The notice says what happened: a fault of the server's, or no answer at all.
     [Theory]
-    [InlineData(Fault.ServerError, "500")]
-    [InlineData(Fault.Slow, "timeout")]
+    [InlineData(Fault.ServerError, "500", "The training server had a fault")]
+    [InlineData(Fault.Slow, "timeout", "The training server could not be reached")]
     public void AFailedStopKeepsTheRunsOwnScenarioAndPlaythroughWhichAloneIsStoppedLater(
         Fault fault,
-        string error
+        string error,
+        string said
     )
     {
         host.ExpectError(error);
@@ -105,6 +114,7 @@ public sealed class PlaythroughCacheTests : IDisposable
         host.HoldClock();
         host.Server.Mend();
 
+        Assert.StartsWith(said, Assert.Single(published).TextContent);
         var record = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
         Assert.Equal((playthroughId, Rush), (record.Id, record.ScenarioToken));
         host.Await(Playthrough.Start("hand_off"));
@@ -150,11 +160,157 @@ public sealed class PlaythroughCacheTests : IDisposable
     public void ARunThatTheServerRefusesIsNotSentAgain()
     {
         Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 99_999_999);
+        notices.Clear();
         host.Await(Cache.UploadUnresolvedGames());
 
         Assert.True(host.HasLogged("refused a playthrough for good", LogKind.Warning));
+        Assert.Equal([Dropped], notices);
         Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
         Assert.DoesNotContain(host.Server.Playthroughs, stored => stored.State == "stopped");
+    }
+
+    // Any refusal but a lapsed sign-in judges the record, which would be refused at every sign-in; a busy server
+    // does not.
+    [Theory]
+    [InlineData(409, true)]
+    [InlineData(400, true)]
+    [InlineData(429, false)]
+    [InlineData(503, false)]
+    public void AnUploadThatTheServerRefusesIsDroppedWithOneNotice(int status, bool dropped)
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 70, 600);
+        notices.Clear();
+        host.Server.Answer("PATCH", """{"success":false,"status":"conflict"}""", status);
+        host.Await(Cache.UploadUnresolvedGames());
+
+        Assert.Equal(dropped ? [Dropped] : [], notices);
+        Assert.Equal(dropped ? 0 : 2, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+    }
+
+    [Fact]
+    public void AReplayWhileTheLastStopIsOnItsWayReportsUnderAPlaythroughOfItsOwn()
+    {
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        var first = Playthrough.Start(Rush);
+        Cache.BeginRun(first);
+        host.Await(first);
+        host.Server.Break("PATCH", Fault.Slow);
+        var firstFate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(500), true, 100, 100, 500);
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 1);
+
+        var second = Playthrough.Start(Rush);
+        Cache.BeginRun(second);
+        host.Await(second);
+        var secondFate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(5), true, 100, 40, 5);
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 2);
+        host.Server.Mend();
+
+        Assert.Equal(ResultFate.Taken, host.Await(firstFate));
+        Assert.Equal(ResultFate.Taken, host.Await(secondFate));
+        Assert.Equal([500, 5], host.Server.Playthroughs.Select(run => Assert.Single(run.Scores).Total));
+        Assert.Empty(notices);
+    }
+
+    [Fact]
+    public void AReplayWhoseStartWouldBeTheLastRunsStillOnItsWayIsKeptUnderNoOtherId()
+    {
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        host.Server.Break("POST /api/v1/playthroughs", Fault.Slow);
+        var first = Playthrough.Start(Rush);
+        Cache.BeginRun(first);
+        var firstFate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(500), true, 100, 100, 500);
+        var second = Playthrough.Start(Rush);
+        Cache.BeginRun(second);
+        var secondFate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(5), true, 100, 40, 5);
+        host.Server.Mend();
+
+        Assert.Equal(ResultFate.Taken, host.Await(firstFate));
+        Assert.Equal(ResultFate.Kept, host.Await(secondFate));
+        Assert.Equal([500], host.Server.Playthroughs.Select(run => Assert.Single(run.Scores).Total));
+        var kept = Assert.Single(Cache.PlayerData.UnresolvedPlaythroughRecords);
+        Assert.Equal((-1, 5), (kept.Id, kept.Score));
+    }
+
+    // A folder in the file's place stands for a disk that takes nothing; a held lock for another copy that does not
+    // let go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResultIsToldAsKeptOnlyOnceItIsOnDiskAndTheWriteIsTriedAgain(bool lockHeld)
+    {
+        host.ExpectError(PlaythroughCache.FileName);
+        using var holder = lockHeld
+            ? new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
+            : null;
+        if (!lockHeld)
+            Directory.CreateDirectory(FilePath);
+
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 80, 700);
+        Assert.Equal([NotKept], notices);
+        host.Run(3);
+        Assert.Equal([NotKept], notices);
+
+        holder?.Dispose();
+        if (!lockHeld)
+            Directory.Delete(FilePath);
+        host.RunUntil(() => notices.Count == 2, seconds: 60);
+        Assert.Equal([NotKept, Pending], notices);
+        // What became of a result is not taken away before the trainee has read it.
+        host.Run(20);
+        Assert.DoesNotContain(published, notice => notice.IsConsumed);
+        Assert.Equal(700, Assert.Single(Reloaded().PlayerData.UnresolvedPlaythroughRecords).Score);
+    }
+
+    [Fact]
+    public void TwoCopiesOnOneFolderMergeTheirResultsAndNeitherBringsBackWhatTheOtherSent()
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
+        // The other copy read the file with that run in it, and kept a run of its own.
+        var other = Reloaded();
+        other.PlayerData.UnresolvedPlaythroughRecords.Add(
+            new()
+            {
+                Id = -1,
+                ScenarioToken = Rush,
+                Score = 900,
+                Key = PlaythroughRecord.NewKey(),
+            }
+        );
+        var theirs = other.PlayerDataList;
+        var ours = Reloaded();
+        Assert.Single(ours.PlayerData.UnresolvedPlaythroughRecords);
+        File.WriteAllText(FilePath, PlaythroughCache.Encrypt(XmlConverter.Serialize(theirs)));
+
+        host.Await(ours.UploadUnresolvedGames());
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 70, 600);
+
+        Assert.Equal(
+            [900, 600],
+            Reloaded().PlayerData.UnresolvedPlaythroughRecords.Select(record => record.Score)
+        );
+        Assert.Equal([500], host.Server.Playthroughs.Select(run => run.Scores[0].Total));
+    }
+
+    [Fact]
+    public void AGameKilledDuringAnUploadSendsTheSameStopToTheSamePlaythroughNextTime()
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
+        host.Server.Break("PATCH", Fault.Slow);
+        Cache.UploadUnresolvedGames();
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 1);
+
+        host.Restart();
+        // The backend takes the stop that the killed game never heard answered.
+        host.Server.Mend();
+        host.SignIn();
+        host.Await(Cache.UploadUnresolvedGames());
+
+        Assert.Equal(1, host.Server.CountRequests("POST /api/v1/playthroughs"));
+        Assert.Equal(2, host.Server.CountRequests("PATCH"));
+        var stored = Assert.Single(host.Server.Playthroughs);
+        Assert.Equal(("stopped", 500), (stored.State, stored.Scores[0].Total));
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
     }
 
     [Fact]
@@ -274,6 +430,16 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     private static PlaythroughCache Cache => PlaythroughCache.Instance;
+
+    private static List<PlaythroughScore> Scores(int points) =>
+        [
+            new()
+            {
+                ScoreCategory = "score",
+                Total = points,
+                AffectsHighScore = true,
+            },
+        ];
 
     private static string PlainFile() =>
         XmlConverter.Serialize<List<CachedPlayerData>>([

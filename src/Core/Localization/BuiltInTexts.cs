@@ -42,6 +42,12 @@ public static class BuiltInTexts
             "Please quit and try again in a moment. If it keeps happening, tell your trainer.",
         ["critical_error.text"] =
             "Something happened that should not have. Please quit and start the game again; if it keeps happening, write to {0}.",
+        ["login.unreachable.title"] = "The training server could not be reached",
+        ["login.unreachable.staging"] =
+            "The game is set to use the staging training server, and it does not answer.",
+        ["login.unreachable.production"] = "The training server does not answer.",
+        ["login.unreachable.hint"] =
+            "Check the connection and try again in a moment. If it keeps happening, tell your administrator.",
         ["application.error.invalid_api_key.title"] = "This copy is not recognised",
         ["application.error.invalid_api_key.description"] =
             "The training server refused the game's key. Please ask your administrator for an update.",

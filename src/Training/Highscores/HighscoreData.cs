@@ -13,5 +13,8 @@ public sealed record HighscoreData
     public string Store { get; set; } = "";
 
     public int Score { get; set; }
+
+    /// <summary>The score holds a result that is kept on this device and that the server does not have yet.</summary>
+    public bool IsUnsent { get; set; }
     public int Level { get; set; }
 }

@@ -9,6 +9,7 @@ public sealed class ScenarioHighscoreEntryControl : ObservableBehaviour
     private readonly StringObservable playerName = new();
     private readonly IntObservable score = new();
     private readonly StringObservable department = new();
+    private readonly BoolObservable isUnsent = new();
 
     [ObservableProperty]
     public int Placement
@@ -38,6 +39,13 @@ public sealed class ScenarioHighscoreEntryControl : ObservableBehaviour
         set => department.Set(this, value, nameof(Department));
     }
 
+    [ObservableProperty]
+    public bool IsUnsent
+    {
+        get => isUnsent;
+        set => isUnsent.Set(this, value, nameof(IsUnsent));
+    }
+
     public HighscoreData? Data { get; private set; }
 
     public void SetData(HighscoreData hsd)
@@ -47,5 +55,6 @@ public sealed class ScenarioHighscoreEntryControl : ObservableBehaviour
         Department = hsd.Store;
         Placement = hsd.Rank;
         Score = hsd.Score;
+        IsUnsent = hsd.IsUnsent;
     }
 }

@@ -8,6 +8,7 @@ using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 using Training.Scenarios;
+using Training.Scenarios.Offline;
 using Scenario = Scenarios.Models.Scenario;
 
 namespace ScenarioSelection;
@@ -171,6 +172,7 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
         HasLoaded = true;
         ClearRows();
         int ownScore = scenarios.Sum(scenario => scenario.PlayerData.Highscore);
+        bool ownIsUnsent = PlaythroughCache.Instance.HasUnsentResult(scenarios);
         int ownRank = board.MyEntry?.Rank ?? Unranked;
 
         var taken = board.Entries.Take(Length).ToList();
@@ -188,6 +190,7 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
                         ? ownRank
                         : taken.Where(other => other.Value == entry.Value).Min(other => other.Rank),
                     Score = isMine ? ownScore : entry.Value,
+                    IsUnsent = isMine && ownIsUnsent,
                 };
             })
             .OrderBy(row => row.Rank)
@@ -201,6 +204,7 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
                 Rank = ownRank,
                 Store = User.Info?.Department ?? "",
                 Score = ownScore,
+                IsUnsent = ownIsUnsent,
             }
         );
         // A trainee among the listed rows is shown there; the own row below would show them twice.

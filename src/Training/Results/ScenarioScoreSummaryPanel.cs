@@ -9,6 +9,7 @@ using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Core.Utilities;
 using Engine.Audio;
+using Engine.Promises;
 using Engine.Routines;
 using Engine.Tweens;
 using Engine.UI;
@@ -17,6 +18,7 @@ using ScenarioSelection.UI;
 using Training.Certification;
 using Training.Hud;
 using Training.Scenarios;
+using Training.Scenarios.Offline;
 
 namespace Training.Results;
 
@@ -31,6 +33,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     /// <summary>Says how the run's own points and its bonuses make the total.</summary>
     public const string ScoreBreakdownToken = "summary.score_breakdown";
+    public const string RefusedSummaryToken = "result_refused.summary";
     private const float StampScale = 1.7f;
     private const float BadgeFlight = 0.3f;
 
@@ -452,9 +455,15 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         }
         yield return Wait.Seconds(0.4f);
 
-        bool certifiedNow = scenario.PlayerData.IsCertified(numStars);
+        // Praise waits for the backend's word: a result that it refuses earns nothing.
+        var report = Supervisor.Report;
+        if (report is { IsPending: true })
+            yield return Wait.Until(() => !report.IsPending);
+        bool isRefused = report is { State: PromiseState.Resolved, Value: ResultFate.Refused };
+        bool certifiedNow = !isRefused && scenario.PlayerData.IsCertified(numStars);
         (FeedbackTitle, FeedbackText) =
-            certifiedNow ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
+            isRefused ? (Texts.Get(ResultNotice.RefusedTitleToken), Texts.Get(RefusedSummaryToken))
+            : certifiedNow ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
             : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
             : (Texts.Get("oops"), Texts.Get("not_certified"));
 

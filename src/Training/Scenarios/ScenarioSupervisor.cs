@@ -14,6 +14,7 @@ using Core.Scoring;
 using Core.Utilities;
 using Engine.Audio;
 using Engine.Cameras;
+using Engine.Promises;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 using Training.Hud;
@@ -243,6 +244,9 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     /// <summary>The module record of the latest run.</summary>
     public LogModuleData? CurrentData { get; private set; }
+
+    /// <summary>What became of the last run's result; null while nobody was signed in to send it.</summary>
+    public Promise<ResultFate>? Report { get; private set; }
 
     /// <summary>A hint was taken or a wrong answer given in the current step.</summary>
     public bool HasClickedThisStep => hasUsedHintThisStep || hasFailedThisStep;
@@ -631,8 +635,10 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     private void SendResults()
     {
         var score = 0;
+        CachedProgress? before = null;
         if (Certify && Scenario is { } scenario)
         {
+            before = CachedProgress.Of(scenario.PlayerData);
             // A run that lost more than it won reports nothing rather than a debt, which no backend stores.
             score = int.Max(0, TotalScore + CalculateBonus());
             scenario.UpdatePlayerData(
@@ -647,6 +653,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
             CurrentData?.QuickMedal = CalculateQuickBonus() > 0;
             CurrentData?.PerfectDialogMedal = CalculateDialogBonus() > 0;
         }
+        Report = null;
         if (!IsLoggedIn)
             return;
         if (Certify)
@@ -668,24 +675,38 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
                     AffectsPercentage = true,
                 },
             ];
-            PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline(
+            var played = Scenario;
+            Report = PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline(
                 scores,
                 true,
                 100,
                 CorrectPercentage,
                 score
             );
+            Report.Then(fate => RevokeIfRefused(fate, played, before));
         }
         else
         {
-            PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline([], true, 0, 0, 0);
+            Report = PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline([], true, 0, 0, 0);
         }
     }
 
     /// <summary>Nobody signed in: nothing is sent and nothing archived.</summary>
-    private static void StopWithoutScores()
+    private void StopWithoutScores() =>
+        Report = IsLoggedIn
+            ? PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline([], false, 0, 0, 0)
+            : null;
+
+    /// <summary>A refused result counts for nothing: the progress that it had raised is put back, and the locks with it.</summary>
+    private static void RevokeIfRefused(ResultFate fate, Scenario? played, CachedProgress? before)
     {
-        if (IsLoggedIn)
-            PlaythroughCache.Instance.StopPlaythroughOrArchiveIfNotOffline([], false, 0, 0, 0);
+        if (fate != ResultFate.Refused || played is null || before is null)
+            return;
+        before.RestoreTo(played.PlayerData);
+        if (ScenarioData.Data is { } catalogue)
+        {
+            foreach (var scenario in catalogue.Scenarios)
+                scenario.PlayerData.CheckScenarioLock();
+        }
     }
 }

@@ -75,6 +75,19 @@ public sealed class VariableTests : IDisposable
         Assert.Equal(2, Store.GetInt("New"));
     }
 
+    // A refusal would be refused again; a failure is tried again, each time later.
+    [Theory]
+    [InlineData(422, 1)]
+    [InlineData(500, 4)]
+    public void ARefusedPostIsNotRetriedAndAFailedOneBacksOff(int status, int posts)
+    {
+        host.ExpectError($"{status}");
+        host.Server.Answer(Post, """{"success":false,"status":"refused"}""", status);
+        Store.SetInt("New", 2);
+        host.Run(60);
+        Assert.Equal(posts, host.Server.CountRequests(Post));
+    }
+
     [Theory]
     [InlineData("01/01/2001 00:00:00.000", 1)]
     [InlineData("31/12/2999 00:00:00.000", 5)]

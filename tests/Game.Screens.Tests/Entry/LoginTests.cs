@@ -261,9 +261,15 @@ public class LoginTests
             () => Application.CommandLine = ["dunmarrow", "env=staging"]
         );
         host.ExpectError("127.0.0.1:9");
-        host.WaitToSee(CriticalError);
+        host.WaitToSee("The training server could not be reached");
 
-        Assert.False(host.Sees("127.0.0.1") || host.Sees("http") || host.Sees("Critical Error"));
+        Assert.True(host.Sees("the staging training server"));
+        Assert.False(
+            host.Sees("127.0.0.1")
+                || host.Sees("http")
+                || host.Sees("Critical Error")
+                || host.Sees(CriticalError)
+        );
         host.ClickWhenReady("Quit");
     }
 

@@ -141,6 +141,16 @@ public static class PlayerInput
 
         public void WaitToSee(string text, float seconds = 30) =>
             host.RunUntil(() => host.Sees(text), seconds, $"the text \"{text}\"");
+
+        /// <summary>Puts away the notice at the top, with its own button, as a trainee does once it is read.</summary>
+        public void DismissNotice()
+        {
+            var notices =
+                Stage.Find<Core.Backend.Login.NotificationViewModel>()
+                ?? throw host.Failure("The game has no notice card.");
+            host.Click(notices.SceneObject.GetInChildren<Engine.UI.Button>()!);
+            host.RunUntil(() => !notices.IsVisible, 2, "the notice put away");
+        }
     }
 
     private static void MoveMouse(TestHost host, Vector2 point)

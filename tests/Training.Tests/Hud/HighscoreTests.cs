@@ -6,6 +6,7 @@ using Scenarios.Models;
 using ScenarioSelection;
 using ScenarioSelection.UI;
 using Training.Results;
+using Training.Scenarios.Offline;
 
 namespace Training.Tests.Hud;
 
@@ -48,6 +49,13 @@ public sealed class HighscoreTests
         // Listed already, so the own row below the list stays away.
         Assert.False(panel.playerHighscoreContol.SceneObject.IsActive);
         Assert.False(panel.IsFetching);
+        Assert.DoesNotContain(rows, row => row.IsUnsent);
+
+        // A result kept on the device is in the trainee's sum, and the row says that the server does not have it.
+        PlaythroughCache.Instance.ArchiveRun(category.Scenarios[0], -1, true, 100, 90, 700);
+        panel.GetHighscores();
+        host.Run(1);
+        Assert.Equal([false, false, false, true], Rows(panel).Select(row => row.IsUnsent));
     }
 
     [Fact]

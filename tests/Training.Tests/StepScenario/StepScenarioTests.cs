@@ -15,6 +15,7 @@ using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
+using Training.Certification;
 using Training.Hud;
 using Training.Results;
 using Training.Scenarios;
@@ -132,6 +133,42 @@ public sealed class StepScenarioTests : IDisposable
             "the run's points on every board of the leaderboards page"
         );
         Assert.True(scenario.PlayerData.Highscore > 0);
+    }
+
+    [Fact]
+    public void ARefusedRunChangesNothingThatIsShownAsEarned()
+    {
+        host.ExpectError("422");
+        host.Server.Answer("PATCH", """{"success":false,"status":"unprocessable"}""", 422);
+        var scenario = host.StartStepScenario(StepCourse.Till);
+        var before = (
+            scenario.PlayerData.Tries,
+            scenario.PlayerData.Highscore,
+            scenario.PlayerData.IsCertified()
+        );
+        host.PlayStepScenario();
+
+        var summary = Stage
+            .AllRoots.SelectMany(root =>
+                root.GetAllInChildren<ScenarioScoreSummaryPanel>(includeInactive: true)
+            )
+            .Single();
+        host.RunUntil(() => !string.IsNullOrEmpty(summary.FeedbackTitle), 10, "the summary's verdict");
+        Assert.Equal("This result was not saved", summary.FeedbackTitle);
+        Assert.DoesNotContain("certified", summary.FeedbackText, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(
+            scenario.GetName(),
+            host.TextsOnScreen().First(text => text.Contains("your result in"))
+        );
+        host.Run(3);
+        Assert.DoesNotContain(
+            Stage.FindAll<ScenarioCertificationControl>(),
+            stamp => stamp.SceneObject.IsActiveInHierarchy
+        );
+        Assert.Equal(
+            before,
+            (scenario.PlayerData.Tries, scenario.PlayerData.Highscore, scenario.PlayerData.IsCertified())
+        );
     }
 
     [Fact]

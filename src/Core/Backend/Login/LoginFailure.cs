@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.Backend.Api;
 using Core.Events;
 using Core.Events.Notifications;
 using Core.Localization;
@@ -12,6 +13,11 @@ namespace Core.Backend.Login;
 /// </summary>
 public sealed class LoginFailure : ErrorNotification
 {
+    public const string UnreachableTitleToken = "login.unreachable.title";
+    public const string UnreachableStagingToken = "login.unreachable.staging";
+    public const string UnreachableProductionToken = "login.unreachable.production";
+    public const string UnreachableHintToken = "login.unreachable.hint";
+
     private LoginFailure(string title, string text, string? hint = null)
         : base(text, title) => Hint = hint;
 
@@ -35,6 +41,20 @@ public sealed class LoginFailure : ErrorNotification
     public static void ReportCriticalError(Exception failure)
     {
         PlatformLog.Exception(failure);
+        // No answer at all is no fault of the game: the player hears which server did not answer.
+        if (failure is ApiRequestException { WebRequest.IsNetworkError: true })
+        {
+            Publish(
+                BuiltInTexts.Get(UnreachableTitleToken),
+                BuiltInTexts.Get(
+                    API.Env.Current == BackendEnvironment.Staging
+                        ? UnreachableStagingToken
+                        : UnreachableProductionToken
+                ),
+                BuiltInTexts.Get(UnreachableHintToken)
+            );
+            return;
+        }
         var support = Settings.Get<ProjectSettings>().SupportAddress;
         Publish(
             BuiltInTexts.Get("generic_error.title"),

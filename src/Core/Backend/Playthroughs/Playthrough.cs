@@ -34,12 +34,13 @@ public static class Playthrough
                 ? pending
                 : Refuse($"A playthrough is already being started in another Scenario {pendingId}");
 
-        if (current is { FailedStop: { } failedStop } over)
+        if (current is { Stopping: not null } over)
         {
-            // That run is over. It gets a last chance, unless a repeated stop is still on its way,
-            // and the new run a playthrough of its own.
+            // That run is over once its stop was asked for, even while the stop is on its way: the new run gets a
+            // playthrough of its own, so that no result is ever sent under another run's id. A failed stop gets a
+            // last chance, unless a repeated stop is still on its way.
             current = null;
-            if (over.Stopping is not { IsPending: true })
+            if (over.FailedStop is { } failedStop && over.Stopping is not { IsPending: true })
                 API.Request(failedStop, StartAndStopTimeout).Catch(LogFailure);
         }
         else if (current is not null)

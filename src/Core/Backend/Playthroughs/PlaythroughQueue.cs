@@ -23,14 +23,18 @@ public static class PlaythroughQueue
     /// playthrough (-1 when its start failed), before any later call of the queue runs; it is not sent from here again.
     /// </summary>
     public static Promise Stop(Action<int> keep, params PlaythroughScore[] scores) =>
+        Stop((playthroughId, _) => keep(playthroughId), scores);
+
+    /// <summary>As the stop above, and hands over the failure too, so that a refusal can be told from an outage.</summary>
+    public static Promise Stop(Action<int, Exception> keep, params PlaythroughScore[] scores) =>
         Enqueue(() =>
         {
             var playthroughId = Playthrough.Id;
             return Playthrough
                 .Stop(scores)
-                .TapError(_ =>
+                .TapError(failure =>
                 {
-                    keep(playthroughId);
+                    keep(playthroughId, failure);
                     Playthrough.HandOver(playthroughId);
                 });
         });

@@ -15,7 +15,10 @@ namespace Core.Data;
 public abstract partial class PersistentDataClient : Component, IPersistentData
 {
     private const float SaveDelaySeconds = 5;
+    private const float LongestRetrySeconds = 300;
     private const int Unauthorized = 401;
+    private const int RequestTimeout = 408;
+    private const int TooManyRequests = 429;
     private const float WriteHeadStartSeconds = 4;
     private const int LoggedMessageLength = 100;
 
@@ -28,6 +31,10 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
     private bool isDirty;
     private bool scheduleDataReset;
     private float dirtySince;
+
+    // A post that failed is tried again after the usual delay, and each further failure doubles it.
+    private float saveDelay = SaveDelaySeconds;
+    private float nextSaveDelay = SaveDelaySeconds;
     private Promise? loading;
 
     /// <summary>Whether there are unsaved changes. Setting it starts the delay before the automatic save.</summary>
@@ -124,7 +131,7 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
 
     protected override void EachFrame()
     {
-        if (!isDirty || postsUnderWay > 0 || Clock.UnscaledTime <= dirtySince + SaveDelaySeconds)
+        if (!isDirty || postsUnderWay > 0 || Clock.UnscaledTime <= dirtySince + saveDelay)
             return;
 
         if (hasLoaded)
@@ -185,6 +192,7 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
             .Then(
                 answer =>
                 {
+                    (saveDelay, nextSaveDelay) = (SaveDelaySeconds, SaveDelaySeconds);
                     isDirty &= writeCount != postedWrites;
                     PlatformLog.Message(answer.Request?.ResponseText);
                     PlatformLog.Message(answer.Response.ToString());
@@ -197,16 +205,33 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
                         PlatformLog.Warning(
                             "Saving StoredPrefs was refused for the token; kept on the device."
                         );
+                    else if (IsRefusedForGood(failure))
+                    {
+                        // The same store would be refused again: it goes again only with the next write.
+                        PlatformLog.Error($"The server refused the stored values: {failure.Message}");
+                        isDirty &= writeCount != postedWrites;
+                        BackUpUnsaved();
+                        return;
+                    }
                     else
                     {
                         PlatformLog.Error($"Saving StoredPrefs failed with error: {failure.Message}");
                         PlatformLog.Exception(failure);
                     }
                     IsDirty = true;
+                    (saveDelay, nextSaveDelay) = (
+                        nextSaveDelay,
+                        float.Min(nextSaveDelay * 2, LongestRetrySeconds)
+                    );
                     BackUpUnsaved();
                 }
             );
     }
+
+    /// <summary>A refusal of the content itself, which no later try of the same content changes.</summary>
+    private static bool IsRefusedForGood(Exception failure) =>
+        failure is ApiRequestException { WebRequest.StatusCode: >= 400 and < 500 and var status }
+        && status is not (RequestTimeout or TooManyRequests);
 
     private void OnDataFetched(SerializableTagSet server, int knownWrites)
     {

@@ -185,9 +185,14 @@ public class ScenarioFrame : StoryboardFrame
         var scenario = Scenario;
         var score = endScore;
         // A stop that the backend does not confirm is kept on the device and sent at the next sign-in, which also
-        // tells the player so.
+        // tells the player so; one that it refuses counts for nothing, not even on this device.
+        var before = scenario.PlayerData.Highscore;
         var reported = PlaythroughQueue.Stop(
-            playthroughId => KeepUnconfirmed(scenario, playthroughId, score),
+            (playthroughId, failure) =>
+            {
+                if (SettleUnconfirmed(scenario, playthroughId, failure, score) == ResultFate.Refused)
+                    RevokeHighscore(scenario, before);
+            },
             new PlaythroughScore
             {
                 ScoreCategory = "score",
@@ -208,13 +213,25 @@ public class ScenarioFrame : StoryboardFrame
     /// The archived record gives the backend what the stop would have: the points for the high score, and the points
     /// out of the scenario's maximum for the percentage.
     /// </summary>
-    private static void KeepUnconfirmed(Scenario scenario, int playthroughId, int score) =>
-        PlaythroughCache.Instance.ArchiveRun(
+    private static ResultFate SettleUnconfirmed(
+        Scenario scenario,
+        int playthroughId,
+        Exception failure,
+        int score
+    ) =>
+        PlaythroughCache.Instance.SettleUnconfirmed(
             scenario,
             playthroughId,
+            failure,
             completed: true,
             numSteps: scenario.MaxScore,
             numCorrectSteps: score,
             score: score
         );
+
+    private static void RevokeHighscore(Scenario scenario, int before)
+    {
+        scenario.PlayerData.Highscore = before;
+        ScenarioData.NotifyScenariosUpdated();
+    }
 }

@@ -92,6 +92,8 @@ internal static class LeaderboardsPage
                     .Clipped()
                     .Grow(DepartmentShare)
                     .BindText(entry, nameof(entry.Department)),
+                // The server does not have this score yet: the result is kept on this device.
+                Ui.Icon(Icons.Offline, UiColors.Honey).BindActive(entry, nameof(entry.IsUnsent)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)
                     .Width(Sizes.LeaderboardScore)

@@ -1,3 +1,5 @@
+using System.Xml.Serialization;
+
 namespace Training.Scenarios.Offline;
 
 /// <summary>One user's archived runs in one module of the app.</summary>
@@ -15,6 +17,38 @@ public sealed record CachedPlayerData
 
     public List<CachedModuleData> ModuleData { get; set; } = [];
 
+    /// <summary>
+    /// The records that left the list since the file was last written, so that a write that merges with the file does
+    /// not bring them back.
+    /// </summary>
+    [XmlIgnore]
+    public List<PlaythroughRecord> Resolved { get; } = [];
+
+    /// <summary>Takes the record off the list for good: the backend has it, or has refused it.</summary>
+    public void Resolve(PlaythroughRecord record)
+    {
+        if (UnresolvedPlaythroughRecords.Remove(record))
+            Resolved.Add(record);
+    }
+
+    /// <summary>Adds what another copy of the game wrote to the file and this one neither has nor has resolved.</summary>
+    public void MergeFrom(CachedPlayerData onDisk)
+    {
+        foreach (var record in onDisk.UnresolvedPlaythroughRecords)
+        {
+            if (UnresolvedPlaythroughRecords.Find(record.IsSameRun) is { } mine)
+            {
+                // The other copy has since given it a playthrough: its stop goes there, never to a new one.
+                if (!mine.HasStartedPlaythrough && record.HasStartedPlaythrough)
+                    mine.Id = record.Id;
+            }
+            else if (!Resolved.Exists(record.IsSameRun))
+                UnresolvedPlaythroughRecords.Add(record);
+        }
+        if (ModuleData.Count == 0)
+            ModuleData = onDisk.ModuleData;
+    }
+
     public bool HasIdenticalPlaythrough(PlaythroughRecord record) =>
         GetIdenticalPlaythrough(record) is not null;
 
@@ -28,7 +62,7 @@ public sealed record CachedPlayerData
         var index = UnresolvedPlaythroughRecords.FindIndex(record.Equal);
         if (index < 0)
             return false;
-        UnresolvedPlaythroughRecords.RemoveAt(index);
+        Resolve(UnresolvedPlaythroughRecords[index]);
         PlatformLog.Message(
             $"Deleting Playthrough. (Count: {before} -> {UnresolvedPlaythroughRecords.Count})\n{record}"
         );

@@ -1,17 +1,34 @@
 using System.IO;
 using System.Security.Cryptography;
+using System.Threading;
 using System.Xml;
 using Core;
 using Core.Serialization;
 using Core.Utilities.Encryption;
+using Engine;
 using Engine.Storage;
 
 namespace Training.Scenarios.Offline;
 
 public sealed partial class PlaythroughCache
 {
+    private const string LockSuffix = ".lock";
+    private const int LockAttempts = 20;
+    private const int LockAttemptMilliseconds = 5;
+    private const float FirstRetrySeconds = 5;
+    private const float LastRetrySeconds = 120;
+
     private readonly bool encrypt = true;
     private bool initialized;
+
+    /// <summary>The list holds what the file does not: the last write failed, and is tried again.</summary>
+    private bool isUnsaved;
+    private float nextSaveAt;
+    private float retrySeconds = FirstRetrySeconds;
+
+    /// <summary>A result was told as not kept; once a retry has written it, the player hears that it is.</summary>
+    private bool hasUntoldKeep;
+    private Exception? untoldCause;
 
     /// <summary>The file on disk could not be read; it is set aside before anything replaces it.</summary>
     private bool isFileUnreadable;
@@ -25,6 +42,17 @@ public sealed partial class PlaythroughCache
             return;
         initialized = true;
         LoadFromDisk(encrypt, shouldTryAgainIfFails: true);
+        // The list that the last scene could not write is newer than the file: it is written again from here.
+        if (holdover is { } left)
+        {
+            holdover = null;
+            (PlayerDataList, isUnsaved, hasUntoldKeep, untoldCause) = (
+                left.List,
+                true,
+                left.HasUntoldKeep,
+                left.UntoldCause
+            );
+        }
     }
 
     /// <summary>
@@ -37,11 +65,7 @@ public sealed partial class PlaythroughCache
             return;
         try
         {
-            var text = File.ReadAllText(CachedFilePath);
-            var xml = encrypted && !text.StartsWith('<') ? Decrypt(text) : text;
-            PlayerDataList = string.IsNullOrWhiteSpace(xml)
-                ? []
-                : XmlConverter.Deserialize<List<CachedPlayerData>>(xml) ?? [];
+            PlayerDataList = Read(encrypted);
             isFileUnreadable = false;
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -59,31 +83,141 @@ public sealed partial class PlaythroughCache
         }
     }
 
-    /// <summary>Writes the list. A failure is logged, and the list in memory stays.</summary>
-    public void SaveToDisk()
+    /// <summary>
+    /// Writes the list, merged under a lock with what the file holds by now, so that another copy of the game on this
+    /// folder loses nothing that it kept. False, with the failure logged, when the file could not be written; the list
+    /// in memory stays, and the write is tried again while the game runs.
+    /// </summary>
+    public bool SaveToDisk()
     {
         // A save before the first read would write over what the file holds.
         Init();
         try
         {
-            if (isFileUnreadable)
+            using (LockFolder())
             {
-                var kept = SetAside(CachedFilePath);
-                PlatformLog.Warning($"The unreadable results file was kept as {kept}", this);
-                isFileUnreadable = false;
+                if (isFileUnreadable)
+                {
+                    var kept = SetAside(CachedFilePath);
+                    PlatformLog.Warning($"The unreadable results file was kept as {kept}", this);
+                    isFileUnreadable = false;
+                }
+                else
+                    MergeWithFile();
+                var xml = XmlConverter.Serialize(PlayerDataList);
+                AtomicFile.WriteBytes(
+                    CachedFilePath,
+                    System.Text.Encoding.UTF8.GetBytes(encrypt ? Encrypt(xml) : xml),
+                    ownerOnly: true
+                );
             }
-            var xml = XmlConverter.Serialize(PlayerDataList);
-            AtomicFile.WriteBytes(
-                CachedFilePath,
-                System.Text.Encoding.UTF8.GetBytes(encrypt ? Encrypt(xml) : xml),
-                ownerOnly: true
-            );
+            foreach (var entry in PlayerDataList)
+                entry.Resolved.Clear();
             PlatformLog.Message($"Unresolved Playthroughs saved to {CachedFilePath}", this);
+            MarkSaved();
+            return true;
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
-            PlatformLog.Exception(failure, this);
+            MarkUnsaved(failure);
+            return false;
         }
+    }
+
+    /// <summary>Takes over what another copy of the game has written since this one read the file.</summary>
+    private void MergeWithFile()
+    {
+        if (!File.Exists(CachedFilePath))
+            return;
+        List<CachedPlayerData> onDisk;
+        try
+        {
+            onDisk = Read(encrypt);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            var kept = SetAside(CachedFilePath);
+            PlatformLog.Warning(
+                $"The results file had become unreadable and was kept as {kept}: {failure}",
+                this
+            );
+            return;
+        }
+        foreach (var theirs in onDisk)
+        {
+            if (PlayerDataList.Find(mine => IsSameEntry(mine, theirs)) is { } mine)
+                mine.MergeFrom(theirs);
+            else
+                PlayerDataList.Add(theirs);
+        }
+    }
+
+    private static bool IsSameEntry(CachedPlayerData one, CachedPlayerData other) =>
+        one.Player.Id == other.Player.Id && one.ModuleName == other.ModuleName;
+
+    /// <summary>
+    /// Holds the folder's lock file for one read and write. Another copy holds it only that long, so a busy lock is
+    /// waited for briefly; one that stays busy fails the write like any other failure.
+    /// </summary>
+    private static FileStream LockFolder()
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.OpenOrCreate,
+            Access = FileAccess.ReadWrite,
+            Share = FileShare.None,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(DataFolder.Root);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(CachedFilePath + LockSuffix, options);
+            }
+            // Only a lock that another copy holds is worth the wait; the file is there, so the folder is too.
+            catch (IOException) when (attempt < LockAttempts && File.Exists(CachedFilePath + LockSuffix))
+            {
+                Thread.Sleep(LockAttemptMilliseconds);
+            }
+        }
+    }
+
+    private void MarkSaved()
+    {
+        if (!isUnsaved)
+            return;
+        (isUnsaved, retrySeconds) = (false, FirstRetrySeconds);
+        if (hasUntoldKeep)
+        {
+            hasUntoldKeep = false;
+            ResultNotice.Kept(untoldCause);
+        }
+    }
+
+    private void MarkUnsaved(Exception failure)
+    {
+        // The first failure is an error; the retries that follow it are not news.
+        if (isUnsaved)
+            PlatformLog.Warning(
+                $"The results kept on this device still cannot be written: {failure.Message}",
+                this
+            );
+        else
+            PlatformLog.Exception(failure, this);
+        isUnsaved = true;
+        nextSaveAt = Clock.UnscaledTime + retrySeconds;
+        retrySeconds = float.Min(retrySeconds * 2, LastRetrySeconds);
+    }
+
+    private static List<CachedPlayerData> Read(bool encrypted)
+    {
+        var text = File.ReadAllText(CachedFilePath);
+        var xml = encrypted && !text.StartsWith('<') ? Decrypt(text) : text;
+        return string.IsNullOrWhiteSpace(xml)
+            ? []
+            : XmlConverter.Deserialize<List<CachedPlayerData>>(xml) ?? [];
     }
 
     public static string Encrypt(string text)

@@ -4,6 +4,7 @@ using Core;
 using Core.Backend;
 using Core.Backend.Api;
 using Core.Utilities;
+using Engine;
 using Engine.Promises;
 using Engine.Storage;
 using Scenarios.Models;
@@ -20,13 +21,20 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
 
     private const int RequestTimeoutSeconds = 10;
 
-    /// <summary>The backend's answer to scores that the scenario cannot give.</summary>
-    private const int UnprocessableStatus = 422;
+    private const int UnauthorizedStatus = 401;
+    private const int TimeoutStatus = 408;
+    private const int TooManyStatus = 429;
 
     private Run? run;
+
+    /// <summary>The start of the run that ended last, which a replay must not take for its own.</summary>
+    private Promise? lastStart;
     private Promise? upload;
 
-    static PlaythroughCache() => ProcessState.OnReset(() => ResultTaken = null);
+    /// <summary>What a cache that could not write its list left for the next one, as the scene changed.</summary>
+    private static Holdover? holdover;
+
+    static PlaythroughCache() => ProcessState.OnReset(() => (ResultTaken, holdover) = (null, null));
 
     /// <summary>
     /// Raised when the backend has taken the result of a completed run, so that the lists of the backend's own totals
@@ -64,22 +72,43 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         return Find(User.Id) is not null;
     }
 
+    /// <summary>Whether a result with points in one of the scenarios is kept here, and so not yet on the backend's boards.</summary>
+    public bool HasUnsentResult(IEnumerable<Scenario> scenarios)
+    {
+        if (!HasPlayer())
+            return false;
+        var tokens = scenarios.Select(scenario => scenario.ScenarioToken).ToHashSet(StringComparer.Ordinal);
+        return PlayerData.UnresolvedPlaythroughRecords.Exists(record =>
+            record.Score > 0 && tokens.Contains(record.ScenarioToken)
+        );
+    }
+
     /// <summary>
     /// Marks the start of a run with the backend's answer to its playthrough start (none when it starts none),
     /// so that a later archive of that run takes its own playthrough id.
     /// </summary>
     public void BeginRun(Promise? playthroughStart)
     {
-        var started = new Run();
-        run = started;
-        if (playthroughStart is null)
+        // A start still on its way for the run before is that run's: this one has no playthrough of its own, and its
+        // result is kept and sent under a playthrough made for it.
+        if (playthroughStart is null || ReferenceEquals(playthroughStart, run?.Start ?? lastStart))
+        {
+            run = new Run();
             return;
+        }
+        var started = new Run { Start = playthroughStart };
+        run = started;
         // A failed start has been logged where it failed; the run then has no playthrough.
-        started.Settled = playthroughStart.Then(() => started.PlaythroughId = Playthrough.Id).Catch(_ => { });
+        started.Settled = playthroughStart
+            .Then(() => started.PlaythroughId = Playthrough.Id)
+            .Catch(failure => started.StartFailure = failure);
     }
 
-    /// <summary>The end of every run: stops the playthrough with the scores, or archives the run when that fails.</summary>
-    public void StopPlaythroughOrArchiveIfNotOffline(
+    /// <summary>
+    /// The end of every run: stops the playthrough with the scores, or archives the run when that fails. The promise
+    /// tells what became of the result, and never rejects.
+    /// </summary>
+    public Promise<ResultFate> StopPlaythroughOrArchiveIfNotOffline(
         List<PlaythroughScore> scoreDatas,
         bool completed,
         int numSteps,
@@ -91,12 +120,24 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         var scenario = ScenarioSupervisor.Instance.Scenario;
         var ended = run ?? new Run { PlaythroughId = Playthrough.Id };
         run = null;
+        lastStart = ended.Start;
+        var fate = new Promise<ResultFate>();
         ended.Settled.Then(() =>
         {
             // Without a playthrough of its own, or once another run holds the backend's, there is nothing to stop.
             if (App.State.IsOffline || ended.PlaythroughId <= 0 || ended.PlaythroughId != Playthrough.Id)
             {
-                ArchiveRun(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
+                fate.Resolve(
+                    KeepRun(
+                        scenario,
+                        ended.PlaythroughId,
+                        completed,
+                        numSteps,
+                        numCorrectSteps,
+                        score,
+                        ended.StartFailure
+                    )
+                );
                 Playthrough.HandOver(ended.PlaythroughId);
                 return;
             }
@@ -107,25 +148,50 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                     {
                         if (completed)
                             ResultTaken?.Invoke();
+                        fate.Resolve(ResultFate.Taken);
                     },
                     failure =>
                     {
-                        // Kept, it would be refused again at every sign-in: the trainee hears that it was not taken.
-                        if (IsRefusedForGood(failure))
-                            RefusedResultNotice.Publish();
-                        else
-                            ArchiveRun(
+                        fate.Resolve(
+                            SettleUnconfirmed(
                                 scenario,
                                 ended.PlaythroughId,
+                                failure,
                                 completed,
                                 numSteps,
                                 numCorrectSteps,
                                 score
-                            );
+                            )
+                        );
                         Playthrough.HandOver(ended.PlaythroughId);
                     }
                 );
         });
+        return fate;
+    }
+
+    /// <summary>
+    /// A run whose stop the backend did not confirm: refused for good, it is dropped and the player told so, as it
+    /// would be refused again at every sign-in; otherwise it is kept for the next sign-in.
+    /// </summary>
+    public ResultFate SettleUnconfirmed(
+        Scenario? scenario,
+        int playthroughId,
+        Exception failure,
+        bool completed,
+        int numSteps,
+        int numCorrectSteps,
+        int score
+    )
+    {
+        if (!IsRefusedForGood(failure))
+            return KeepRun(scenario, playthroughId, completed, numSteps, numCorrectSteps, score, failure);
+        PlatformLog.Warning(
+            $"The training server refused the result of {scenario?.ScenarioToken} for good: {failure.Message}",
+            this
+        );
+        ResultNotice.Refused(scenario?.GetName());
+        return ResultFate.Refused;
     }
 
     /// <summary>Archives a run of the supervisor's current scenario.</summary>
@@ -146,7 +212,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         );
 
     /// <summary>
-    /// Archives a run of any scenario, saves the file and tells the player that the result will be sent later.
+    /// Archives a run of any scenario, saves the file and tells the player whether the result is kept for later.
     /// <paramref name="playthroughId"/> is not above 0 when the backend has no playthrough for the run.
     /// </summary>
     public void ArchiveRun(
@@ -156,28 +222,12 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         int numSteps,
         int numCorrectSteps,
         int score
-    )
-    {
-        var record = new PlaythroughRecord
-        {
-            Id = playthroughId,
-            ScenarioId = scenario?.Id ?? 0,
-            ScenarioToken = scenario?.ScenarioToken,
-            Score = completed ? score : 0,
-            CorrectQuestions = numCorrectSteps,
-            PercentCorrect = completed && numSteps != 0 ? numCorrectSteps * 100 / numSteps : 0,
-            NumQuestions = numSteps,
-        };
-        record.GetScores(forceRebuild: true);
-        PlatformLog.Message($"Caching Playthrough\n{record}", this);
-        PlayerData.UnresolvedPlaythroughRecords.Add(record);
-        SaveToDisk();
-        PendingResultNotice.Publish();
-    }
+    ) => KeepRun(scenario, playthroughId, completed, numSteps, numCorrectSteps, score, cause: null);
 
     /// <summary>
-    /// Uploads the signed-in user's archived runs, all at once; those that fail stay for the next attempt. While an
-    /// upload is under way another call joins it, so that no run is sent twice.
+    /// Uploads the signed-in user's archived runs, all at once; those that fail to arrive stay for the next attempt,
+    /// and those that the backend refuses are dropped with one notice. While an upload is under way another call
+    /// joins it, so that no run is sent twice.
     /// </summary>
     public Promise UploadUnresolvedGames()
     {
@@ -190,6 +240,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
 
         PlatformLog.Warning($"Uploading {records.Count} playthroughs to the server", this);
         var failed = new HashSet<PlaythroughRecord>(ReferenceEqualityComparer.Instance);
+        var refused = 0;
         var sends = records.Select(record =>
             Upload(record)
                 .Catch(failure =>
@@ -200,6 +251,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                             $"The training server refused a playthrough for good: {failure.Message}\n{record}",
                             this
                         );
+                        refused++;
                         return;
                     }
                     PlatformLog.Warning($"Could not upload a playthrough: {failure.Message}\n{record}", this);
@@ -210,13 +262,11 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             .All(sends.ToList())
             .Then(() =>
             {
-                var sent = records.ToHashSet(ReferenceEqualityComparer.Instance);
-                entry.UnresolvedPlaythroughRecords =
-                [
-                    .. records.Where(failed.Contains),
-                    .. entry.UnresolvedPlaythroughRecords.Where(record => !sent.Contains(record)),
-                ];
+                foreach (var record in records.Where(record => !failed.Contains(record)))
+                    entry.Resolve(record);
                 SaveToDisk();
+                if (refused > 0)
+                    ResultNotice.Dropped();
             });
     }
 
@@ -234,14 +284,56 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             )
             .WithoutValue();
 
-    /// <summary>Creates a playthrough for a record that has none, keeps its id in the record, and stops it.</summary>
+    /// <summary>
+    /// Creates a playthrough for a record that has none, keeps its id in the record and on disk before anything else,
+    /// and stops it: a game that ends before the stop is answered sends the same stop to the same playthrough later.
+    /// </summary>
     public Promise SendStartAndStopPlaythrough(PlaythroughRecord record) =>
         API.Request(new CreatePlaythroughRequest(record.ScenarioToken), RequestTimeoutSeconds)
             .Then(answer =>
             {
                 record.Id = answer.Response.Id;
+                SaveToDisk();
                 return SendStopPlaythrough(record);
             });
+
+    /// <summary>
+    /// Archives the run and tells the player it is kept only once it is on disk; otherwise that it is not, and the
+    /// write is tried again while the game runs.
+    /// </summary>
+    private ResultFate KeepRun(
+        Scenario? scenario,
+        int playthroughId,
+        bool completed,
+        int numSteps,
+        int numCorrectSteps,
+        int score,
+        Exception? cause
+    )
+    {
+        var record = new PlaythroughRecord
+        {
+            Id = playthroughId,
+            ScenarioId = scenario?.Id ?? 0,
+            ScenarioToken = scenario?.ScenarioToken,
+            Score = completed ? score : 0,
+            CorrectQuestions = numCorrectSteps,
+            PercentCorrect = completed && numSteps != 0 ? numCorrectSteps * 100 / numSteps : 0,
+            NumQuestions = numSteps,
+            Key = PlaythroughRecord.NewKey(),
+        };
+        record.GetScores(forceRebuild: true);
+        PlatformLog.Message($"Caching Playthrough\n{record}", this);
+        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        if (SaveToDisk())
+        {
+            ResultNotice.Kept(cause);
+            return ResultFate.Kept;
+        }
+        (hasUntoldKeep, untoldCause) = (true, cause);
+        ResultNotice.NotKept(cause);
+        return ResultFate.NotKept;
+    }
 
     private Promise Upload(PlaythroughRecord record)
     {
@@ -263,18 +355,40 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         );
     }
 
-    /// <summary>Whether the backend has judged the scores themselves, as it would at every later try.</summary>
+    /// <summary>
+    /// Whether the backend has judged the run itself, as it would at every later try: any refusal but a lapsed
+    /// sign-in, a request that took too long and one too many.
+    /// </summary>
     private static bool IsRefusedForGood(Exception failure) =>
-        failure is ApiRequestException { WebRequest.StatusCode: UnprocessableStatus };
+        failure is ApiRequestException { WebRequest.StatusCode: >= 400 and < 500 and var status }
+        && status is not (UnauthorizedStatus or TimeoutStatus or TooManyStatus);
 
     private CachedPlayerData? Find(int userId) =>
         PlayerDataList.Find(entry => entry.Player.Id == userId && entry.ModuleName == App.Info.ModuleName);
+
+    protected override void EachFrame()
+    {
+        if (isUnsaved && Clock.UnscaledTime >= nextSaveAt)
+            SaveToDisk();
+    }
+
+    protected override void OnOnDestroy()
+    {
+        if (isUnsaved && !SaveToDisk())
+            holdover = new(PlayerDataList, hasUntoldKeep, untoldCause);
+    }
+
+    private sealed record Holdover(List<CachedPlayerData> List, bool HasUntoldKeep, Exception? UntoldCause);
 
     /// <summary>One run of the supervisor, from its start to its end.</summary>
     private sealed class Run
     {
         /// <summary>-1 until its start has brought one, and for good when that failed.</summary>
         public int PlaythroughId { get; set; } = -1;
+
+        public Exception? StartFailure { get; set; }
+
+        public Promise? Start { get; init; }
 
         public Promise Settled { get; set; } = Promise.Resolved();
     }

@@ -32,8 +32,22 @@ public sealed record PlaythroughRecord
     /// <summary>A certified run stores 100 here.</summary>
     public int NumQuestions { get; set; }
 
+    /// <summary>
+    /// Names the run from the moment it is archived, in every copy of the game that reads the file. Files of earlier
+    /// versions have none: their records are told apart by their members.
+    /// </summary>
+    public string? Key { get; set; }
+
     [XmlIgnore]
     public bool HasStartedPlaythrough => Id > 0;
+
+    public static string NewKey() => Guid.NewGuid().ToString("N");
+
+    /// <summary>Whether both stand for the same run, however far each has come since.</summary>
+    public bool IsSameRun(PlaythroughRecord other) =>
+        Key is not null && other.Key is not null
+            ? string.Equals(Key, other.Key, StringComparison.Ordinal)
+            : Equal(other);
 
     /// <summary>
     /// The scores that stop its playthrough: the points, which count for the high score, and the correct answers,
