@@ -14,4 +14,11 @@ internal sealed record FinishedRun(int UserId, string Scenario, IReadOnlyList<Sc
             return max > 0 ? (int)Math.Clamp(100 * counted.Sum(score => (long)score.Total) / max, 0, 100) : 0;
         }
     }
+
+    /// <summary>
+    /// Whether another report of the run counts for the same: the same points and the same percentage, which is all
+    /// that a scorecard or a leaderboard takes from it. A game may send one stop in two forms, as it reports a run
+    /// that it kept on the device with the points and the percentage as scores of their own.
+    /// </summary>
+    public bool CountsAs(FinishedRun other) => (Points, Percentage) == (other.Points, other.Percentage);
 }

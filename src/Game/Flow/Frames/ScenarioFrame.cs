@@ -206,7 +206,8 @@ public class ScenarioFrame : StoryboardFrame
 
     /// <summary>
     /// The archived record gives the backend what the stop would have: the points for the high score, and the points
-    /// out of the scenario's maximum for the percentage.
+    /// out of the scenario's maximum for the percentage. A good run passes that maximum, which a backend refuses of a
+    /// score that counts only for the percentage, so there they stop at it.
     /// </summary>
     private static void KeepUnconfirmed(Scenario scenario, int playthroughId, int score) =>
         PlaythroughCache.Instance.ArchiveRun(
@@ -214,7 +215,7 @@ public class ScenarioFrame : StoryboardFrame
             playthroughId,
             completed: true,
             numSteps: scenario.MaxScore,
-            numCorrectSteps: score,
+            numCorrectSteps: int.Min(score, scenario.MaxScore),
             score: score
         );
 }
