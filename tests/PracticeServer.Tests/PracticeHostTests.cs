@@ -403,6 +403,28 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task ALateAnswerComesAfterTheRunIsStored()
+    {
+        host.Dispose();
+        host = new(
+            host.Options with
+            {
+                LateAnswers = new Dictionary<string, TimeSpan>
+                {
+                    ["PATCH /api/v1/playthroughs/"] = TimeSpan.FromMinutes(5),
+                },
+            }
+        );
+        var token = await SignIn("trainee");
+        var report = Report(token, await Start(token), 600);
+
+        var card = "";
+        while (!card.Contains("\"play_count\":1", StringComparison.Ordinal))
+            card = (await Send("GET", "/api/v1/applications/current", token)).Body;
+        Assert.False(report.IsCompleted);
+    }
+
+    [Fact]
     public async Task TheExperienceBoardCountsEveryRunAndTheWholeListHoldsBothBoards()
     {
         var token = await SignIn("trainee");
