@@ -38,6 +38,7 @@ internal static class StagedPlayCommand
     private const string StopPath = "PATCH /api/v1/playthroughs/";
     private const string CreatePath = "POST /api/v1/playthroughs";
     private const float SettleSeconds = 8;
+    private const float RetrySeconds = 60;
 
     /// <returns>The exit code: 0 once the step was played, whatever the game logged.</returns>
     public static int Run(string dataFolder, string step)
@@ -148,5 +149,8 @@ internal static class StagedPlayCommand
         }
         host.LeaveScoreboard();
         Directory.Delete(file);
+        // A game that could not keep the result tries again while it runs.
+        for (var frame = 0; frame < RetrySeconds / TestHost.FrameSeconds && !File.Exists(file); frame++)
+            host.Step();
     }
 }
