@@ -353,6 +353,24 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task PointsPastTheirMaxMakeUpForNoOtherScoresShortfall()
+    {
+        var token = await SignIn("trainee");
+        var answer = await Send(
+            "PATCH",
+            $"/api/v1/playthroughs/{await Start(token)}",
+            token,
+            """{"playthrough":{"state":"stopped","scores":[{"token":"score","total":9000,"max":10,"affects_high_score":true,"affects_percentage":true},{"token":"correct_answers","total":0,"max":990,"affects_percentage":true}]}}"""
+        );
+
+        Assert.Equal(200, answer.Status);
+        Assert.Contains(
+            """rush":{"play_count":1,"total_score":9000,"high_score":9000,"percentage":1,"stars":1}""",
+            (await Send("GET", "/api/v1/applications/current", token)).Body
+        );
+    }
+
+    [Fact]
     public async Task AStoppedPlaythroughKeepsItsResultAndTakesOnlyTheSameStopAgain()
     {
         var token = await SignIn("trainee");

@@ -55,8 +55,15 @@ internal sealed class PlaythroughRoutes(Playthroughs playthroughs, Course course
         if (scores.Any(score => score.Total < 0))
             throw OutOfRange("A total is below 0.");
         // A score that counts for the high score may pass its max: a shift gives as max the points that earn every
-        // star, and a good run goes past them. The run's ceiling bounds those scores together instead.
-        if (scores.Any(score => !score.AffectsHighScore && score.Total > score.Max))
+        // star, and a good run goes past them. The run's ceiling bounds those scores together instead. A score that
+        // counts for nothing and gives no max has none.
+        if (
+            scores.Any(score =>
+                !score.AffectsHighScore
+                && (score.Max > 0 || score.AffectsPercentage)
+                && score.Total > score.Max
+            )
+        )
             throw OutOfRange("A total is above its max.");
         var ceiling = playthroughs.ScenarioOf(me.Id, id) is { } token
             ? course.Scenarios().Find(known => known.Token == token)?.Ceiling

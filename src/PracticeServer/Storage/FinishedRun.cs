@@ -11,7 +11,10 @@ internal sealed record FinishedRun(int UserId, string Scenario, IReadOnlyList<Sc
         {
             var counted = Scores.Where(score => score.AffectsPercentage).ToList();
             var max = counted.Sum(score => (long)score.Max);
-            return max > 0 ? (int)Math.Clamp(100 * counted.Sum(score => (long)score.Total) / max, 0, 100) : 0;
+            // Each score gives no more than its max: a shift's points may pass it, and would otherwise make up for
+            // another score's shortfall.
+            var reached = counted.Sum(score => Math.Min((long)score.Total, score.Max));
+            return max > 0 ? (int)Math.Clamp(100 * reached / max, 0, 100) : 0;
         }
     }
 
