@@ -189,7 +189,9 @@ public sealed class PracticeHost : IDisposable
         new CompanyRoutes(company, course).Map(router);
         var codeRoutes = new CodeRoutes(accounts, codes, sent);
         codeRoutes.Map(router);
-        new UserRoutes(accounts, codeRoutes.SignIn).Map(router);
+        var userRoutes = new UserRoutes(accounts, codeRoutes.SignIn);
+        userRoutes.Map(router);
+        new ProfileRoutes(accounts, userRoutes.ObjectionTo, Options).Map(router);
         new RegistrationRoutes(accounts, codes, sent).Map(router);
         new PasswordRoutes(accounts, codes, sent, Options).Map(router);
         new VariableRoutes(data, company).Map(router);

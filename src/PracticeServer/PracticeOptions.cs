@@ -46,6 +46,14 @@ public sealed record PracticeOptions(string DataFolder)
     /// <summary>Sees each request before its route does, and may answer in its place.</summary>
     public Func<HttpContext, RequestDelegate, Task>? Middleware { get; init; }
 
+    /// <summary>
+    /// Requests answered only this long after their route has run, by the start of their method and path, such as
+    /// "PATCH /api/v1/playthroughs/": a backend that takes a change and answers late, on which to try a client that
+    /// gives up or is killed in between.
+    /// </summary>
+    public IReadOnlyDictionary<string, TimeSpan> LateAnswers { get; init; } =
+        new Dictionary<string, TimeSpan>();
+
     /// <summary>A record would print its members, the keys among them.</summary>
     public override string ToString() => nameof(PracticeOptions);
 

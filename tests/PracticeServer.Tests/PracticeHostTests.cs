@@ -323,6 +323,220 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Theory]
+    // Each score is within the ceiling of 10,000, but not the two together.
+    [InlineData(
+        """[{"token":"a","total":6000,"affects_high_score":true},{"token":"b","total":6000,"affects_high_score":true}]"""
+    )]
+    // Counted for the percentage, and far above its max.
+    [InlineData(
+        """[{"token":"a","total":500,"affects_high_score":true},{"token":"b","total":99999999,"max":100,"affects_percentage":true}]"""
+    )]
+    [InlineData("""[{"token":"a","total":1,"max":0,"affects_percentage":true}]""")]
+    [InlineData("""[{"token":"a","total":101,"max":100}]""")]
+    public async Task ARunAboveItsCeilingOrAScoreAboveItsMaxIsRefused(string scores)
+    {
+        var token = await SignIn("trainee");
+        var id = await Start(token);
+
+        var answer = await Send(
+            "PATCH",
+            $"/api/v1/playthroughs/{id}",
+            token,
+            $$$"""{"playthrough":{"state":"stopped","scores":{{{scores}}}}}"""
+        );
+
+        Assert.Equal(422, answer.Status);
+        Assert.Contains(
+            """rush":{"play_count":0""",
+            (await Send("GET", "/api/v1/applications/current", token)).Body
+        );
+    }
+
+    [Fact]
+    public async Task PointsPastTheirMaxMakeUpForNoOtherScoresShortfall()
+    {
+        var token = await SignIn("trainee");
+        var answer = await Send(
+            "PATCH",
+            $"/api/v1/playthroughs/{await Start(token)}",
+            token,
+            """{"playthrough":{"state":"stopped","scores":[{"token":"score","total":9000,"max":10,"affects_high_score":true,"affects_percentage":true},{"token":"correct_answers","total":0,"max":990,"affects_percentage":true}]}}"""
+        );
+
+        Assert.Equal(200, answer.Status);
+        Assert.Contains(
+            """rush":{"play_count":1,"total_score":9000,"high_score":9000,"percentage":1,"stars":1}""",
+            (await Send("GET", "/api/v1/applications/current", token)).Body
+        );
+    }
+
+    [Fact]
+    public async Task AStoppedPlaythroughKeepsItsResultAndTakesOnlyTheSameStopAgain()
+    {
+        var token = await SignIn("trainee");
+        var id = await Start(token);
+        var path = $"/api/v1/playthroughs/{id}";
+        Assert.Equal(
+            200,
+            (
+                await Send(
+                    "PATCH",
+                    path,
+                    token,
+                    """{"playthrough":{"state":"stopped","scores":[{"token":"score","total":900,"max":0,"affects_high_score":true},{"token":"correct_answers","total":85,"max":100,"affects_percentage":true}]}}"""
+                )
+            ).Status
+        );
+
+        foreach (
+            var (body, status) in new[]
+            {
+                // The same stop, written otherwise, as a game sends it again that never heard the answer.
+                (
+                    """
+                    { "playthrough": { "scores": [
+                      {"affects_percentage": true, "max": 100, "total": 85, "token": "correct_answers", "sub_values": {}},
+                      {"affects_high_score": true, "total": 900, "token": "score"} ], "state": "stopped" } }
+                    """,
+                    200
+                ),
+                // The same run as one score, which counts for the same.
+                (
+                    """{"playthrough":{"state":"stopped","scores":[{"token":"score","total":900,"max":1058,"affects_high_score":true,"affects_percentage":true}]}}""",
+                    200
+                ),
+                (
+                    """{"playthrough":{"state":"stopped","scores":[{"token":"score","total":5,"max":1000,"affects_high_score":true,"affects_percentage":true}]}}""",
+                    409
+                ),
+                ("""{"playthrough":{"state":"updated","scores":[]}}""", 409),
+            }
+        )
+            Assert.Equal(status, (await Send("PATCH", path, token, body)).Status);
+
+        Assert.Contains(
+            """rush":{"play_count":1,"total_score":900,"high_score":900,"percentage":85""",
+            (await Send("GET", "/api/v1/applications/current", token)).Body
+        );
+    }
+
+    [Fact]
+    public async Task ALateAnswerComesAfterTheRunIsStored()
+    {
+        host.Dispose();
+        host = new(
+            host.Options with
+            {
+                LateAnswers = new Dictionary<string, TimeSpan>
+                {
+                    ["PATCH /api/v1/playthroughs/"] = TimeSpan.FromMinutes(5),
+                },
+            }
+        );
+        var token = await SignIn("trainee");
+        var report = Report(token, await Start(token), 600);
+
+        var card = "";
+        while (!card.Contains("\"play_count\":1", StringComparison.Ordinal))
+            card = (await Send("GET", "/api/v1/applications/current", token)).Body;
+        Assert.False(report.IsCompleted);
+    }
+
+    [Fact]
+    public async Task TheExperienceBoardCountsEveryRunAndTheWholeListHoldsBothBoards()
+    {
+        var token = await SignIn("trainee");
+        foreach (var total in new[] { 700, 400 })
+            await Report(token, await Start(token), total);
+
+        const string query = "?scope=company&length=50&scenario=rush";
+        var experience = JsonElement.Parse(
+            (await Send("GET", "/api/v1/leaderboards/experience" + query, token)).Body
+        );
+        Assert.Equal(
+            ("experience", 1100),
+            (
+                experience.GetProperty("category").GetString(),
+                experience.GetProperty("my_entry").GetProperty("value").GetInt32()
+            )
+        );
+        var all = JsonElement.Parse((await Send("GET", "/api/v1/leaderboards" + query, token)).Body);
+        Assert.Equal(
+            [("high_score", 700), ("experience", 1100)],
+            all.EnumerateArray()
+                .Select(board =>
+                    (
+                        board.GetProperty("category").GetString(),
+                        board.GetProperty("my_entry").GetProperty("value").GetInt32()
+                    )
+                )
+        );
+    }
+
+    [Fact]
+    public async Task TheProductIsFoundByItsModuleName()
+    {
+        Assert.Equal(
+            """{"schedule":{"id":7}}""",
+            (await Send("GET", "/api/v1/products/token/ShopFloor")).Body
+        );
+        Assert.Equal(404, (await Send("GET", "/api/v1/products/token/Elsewhere")).Status);
+    }
+
+    [Fact]
+    public async Task AnAccountIsChangedByItsIdOnlyByItsOwner()
+    {
+        var (token, other) = (await SignIn("trainee"), await SignIn("newcomer"));
+        var id = JsonElement
+            .Parse((await Send("GET", "/api/v1/users/me", token)).Body)
+            .GetProperty("id")
+            .GetInt32();
+        var path = $"/api/v1/users/{id}";
+
+        foreach (
+            var (caller, body, status) in new[]
+            {
+                (other, """{"anonymous":true}""", 403),
+                (token, """{"password":"espresso22","password_confirmation":"espresso23"}""", 422),
+                (token, """{"password":"short","password_confirmation":"short"}""", 422),
+                (
+                    token,
+                    """{"username":"newcomer","password":"espresso22","password_confirmation":"espresso22"}""",
+                    422
+                ),
+            }
+        )
+            Assert.Equal(status, (await Send("PATCH", path, caller, body)).Status);
+        Assert.Contains("\"anonymous\":false", (await Send("GET", "/api/v1/users/me", token)).Body);
+
+        Assert.Equal(
+            200,
+            (
+                await Send(
+                    "PATCH",
+                    path,
+                    token,
+                    """{"anonymous":true,"username":"rowan.b","password":"espresso22","password_confirmation":"espresso22"}"""
+                )
+            ).Status
+        );
+        Assert.Equal(401, (await Send("GET", "/api/v1/users/me", token)).Status);
+        var signedIn = await Send(
+            "POST",
+            "/api/v1/oauth/token",
+            body: """{"grant_type":"password","username":"rowan.b","password":"espresso22"}"""
+        );
+        var me = (
+            await Send(
+                "GET",
+                "/api/v1/users/me",
+                JsonElement.Parse(signedIn.Body).GetProperty("access_token").ToString()
+            )
+        ).Body;
+        Assert.Contains("\"anonymous\":true", me);
+    }
+
+    [Theory]
     [InlineData("\u202Eevil")]
     [InlineData("sam\ud83d\ude00")]
     [InlineData("ab\u200bc")]

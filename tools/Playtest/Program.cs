@@ -24,6 +24,8 @@ try
             when int.TryParse(times, out var count) && int.TryParse(number, out var seed) =>
             OrdealCommands.Kills(count, seed),
         ["twins", var times] when int.TryParse(times, out var rounds) => OrdealCommands.Twins(rounds),
+        [ResultsCommand.Name] => ResultsCommand.Run(),
+        [StagedPlayCommand.Name, var folder, var step] => StagedPlayCommand.Run(folder, step),
         [TraineeCommand.Name, var folder, var times] when int.TryParse(times, out var shifts) =>
             TraineeCommand.Run(folder, shifts),
         [PracticeCommand.Name, var folder, var number] when int.TryParse(number, out var port) && port > 0 =>
@@ -44,6 +46,7 @@ static int Usage()
     Console.Error.WriteLine($"       Playtest {SoakCommand.Usage}");
     Console.Error.WriteLine($"       Playtest {OrdealCommands.KillsUsage}");
     Console.Error.WriteLine($"       Playtest {OrdealCommands.TwinsUsage}");
+    Console.Error.WriteLine($"       Playtest {ResultsCommand.Usage}");
     Console.Error.WriteLine($"       Playtest {PracticeCommand.Usage}");
     return 2;
 }

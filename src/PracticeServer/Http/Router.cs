@@ -56,6 +56,23 @@ internal sealed class Router
     private async Task Serve(HttpContext context, Func<Call, object> route)
     {
         var reply = await Answer(context.Request, route);
+        var line = $"{context.Request.Method} {context.Request.Path}";
+        foreach (
+            var (start, delay) in options.LateAnswers.Where(late =>
+                line.StartsWith(late.Key, StringComparison.Ordinal)
+            )
+        )
+        {
+            try
+            {
+                await Task.Delay(delay, context.RequestAborted);
+            }
+            catch (OperationCanceledException)
+            {
+                // The client has given up, and nobody hears the answer.
+                return;
+            }
+        }
         context.Response.StatusCode = reply.StatusCode;
         if (reply.Location is { } location)
             context.Response.Headers.Location = location;

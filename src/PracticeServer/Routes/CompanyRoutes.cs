@@ -15,6 +15,7 @@ internal sealed class CompanyRoutes(SampleCompany sample, Course course)
     {
         router.ForApp("GET", "/companies/current", _ => sample.Company);
         router.ForApp("GET", "/products/current", _ => Product());
+        router.ForApp("GET", "/products/token/{token}", call => ScheduleOf(call.Text("token")));
         router.ForApp(
             "GET",
             "/country_codes",
@@ -24,6 +25,12 @@ internal sealed class CompanyRoutes(SampleCompany sample, Course course)
             )
         );
     }
+
+    /// <summary>The product goes by the name of the module under which the course is served.</summary>
+    private object ScheduleOf(string token) =>
+        token == sample.ContentPath[(sample.ContentPath.LastIndexOf('/') + 1)..]
+            ? new { Schedule = new { Id = sample.ScheduleId } }
+            : throw Refusal.NotFound("There is no product with that token.");
 
     /// <summary>The product lists the course's scenarios, so that the game can ask for their leaderboards by id.</summary>
     private JsonNode Product()

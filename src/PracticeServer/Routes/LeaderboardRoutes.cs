@@ -6,8 +6,9 @@ using PracticeServer.Storage;
 namespace PracticeServer.Routes;
 
 /// <summary>
-/// Ranks the people in the caller's part of the company by the sum of their high scores, over the whole course or
-/// over the scenarios that the query names by token ("scenario") or by id ("scenario_ids", joined by commas).
+/// Ranks the people in the caller's part of the company by the sum of their high scores, or by their experience (every
+/// point of every run), over the whole course or over the scenarios that the query names by token ("scenario") or by
+/// id ("scenario_ids", joined by commas).
 /// </summary>
 internal sealed class LeaderboardRoutes(
     Accounts accounts,
@@ -16,19 +17,25 @@ internal sealed class LeaderboardRoutes(
     SampleCompany sample
 )
 {
-    public void Map(Router router) =>
+    private const string HighScore = "high_score";
+    private const string Experience = "experience";
+
+    public void Map(Router router)
+    {
+        router.ForUser("GET", "/leaderboards/high_score", (call, me) => Board(call, me, HighScore));
+        router.ForUser("GET", "/leaderboards/experience", (call, me) => Board(call, me, Experience));
         router.ForUser(
             "GET",
-            "/leaderboards/high_score",
-            (call, me) =>
-            {
-                var (ids, tokens) = Selection(
-                    call.OptionalText("scenario"),
-                    call.OptionalText("scenario_ids")
-                );
-                return Board(me, call.Text("scope"), call.Number("length"), ids, tokens);
-            }
+            "/leaderboards",
+            (call, me) => new[] { Board(call, me, HighScore), Board(call, me, Experience) }
         );
+    }
+
+    private object Board(Call call, Account me, string category)
+    {
+        var (ids, tokens) = Selection(call.OptionalText("scenario"), call.OptionalText("scenario_ids"));
+        return Board(me, category, call.Text("scope"), call.Number("length"), ids, tokens);
+    }
 
     /// <summary>Null tokens when the query names no scenario. An id that the course lacks selects nothing.</summary>
     private (string[] Ids, HashSet<string>? Tokens) Selection(string? token, string? idList)
@@ -70,7 +77,14 @@ internal sealed class LeaderboardRoutes(
             ? new(0, "Anonymous", "colleague", "", true)
             : new(other.Id, other.FirstName, other.LastName, other.Department, other.Anonymous);
 
-    private object Board(Account me, string scope, int length, string[] ids, HashSet<string>? tokens)
+    private object Board(
+        Account me,
+        string category,
+        string scope,
+        int length,
+        string[] ids,
+        HashSet<string>? tokens
+    )
     {
         var unit = UnitOf(me, scope);
         var runs = playthroughs
@@ -83,9 +97,11 @@ internal sealed class LeaderboardRoutes(
             .Select(account =>
                 (
                     Account: account,
-                    Points: runs[account.Id]
-                        .GroupBy(run => run.Scenario)
-                        .Sum(played => (long)Scorecard.Of(played).HighScore)
+                    Points: category == Experience
+                        ? runs[account.Id].Sum(run => run.Points)
+                        : runs[account.Id]
+                            .GroupBy(run => run.Scenario)
+                            .Sum(played => (long)Scorecard.Of(played).HighScore)
                 )
             )
             .OrderByDescending(row => row.Points)
@@ -96,7 +112,7 @@ internal sealed class LeaderboardRoutes(
             .ToList();
         return new
         {
-            Category = "high_score",
+            Category = category,
             Scope = scope,
             ScenarioIds = ids,
             sample.ScheduleId,

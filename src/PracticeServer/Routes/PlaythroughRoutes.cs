@@ -54,14 +54,32 @@ internal sealed class PlaythroughRoutes(Playthroughs playthroughs, Course course
         );
         if (scores.Any(score => score.Total < 0))
             throw OutOfRange("A total is below 0.");
+        // A score that counts for the high score may pass its max: a shift gives as max the points that earn every
+        // star, and a good run goes past them. The run's ceiling bounds those scores together instead. A score that
+        // counts for nothing and gives no max has none.
+        if (
+            scores.Any(score =>
+                !score.AffectsHighScore
+                && (score.Max > 0 || score.AffectsPercentage)
+                && score.Total > score.Max
+            )
+        )
+            throw OutOfRange("A total is above its max.");
         var ceiling = playthroughs.ScenarioOf(me.Id, id) is { } token
             ? course.Scenarios().Find(known => known.Token == token)?.Ceiling
             : null;
-        if (scores.Any(score => score.AffectsHighScore && score.Total > ceiling))
-            throw OutOfRange($"A total is above the {ceiling} points that the scenario can give.");
-        return playthroughs.TryReport(me.Id, id, change.State, scores)
-            ? Reply.Success
-            : throw Refusal.NotFound("You have no such open playthrough.");
+        if (scores.Where(score => score.AffectsHighScore).Sum(score => (long)score.Total) > ceiling)
+            throw OutOfRange($"The points are above the {ceiling} that the scenario can give.");
+        return playthroughs.Report(me.Id, id, change.State, scores) switch
+        {
+            Playthroughs.Outcome.Taken => Reply.Success,
+            Playthroughs.Outcome.Final => throw new Refusal(
+                409,
+                "conflict",
+                "The playthrough is stopped, with other scores, and keeps them."
+            ),
+            _ => throw Refusal.NotFound("You have no such playthrough."),
+        };
     }
 
     private static Refusal OutOfRange(string message) => new(422, "unprocessable_entity", message);

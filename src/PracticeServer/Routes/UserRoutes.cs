@@ -79,11 +79,11 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
         return accounts.TrySave(changed) ? Reply.Success : throw NameRefused("taken");
     }
 
-    private static Refusal NameRefused(string objection) =>
+    internal static Refusal NameRefused(string objection) =>
         new(422, objection, "That user name cannot be used.");
 
     /// <summary>The client shows the text "username.invalid." plus this word.</summary>
-    private string? ObjectionTo(string name, Account me) =>
+    internal string? ObjectionTo(string name, Account me) =>
         name.Length < MinNameLength ? "too_short"
         : name.Length > MaxNameLength ? "too_long"
         : name != name.Trim() ? "padded"

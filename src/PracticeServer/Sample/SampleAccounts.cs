@@ -45,7 +45,7 @@ internal static class SampleAccounts
                         AffectsHighScore: true,
                         AffectsPercentage: true
                     );
-                    playthroughs.TryReport(
+                    playthroughs.Report(
                         account.Id,
                         playthroughs.Start(account.Id, scenario.Token),
                         Playthroughs.Stopped,

@@ -21,6 +21,7 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
+    private bool isInTransaction;
 
     /// <param name="isAlone">
     /// No other server uses the file, so its write-ahead log is at rest and may be checked; another server's log
@@ -88,14 +89,27 @@ internal sealed class Database : IDisposable
             }
         );
 
-    /// <summary>Commits all of the work or, when it throws, none.</summary>
+    /// <summary>Commits all of the work or, when it throws, none. Work called from other such work joins its transaction.</summary>
     public void Atomically(Action work)
     {
         lock (gate)
         {
+            if (isInTransaction)
+            {
+                work();
+                return;
+            }
             using var transaction = connection.BeginTransaction();
-            work();
-            transaction.Commit();
+            isInTransaction = true;
+            try
+            {
+                work();
+                transaction.Commit();
+            }
+            finally
+            {
+                isInTransaction = false;
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using PracticeServer.Http;
 
 namespace PracticeServer.Storage;
@@ -9,6 +10,18 @@ internal sealed class Playthroughs(Database data)
     public const string Started = "started";
     public const string Updated = "updated";
     public const string Stopped = "stopped";
+
+    /// <summary>What became of a report.</summary>
+    public enum Outcome
+    {
+        Taken,
+
+        /// <summary>The user has no playthrough of that id.</summary>
+        Missing,
+
+        /// <summary>The playthrough was stopped with other scores, and keeps them.</summary>
+        Final,
+    }
 
     public int Start(int userId, string scenario) =>
         data.Query(
@@ -24,23 +37,52 @@ internal sealed class Playthroughs(Database data)
             )
             .FirstOrDefault();
 
-    /// <summary>False when the user has no such playthrough, or when a late update would reopen a stopped one.</summary>
-    public bool TryReport(int userId, int id, string state, IReadOnlyList<Score> scores) =>
-        data.Run(
-            $"""
-            UPDATE playthroughs
-            SET state = {state}, scores = {JsonSerializer.Serialize(
-                scores,
-                Call.Json
-            )}, updated_at = {Database.Now}
-            WHERE id = {id} AND user_id = {userId} AND (state <> {Stopped} OR {state} = {Stopped})
-            """
-        ) > 0;
+    /// <summary>
+    /// A stopped playthrough is final. The same stop sent again, as a game does that never heard the first answer,
+    /// is taken and changes nothing; any other report to it is refused.
+    /// </summary>
+    public Outcome Report(int userId, int id, string state, IReadOnlyList<Score> scores)
+    {
+        var outcome = Outcome.Missing;
+        // In one transaction, so that two copies of one stop sent at once cannot both find the run open.
+        data.Atomically(() =>
+        {
+            var found = data.Query(
+                $"SELECT user_id, scenario, scores, state FROM playthroughs WHERE id = {id} AND user_id = {userId}",
+                row => (Run: Read(row), State: row.GetString(3))
+            );
+            if (found is not [var stored])
+                return;
+            if (stored.State == Stopped)
+            {
+                outcome =
+                    state == Stopped && stored.Run.CountsAs(new(userId, stored.Run.Scenario, scores))
+                        ? Outcome.Taken
+                        : Outcome.Final;
+                return;
+            }
+            data.Run(
+                $"""
+                UPDATE playthroughs
+                SET state = {state}, scores = {JsonSerializer.Serialize(
+                    scores,
+                    Call.Json
+                )}, updated_at = {Database.Now}
+                WHERE id = {id}
+                """
+            );
+            outcome = Outcome.Taken;
+        });
+        return outcome;
+    }
 
     /// <summary>The finished runs of one user, or of all.</summary>
     public List<FinishedRun> Finished(int? userId = null) =>
         data.Query(
             $"SELECT user_id, scenario, scores FROM playthroughs WHERE state = {Stopped} AND user_id = coalesce({userId}, user_id)",
-            row => new FinishedRun(row.GetInt32(0), row.GetString(1), Call.Parse<Score[]>(row.GetString(2)))
+            Read
         );
+
+    private static FinishedRun Read(SqliteDataReader row) =>
+        new(row.GetInt32(0), row.GetString(1), Call.Parse<Score[]>(row.GetString(2)));
 }

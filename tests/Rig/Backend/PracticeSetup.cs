@@ -24,6 +24,9 @@ public sealed class PracticeSetup
     /// <summary>Where the option "env=staging" leads, in place of the server itself.</summary>
     public string? StagingApiRoot { get; init; }
 
+    /// <summary>As <see cref="PracticeServer.PracticeOptions.LateAnswers"/>: requests that are taken at once and answered late.</summary>
+    public IReadOnlyDictionary<string, TimeSpan>? LateAnswers { get; init; }
+
     /// <summary>Runs before the game first starts: the place to stop or break the server.</summary>
     public Action<TestServer>? BeforeStart { get; init; }
 }

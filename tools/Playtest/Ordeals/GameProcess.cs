@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
@@ -16,16 +17,16 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="machine">Holds the data folder, and the temporary files that a killed process leaves.</param>
     public GameProcess(DirectoryInfo machine, int shifts)
+        : this(
+            machine,
+            [TraineeCommand.Name, DataFolderOf(machine), shifts.ToString(CultureInfo.InvariantCulture)]
+        ) { }
+
+    /// <param name="machine">Holds the data folder, and the temporary files that a killed process leaves.</param>
+    /// <param name="command">The command of this program that the process runs, with its arguments.</param>
+    public GameProcess(DirectoryInfo machine, IEnumerable<string> command)
     {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [
-                typeof(GameProcess).Assembly.Location,
-                TraineeCommand.Name,
-                Path.Combine(machine.FullName, "data"),
-                shifts.ToString(CultureInfo.InvariantCulture),
-            ]
-        )
+        var start = new ProcessStartInfo("dotnet", [typeof(GameProcess).Assembly.Location, .. command])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -37,11 +38,16 @@ internal sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
     }
 
+    /// <summary>Every line that it has printed.</summary>
+    public ConcurrentQueue<string> Heard { get; } = [];
+
     /// <summary>The shifts that it knew of at the menu. Null until it gets there.</summary>
     public int? Found { get; private set; }
 
     /// <summary>The shifts that it last saw in the database. Null until it has finished one.</summary>
     public int? Stored { get; private set; }
+
+    public static string DataFolderOf(DirectoryInfo machine) => Path.Combine(machine.FullName, "data");
 
     public void AwaitMenu()
     {
@@ -79,6 +85,8 @@ internal sealed class GameProcess : IDisposable
 
     private void Hear(string? line)
     {
+        if (line is not null)
+            Heard.Enqueue(line);
         if (line?.Split(' ') is [TraineeCommand.Stored, var stored])
             Stored = int.Parse(stored, CultureInfo.InvariantCulture);
         else if (line?.Split(' ') is [TraineeCommand.Found, var found])

@@ -211,7 +211,8 @@ public class ScenarioFrame : StoryboardFrame
 
     /// <summary>
     /// The archived record gives the backend what the stop would have: the points for the high score, and the points
-    /// out of the scenario's maximum for the percentage.
+    /// out of the scenario's maximum for the percentage. A good run passes that maximum, which a backend refuses of a
+    /// score that counts only for the percentage, so there they stop at it.
     /// </summary>
     private static ResultFate SettleUnconfirmed(
         Scenario scenario,
@@ -225,7 +226,7 @@ public class ScenarioFrame : StoryboardFrame
             failure,
             completed: true,
             numSteps: scenario.MaxScore,
-            numCorrectSteps: score,
+            numCorrectSteps: int.Min(score, scenario.MaxScore),
             score: score
         );
 
