@@ -31,6 +31,9 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     /// <summary>Says how the run's own points and its bonuses make the total.</summary>
     public const string ScoreBreakdownToken = "summary.score_breakdown";
+
+    /// <summary>The points a run with help made, which count for nothing.</summary>
+    public const string HelpPointsToken = "summary.help_points";
     private const float StampScale = 1.7f;
     private const float BadgeFlight = 0.3f;
 
@@ -114,6 +117,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     private readonly BoolObservable playedWithHelp = new();
     private readonly StringObservable scoreBreakdown = new();
     private readonly BoolObservable hasBonus = new();
+    private readonly StringObservable helpPoints = new();
     private ScenarioBadge? noHelpBadge;
     private ScenarioBadge? perfectDialogBadge;
     private ScenarioBadge? allCorrectBadge;
@@ -215,6 +219,14 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         set => hasBonus.Set(this, value, nameof(HasBonus));
     }
 
+    /// <summary>What a run with help scored, marked as not counted.</summary>
+    [ObservableProperty]
+    public string? HelpPoints
+    {
+        get => helpPoints;
+        set => helpPoints.Set(this, value, nameof(HelpPoints));
+    }
+
     public bool IsShowingSummary => showingSummary;
 
     private static ScenarioSupervisor Supervisor => ScenarioSupervisor.Instance;
@@ -259,6 +271,11 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         }
         failFeedbackBackground?.SetActive(false);
         PlayedWithHelp = !Supervisor.Certify;
+        HelpPoints = string.Format(
+            CultureInfo.CurrentCulture,
+            Texts.Get(HelpPointsToken),
+            Supervisor.TotalScore
+        );
 
         if (Supervisor.Certify && scenario is not null)
         {
@@ -276,9 +293,10 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
             );
             HasBonus = bonus > 0;
             ShowResult = true;
-            // Only a run that earned a star is celebrated: not one that ended early, was played with help, or
-            // earned nothing.
-            if (ScoreUtility.StarsFromPercentage(correctPercentage) > 0 && UIParticleEffectController.Exists)
+            // The words are the run's from the first frame: they do not wait for the stars.
+            (FeedbackTitle, FeedbackText) = Verdict(scenario);
+            // Only a run that certifies is celebrated: not one that ended early, was played with help, or is "Not yet".
+            if (IsCertifiedNow(scenario) && UIParticleEffectController.Exists)
                 UIParticleEffectController.Instance.SpawnPredefined(StarsEffect);
             if (correctPercentage > 99)
                 clip = finishedPerfectSound;
@@ -364,6 +382,11 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     private bool IsCertifiedNow(Scenario scenario) =>
         scenario.PlayerData.IsCertified(ScoreUtility.StarsFromPercentage(correctPercentage));
+
+    private (string Title, string Text) Verdict(Scenario scenario) =>
+        IsCertifiedNow(scenario) ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
+        : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
+        : (Texts.Get("oops"), Texts.Get("not_certified"));
 
     private void Restart(bool certify)
     {
@@ -453,10 +476,6 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         yield return Wait.Seconds(0.4f);
 
         bool certifiedNow = scenario.PlayerData.IsCertified(numStars);
-        (FeedbackTitle, FeedbackText) =
-            certifiedNow ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
-            : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
-            : (Texts.Get("oops"), Texts.Get("not_certified"));
 
         float delay = 0;
         (bool Offered, ScenarioBadge? Badge, Func<int> Points)[] bonuses =

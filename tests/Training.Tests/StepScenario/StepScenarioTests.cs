@@ -103,7 +103,7 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
-    public void ACarelessRunKeepsItsNoHelpBonusButEarnsNoAllCorrect()
+    public void ACarelessRunEarnsNoBonusAndRecordsNoMoreThanItsOwnPoints()
     {
         var scenario = host.StartStepScenario(StepCourse.Till);
         host.PlayStepScenario(right: false);
@@ -111,8 +111,35 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal([true], endings);
         var run = ScenarioSupervisor.Instance;
         Assert.True(run.CorrectPercentage < 100);
-        Assert.Equal((100, 0), (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus()));
-        Assert.Equal(int.Max(0, run.TotalScore + 100), scenario.PlayerData.Highscore);
+        // Played without help, but a run that does not pass is not praised for it, nor paid.
+        Assert.Equal(
+            (0, 0, 0),
+            (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus(), run.CalculateBonus())
+        );
+        Assert.Equal(int.Max(0, run.TotalScore), scenario.PlayerData.Highscore);
+    }
+
+    [Theory]
+    [InlineData(StepCourse.MiddlingLine, false)]
+    [InlineData("Of course. Oat it is.", true)]
+    public void OnlyATalkOfTheBestLinesIsPerfectThoughAMiddlingOneCostsNothing(string line, bool perfect)
+    {
+        host.StartStepScenario(StepCourse.Till);
+        SelectableDialogNodeAlternative? Offered() =>
+            Stage
+                .FindAll<SelectableDialogNodeAlternative>()
+                .Find(each =>
+                    each is { IsResponsive: true, IsInteractable: true }
+                    && each.Data.GetPhrase() == line
+                    && ((Target)each).ReadyPoint() is not null
+                );
+        host.RunUntil(() => Offered() is not null, 20, $"the line \"{line}\" on offer");
+        host.Click(Offered()!);
+        host.PlayStepScenario();
+
+        var run = ScenarioSupervisor.Instance;
+        Assert.Equal(100, run.CorrectPercentage);
+        Assert.Equal(perfect, run.PerfectDialog);
     }
 
     [Fact]
