@@ -274,7 +274,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         HelpPoints = string.Format(
             CultureInfo.CurrentCulture,
             Texts.Get(HelpPointsToken),
-            Supervisor.TotalScore
+            int.Max(0, Supervisor.TotalScore)
         );
 
         if (Supervisor.Certify && scenario is not null)
@@ -282,13 +282,14 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
             MakeBadges(scenario);
             correctPercentage = Supervisor.CorrectPercentage;
             ModuleName = scenario.GetName();
-            TotalScore = Supervisor.TotalScore;
+            // A run that lost more than it won records 0, and says so rather than a debt.
+            TotalScore = int.Max(0, Supervisor.TotalScore);
             PercentCorrect = $"{correctPercentage}%";
             var bonus = Supervisor.CalculateBonus();
             ScoreBreakdown = string.Format(
                 CultureInfo.CurrentCulture,
                 Texts.Get(ScoreBreakdownToken),
-                Supervisor.TotalScore,
+                TotalScore,
                 bonus
             );
             HasBonus = bonus > 0;

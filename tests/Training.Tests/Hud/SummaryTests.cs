@@ -126,6 +126,22 @@ public sealed class SummaryTests
         );
     }
 
+    [Fact]
+    public void ARunThatLostMoreThanItWonShowsTheNothingItRecordsAndNoBonus()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(
+            host,
+            answers: 1,
+            scenario: new Scenario { Id = 7, HasNoHelpBonus = true }
+        );
+        Finish(host, scenario, percentage: 0, score: -95);
+        host.Run(4);
+
+        Assert.Equal((0, false), (Summary.TotalScore, Summary.HasBonus));
+        Assert.False(host.Sees("-95"));
+    }
+
     private static SceneObject Part(SceneObject badge, string name) =>
         badge
             .GetAllInChildren<Transform>(includeInactive: true)
