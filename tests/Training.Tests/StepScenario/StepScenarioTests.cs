@@ -276,7 +276,7 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
-    public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsDialog()
+    public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsTalkNotItsTill()
     {
         var tip = Stage.Find<FeedbackHandlerPanel>()!;
         host.StartStepScenario("milk_allergy", help: true);
@@ -288,6 +288,10 @@ public sealed class StepScenarioTests : IDisposable
         host.PlayStepScenario(right: false);
         Assert.Equal([true], endings);
         Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+        // The till that the talk was to lead to is still played, every one of its screens.
+        var run = ScenarioSupervisor.Instance;
+        Assert.True(run.MaxNumCorrect > 0);
+        Assert.Equal(run.MaxNumCorrect, run.CompletedSteps);
     }
 
     [Fact]
