@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.Effects;
 using Core.Gui.PanelSupervision;
+using Engine.Inputs;
 using Engine.Rendering;
 using Engine.UI;
 using Scenarios.Models;
@@ -40,6 +41,24 @@ public sealed class SummaryTests
         Assert.True(host.Sees("10 points in this run, not counted"));
         Assert.Empty(summary.certificationAnchor.Children);
         Assert.False(summary.ShowSurvey);
+    }
+
+    [Fact]
+    public void EscapeInTheQuestionClosesItsFieldAndKeepsTheWordsAndTheSummary()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 1);
+        Finish(host, scenario, percentage: 100, score: 100);
+        host.Run(4);
+        var field = Summary.miniSurveyInputField!;
+        host.Click(field);
+        host.Type("clean wand 123");
+        host.Press(Key.Escape);
+        host.Run(1);
+
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PanelName));
+        Assert.True(Summary.IsShowingSummary);
+        Assert.Equal(("clean wand 123", false), (field.Text, field.IsEditing));
     }
 
     [Fact]

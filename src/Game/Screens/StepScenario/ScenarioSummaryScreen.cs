@@ -181,6 +181,7 @@ internal static class ScenarioSummaryScreen
         ).Require<LocalizedUIText>();
         return Ui.Tile(
                 UiColors.Sand,
+                new SurveyEscape(),
                 Ui.Column(
                         heading,
                         Ui.Row(
