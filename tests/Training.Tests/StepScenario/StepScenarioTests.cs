@@ -322,6 +322,26 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void AfterAWrongChoiceTheRightOneStaysMarkedWhileTheCardIsOpen()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is MultipleChoiceMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        var exercise = Rig.ShiftBot.OpenExercise!;
+        host.AnswerMinigame(exercise, right: false);
+        // Past the pulse that points it out.
+        host.Run(2);
+
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.BigImageChoice), "The card had closed.");
+        var right = Stage
+            .FindAll<SelectableMultipleChoiceAnswer>()
+            .Single(answer => answer.Data.IsCorrect && answer.SceneObject.IsActiveInHierarchy);
+        Assert.True(right.IsIndicatorVisible);
+        Assert.True(right.BackgroundSignalImage!.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(1, right.BackgroundSignalImage.Color.A, 2);
+    }
+
+    [Fact]
     public void ARunGivesTheMemoryOfItsLoadBackWhileTheLoadingPanelStillCoversTheScreen()
     {
         Application.TakeMemoryToSpare();
