@@ -70,13 +70,15 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
     {
         var category = SelectedCategory;
         if (
-            followsPlayedScenario
-            && ScenarioSupervisor.Exists
-            && ScenarioSupervisor.Instance.Scenario is { } played
-            && category?.Scenarios.Contains(played) != true
+            !followsPlayedScenario
+            || !ScenarioSupervisor.Exists
+            || ScenarioSupervisor.Instance.Scenario is not { } played
+            || category?.Scenarios.Contains(played) == true
         )
-            return [played];
-        return category?.Scenarios;
+            return category?.Scenarios;
+        // The board of a run is that of the category the scenario is in, whichever page it was started from.
+        var own = ScenarioData.Data?.GetAllCategories().Find(each => each.Scenarios.Contains(played));
+        return own?.Scenarios ?? [played];
     }
 
     public void GetHighscores()

@@ -95,7 +95,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         set => panelWidth.Set(this, value, nameof(PanelWidth));
     }
 
-    /// <summary>Trails the run's score by a short count.</summary>
+    /// <summary>Trails the run's score by a short count, and never goes below 0.</summary>
     [ObservableProperty]
     public int Score
     {
@@ -142,7 +142,8 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         realScore += message.Score;
         this.KillTweens();
         Tween
-            .To(() => Score, value => Score = value, realScore, 0.4f)
+            // A run that has lost more than it won shows 0, which is what it records: each loss is told where it happens.
+            .To(() => Score, value => Score = value, int.Max(0, realScore), 0.4f)
             .Eased(EaseCurve.Linear)
             .Delayed(0.5f)
             .For(this);

@@ -34,6 +34,9 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     /// <summary>Says how the run's own points and its bonuses make the total.</summary>
     public const string ScoreBreakdownToken = "summary.score_breakdown";
     public const string RefusedSummaryToken = "result_refused.summary";
+
+    /// <summary>The points a run with help made, which count for nothing.</summary>
+    public const string HelpPointsToken = "summary.help_points";
     private const float StampScale = 1.7f;
     private const float BadgeFlight = 0.3f;
 
@@ -117,6 +120,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     private readonly BoolObservable playedWithHelp = new();
     private readonly StringObservable scoreBreakdown = new();
     private readonly BoolObservable hasBonus = new();
+    private readonly StringObservable helpPoints = new();
     private ScenarioBadge? noHelpBadge;
     private ScenarioBadge? perfectDialogBadge;
     private ScenarioBadge? allCorrectBadge;
@@ -218,6 +222,14 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         set => hasBonus.Set(this, value, nameof(HasBonus));
     }
 
+    /// <summary>What a run with help scored, marked as not counted.</summary>
+    [ObservableProperty]
+    public string? HelpPoints
+    {
+        get => helpPoints;
+        set => helpPoints.Set(this, value, nameof(HelpPoints));
+    }
+
     public bool IsShowingSummary => showingSummary;
 
     private static ScenarioSupervisor Supervisor => ScenarioSupervisor.Instance;
@@ -262,27 +274,30 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         }
         failFeedbackBackground?.SetActive(false);
         PlayedWithHelp = !Supervisor.Certify;
+        HelpPoints = string.Format(
+            CultureInfo.CurrentCulture,
+            Texts.Get(HelpPointsToken),
+            int.Max(0, Supervisor.TotalScore)
+        );
 
         if (Supervisor.Certify && scenario is not null)
         {
             MakeBadges(scenario);
             correctPercentage = Supervisor.CorrectPercentage;
             ModuleName = scenario.GetName();
-            TotalScore = Supervisor.TotalScore;
+            // A run that lost more than it won records 0, and says so rather than a debt.
+            TotalScore = int.Max(0, Supervisor.TotalScore);
             PercentCorrect = $"{correctPercentage}%";
             var bonus = Supervisor.CalculateBonus();
             ScoreBreakdown = string.Format(
                 CultureInfo.CurrentCulture,
                 Texts.Get(ScoreBreakdownToken),
-                Supervisor.TotalScore,
+                TotalScore,
                 bonus
             );
             HasBonus = bonus > 0;
             ShowResult = true;
-            // Only a run that earned a star is celebrated: not one that ended early, was played with help, or
-            // earned nothing.
-            if (ScoreUtility.StarsFromPercentage(correctPercentage) > 0 && UIParticleEffectController.Exists)
-                UIParticleEffectController.Instance.SpawnPredefined(StarsEffect);
+            ShowVerdict(scenario);
             if (correctPercentage > 99)
                 clip = finishedPerfectSound;
             ShowSurvey = IsCertifiedNow(scenario) || scenario.PlayerData.IsCertified();
@@ -367,6 +382,41 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     private bool IsCertifiedNow(Scenario scenario) =>
         scenario.PlayerData.IsCertified(ScoreUtility.StarsFromPercentage(correctPercentage));
+
+    /// <summary>
+    /// The words are the run's from the first frame that they show: they do not wait for the stars, but they do wait
+    /// for the backend's word, since a result that it refuses earns nothing. Until it answers, nothing is said.
+    /// </summary>
+    private void ShowVerdict(Scenario scenario)
+    {
+        if (Supervisor.Report is { IsPending: true } report)
+        {
+            (FeedbackTitle, FeedbackText) = ("", "");
+            Execute.Routine(VerdictOnceReported(scenario, report), this);
+            return;
+        }
+        bool isRefused = IsRefused(Supervisor.Report);
+        (FeedbackTitle, FeedbackText) = Verdict(scenario, isRefused);
+        // Only a run that certifies is celebrated: not one that ended early, was played with help, is "Not yet",
+        // or that the backend refused.
+        if (!isRefused && IsCertifiedNow(scenario) && UIParticleEffectController.Exists)
+            UIParticleEffectController.Instance.SpawnPredefined(StarsEffect);
+    }
+
+    private IEnumerator VerdictOnceReported(Scenario scenario, Promise<ResultFate> report)
+    {
+        yield return Wait.Until(() => !report.IsPending);
+        ShowVerdict(scenario);
+    }
+
+    private static bool IsRefused(Promise<ResultFate>? report) =>
+        report is { State: PromiseState.Resolved, Value: ResultFate.Refused };
+
+    private (string Title, string Text) Verdict(Scenario scenario, bool isRefused) =>
+        isRefused ? (Texts.Get(ResultNotice.RefusedTitleToken), Texts.Get(RefusedSummaryToken))
+        : IsCertifiedNow(scenario) ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
+        : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
+        : (Texts.Get("oops"), Texts.Get("not_certified"));
 
     private void Restart(bool certify)
     {
@@ -455,17 +505,11 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         }
         yield return Wait.Seconds(0.4f);
 
-        // Praise waits for the backend's word: a result that it refuses earns nothing.
+        // The stamp waits for the backend's word: a result that it refuses earns nothing.
         var report = Supervisor.Report;
         if (report is { IsPending: true })
             yield return Wait.Until(() => !report.IsPending);
-        bool isRefused = report is { State: PromiseState.Resolved, Value: ResultFate.Refused };
-        bool certifiedNow = !isRefused && scenario.PlayerData.IsCertified(numStars);
-        (FeedbackTitle, FeedbackText) =
-            isRefused ? (Texts.Get(ResultNotice.RefusedTitleToken), Texts.Get(RefusedSummaryToken))
-            : certifiedNow ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
-            : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
-            : (Texts.Get("oops"), Texts.Get("not_certified"));
+        bool certifiedNow = !IsRefused(report) && scenario.PlayerData.IsCertified(numStars);
 
         float delay = 0;
         (bool Offered, ScenarioBadge? Badge, Func<int> Points)[] bonuses =

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core.Audio;
@@ -23,6 +24,12 @@ public sealed partial class ScenarioStepDialogDriver
     private const float ResumeDelay = 1;
 
     private bool isInProcess;
+
+    // Set for the rest of the step once a line has started a process.
+    private bool hasStartedProcess;
+
+    // In a run with help, the process of a talk that a refusal ended, played when the talk is over.
+    private string? processAfterRefusal;
 
     // A tagged line moves on at once, so the dialog may end before the process it starts has begun.
     private bool isProcessPending;
@@ -68,7 +75,7 @@ public sealed partial class ScenarioStepDialogDriver
             )
         )
         {
-            isProcessPending = true;
+            (isProcessPending, hasStartedProcess) = (true, true);
             StartRoutine(StartTaggedProcess(processName));
         }
         else
@@ -76,6 +83,23 @@ public sealed partial class ScenarioStepDialogDriver
                 $"A line of the dialog {Step?.DialogId} starts the process '{processName}', which the course does "
                     + "not have; the dialog goes on without it."
             );
+    }
+
+    /// <summary>The process that the first line tagged with one starts, in the order the dialog is written.</summary>
+    private static string? FirstProcessOf(Dialog? dialog)
+    {
+        var lines = new Stack<DialogNode>(Enumerable.Reverse(dialog?.Roots ?? []));
+        var seen = new HashSet<DialogNode>();
+        while (lines.TryPop(out var line))
+        {
+            if (!seen.Add(line))
+                continue;
+            if (line.Tags.Find(tag => tag.Name.StartsWith(ProcessTag, StringComparison.Ordinal)) is { } tag)
+                return tag.Name[ProcessTag.Length..];
+            foreach (var child in Enumerable.Reverse(line.Children))
+                lines.Push(child);
+        }
+        return null;
     }
 
     private IEnumerator StartTaggedProcess(string processName)

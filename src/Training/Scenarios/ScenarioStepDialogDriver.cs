@@ -98,6 +98,11 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
 
     public void DialogEndHandler(DialogEvent.End message)
     {
+        if (processAfterRefusal is { } refused)
+        {
+            processAfterRefusal = null;
+            StartTaggedProcessIfInCourse(refused);
+        }
         // The guest waits at the till for the process that the last line started; its end completes the step.
         if (HasProcessToPlay)
             return;
@@ -115,9 +120,14 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
             StartTaggedProcessIfInCourse(message.Tag[ProcessTag.Length..]);
         if (!message.Tag.Equals(FailTag, StringComparison.OrdinalIgnoreCase))
             return;
-        // With help the trainee has been shown the right answer, and the run goes on: the line ends only its dialog.
+        // With help the trainee has been shown the right answer, and the run goes on: the line ends only its talk, and
+        // the process that the talk was to lead to still plays.
         if (!ScenarioSupervisor.Instance.Certify)
+        {
+            if (!hasStartedProcess)
+                processAfterRefusal = FirstProcessOf(message.DialogNode.Dialog);
             return;
+        }
         failureFeedback = message.DialogNode.GetPhrase();
         if (DebugFilter.Allow(DebugLevel.Info))
             PlatformLog.Message(Log.Message(this, $"failureFeedback: {failureFeedback}"), this);

@@ -6,6 +6,7 @@ using Core.Backend;
 using Core.Backend.Api;
 using Core.CameraSystems;
 using Core.DialogModule;
+using Core.DialogModule.Models;
 using Core.Events;
 using Core.Events.Notifications;
 using Core.Gui.PanelSupervision;
@@ -60,6 +61,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     private bool hasAnsweredWrongly;
     private float lastTime;
     private bool isSubscribed;
+    private List<DialogNode> offeredLines = [];
 
     /// <summary>Correct steps in a row that earn a combo bonus.</summary>
     [Stored]
@@ -227,7 +229,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     /// <summary>Seconds spent on the correct answers.</summary>
     public float UsedTime { get; private set; }
 
-    /// <summary>No dialog line of the run cost points.</summary>
+    /// <summary>Every dialog line of the run was the best of those offered with it.</summary>
     public bool PerfectDialog { get; set; }
 
     /// <summary>Read and cleared by the score summary.</summary>
@@ -263,7 +265,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         hasUsedHint = false;
         PerfectDialog = false;
         ComboCount = 0;
-        (wrongDialogLines, hasAnsweredWrongly) = (0, false);
+        (wrongDialogLines, hasAnsweredWrongly, offeredLines) = (0, false, []);
         // Everything the percentage is made of is cleared before the setters below work it out again, and so
         // are the step's own flags: a run left in the middle of a step must not cost the next run its first answer.
         (hasUsedHintThisStep, hasFailedThisStep) = (false, false);
@@ -381,12 +383,20 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     public void SetMaxNumCorrect(int maxCorrect) => (MaxNumCorrect, NumStepsLeft) = (maxCorrect, maxCorrect);
 
+    /// <summary>
+    /// The run's stars certify it. Only such a run earns bonuses: one for no help or speed on a run that failed would
+    /// praise it, and could outweigh what the run lost.
+    /// </summary>
+    public bool EarnsBonuses =>
+        Scenario is { } scenario
+        && scenario.PlayerData.IsCertified(ScoreUtility.StarsFromPercentage(CorrectPercentage));
+
     public int CalculateNoHelpBonus() =>
-        Scenario is { HasNoHelpBonus: true } && !hasUsedHint ? BonusPoints : 0;
+        Scenario is { HasNoHelpBonus: true } && EarnsBonuses && !hasUsedHint ? BonusPoints : 0;
 
     public int CalculateQuickBonus()
     {
-        if (Scenario is not { HasQuickBonus: true })
+        if (Scenario is not { HasQuickBonus: true } || !EarnsBonuses)
             return 0;
         if (DebugFilter.Allow(DebugLevel.Verbose))
             PlatformLog.Message(Log.Message(this, $"USED TIME: {UsedTime}"), this);
@@ -395,7 +405,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     }
 
     public int CalculateDialogBonus() =>
-        Scenario is { HasPerfectDialogBonus: true } && PerfectDialog ? BonusPoints : 0;
+        Scenario is { HasPerfectDialogBonus: true } && EarnsBonuses && PerfectDialog ? BonusPoints : 0;
 
     /// <summary>
     /// Every answer of the run was right: no wrong answer in a step, also none after a hint, no dialog line that cost
@@ -403,6 +413,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     /// </summary>
     public int CalculateAllCorrectBonus() =>
         Scenario is { HasAllCorrectBonus: true }
+        && EarnsBonuses
         && NumIncorrectSteps == 0
         && !hasAnsweredWrongly
         && wrongDialogLines == 0
@@ -584,13 +595,32 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         EventBus.SetSubscribed<DialogEvent.End>(subscribe, OnDialogEnded);
         EventBus.SetSubscribed<ScoreEventMessage>(subscribe, PerfectDialogHandler);
         EventBus.SetSubscribed<DialogEvent.NodeSelectionRequired>(subscribe, OnQuestionAsked);
+        EventBus.SetSubscribed<DialogEvent.NodeSelected>(subscribe, OnLinePicked);
     }
 
     private void OnDialogStarted(DialogEvent.Start message) => EvaluatingPerfectDialog = true;
 
     private void OnDialogEnded(DialogEvent.End message) => EvaluatingPerfectDialog = false;
 
-    private void OnQuestionAsked(DialogEvent.NodeSelectionRequired message) => lastTime = Clock.Time;
+    private void OnQuestionAsked(DialogEvent.NodeSelectionRequired message)
+    {
+        lastTime = Clock.Time;
+        offeredLines = [.. message.Alternatives];
+    }
+
+    /// <summary>A line picked over a better one spoils the perfect dialog, even where it costs nothing.</summary>
+    private void OnLinePicked(DialogEvent.NodeSelected message)
+    {
+        var offered = offeredLines;
+        offeredLines = [];
+        if (!EvaluatingPerfectDialog || !offered.Contains(message.DialogNode))
+            return;
+        if (ScoreOf(message.DialogNode) < offered.Max(ScoreOf))
+            PerfectDialog = false;
+    }
+
+    private static float ScoreOf(DialogNode line) =>
+        line.GetScoringDefinitions().Sum(definition => definition.Value);
 
     private void AdvanceCombo()
     {

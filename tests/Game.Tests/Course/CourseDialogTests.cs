@@ -4,6 +4,7 @@ using Core.Characters;
 using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Events;
+using Core.Minigames;
 using Core.Scoring;
 using Game.Art.People;
 using Game.Scenes.People;
@@ -64,6 +65,33 @@ public sealed class CourseDialogTests : IDisposable
             person.SceneObject.DestroyNow();
         }
     }
+
+    /// <summary>A talk that steps follow ends on words that lead to them: no guest leaves without ordering, and no
+    /// colleague calls the work done before it is.</summary>
+    [Theory]
+    [InlineData(311, "waste", "ready for the morning.")]
+    [InlineData(302, "please", "The print is small from here.")]
+    public void TheLastWordsOfEveryPathLeadOnToTheRestOfTheScenario(int dialogId, string said, string unsaid)
+    {
+        var dialog = Dialogs.GetDialog(dialogId)!;
+        var endings = Paths(dialog.Roots)
+            .Select(path => path.Last(line => !line.IsPlayer).GetPhrase())
+            .Where(words => !words.Contains("Stop", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(endings);
+        Assert.DoesNotContain(endings, words => words.EndsWith(unsaid, StringComparison.Ordinal));
+        Assert.Contains(endings, words => words.Contains(said, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void TheBeanQuestionOfABitterShotBelongsToItsStory() =>
+        Assert.Contains(
+            "dialling in",
+            ((MultipleChoiceMinigameElement)Minigame.GetMinigameByResourceId("storebeans")!)
+                .Question!
+                .Text!
+                .Value
+        );
 
     [Fact]
     public void EveryCalloutHasAClip()

@@ -106,6 +106,11 @@ public sealed class MenuTests
             .Select(row => $"{(row.Data?.UserId == User.Id ? "me" : row.PlayerName)}:{row.Score}");
         Assert.Equal(expected, string.Join(' ', rows));
         Assert.Equal(rank, board.localPlayerScore?.Placement);
+        // Both boards say what their totals add up.
+        Assert.Equal(
+            2,
+            host.TextsOnScreen().Count(text => text == "Best points of every scenario, added up")
+        );
     }
 
     [Fact]

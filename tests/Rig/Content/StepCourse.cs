@@ -15,6 +15,9 @@ public static class StepCourse
     /// <summary>What the colleague says when the careless answer fails the run.</summary>
     public const string FailureLine = "Stop! Never reach into a grinder that is still plugged in.";
 
+    /// <summary>The guest's line at the till that costs nothing and is not the best one.</summary>
+    public const string MiddlingLine = "Oat, yes.";
+
     public static PracticeSetup Practice()
     {
         var practice = new PracticeSetup();
@@ -94,7 +97,8 @@ public static class StepCourse
           <NPCs><NPC name="Regular" gender="Male"/></NPCs>
           <Roots>{Line(1, false, "Regular", "Can I have the flat white with oat milk?", children:
               Line(2, true, "Regular", "Of course. Oat it is.", "dialog-best", children: Line(4, false, "Regular", "Lovely, thank you."))
-              + Line(3, true, "Regular", "We only do cow's milk.", "dialog-poor", children: Line(5, false, "Regular", "Oh. Never mind, then.")))}</Roots>
+              + Line(3, true, "Regular", "We only do cow's milk.", "dialog-poor", children: Line(5, false, "Regular", "Oh. Never mind, then."))
+              + Line(6, true, "Regular", MiddlingLine, "dialog-good", children: Line(7, false, "Regular", "Fine, thanks.")))}</Roots>
         </Dialog>
         <Dialog id="902"><Name>The grinder</Name><Category>Steps</Category>
           <NPCs><NPC name="Colleague" gender="Male"/></NPCs>

@@ -137,6 +137,33 @@ public sealed class HighscoreTests
         );
     }
 
+    [Theory]
+    [InlineData("hard_of_hearing", "guests_till")]
+    [InlineData("till_oat_latte", "till_training")]
+    public void ASummaryAddsUpTheBestOfEveryScenarioInTheCategoryOfThePlayedOne(
+        string played,
+        string categoryId
+    )
+    {
+        // Another page is open: the run was started from a list that is not its category.
+        using var host = OpenMenu(out _);
+        var catalogue = ScenarioData.Data!;
+        var category = catalogue.GetCategory(categoryId)!;
+        foreach (var (scenario, index) in category.Scenarios.Select((scenario, index) => (scenario, index)))
+            scenario.PlayerData.Highscore = 100 * (index + 1);
+        host.Server.Answer("/leaderboards/high_score", Board(myRank: 2));
+        HudBench.Start(host, answers: 1, scenario: catalogue.GetScenarioByResourceId(played));
+        HudBench.Supervisor.CompleteStep(true);
+        HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
+        host.Run(4);
+
+        Assert.True(category.Scenarios.Count > 1);
+        Assert.Equal(
+            category.Scenarios.Sum(scenario => scenario.PlayerData.Highscore),
+            Panel(host).playerHighscoreContol!.Score
+        );
+    }
+
     [Fact]
     public void ABoardThatCouldNotBeLoadedSaysSoAndOnceLoadedEmptyThatNobodyElseIsOnIt()
     {

@@ -90,8 +90,10 @@ public sealed class OverlayTests
         Assert.Equal(Lighter(overlay.IncorrectStepColor), tiles[1].Color);
         Assert.Equal(new Color(0.85f, 0.85f, 0.85f), tiles[2].Color);
         Assert.Equal("1/2", Strip.NumStepsCorrect);
-        // The count is of the answers given so far, of four, and says so.
-        Assert.True(host.Sees("1/2") && host.Sees("right so far"));
+        // The count is of the till's screens answered so far, of four, and says so.
+        Assert.True(host.Sees("Till screens") && host.Sees("1/2") && host.Sees("right so far"));
+        // The streak's three marks say what they count, apart from the five stars of the results.
+        Assert.True(host.Sees("Three right in a row earn a bonus"));
         Assert.False(HasFlash);
     }
 
@@ -124,6 +126,14 @@ public sealed class OverlayTests
 
         HudBench.Start(host, answers: 2);
         Assert.Equal(0, Strip.Score);
+
+        // A loss below nothing shows 0, as the run records it, and what comes after counts up from there.
+        EventBus.Publish(new ScoringDefinition("Test.C", "Dialog", -25).CreateEvent());
+        host.Run(1.2f);
+        Assert.Equal(0, Strip.Score);
+        EventBus.Publish(new ScoringDefinition("Test.D", "Dialog", 40).CreateEvent());
+        host.Run(1.2f);
+        Assert.Equal(15, Strip.Score);
     }
 
     private static ScenarioScorePanel Strip => Stage.FindAll<ScenarioScorePanel>().Single();

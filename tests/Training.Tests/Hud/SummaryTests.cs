@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.Effects;
 using Core.Gui.PanelSupervision;
+using Engine.Inputs;
 using Engine.Rendering;
 using Engine.UI;
 using Scenarios.Models;
@@ -36,8 +37,28 @@ public sealed class SummaryTests
         Assert.False(host.Sees("85%"));
         Assert.False(host.Sees("420"));
         Assert.True(host.Sees("Played with help"));
+        // What the run made is there, marked as not counted, rather than left out.
+        Assert.True(host.Sees("10 points in this run, not counted"));
         Assert.Empty(summary.certificationAnchor.Children);
         Assert.False(summary.ShowSurvey);
+    }
+
+    [Fact]
+    public void EscapeInTheQuestionClosesItsFieldAndKeepsTheWordsAndTheSummary()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 1);
+        Finish(host, scenario, percentage: 100, score: 100);
+        host.Run(4);
+        var field = Summary.miniSurveyInputField!;
+        host.Click(field);
+        host.Type("clean wand 123");
+        host.Press(Key.Escape);
+        host.Run(1);
+
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PanelName));
+        Assert.True(Summary.IsShowingSummary);
+        Assert.Equal(("clean wand 123", false), (field.Text, field.IsEditing));
     }
 
     [Fact]
@@ -64,17 +85,26 @@ public sealed class SummaryTests
     }
 
     [Theory]
-    [InlineData(true, 60, true)]
-    [InlineData(true, 0, false)]
-    [InlineData(false, 60, false)]
-    public void StarsFallOnlyOnARunThatEarnedOne(bool certify, int percentage, bool fall)
+    [InlineData(true, 100, true, "Congratulations!")]
+    [InlineData(true, 85, true, "Congratulations!")]
+    [InlineData(true, 20, false, "Not yet")]
+    [InlineData(true, 0, false, "Not yet")]
+    [InlineData(false, 60, false, null)]
+    public void StarsFallOnlyOnARunThatCertifiesAndTheFirstWordsAreItsOwn(
+        bool certify,
+        int percentage,
+        bool fall,
+        string? words
+    )
     {
         using var host = HudBench.Open();
         var scenario = HudBench.Start(host, answers: 1, certify);
         Finish(host, scenario, percentage, score: 100, certify);
-        host.Run(0.5f);
+        host.Run(0.2f);
 
         Assert.Equal(fall, Shower.IsRunning());
+        string[] verdicts = ["Congratulations!", "Not yet", "Good try!"];
+        Assert.Equal(words, verdicts.SingleOrDefault(host.Sees));
     }
 
     [Theory]
@@ -102,7 +132,40 @@ public sealed class SummaryTests
         if (words is not null)
             Assert.True(host.Sees(words));
         Assert.Equal(earned ? 500 : 300, Summary.TotalScore);
+        // A badge that was won and one that was not look plainly different: a honey medal against a grey disc.
+        var badges = Summary.badgeContainer!.Children.Select(badge => badge.SceneObject).ToList();
+        Assert.Equal(2, badges.Count);
+        Assert.All(
+            badges,
+            badge =>
+                Assert.Equal(
+                    (earned, !earned),
+                    (Part(badge, "Medal").IsActiveInHierarchy, Part(badge, "Not earned").IsActiveInHierarchy)
+                )
+        );
     }
+
+    [Fact]
+    public void ARunThatLostMoreThanItWonShowsTheNothingItRecordsAndNoBonus()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(
+            host,
+            answers: 1,
+            scenario: new Scenario { Id = 7, HasNoHelpBonus = true }
+        );
+        Finish(host, scenario, percentage: 0, score: -95);
+        host.Run(4);
+
+        Assert.Equal((0, false), (Summary.TotalScore, Summary.HasBonus));
+        Assert.False(host.Sees("-95"));
+    }
+
+    private static SceneObject Part(SceneObject badge, string name) =>
+        badge
+            .GetAllInChildren<Transform>(includeInactive: true)
+            .Single(part => part.ObjectName == name)
+            .SceneObject;
 
     private static ScenarioScoreSummaryPanel Summary => HudBench.Find<ScenarioScoreSummaryPanel>();
 

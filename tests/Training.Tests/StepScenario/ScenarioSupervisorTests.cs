@@ -144,7 +144,9 @@ public sealed class ScenarioSupervisorTests : IDisposable
     [Theory]
     [InlineData("", 100)]
     [InlineData("wrong-step", 0)]
-    [InlineData("hint right", 100)]
+    [InlineData("right right right right hint right", 100)]
+    // Nothing was wrong, but a run of hints does not pass, and earns no bonus at all.
+    [InlineData("hint right", 0)]
     [InlineData("hint wrong right", 0)]
     [InlineData("hint wrong-step", 0)]
     [InlineData("poor-line", 0)]

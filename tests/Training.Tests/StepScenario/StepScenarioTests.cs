@@ -104,7 +104,7 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
-    public void ACarelessRunKeepsItsNoHelpBonusButEarnsNoAllCorrect()
+    public void ACarelessRunEarnsNoBonusAndRecordsNoMoreThanItsOwnPoints()
     {
         var scenario = host.StartStepScenario(StepCourse.Till);
         host.PlayStepScenario(right: false);
@@ -112,8 +112,35 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal([true], endings);
         var run = ScenarioSupervisor.Instance;
         Assert.True(run.CorrectPercentage < 100);
-        Assert.Equal((100, 0), (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus()));
-        Assert.Equal(int.Max(0, run.TotalScore + 100), scenario.PlayerData.Highscore);
+        // Played without help, but a run that does not pass is not praised for it, nor paid.
+        Assert.Equal(
+            (0, 0, 0),
+            (run.CalculateNoHelpBonus(), run.CalculateAllCorrectBonus(), run.CalculateBonus())
+        );
+        Assert.Equal(int.Max(0, run.TotalScore), scenario.PlayerData.Highscore);
+    }
+
+    [Theory]
+    [InlineData(StepCourse.MiddlingLine, false)]
+    [InlineData("Of course. Oat it is.", true)]
+    public void OnlyATalkOfTheBestLinesIsPerfectThoughAMiddlingOneCostsNothing(string line, bool perfect)
+    {
+        host.StartStepScenario(StepCourse.Till);
+        SelectableDialogNodeAlternative? Offered() =>
+            Stage
+                .FindAll<SelectableDialogNodeAlternative>()
+                .Find(each =>
+                    each is { IsResponsive: true, IsInteractable: true }
+                    && each.Data.GetPhrase() == line
+                    && ((Target)each).ReadyPoint() is not null
+                );
+        host.RunUntil(() => Offered() is not null, 20, $"the line \"{line}\" on offer");
+        host.Click(Offered()!);
+        host.PlayStepScenario();
+
+        var run = ScenarioSupervisor.Instance;
+        Assert.Equal(100, run.CorrectPercentage);
+        Assert.Equal(perfect, run.PerfectDialog);
     }
 
     [Fact]
@@ -286,7 +313,7 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
-    public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsDialog()
+    public void WithHelpAWrongLineIsFollowedByTheRightOneAndAnUnsafeOneEndsOnlyItsTalkNotItsTill()
     {
         var tip = Stage.Find<FeedbackHandlerPanel>()!;
         host.StartStepScenario("milk_allergy", help: true);
@@ -298,6 +325,10 @@ public sealed class StepScenarioTests : IDisposable
         host.PlayStepScenario(right: false);
         Assert.Equal([true], endings);
         Assert.Null(ScenarioStepDialogDriver.GetFailureFeedbackAndClear());
+        // The till that the talk was to lead to is still played, every one of its screens.
+        var run = ScenarioSupervisor.Instance;
+        Assert.True(run.MaxNumCorrect > 0);
+        Assert.Equal(run.MaxNumCorrect, run.CompletedSteps);
     }
 
     [Fact]
@@ -325,6 +356,26 @@ public sealed class StepScenarioTests : IDisposable
         var card = PanelSupervisor.GetPanel(PanelNames.TrueFalse)!.SceneObject;
         Assert.Contains(card.GetAllInChildren<Transform>(), each => each.SceneObject.Name == "Why");
         Assert.StartsWith("Milk on the wand and in the jug", card.Require<TrueFalsePanel>().Explanation);
+    }
+
+    [Fact]
+    public void AfterAWrongChoiceTheRightOneStaysMarkedWhileTheCardIsOpen()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is MultipleChoiceMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        var exercise = Rig.ShiftBot.OpenExercise!;
+        host.AnswerMinigame(exercise, right: false);
+        // Past the pulse that points it out.
+        host.Run(2);
+
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.BigImageChoice), "The card had closed.");
+        var right = Stage
+            .FindAll<SelectableMultipleChoiceAnswer>()
+            .Single(answer => answer.Data.IsCorrect && answer.SceneObject.IsActiveInHierarchy);
+        Assert.True(right.IsIndicatorVisible);
+        Assert.True(right.BackgroundSignalImage!.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(1, right.BackgroundSignalImage.Color.A, 2);
     }
 
     [Fact]

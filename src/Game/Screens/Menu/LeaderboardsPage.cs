@@ -12,6 +12,9 @@ namespace Game.Screens.Menu;
 /// <summary>The best players of the company and of the player's own shop, each list with the player's row at its foot.</summary>
 internal static class LeaderboardsPage
 {
+    /// <summary>Says what a board's totals add up.</summary>
+    public const string SumToken = "leaderboard.sum";
+
     private const int Rows = 8;
     private const int Medals = 3;
 
@@ -45,6 +48,8 @@ internal static class LeaderboardsPage
                         Ui.Label(TextStyle.Heading).BindText(board, nameof(board.Title))
                     )
                     .Gap(Space.Small),
+                // A total is a trainee's best of every scenario added up, which no single run shows.
+                Ui.Label(TextStyle.Caption, SumToken),
                 rows,
                 Ui.Label(TextStyle.Body, "leaderboard.empty")
                     .BindActive(mine, nameof(mine.Placement), invert: true),

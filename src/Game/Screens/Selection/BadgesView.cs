@@ -6,15 +6,13 @@ using ScenarioSelection.UI;
 
 namespace Game.Screens.Selection;
 
-/// <summary>The four medals of a step scenario's bonuses, for its results: each waits faded until it is won.</summary>
+/// <summary>The four medals of a step scenario's bonuses, for its results: each waits grey until it is won.</summary>
 internal static class BadgesView
 {
     public const string NoHelp = "badge.no_help";
     public const string PerfectDialog = "badge.perfect_dialog";
     public const string AllCorrect = "badge.all_correct";
     public const string Quick = "badge.quick";
-
-    private const float WaitingAlpha = 0.25f;
 
     public static SceneObject Build(out IReadOnlyList<ScenarioBadge> badges)
     {
@@ -34,12 +32,18 @@ internal static class BadgesView
 
     private static ScenarioBadge Badge(string token, Sprite icon, out SceneObject piece)
     {
-        var medal = Ui.Emblem(icon, UiColors.Honey, Sizes.BadgeMedal).Named("Medal");
-        medal.Require<Graphic>().Color = UiColors.Honey.WithAlpha(WaitingAlpha);
+        // Until it is won, a badge is a grey disc with its icon; the honey medal takes its place only when won.
+        var waiting = Ui.Emblem(icon, UiColors.Line, Sizes.BadgeMedal).Named("Not earned");
+        var medal = Ui.Emblem(icon, UiColors.Honey, Sizes.BadgeMedal)
+            .Named("Medal")
+            .Dock(Anchor.MiddleCenter);
         var badge = new ScenarioBadge { completedBadge = medal.Transform };
+        waiting.BindActive(badge, nameof(badge.HasCompleted), invert: true);
+        medal.BindActive(badge, nameof(badge.HasCompleted));
         piece = Ui.Column(
                 badge,
-                Ui.Row(medal).Align(Anchor.MiddleCenter),
+                Ui.Row(Ui.Node("Medal place", waiting, medal).Size(Sizes.BadgeMedal))
+                    .Align(Anchor.MiddleCenter),
                 Ui.Label(TextStyle.Caption.OneLine, token)
                     .Align(Anchor.MiddleCenter)
                     .BindColor(badge, nameof(badge.HasCompleted), UiColors.Plum, UiColors.Muted)

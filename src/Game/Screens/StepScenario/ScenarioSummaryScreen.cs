@@ -113,6 +113,9 @@ internal static class ScenarioSummaryScreen
                         Ui.Icon(Icons.Bulb, UiColors.Honey),
                         Ui.Column(
                                 Ui.Label(TextStyle.Strong, "summary.help_title"),
+                                Ui.Label(TextStyle.Body)
+                                    .Named("Help points")
+                                    .BindText(summary, nameof(summary.HelpPoints)),
                                 Ui.Label(TextStyle.Caption, "summary.help_text")
                             )
                             .Gap(0)
@@ -178,6 +181,7 @@ internal static class ScenarioSummaryScreen
         ).Require<LocalizedUIText>();
         return Ui.Tile(
                 UiColors.Sand,
+                new SurveyEscape(),
                 Ui.Column(
                         heading,
                         Ui.Row(

@@ -12,6 +12,9 @@ internal static class StreakRow
     /// <summary>The row that answers the minigames of a step scenario.</summary>
     public const string HotSpot = "HotSpot";
 
+    /// <summary>Says what the marks count.</summary>
+    public const string CaptionToken = "streak.row_caption";
+
     private const int Steps = 3;
 
     public static SceneObject Build()
@@ -36,6 +39,8 @@ internal static class StreakRow
                     .Named(HotSpot)
                     .Gap(Space.Tiny)
                     .Padding(Space.Tiny),
+                // Said beneath the marks, which are not the run's stars: three, against five on the results.
+                Ui.Label(TextStyle.Caption.OneLine.OnDark, CaptionToken).Centered(),
                 Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius)
             )
             .Gap(Space.Small)

@@ -7,7 +7,7 @@ using Engine.UI;
 
 namespace Game.Screens.Minigames.Behaviours;
 
-/// <summary>An answer list that pops its answers in, counts the picks and points out the right answers that were missed.</summary>
+/// <summary>An answer list that pops its answers in, counts the picks and points out the right answers that were missed, which stay marked.</summary>
 public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelectionView
 {
     private const float PopSeconds = 0.15f;
@@ -79,12 +79,11 @@ public sealed class PoppingMultipleChoiceSelectionView : MultipleChoiceSelection
         if (item is not { Data.IsCorrect: true, IsSelected: false, BackgroundSignalImage: { } signal })
             return;
 
+        // It stays marked as right, while the explanation of the wrong pick is read.
+        item.Reveal();
         signal.Color = MinigameSettings.Current.CorrectColor.WithAlpha(0);
         signal.SceneObject.SetActive(true);
-        new TweenSequence()
-            .Append(signal.TweenAlpha(1, FlashInSeconds))
-            .Append(signal.TweenAlpha(0, FlashOutSeconds))
-            .For(signal);
+        signal.TweenAlpha(1, FlashInSeconds);
         new TweenSequence()
             .Append(item.Transform.TweenScale(FlashScale, FlashInSeconds))
             .Append(item.Transform.TweenScale(1, FlashOutSeconds))
