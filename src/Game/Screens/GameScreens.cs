@@ -31,7 +31,7 @@ internal sealed class GameScreens
             SettingsScreen.Build(),
             QuitScreens.Game(),
             QuitScreens.Module(),
-            QuitScreens.FreeRoam(),
+            QuitScreens.FreeRoam(out var freeRoamHint),
             SurveyScreen.Build(),
             BriefingScreen.Build(),
             MessageScreens.Info(),
@@ -47,9 +47,13 @@ internal sealed class GameScreens
             ExitScenarioScreen.Build(exitScenario),
             ScenarioSummaryScreen.Build(menu)
         );
+        FreeRoamHint = freeRoamHint;
     }
 
     public SceneObject Root { get; }
     public Button ContinueButton { get; }
     public Button ReplayButton { get; }
+
+    /// <summary>The hint at the foot of the screen in free roam.</summary>
+    public Text FreeRoamHint { get; }
 }

@@ -30,7 +30,15 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
         SeesTask("Find the first-aid kit", "02:5");
         SeesTask("Find the fire exit", "02:5");
+        // Once the news has gone, the hint at the foot says what is to do, and a click on the floor changes nothing.
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.True(host.Sees("Next: Find the first-aid kit · Find the fire exit"));
+        host.Click(Player.Instance.Transform.Position + Player.Instance.Transform.Forward * 1.5f);
+        host.Run(1);
+        Assert.True(host.Sees("Next: Find the first-aid kit · Find the fire exit"));
         Use(FirstDay.FirstAidKit);
+        host.Step(2);
+        Assert.True(host.Sees("Next: Find the fire exit"));
         Use(FirstDay.FireExit);
         host.Run(1.5f);
         SeesTask("Say hello to Grace, the shift lead", "02:5");
@@ -39,11 +47,12 @@ public sealed class FirstDayTests : IDisposable
         Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
         host.Run(MissionLog.AnnouncementSeconds);
         Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
-        host.GreetShiftLead(firstDay);
+        host.GreetShiftLead(firstDay, answer: "Yes: the kit hangs by the staff door", notOffered: "Not yet");
         Assert.False(DialogManager.Instance.IsInDialog);
         host.Run(1.5f);
         Assert.Null(firstDay.Running);
         Assert.True(host.Sees("Mission complete!"));
+        Assert.False(host.Sees("Your first day is done!"));
 
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
         Use(FirstDay.Apron);
@@ -55,6 +64,73 @@ public sealed class FirstDayTests : IDisposable
         host.Run(1.5f);
         Assert.Null(firstDay.Running);
         Assert.True(host.Sees("Mission complete!"));
+
+        // The day is over: the news, the card and the hint say so and what comes next, and the board has no more.
+        Assert.True(
+            host.Sees("Your first day is done! Next, pick a shift or practise a situation in the main menu.")
+        );
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.Equal(
+            2,
+            host.TextsOnScreen()
+                .Count(text => text.StartsWith("Your first day is done!", StringComparison.Ordinal))
+        );
+        Assert.False(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+        host.StandBefore(firstDay.rotaBoard.SceneObject);
+        host.Click(MissionPlay.Middle(firstDay.rotaBoard.SceneObject));
+        host.Run(1.5f);
+        Assert.Null(firstDay.Running);
+    }
+
+    [Fact]
+    public void AStepLeftUndoneRunsOutWithAWordAndGraceHearsTheTruth()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.FirstAidKit);
+        // Rather than three minutes of waiting, the fire exit's clock is let run down to its last second.
+        mission.CurrentPhase!.Live.Last().KeepRemainingSeconds(1);
+        host.Run(3.5f);
+
+        Assert.True(host.Sees("Time ran out"));
+        Assert.True(host.Sees("Find the fire exit"));
+        Assert.True(
+            host.Sees(
+                "The mission goes on: Say hello to Grace, the shift lead. Take it again at the board when it ends."
+            )
+        );
+        host.GreetShiftLead(firstDay, answer: "Not yet, I'm afraid.", notOffered: "Yes: the kit hangs");
+        host.Run(1.5f);
+        Assert.True(host.Sees("Out of time: take this mission again at the board."));
+        Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
+    }
+
+    [Fact]
+    public void AMissionKeepsWhatWasDoneAcrossLeavingAndARestart()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.FirstAidKit);
+        host.Run(10);
+        host.Click("shift.back_to_menu");
+        host.WaitForFrame<MainMenuFrame>();
+
+        firstDay = host.EnterFreeRoam();
+        var mission = firstDay.Running ?? throw host.Failure("The mission was not taken up again.");
+        var (kit, exit) = (mission.CurrentPhase!.Live.First(), mission.CurrentPhase.Live.Last());
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
+        Assert.InRange(exit.RemainingSeconds, 160, 170);
+        Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.FirstAidKit);
+        Use(FirstDay.FireExit);
+        host.Run(1.5f);
+        host.GreetShiftLead(firstDay, answer: "Yes: the kit hangs by the staff door", notOffered: "Not yet");
+        host.Run(3);
+
+        host.Restart();
+        host.PlayToMenu();
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(host.EnterFreeRoam()).Name);
     }
 
     [Fact]
@@ -96,6 +172,7 @@ public sealed class FirstDayTests : IDisposable
 
         host.StartMissionAtTheBoard(host.EnterFreeRoam());
         Assert.Equal(markers, MissionPlay.ShownMarkers.Count);
+        Assert.Single(MissionManager.Instance.MissionAgent!.Missions);
     }
 
     [Fact]

@@ -27,6 +27,11 @@ public sealed class FreeRoamFrame : StoryboardFrame
     [Stored]
     public FirstDayHost? firstDay;
 
+    /// <summary>The hint at the foot of the screen, which says what comes next once the first day is open.</summary>
+    [Stored]
+    public Engine.UI.Text? hint;
+
+    private string? walkHint;
     private bool isRoaming;
 
     public override void StartMe()
@@ -67,6 +72,13 @@ public sealed class FreeRoamFrame : StoryboardFrame
             tutorial?.IsRunning != true
             && !(DialogManager.Exists && DialogManager.Instance.IsInDialog)
             && firstDay?.log.IsAnnouncing != true;
+        if (hint is not null)
+        {
+            walkHint ??= hint.Content;
+            var next = firstDay is { IsOpen: true, log.NextStep: { Length: > 0 } step } ? step : walkHint;
+            if (hint.Content != next)
+                hint.Content = next;
+        }
         if (showsHint != PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint))
         {
             if (showsHint)

@@ -62,8 +62,12 @@ internal static class QuitScreens
         );
     }
 
-    public static SceneObject FreeRoam() =>
-        Ui.Screen(
+    /// <param name="hint">The hint at the foot of the screen, which free roam keeps saying what comes next.</param>
+    public static SceneObject FreeRoam(out Text hint)
+    {
+        var label = Ui.Label(TextStyle.Body.OneLine.OnDark, "tutorial.walk_body").Named("Free roam hint");
+        hint = label.Require<Text>();
+        return Ui.Screen(
             "Free roam screen",
             ScreenOrder.Hud,
             Ui.Layer(
@@ -74,10 +78,8 @@ internal static class QuitScreens
                         .OnClick(GameManager.QuitScenario)
                 )
                 .AsPanel(PanelNames.FreeRoamQuit),
-            Ui.Layer(
-                    Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Body.OneLine.OnDark, "tutorial.walk_body"))
-                        .Dock(Anchor.BottomCenter, Space.Large)
-                )
+            Ui.Layer(Ui.Tile(UiColors.Plum, label).Dock(Anchor.BottomCenter, Space.Large))
                 .AsPanel(PanelNames.FreeRoamHint)
         );
+    }
 }
