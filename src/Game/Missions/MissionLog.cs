@@ -25,6 +25,7 @@ public sealed class MissionLog : Component
     public const string DayDoneToken = "mission.day_done";
     public const string WhatNextToken = "mission.what_next";
     public const string NextToken = "mission.next";
+    public const string TooFarToken = "mission.too_far";
 
     /// <summary>How long an announcement stays, in seconds.</summary>
     public const float AnnouncementSeconds = 4;
@@ -102,6 +103,7 @@ public sealed class MissionLog : Component
         EventBus.Subscribe<MissionPhase.MissionPhaseBegan>(OnPhaseBegan);
         EventBus.Subscribe<MissionObjective.ObjectiveBegan>(OnObjectiveBegan);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
+        EventBus.Subscribe<Core.Interaction.ReactionOutOfReach>(OnOutOfReach);
         Refresh();
     }
 
@@ -111,6 +113,7 @@ public sealed class MissionLog : Component
         EventBus.Unsubscribe<MissionPhase.MissionPhaseBegan>(OnPhaseBegan);
         EventBus.Unsubscribe<MissionObjective.ObjectiveBegan>(OnObjectiveBegan);
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
+        EventBus.Unsubscribe<Core.Interaction.ReactionOutOfReach>(OnOutOfReach);
     }
 
     protected override void EachFrame()
@@ -167,6 +170,17 @@ public sealed class MissionLog : Component
             return;
         Refresh();
         Announce(Texts.Get(TaskAddedToken), message.Objective.DescriptionFromData ?? "");
+    }
+
+    // Only a task's own thing, or the board, is news: other things of the shop have their own ways.
+    private void OnOutOfReach(Core.Interaction.ReactionOutOfReach message)
+    {
+        var isTask =
+            shown?.CurrentPhase?.Live.Any(objective =>
+                objective is InteractWithObjective { Item: var item } && item == message.Key
+            ) == true;
+        if (isTask || message.Key == FirstDay.RotaBoard)
+            Announce(Texts.Get(TooFarToken), "");
     }
 
     private void OnMissionEnded(Mission.MissionEnded message)

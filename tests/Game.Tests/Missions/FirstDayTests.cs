@@ -134,6 +134,41 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void MissionThingsTakeTheClickATraineeWouldSayWhenTooFarAndShowWhatWasDone()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        var kit = mission.CurrentPhase!.Live.First();
+
+        // From the board, across the room, the kit says why it does not count.
+        host.Run(MissionLog.AnnouncementSeconds);
+        var kitObject = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        StandAt(new Vector3(1.35f, 0, 0.5f), MissionPlay.Middle(kitObject));
+        host.Click(MissionPlay.Middle(kitObject));
+        host.Step();
+        Assert.True(host.Sees("Too far away: walk closer to use it."));
+        Assert.Equal(MissionObjective.ObjectiveStatus.InProgress, kit.Status);
+
+        // The door under the fire-exit sign is the fire exit as much as its sign.
+        var door = new Vector3(-4.25f, 1.1f, Game.Scenes.Shop.Building.Back);
+        StandAt(new Vector3(-4.25f, 0, Game.Scenes.Shop.Building.Back - 2.2f), door);
+        host.Click(door);
+        host.Step();
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, mission.CurrentPhase.Live.Last().Status);
+
+        // On to the apron, which leaves its peg when the trainee puts it on.
+        FirstDayProgress.Complete(FirstDay.Safety);
+        mission.Abandon();
+        host.Run(1.5f);
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
+        var apron = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject.Transform.Find("Apron")!.SceneObject;
+        Assert.True(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+        Use(FirstDay.Apron);
+        Assert.False(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+    }
+
+    [Fact]
     public void LeavingMidMissionLeavesNoMarkerTriggerCursorOrMissionBehind()
     {
         host.PlayToMenu();

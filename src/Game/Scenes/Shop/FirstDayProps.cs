@@ -49,7 +49,17 @@ internal sealed class FirstDayProps
         Root.Transform.Find(Core.Gui.MiniMap.ShopSizeName)!.SceneObject.Require<BoxCollider>().IsEnabled =
             false;
 
-        Mark(shop, "Furnishings/Staff corner/Aprons", FirstDay.Apron, new(1.1f, 0.9f, 0.12f), -0.45f);
+        var aprons = Mark(
+            shop,
+            "Furnishings/Staff corner/Aprons",
+            FirstDay.Apron,
+            new(1.1f, 0.9f, 0.12f),
+            -0.45f
+        );
+        // The apron that the trainee puts on leaves its peg, and is back on it when the task is set again.
+        var apron = aprons.Transform.Find(Decor.TakenApron)!.SceneObject;
+        var putOn = aprons.Require<Trigger>();
+        (putOn.hideWhenDone, putOn.onlyHideSubmeshes, putOn.meshes) = (true, true, [apron]);
         Mark(shop, "Furnishings/Behind the counter/Paper cups", FirstDay.Cups, new(0.45f, 0.3f, 0.2f), 0.15f);
         Mark(shop, "Furnishings/By the windows/Round table", FirstDay.Table, null, 0);
     }
@@ -94,11 +104,12 @@ internal sealed class FirstDayProps
             .At(-4.25f, 2.22f, Back - 0.03f)
             .HidingTheFloor()
             .With(
+                // The sign and the door below it, which a trainee who looks for the way out clicks as readily.
                 new BoxCollider
                 {
                     isTrigger = true,
-                    size = new Vector3(0.7f, 0.24f, 0.1f),
-                    center = Vector3.Up * 0.08f,
+                    size = new Vector3(1.0f, 2.5f, 0.2f),
+                    center = new Vector3(0, -1.0f, -0.02f),
                 },
                 new PointerInteractable(),
                 new Trigger { key = FirstDay.FireExit },
@@ -112,7 +123,7 @@ internal sealed class FirstDayProps
             );
 
     /// <summary>Makes a part of the shop a mission item, clickable through a box round it when it has no body.</summary>
-    private static void Mark(SceneObject shop, string path, string name, Vector3? box, float middle)
+    private static SceneObject Mark(SceneObject shop, string path, string name, Vector3? box, float middle)
     {
         var holder =
             shop.Transform.Find(path)?.SceneObject
@@ -133,5 +144,6 @@ internal sealed class FirstDayProps
             new MissionItem { itemName = name, showArrow = true }
         );
         holder.HidingTheFloor();
+        return holder;
     }
 }
