@@ -268,6 +268,39 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void InATalkTabAndEnterTakeAnAnswerAndLeavingAsksFirst()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay).JumpToPhase(1);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => host.Sees("Not yet, I'm afraid. I ran out of time."));
+        host.Run(1);
+
+        host.Press(Key.Tab);
+        host.Press(Key.Return);
+        host.RunUntil(() => host.Sees("No harm done."), what: "Grace's answer to the line said by keys");
+        Assert.IsType<FreeRoamFrame>(Core.StoryboardModule.Storyboard.Instance.CurrentFrame);
+
+        // In the middle of the talk, Esc asks, and Enter and Esc keep the trainee in the shop.
+        foreach (var keep in (Key[])[Key.Return, Key.Escape])
+        {
+            host.Press(Key.Escape);
+            host.Run(0.5f);
+            Assert.True(host.Sees("Leave the shop?"));
+            host.Press(keep);
+            host.Run(0.5f);
+            Assert.False(host.Sees("Leave the shop?"));
+            Assert.IsType<FreeRoamFrame>(Core.StoryboardModule.Storyboard.Instance.CurrentFrame);
+        }
+        host.Press(Key.Escape);
+        host.ClickWhenReady("free_roam.leave");
+        host.WaitForFrame<MainMenuFrame>();
+    }
+
+    [Fact]
     public void LeavingInTheMiddleOfGracesHelloEndsTheTalk()
     {
         host.PlayToMenu();

@@ -53,12 +53,30 @@ public sealed class FreeRoamFrame : StoryboardFrame
             OpenTheFirstDay();
     }
 
+    /// <summary>
+    /// The way out: it asks first while the tutorial or a talk is under way, since those start again next time; the
+    /// missions are kept, so leaving loses nothing of them.
+    /// </summary>
+    public void Leave()
+    {
+        if (!isRoaming || PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamLeave))
+            return;
+        if (tutorial?.IsRunning == true || DialogManager.Exists && DialogManager.Instance.IsInDialog)
+        {
+            PanelSupervisor.ShowPanel(PanelNames.FreeRoamLeave);
+            return;
+        }
+        PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
+        GameManager.QuitScenario();
+    }
+
     public override void Exit()
     {
         isRoaming = false;
         tutorial?.Leave();
         PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
         PanelSupervisor.HidePanel(PanelNames.FreeRoamHint);
+        PanelSupervisor.HidePanel(PanelNames.FreeRoamLeave);
         firstDay?.Exit();
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
     }
