@@ -24,6 +24,8 @@ public sealed class FirstDayTests : IDisposable
     public void BothMissionsOfTheFirstDayPlayToTheirEndWithEveryTaskShownAndMarked()
     {
         host.PlayToMenu();
+        // How to play, which a newcomer's menu opens on, tells where the first day is.
+        host.WaitToSee("New here? Look around, at the top, lets you walk round the shop");
         var firstDay = host.EnterFreeRoam();
         Assert.True(host.Sees("Click the \"First day?\" board by the door for your tasks."));
 
@@ -166,6 +168,34 @@ public sealed class FirstDayTests : IDisposable
         Assert.True(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
         Use(FirstDay.Apron);
         Assert.False(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+    }
+
+    [Fact]
+    public void PinsFloatOverTheirThingsAndClearOfTheLampAboveTheAprons()
+    {
+        host.PlayToMenu();
+        host.EnterFreeRoam();
+        var table = MissionPlay.ItemNamed(FirstDay.Table);
+        var aprons = MissionPlay.ItemNamed(FirstDay.Apron);
+        table.Activate();
+        aprons.Activate();
+        host.Step();
+
+        var top = table
+            .SceneObject.GetAllInChildren<Engine.Rendering.MeshRenderer>()
+            .Max(mesh => mesh.Bounds.Max.Y);
+        Assert.True(
+            Pin(FirstDay.Table).Y > top + 0.2f,
+            $"The table's pin at {Pin(FirstDay.Table)} is in its top at {top}."
+        );
+        var lamp = new Vector3(Game.Scenes.Shop.Building.Left, 2.25f, 2.9f);
+        Assert.True(
+            Vector3.Distance(Pin(FirstDay.Apron), lamp) > 0.5f,
+            $"The apron's pin at {Pin(FirstDay.Apron)} is at the lamp."
+        );
+
+        static Vector3 Pin(string name) =>
+            MissionPlay.ShownMarkers.Single(marker => marker.Objective == name).Transform.Position;
     }
 
     [Fact]
