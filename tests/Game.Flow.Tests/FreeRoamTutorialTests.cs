@@ -39,19 +39,25 @@ public sealed class FreeRoamTutorialTests : IDisposable
         Assert.True(TutorialCoordinator.Instance.IsFinished);
         Assert.False(host.Sees(Texts.Get("tutorial.free_roam.board_title")));
         Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.Missions));
-        // Once the news of the mission's first step has made way.
+        // Once the news of the mission's first step has made way, the hint says what the step asks.
         host.Run(MissionLog.AnnouncementSeconds);
-        Assert.True(host.Sees(Texts.Get("tutorial.walk_body")));
+        var next = Texts.Get("mission.safety.first_aid");
+        Assert.Contains(
+            host.TextsOnScreen(),
+            text => text.StartsWith("Next: ", StringComparison.Ordinal) && text.Contains(next)
+        );
         Assert.True(User.Variables?.Schedule.GetBool(FreeRoamTutorial.SeenVariable));
 
+        // Nothing is lost once the tutorial is done, so Esc leaves at once; the mission waits for the next visit.
         host.Press(Key.Escape);
         host.WaitForFrame<MainMenuFrame>();
         OpenFreeRoam();
         host.Run(1);
         Assert.False(TutorialCoordinator.Instance.IsRunning);
         Assert.False(host.Sees(Texts.Get("tutorial_movement_title")));
-        Assert.True(firstDay.rotaBoard.Listen);
-        Assert.True(host.Sees(Texts.Get(MissionLog.BoardToken)));
+        Assert.NotNull(firstDay.Running);
+        Assert.False(firstDay.rotaBoard.Listen);
+        Assert.True(host.Sees(next));
     }
 
     [Fact]
@@ -63,7 +69,9 @@ public sealed class FreeRoamTutorialTests : IDisposable
         host.Hold(0.5f, Key.W);
         host.RunUntil(() => host.Sees(Texts.Get("tutorial_movement_backward_mobile")));
 
+        // The tutorial would start again, so the way out asks first.
         host.Press(Key.Escape);
+        host.ClickWhenReady("free_roam.leave");
         host.WaitForFrame<MainMenuFrame>();
         host.Run(2);
         Assert.False(host.Sees(Texts.Get("tutorial_movement_title")));

@@ -86,7 +86,9 @@ public sealed class OpeningTests : IDisposable
         host.WaitForFrame<FreeRoamFrame>();
         Assert.True(Walks());
 
+        // The tutorial is under way, which would start again, so the way out asks first.
         host.Press(Key.Escape);
+        host.ClickWhenReady("free_roam.leave");
         host.WaitForFrame<MainMenuFrame>();
         Assert.False(Walks());
         Assert.Empty(host.Server.Playthroughs);

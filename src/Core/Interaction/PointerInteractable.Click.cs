@@ -33,8 +33,15 @@ public sealed partial class PointerInteractable
 
         private void Raise(PointerEvent pointerEvent, string name, PointerData pointer)
         {
-            if (Context is not { IsInteractable: true } || !Context.InteractionRangeCheck())
+            if (Context is not { IsInteractable: true })
                 return;
+            if (!Context.InteractionRangeCheck())
+            {
+                // Said, so that a click on something that listens, and does nothing, is not taken for a fault.
+                if (pointerEvent == onPointerClick && Context.Get<Reaction>() is { Listen: true } reaction)
+                    Core.Events.EventBus.Publish(new ReactionOutOfReach(reaction.Key, Context.Transform));
+                return;
+            }
             Context.Trace(name);
             pointerEvent.Invoke(pointer);
         }

@@ -112,7 +112,11 @@ public class Trigger : Reaction
         if (IsInDialog || !Player.Exists || !Player.Instance.CanMove || !Listen)
             return;
         if (Vector3.Distance(Transform.Position, Player.Instance.Transform.Position) >= interactionDistance)
+        {
+            // Said, so that a click that does nothing is not taken for a fault.
+            Core.Events.EventBus.Publish(new ReactionOutOfReach(key, Transform));
             return;
+        }
         OnTriggered("");
         if (hideWhenDone)
         {

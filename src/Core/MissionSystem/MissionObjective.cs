@@ -39,6 +39,9 @@ public abstract class MissionObjective
     /// <summary>Whole seconds left on the game clock, truncated toward zero.</summary>
     public int RemainingSeconds => (int)(WithinSeconds - (Clock.Time - beginTime));
 
+    /// <summary>Gives a begun objective the time that it had left when it was put aside, as a mission taken up again.</summary>
+    public void KeepRemainingSeconds(float seconds) => beginTime = Clock.Time - (WithinSeconds - seconds);
+
     /// <summary>The objective of the record's kind, or null (with an error) for a kind it does not know.</summary>
     public static MissionObjective? Factory(Mission mission, ObjectiveData data)
     {

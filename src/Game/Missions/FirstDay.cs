@@ -15,6 +15,9 @@ internal static class FirstDay
     public const string Cups = "Cups";
     public const string Table = "Table";
 
+    /// <summary>How every task of the first day is named, and so the tag that the player carries once it is done.</summary>
+    public const string TaskTagStem = "mission.";
+
     /// <summary>The key of the board's reaction, which starts the next mission.</summary>
     public const string RotaBoard = "RotaBoard";
 

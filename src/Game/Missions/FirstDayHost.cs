@@ -36,7 +36,6 @@ public sealed class FirstDayHost : Component
 
     private Character? shiftLead;
     private Mission? running;
-    private int next;
     private bool showsBubble;
     private bool boardIsOpen;
 
@@ -50,6 +49,9 @@ public sealed class FirstDayHost : Component
 
     public Character? ShiftLead => shiftLead;
 
+    /// <summary>Whether every mission of the first day is done, so that the board has nothing left to hand out.</summary>
+    public static bool IsDayDone => FirstDayProgress.Next is null;
+
     public void Enter()
     {
         IsHosting = true;
@@ -62,6 +64,8 @@ public sealed class FirstDayHost : Component
         Player.Instance.CanInteract = true;
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
+        EventBus.Subscribe<MissionObjective.ObjectiveEnded>(OnObjectiveEnded);
+        EventBus.Subscribe<MissionObjective.ObjectiveUpdated>(OnObjectiveUpdated);
         rotaBoard.SceneObject.SetActive(true);
         rotaBoard.Listen = false;
         map.IsEnabled = true;
@@ -80,7 +84,11 @@ public sealed class FirstDayHost : Component
         if (!IsHosting || IsOpen)
             return;
         IsOpen = true;
+        // A mission that the trainee left goes on where it stood.
+        running ??= FirstDayProgress.TakeUp(MissionManager.Instance);
+        TagDoneTasks();
         OpenBoard();
+        log.DayIsDone = IsDayDone;
         PanelSupervisor.ShowPanel(PanelNames.Missions);
     }
 
@@ -93,8 +101,13 @@ public sealed class FirstDayHost : Component
         boardIsOpen = false;
         EventBus.Unsubscribe<ReactionTriggered>(OnReaction);
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
+        EventBus.Unsubscribe<MissionObjective.ObjectiveEnded>(OnObjectiveEnded);
+        EventBus.Unsubscribe<MissionObjective.ObjectiveUpdated>(OnObjectiveUpdated);
+        // Kept before the mission is taken away, which fails what is left of it.
+        FirstDayProgress.Keep(running);
         MissionManager.Instance.MissionAgent?.RemoveMissions();
         running = null;
+        UntagTasks();
         Player.Instance.CanInteract = false;
         rotaBoard.Listen = false;
         rotaBoard.SceneObject.SetActive(false);
@@ -141,7 +154,7 @@ public sealed class FirstDayHost : Component
     // may come after the opening and set it back.
     private void KeepTheBoardInStep()
     {
-        var listens = boardIsOpen && running is null;
+        var listens = boardIsOpen && running is null && !IsDayDone;
         if (rotaBoard.Listen != listens)
             rotaBoard.Listen = listens;
     }
@@ -176,9 +189,11 @@ public sealed class FirstDayHost : Component
 
     private void OnReaction(ReactionTriggered message)
     {
-        if (message.Key != FirstDay.RotaBoard || running is not null)
+        if (message.Key != FirstDay.RotaBoard || running is not null || FirstDayProgress.Next is not { } next)
             return;
-        running = MissionManager.Instance.SpawnMission(FirstDay.Missions[next % FirstDay.Missions.Count]);
+        running = MissionManager.Instance.SpawnMission(next);
+        TagDoneTasks();
+        FirstDayProgress.Keep(running);
     }
 
     private void OnMissionEnded(Mission.MissionEnded message)
@@ -186,9 +201,40 @@ public sealed class FirstDayHost : Component
         if (message.Mission != running)
             return;
         if (running.IsDone && !running.Phases.Exists(phase => phase.Live.Any(Failed)))
-            next++;
+            FirstDayProgress.Complete(running.Name);
         running = null;
+        FirstDayProgress.Keep(null);
+        UntagTasks();
+        log.DayIsDone = IsDayDone;
     }
+
+    private void OnObjectiveEnded(MissionObjective.ObjectiveEnded message)
+    {
+        if (message.Mission != running)
+            return;
+        TagDoneTasks();
+        FirstDayProgress.Keep(running);
+    }
+
+    private void OnObjectiveUpdated(MissionObjective.ObjectiveUpdated message)
+    {
+        if (message.Mission == running)
+            FirstDayProgress.Keep(running);
+    }
+
+    // A talk that follows a task asks the player's tags whether it was done: each task done carries its name.
+    private void TagDoneTasks()
+    {
+        UntagTasks();
+        foreach (var objective in running?.Phases.SelectMany(phase => phase.Live) ?? [])
+            if (objective is { Status: MissionObjective.ObjectiveStatus.Success, Name: { } name })
+                Player.Instance.Tags.Add(name);
+    }
+
+    private static void UntagTasks() =>
+        Player.Instance.Tags.currentTags.RemoveAll(tag =>
+            tag.StartsWith(FirstDay.TaskTagStem, StringComparison.Ordinal)
+        );
 
     private static bool Failed(MissionObjective objective) =>
         objective.Status == MissionObjective.ObjectiveStatus.Failed;

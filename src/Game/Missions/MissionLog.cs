@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Linq;
 using Core;
 using Core.DialogModule;
@@ -19,6 +20,12 @@ public sealed class MissionLog : Component
     public const string DoneToken = "mission.done";
     public const string MissedToken = "mission.missed";
     public const string BoardToken = "mission.board";
+    public const string TimedOutToken = "mission.timed_out";
+    public const string GoesOnToken = "mission.goes_on";
+    public const string DayDoneToken = "mission.day_done";
+    public const string WhatNextToken = "mission.what_next";
+    public const string NextToken = "mission.next";
+    public const string TooFarToken = "mission.too_far";
 
     /// <summary>How long an announcement stays, in seconds.</summary>
     public const float AnnouncementSeconds = 4;
@@ -66,6 +73,20 @@ public sealed class MissionLog : Component
     /// <summary>The mission whose tasks are listed, if one runs.</summary>
     public Mission? Shown => shown;
 
+    /// <summary>Once every mission is done, the card says so and what comes next, in place of the board's call.</summary>
+    public bool DayIsDone
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>What the trainee is to do now, for the hint at the foot of the screen.</summary>
+    public string NextStep { get; private set; } = "";
+
     public bool IsAnnouncing => banner.IsActive;
 
     /// <summary>Clears the list and the announcement, as when the trainee leaves.</summary>
@@ -82,6 +103,7 @@ public sealed class MissionLog : Component
         EventBus.Subscribe<MissionPhase.MissionPhaseBegan>(OnPhaseBegan);
         EventBus.Subscribe<MissionObjective.ObjectiveBegan>(OnObjectiveBegan);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
+        EventBus.Subscribe<Core.Interaction.ReactionOutOfReach>(OnOutOfReach);
         Refresh();
     }
 
@@ -91,6 +113,7 @@ public sealed class MissionLog : Component
         EventBus.Unsubscribe<MissionPhase.MissionPhaseBegan>(OnPhaseBegan);
         EventBus.Unsubscribe<MissionObjective.ObjectiveBegan>(OnObjectiveBegan);
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
+        EventBus.Unsubscribe<Core.Interaction.ReactionOutOfReach>(OnOutOfReach);
     }
 
     protected override void EachFrame()
@@ -116,11 +139,27 @@ public sealed class MissionLog : Component
         if (message.Mission != shown)
             return;
         Refresh();
-        Announce(
-            Texts.Get(StepToken),
-            string.Join("\n", message.MissionPhase.Live.Select(objective => objective.DescriptionFromData))
+        var tasks = string.Join(
+            "\n",
+            message.MissionPhase.Live.Select(objective => objective.DescriptionFromData)
         );
+        var index = shown.Phases.IndexOf(message.MissionPhase);
+        // The step before ran out of time: the mission goes on all the same, and counts as missed at its end.
+        var missed =
+            index > 0
+                ? shown.Phases[index - 1].Live.Where(Failed).Select(task => task.DescriptionFromData)
+                : [];
+        if (missed.Any())
+            Announce(
+                Texts.Get(TimedOutToken),
+                $"{string.Join("\n", missed)}\n{string.Format(CultureInfo.CurrentCulture, Texts.Get(GoesOnToken), tasks.Replace("\n", ", "))}"
+            );
+        else
+            Announce(Texts.Get(StepToken), tasks);
     }
+
+    private static bool Failed(MissionObjective objective) =>
+        objective.Status == MissionObjective.ObjectiveStatus.Failed;
 
     // Objectives that join a phase after it began are news of their own.
     private void OnObjectiveBegan(MissionObjective.ObjectiveBegan message)
@@ -133,6 +172,17 @@ public sealed class MissionLog : Component
         Announce(Texts.Get(TaskAddedToken), message.Objective.DescriptionFromData ?? "");
     }
 
+    // Only a task's own thing, or the board, is news: other things of the shop have their own ways.
+    private void OnOutOfReach(Core.Interaction.ReactionOutOfReach message)
+    {
+        var isTask =
+            shown?.CurrentPhase?.Live.Any(objective =>
+                objective is InteractWithObjective { Item: var item } && item == message.Key
+            ) == true;
+        if (isTask || message.Key == FirstDay.RotaBoard)
+            Announce(Texts.Get(TooFarToken), "");
+    }
+
     private void OnMissionEnded(Mission.MissionEnded message)
     {
         if (message.Mission != shown)
@@ -142,7 +192,14 @@ public sealed class MissionLog : Component
         );
         shown = null;
         Refresh();
-        Announce(Texts.Get(failed ? MissedToken : DoneToken), Texts.Get(message.Mission.Name));
+        // The last mission of the day ends the day, and the news says what comes after it.
+        var endsTheDay = !failed && FirstDay.Missions[^1] == message.Mission.Name;
+        Announce(
+            Texts.Get(failed ? MissedToken : DoneToken),
+            endsTheDay
+                ? $"{Texts.Get(message.Mission.Name)}\n{Texts.Get(DayDoneToken)} {Texts.Get(WhatNextToken)}"
+                : Texts.Get(message.Mission.Name)
+        );
     }
 
     private void Announce(string heading, string body)
@@ -159,7 +216,20 @@ public sealed class MissionLog : Component
         title.Content = shown is null ? "" : shown.Description;
         title.SceneObject.SetActive(shown is not null);
         hint.SceneObject.SetActive(shown is null);
-        hint.Content = Texts.Get(BoardToken);
+        hint.Content = DayIsDone
+            ? $"{Texts.Get(DayDoneToken)} {Texts.Get(WhatNextToken)}"
+            : Texts.Get(BoardToken);
+        var toDo = objectives.Where(objective =>
+            objective.Status == MissionObjective.ObjectiveStatus.InProgress
+        );
+        if (shown is null)
+            NextStep = hint.Content;
+        else if (toDo.Any())
+            NextStep = string.Format(
+                CultureInfo.CurrentCulture,
+                Texts.Get(NextToken),
+                string.Join(" · ", toDo.Select(objective => objective.DescriptionFromData))
+            );
         for (var index = 0; index < rows.Count; index++)
         {
             var row = rows[index];

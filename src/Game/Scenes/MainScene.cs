@@ -55,7 +55,8 @@ internal static class MainScene
             }
         );
         var disclaimer = new DisclaimerScreen();
-        var screens = new GameScreens(freeRoam.StartMe);
+        var screens = new GameScreens(freeRoam.StartMe, freeRoam.Leave);
+        freeRoam.hint = screens.FreeRoamHint;
 
         // A piece may use those before it as soon as it is created, and any other once it starts.
         scene.Add(

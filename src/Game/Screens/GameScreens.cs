@@ -15,7 +15,8 @@ namespace Game.Screens;
 internal sealed class GameScreens
 {
     /// <param name="startFreeRoam">What the menu's free-roam button does.</param>
-    public GameScreens(Action startFreeRoam)
+    /// <param name="leaveFreeRoam">What free roam's way out does.</param>
+    public GameScreens(Action startFreeRoam, Action leaveFreeRoam)
     {
         var results = ScoreScreen.Build(out var continueButton, out var replayButton);
         var exitScenario = new ExitScenarioPromptPanel();
@@ -31,7 +32,8 @@ internal sealed class GameScreens
             SettingsScreen.Build(),
             QuitScreens.Game(),
             QuitScreens.Module(),
-            QuitScreens.FreeRoam(),
+            QuitScreens.FreeRoam(leaveFreeRoam, out var freeRoamHint),
+            QuitScreens.LeaveFreeRoam(),
             SurveyScreen.Build(),
             BriefingScreen.Build(),
             MessageScreens.Info(),
@@ -47,9 +49,13 @@ internal sealed class GameScreens
             ExitScenarioScreen.Build(exitScenario),
             ScenarioSummaryScreen.Build(menu)
         );
+        FreeRoamHint = freeRoamHint;
     }
 
     public SceneObject Root { get; }
     public Button ContinueButton { get; }
     public Button ReplayButton { get; }
+
+    /// <summary>The hint at the foot of the screen in free roam.</summary>
+    public Text FreeRoamHint { get; }
 }

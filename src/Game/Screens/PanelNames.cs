@@ -11,6 +11,7 @@ public static class PanelNames
     public const string QuitGame = "QuitGamePanel";
     public const string FreeRoamQuit = "FreeRoam_Quit";
     public const string FreeRoamHint = "FreeRoam_Hint";
+    public const string FreeRoamLeave = "FreeRoam_Leave";
     public const string Missions = "Missions";
     public const string MissionMap = "MissionMap";
 

@@ -24,13 +24,23 @@ public sealed class FirstDayTests : IDisposable
     public void BothMissionsOfTheFirstDayPlayToTheirEndWithEveryTaskShownAndMarked()
     {
         host.PlayToMenu();
+        // How to play, which a newcomer's menu opens on, tells where the first day is.
+        host.WaitToSee("New here? Look around, at the top, lets you walk round the shop");
         var firstDay = host.EnterFreeRoam();
         Assert.True(host.Sees("Click the \"First day?\" board by the door for your tasks."));
 
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
         SeesTask("Find the first-aid kit", "02:5");
         SeesTask("Find the fire exit", "02:5");
+        // Once the news has gone, the hint at the foot says what is to do, and a click on the floor changes nothing.
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.True(host.Sees("Next: Find the first-aid kit · Find the fire exit"));
+        host.Click(Player.Instance.Transform.Position + Player.Instance.Transform.Forward * 1.5f);
+        host.Run(1);
+        Assert.True(host.Sees("Next: Find the first-aid kit · Find the fire exit"));
         Use(FirstDay.FirstAidKit);
+        host.Step(2);
+        Assert.True(host.Sees("Next: Find the fire exit"));
         Use(FirstDay.FireExit);
         host.Run(1.5f);
         SeesTask("Say hello to Grace, the shift lead", "02:5");
@@ -39,11 +49,12 @@ public sealed class FirstDayTests : IDisposable
         Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
         host.Run(MissionLog.AnnouncementSeconds);
         Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint));
-        host.GreetShiftLead(firstDay);
+        host.GreetShiftLead(firstDay, answer: "Yes: the kit hangs by the staff door", notOffered: "Not yet");
         Assert.False(DialogManager.Instance.IsInDialog);
         host.Run(1.5f);
         Assert.Null(firstDay.Running);
         Assert.True(host.Sees("Mission complete!"));
+        Assert.False(host.Sees("Your first day is done!"));
 
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
         Use(FirstDay.Apron);
@@ -55,6 +66,136 @@ public sealed class FirstDayTests : IDisposable
         host.Run(1.5f);
         Assert.Null(firstDay.Running);
         Assert.True(host.Sees("Mission complete!"));
+
+        // The day is over: the news, the card and the hint say so and what comes next, and the board has no more.
+        Assert.True(
+            host.Sees("Your first day is done! Next, pick a shift or practise a situation in the main menu.")
+        );
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.Equal(
+            2,
+            host.TextsOnScreen()
+                .Count(text => text.StartsWith("Your first day is done!", StringComparison.Ordinal))
+        );
+        Assert.False(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+        host.StandBefore(firstDay.rotaBoard.SceneObject);
+        host.Click(MissionPlay.Middle(firstDay.rotaBoard.SceneObject));
+        host.Run(1.5f);
+        Assert.Null(firstDay.Running);
+    }
+
+    [Fact]
+    public void AStepLeftUndoneRunsOutWithAWordAndGraceHearsTheTruth()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.FirstAidKit);
+        // Rather than three minutes of waiting, the fire exit's clock is let run down to its last second.
+        mission.CurrentPhase!.Live.Last().KeepRemainingSeconds(1);
+        host.Run(3.5f);
+
+        Assert.True(host.Sees("Time ran out"));
+        Assert.True(host.Sees("Find the fire exit"));
+        Assert.True(
+            host.Sees(
+                "The mission goes on: Say hello to Grace, the shift lead. Take it again at the board when it ends."
+            )
+        );
+        host.GreetShiftLead(firstDay, answer: "Not yet, I'm afraid.", notOffered: "Yes: the kit hangs");
+        host.Run(1.5f);
+        Assert.True(host.Sees("Out of time: take this mission again at the board."));
+        Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
+    }
+
+    [Fact]
+    public void AMissionKeepsWhatWasDoneAcrossLeavingAndARestart()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.FirstAidKit);
+        host.Run(10);
+        host.Click("shift.back_to_menu");
+        host.WaitForFrame<MainMenuFrame>();
+
+        firstDay = host.EnterFreeRoam();
+        var mission = firstDay.Running ?? throw host.Failure("The mission was not taken up again.");
+        var (kit, exit) = (mission.CurrentPhase!.Live.First(), mission.CurrentPhase.Live.Last());
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
+        Assert.InRange(exit.RemainingSeconds, 160, 170);
+        Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.FirstAidKit);
+        Use(FirstDay.FireExit);
+        host.Run(1.5f);
+        host.GreetShiftLead(firstDay, answer: "Yes: the kit hangs by the staff door", notOffered: "Not yet");
+        host.Run(3);
+
+        host.Restart();
+        host.PlayToMenu();
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(host.EnterFreeRoam()).Name);
+    }
+
+    [Fact]
+    public void MissionThingsTakeTheClickATraineeWouldSayWhenTooFarAndShowWhatWasDone()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        var kit = mission.CurrentPhase!.Live.First();
+
+        // From the board, across the room, the kit says why it does not count.
+        host.Run(MissionLog.AnnouncementSeconds);
+        var kitObject = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        StandAt(new Vector3(1.35f, 0, 0.5f), MissionPlay.Middle(kitObject));
+        host.Click(MissionPlay.Middle(kitObject));
+        host.Step();
+        Assert.True(host.Sees("Too far away: walk closer to use it."));
+        Assert.Equal(MissionObjective.ObjectiveStatus.InProgress, kit.Status);
+
+        // The door under the fire-exit sign is the fire exit as much as its sign.
+        var door = new Vector3(-4.25f, 1.1f, Game.Scenes.Shop.Building.Back);
+        StandAt(new Vector3(-4.25f, 0, Game.Scenes.Shop.Building.Back - 2.2f), door);
+        host.Click(door);
+        host.Step();
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, mission.CurrentPhase.Live.Last().Status);
+
+        // On to the apron, which leaves its peg when the trainee puts it on.
+        FirstDayProgress.Complete(FirstDay.Safety);
+        mission.Abandon();
+        host.Run(1.5f);
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
+        var apron = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject.Transform.Find("Apron")!.SceneObject;
+        Assert.True(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+        Use(FirstDay.Apron);
+        Assert.False(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+    }
+
+    [Fact]
+    public void PinsFloatOverTheirThingsAndClearOfTheLampAboveTheAprons()
+    {
+        host.PlayToMenu();
+        host.EnterFreeRoam();
+        var table = MissionPlay.ItemNamed(FirstDay.Table);
+        var aprons = MissionPlay.ItemNamed(FirstDay.Apron);
+        table.Activate();
+        aprons.Activate();
+        host.Step();
+
+        var top = table
+            .SceneObject.GetAllInChildren<Engine.Rendering.MeshRenderer>()
+            .Max(mesh => mesh.Bounds.Max.Y);
+        Assert.True(
+            Pin(FirstDay.Table).Y > top + 0.2f,
+            $"The table's pin at {Pin(FirstDay.Table)} is in its top at {top}."
+        );
+        var lamp = new Vector3(Game.Scenes.Shop.Building.Left, 2.25f, 2.9f);
+        Assert.True(
+            Vector3.Distance(Pin(FirstDay.Apron), lamp) > 0.5f,
+            $"The apron's pin at {Pin(FirstDay.Apron)} is at the lamp."
+        );
+
+        static Vector3 Pin(string name) =>
+            MissionPlay.ShownMarkers.Single(marker => marker.Objective == name).Transform.Position;
     }
 
     [Fact]
@@ -96,6 +237,7 @@ public sealed class FirstDayTests : IDisposable
 
         host.StartMissionAtTheBoard(host.EnterFreeRoam());
         Assert.Equal(markers, MissionPlay.ShownMarkers.Count);
+        Assert.Single(MissionManager.Instance.MissionAgent!.Missions);
     }
 
     [Fact]
@@ -153,6 +295,39 @@ public sealed class FirstDayTests : IDisposable
         host.StandBefore(grace);
         host.Click(grace.Transform.Find(Figure.HeadAnchor)!.Position);
         host.RunUntil(() => DialogManager.Instance.IsInDialog);
+    }
+
+    [Fact]
+    public void InATalkTabAndEnterTakeAnAnswerAndLeavingAsksFirst()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay).JumpToPhase(1);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => host.Sees("Not yet, I'm afraid. I ran out of time."));
+        host.Run(1);
+
+        host.Press(Key.Tab);
+        host.Press(Key.Return);
+        host.RunUntil(() => host.Sees("No harm done."), what: "Grace's answer to the line said by keys");
+        Assert.IsType<FreeRoamFrame>(Core.StoryboardModule.Storyboard.Instance.CurrentFrame);
+
+        // In the middle of the talk, Esc asks, and Enter and Esc keep the trainee in the shop.
+        foreach (var keep in (Key[])[Key.Return, Key.Escape])
+        {
+            host.Press(Key.Escape);
+            host.Run(0.5f);
+            Assert.True(host.Sees("Leave the shop?"));
+            host.Press(keep);
+            host.Run(0.5f);
+            Assert.False(host.Sees("Leave the shop?"));
+            Assert.IsType<FreeRoamFrame>(Core.StoryboardModule.Storyboard.Instance.CurrentFrame);
+        }
+        host.Press(Key.Escape);
+        host.ClickWhenReady("free_roam.leave");
+        host.WaitForFrame<MainMenuFrame>();
     }
 
     [Fact]

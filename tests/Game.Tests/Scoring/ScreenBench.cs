@@ -44,7 +44,7 @@ internal static class ScreenBench
             SoundRig.Build(),
             CelebrationRig.Build(),
             CelebrationRig.BuildStars(),
-            new GameScreens(startFreeRoam: () => { }).Root
+            new GameScreens(startFreeRoam: () => { }, leaveFreeRoam: () => { }).Root
         );
         EventSystem.Create();
     }

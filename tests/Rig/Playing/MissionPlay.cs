@@ -98,13 +98,26 @@ public static class MissionPlay
             }
         }
 
-        /// <summary>Walks up to Grace, clicks her and answers until the dialog is over.</summary>
-        public void GreetShiftLead(FirstDayHost firstDay)
+        /// <summary>
+        /// Walks up to Grace, clicks her and answers until the dialog is over; with an answer, waits for it to be
+        /// offered, checks that the other is not, and clicks it.
+        /// </summary>
+        public void GreetShiftLead(FirstDayHost firstDay, string? answer = null, string? notOffered = null)
         {
             var grace = firstDay.ShiftLead?.SceneObject ?? throw host.Failure("Grace is not in the shop.");
             host.StandBefore(grace);
             host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
             host.RunUntil(() => DialogManager.Instance.IsInDialog);
+            if (answer is not null)
+            {
+                host.RunUntil(() => host.TextsOnScreen().Exists(text => text.Contains(answer)), what: answer);
+                if (
+                    notOffered is not null
+                    && host.TextsOnScreen().Find(text => text.Contains(notOffered)) is { } wrong
+                )
+                    throw host.Failure($"The talk offers \"{wrong}\" too.");
+                host.ClickWhenReady(host.TextsOnScreen().Find(text => text.Contains(answer))!);
+            }
             for (var turn = 0; turn < 600 && DialogManager.Instance.IsInDialog; turn++)
                 host.ChooseLine();
         }

@@ -110,44 +110,47 @@ internal static class Decor
             plate
         );
 
-    /// <summary>A rail of pegs with aprons on them.</summary>
+    /// <summary>A rail of two pegs with aprons on them; the one on the right is <c>TakenApron</c>, which can leave its peg.</summary>
     public static SceneObject Aprons() =>
         Fixed(
-            "Aprons",
-            m =>
-            {
-                m.Block(1.1f, 0.08f, 0.04f, 0.006f).Move(0, -0.04f, 0).Paint(Oak);
-                Vector2[] apron = Contour.Of(
-                    (-0.19f, -0.95f),
-                    (0.19f, -0.95f),
-                    (0.18f, -0.48f),
-                    (0.11f, -0.38f),
-                    (0.09f, -0.2f),
-                    (-0.09f, -0.2f),
-                    (-0.11f, -0.38f),
-                    (-0.18f, -0.48f)
-                );
-                m.Row(
-                    2,
-                    0.5f,
-                    i =>
-                    {
-                        Color cloth = i == 0 ? Damson : Honey;
-                        m.Rod(0.012f, (0, 0, 0), (0, 0.02f, -0.08f)).Metal(Brass);
-                        m.Rod(
-                                0.008f,
-                                (-0.075f, -0.21f, -0.04f),
-                                (0, 0.025f, -0.05f),
-                                (0.075f, -0.21f, -0.04f)
-                            )
-                            .Paint(Kraft);
-                        m.Extrude(apron, 0.025f).Move(0, 0, -0.035f).Paint(cloth);
-                        m.Block(0.2f, 0.14f, 0.012f).Move(0, -0.72f, -0.05f).Paint(cloth.Shaded(0.84f));
-                    }
-                );
-            },
-            lightDetail: 5
+                "Aprons",
+                m =>
+                {
+                    m.Block(1.1f, 0.08f, 0.04f, 0.006f).Move(0, -0.04f, 0).Paint(Oak);
+                    m.Row(
+                        2,
+                        0.5f,
+                        i =>
+                        {
+                            m.Rod(0.012f, (0, 0, 0), (0, 0.02f, -0.08f)).Metal(Brass);
+                            if (i == 0)
+                                Apron(m, Damson);
+                        }
+                    );
+                },
+                lightDetail: 5
+            )
+            .With(Loose(TakenApron, m => Apron(m, Honey)).At(0.25f, 0, 0));
+
+    /// <summary>The apron that a trainee puts on.</summary>
+    public const string TakenApron = "Apron";
+
+    private static void Apron(ModelBuilder m, Color cloth)
+    {
+        Vector2[] apron = Contour.Of(
+            (-0.19f, -0.95f),
+            (0.19f, -0.95f),
+            (0.18f, -0.48f),
+            (0.11f, -0.38f),
+            (0.09f, -0.2f),
+            (-0.09f, -0.2f),
+            (-0.11f, -0.38f),
+            (-0.18f, -0.48f)
         );
+        m.Rod(0.008f, (-0.075f, -0.21f, -0.04f), (0, 0.025f, -0.05f), (0.075f, -0.21f, -0.04f)).Paint(Kraft);
+        m.Extrude(apron, 0.025f).Move(0, 0, -0.035f).Paint(cloth);
+        m.Block(0.2f, 0.14f, 0.012f).Move(0, -0.72f, -0.05f).Paint(cloth.Shaded(0.84f));
+    }
 
     public static SceneObject Sacks() =>
         Fixed(

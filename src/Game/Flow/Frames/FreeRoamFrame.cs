@@ -27,6 +27,11 @@ public sealed class FreeRoamFrame : StoryboardFrame
     [Stored]
     public FirstDayHost? firstDay;
 
+    /// <summary>The hint at the foot of the screen, which says what comes next once the first day is open.</summary>
+    [Stored]
+    public Engine.UI.Text? hint;
+
+    private string? walkHint;
     private bool isRoaming;
 
     public override void StartMe()
@@ -48,12 +53,30 @@ public sealed class FreeRoamFrame : StoryboardFrame
             OpenTheFirstDay();
     }
 
+    /// <summary>
+    /// The way out: it asks first while the tutorial or a talk is under way, since those start again next time; the
+    /// missions are kept, so leaving loses nothing of them.
+    /// </summary>
+    public void Leave()
+    {
+        if (!isRoaming || PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamLeave))
+            return;
+        if (tutorial?.IsRunning == true || DialogManager.Exists && DialogManager.Instance.IsInDialog)
+        {
+            PanelSupervisor.ShowPanel(PanelNames.FreeRoamLeave);
+            return;
+        }
+        PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
+        GameManager.QuitScenario();
+    }
+
     public override void Exit()
     {
         isRoaming = false;
         tutorial?.Leave();
         PanelSupervisor.HidePanel(PanelNames.FreeRoamQuit);
         PanelSupervisor.HidePanel(PanelNames.FreeRoamHint);
+        PanelSupervisor.HidePanel(PanelNames.FreeRoamLeave);
         firstDay?.Exit();
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
     }
@@ -67,6 +90,13 @@ public sealed class FreeRoamFrame : StoryboardFrame
             tutorial?.IsRunning != true
             && !(DialogManager.Exists && DialogManager.Instance.IsInDialog)
             && firstDay?.log.IsAnnouncing != true;
+        if (hint is not null)
+        {
+            walkHint ??= hint.Content;
+            var next = firstDay is { IsOpen: true, log.NextStep: { Length: > 0 } step } ? step : walkHint;
+            if (hint.Content != next)
+                hint.Content = next;
+        }
         if (showsHint != PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamHint))
         {
             if (showsHint)

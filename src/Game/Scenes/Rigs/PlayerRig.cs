@@ -77,7 +77,8 @@ internal static class PlayerRig
                 footStepsSounds = [Sounds.Clip($"{Sounds.StepStem}1"), Sounds.Clip($"{Sounds.StepStem}2")],
                 audioSourceLeftFoot = left,
                 audioSourceRightFoot = right,
-            }
+            },
+            new StaysIndoors { margin = Radius }
         );
     }
 

@@ -49,9 +49,28 @@ internal sealed class FirstDayProps
         Root.Transform.Find(Core.Gui.MiniMap.ShopSizeName)!.SceneObject.Require<BoxCollider>().IsEnabled =
             false;
 
-        Mark(shop, "Furnishings/Staff corner/Aprons", FirstDay.Apron, new(1.1f, 0.9f, 0.12f), -0.45f);
+        // Its pin beside the rail and below the lamp over it; the table's over its top, not in it.
+        var aprons = Mark(
+            shop,
+            "Furnishings/Staff corner/Aprons",
+            FirstDay.Apron,
+            new(1.1f, 0.9f, 0.12f),
+            -0.45f,
+            pin: new Vector3(0.25f, -0.4f, -0.8f)
+        );
+        // The apron that the trainee puts on leaves its peg, and is back on it when the task is set again.
+        var apron = aprons.Transform.Find(Decor.TakenApron)!.SceneObject;
+        var putOn = aprons.Require<Trigger>();
+        (putOn.hideWhenDone, putOn.onlyHideSubmeshes, putOn.meshes) = (true, true, [apron]);
         Mark(shop, "Furnishings/Behind the counter/Paper cups", FirstDay.Cups, new(0.45f, 0.3f, 0.2f), 0.15f);
-        Mark(shop, "Furnishings/By the windows/Round table", FirstDay.Table, null, 0);
+        Mark(
+            shop,
+            "Furnishings/By the windows/Round table",
+            FirstDay.Table,
+            null,
+            0,
+            pin: Vector3.Up * 0.85f
+        );
     }
 
     public SceneObject Root { get; }
@@ -94,11 +113,12 @@ internal sealed class FirstDayProps
             .At(-4.25f, 2.22f, Back - 0.03f)
             .HidingTheFloor()
             .With(
+                // The sign and the door below it, which a trainee who looks for the way out clicks as readily.
                 new BoxCollider
                 {
                     isTrigger = true,
-                    size = new Vector3(0.7f, 0.24f, 0.1f),
-                    center = Vector3.Up * 0.08f,
+                    size = new Vector3(1.0f, 2.5f, 0.2f),
+                    center = new Vector3(0, -1.0f, -0.02f),
                 },
                 new PointerInteractable(),
                 new Trigger { key = FirstDay.FireExit },
@@ -112,7 +132,15 @@ internal sealed class FirstDayProps
             );
 
     /// <summary>Makes a part of the shop a mission item, clickable through a box round it when it has no body.</summary>
-    private static void Mark(SceneObject shop, string path, string name, Vector3? box, float middle)
+    /// <param name="pin">Where the pin's foot stands from the thing, in the shop's axes, when not over its origin.</param>
+    private static SceneObject Mark(
+        SceneObject shop,
+        string path,
+        string name,
+        Vector3? box,
+        float middle,
+        Vector3? pin = null
+    )
     {
         var holder =
             shop.Transform.Find(path)?.SceneObject
@@ -130,8 +158,16 @@ internal sealed class FirstDayProps
             new PointerInteractable(),
             // Always active, so that a task that counts several clicks hears each of them.
             new Trigger { key = name, alwaysActive = true },
-            new MissionItem { itemName = name, showArrow = true }
+            new MissionItem
+            {
+                itemName = name,
+                showArrow = true,
+                alternateArrowLocation = pin is { } offset
+                    ? holder.Transform.Position + offset
+                    : Vector3.Zero,
+            }
         );
         holder.HidingTheFloor();
+        return holder;
     }
 }

@@ -8,15 +8,24 @@ using Game.Screens.Kit;
 namespace Game.Screens.Conversation;
 
 /// <summary>
-/// The outline on one of the choices. The arrow keys move it and Enter says the line; once a line is said,
+/// The outline on one of the choices. The arrow keys and Tab move it and Enter says the line; once a line is said,
 /// be it because the time ran out, it rests there.
 /// </summary>
-internal sealed class ChoiceCursor : Component, IKeyTaker
+internal sealed class ChoiceCursor : Component, IKeyTaker, ITabRing
 {
     private List<SelectableDialogNodeAlternative> Choices =>
         GetAllInChildren<SelectableDialogNodeAlternative>();
 
-    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts);
+    // Over the screen's focus, as a list open over its controls is.
+    int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.AboveFocus);
+
+    private List<SelectableDialogNodeAlternative> Open =>
+        Choices.FindAll(choice => Reach.Includes(choice.Require<Button>()));
+
+    /// <summary>While the answers are open, Tab goes round them and reaches nothing beneath the talk.</summary>
+    bool ITabRing.HoldsTab => IsActiveAndEnabled && Open.Count > 0;
+
+    void ITabRing.Step(bool isBackward) => Move(Open, isBackward ? -1 : 1);
 
     protected override void WhenEnabled()
     {
@@ -39,18 +48,32 @@ internal sealed class ChoiceCursor : Component, IKeyTaker
         if (step == 0 && !keystroke.IsPressOf(Key.Return) && !keystroke.IsPressOf(Key.KeypadEnter))
             return false;
 
-        var open = Choices.FindAll(choice => Reach.Includes(choice.Require<Button>()));
+        var open = Open;
         var current = open.FindIndex(choice => choice.IsIndicatorVisible);
-        if (step != 0 && open.Count > 0)
+        if (open.Count == 0)
+            return false;
+        if (step != 0)
         {
-            var next = current < 0 && step < 0 ? open[^1] : open[(current + step + open.Count) % open.Count];
-            open.ForEach(choice => choice.IsIndicatorVisible = choice == next);
+            Move(open, step);
             return true;
         }
-        if (step != 0 || current < 0)
-            return false;
+        // Enter before any answer is marked marks the first, rather than pressing whatever beneath had the focus.
+        if (current < 0)
+        {
+            open[0].IsIndicatorVisible = true;
+            return true;
+        }
         open[current].ClickHandler();
         return true;
+    }
+
+    private static void Move(List<SelectableDialogNodeAlternative> open, int step)
+    {
+        if (open.Count == 0)
+            return;
+        var current = open.FindIndex(choice => choice.IsIndicatorVisible);
+        var next = current < 0 && step < 0 ? open[^1] : open[(current + step + open.Count) % open.Count];
+        open.ForEach(choice => choice.IsIndicatorVisible = choice == next);
     }
 
     private void RestOnSaidLine(DialogEvent.NodeProcessing said)

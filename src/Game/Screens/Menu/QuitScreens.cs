@@ -62,22 +62,49 @@ internal static class QuitScreens
         );
     }
 
-    public static SceneObject FreeRoam() =>
-        Ui.Screen(
+    /// <param name="leave">What the way out does: free roam asks first when there is something to lose.</param>
+    /// <param name="hint">The hint at the foot of the screen, which free roam keeps saying what comes next.</param>
+    public static SceneObject FreeRoam(Action leave, out Text hint)
+    {
+        var label = Ui.Label(TextStyle.Body.OneLine.OnDark, "tutorial.walk_body").Named("Free roam hint");
+        hint = label.Require<Text>();
+        return Ui.Screen(
             "Free roam screen",
             ScreenOrder.Hud,
             Ui.Layer(
                     Ui.Button(ButtonStyle.Floating, "shift.back_to_menu", Icons.Home)
                         .Dock(Anchor.TopRight)
                         .OnEscape()
-                        .Closes(PanelNames.FreeRoamQuit)
-                        .OnClick(GameManager.QuitScenario)
+                        .OnClick(leave)
                 )
                 .AsPanel(PanelNames.FreeRoamQuit),
-            Ui.Layer(
-                    Ui.Tile(UiColors.Plum, Ui.Label(TextStyle.Body.OneLine.OnDark, "tutorial.walk_body"))
-                        .Dock(Anchor.BottomCenter, Space.Large)
-                )
+            Ui.Layer(Ui.Tile(UiColors.Plum, label).Dock(Anchor.BottomCenter, Space.Large))
                 .AsPanel(PanelNames.FreeRoamHint)
+        );
+    }
+
+    /// <summary>Asks before leaving free roam in the middle of something; staying is the default of both keys.</summary>
+    public static SceneObject LeaveFreeRoam() =>
+        Ui.Screen(
+            "Leave free roam screen",
+            ScreenOrder.Popup,
+            Ui.Modal(
+                    Sizes.Dialog,
+                    new PopIn(),
+                    new PointerInteractable(),
+                    Ui.Label(TextStyle.Title, "free_roam.leave_title"),
+                    Ui.Label(TextStyle.Body, "free_roam.leave_body"),
+                    Ui.Actions(
+                        Ui.Button(ButtonStyle.Secondary, "free_roam.leave")
+                            .Closes(PanelNames.FreeRoamLeave)
+                            .Closes(PanelNames.FreeRoamQuit)
+                            .OnClick(GameManager.QuitScenario),
+                        Ui.Button(ButtonStyle.Primary, "free_roam.stay")
+                            .OnEscape()
+                            .OnEnter()
+                            .Closes(PanelNames.FreeRoamLeave)
+                    )
+                )
+                .AsPanel(PanelNames.FreeRoamLeave)
         );
 }

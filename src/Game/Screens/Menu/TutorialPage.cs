@@ -5,7 +5,7 @@ using Game.Screens.Kit;
 
 namespace Game.Screens.Menu;
 
-/// <summary>The controls and the rules, in four steps.</summary>
+/// <summary>The controls and the rules, in four steps, and where a newcomer's first day is.</summary>
 internal static class TutorialPage
 {
     public static SceneObject Build() =>
@@ -17,6 +17,7 @@ internal static class TutorialPage
                     Step(2, "tutorial.tidy", Icons.Broom, UiColors.Right),
                     Step(3, "tutorial.stars", Icons.Star, UiColors.Honey)
                 ),
+                Ui.Label(TextStyle.Body, "tutorial.first_day"),
                 Ui.Row(
                     Ui.Label(TextStyle.Caption, "tutorial.keys").Grow(),
                     Ui.Button(ButtonStyle.Primary, "tutorial.start", Icons.Play)

@@ -7,7 +7,7 @@ namespace Game.Screens.Missions;
 
 /// <summary>
 /// The tasks of the running mission at the upper left, its news for a moment at the foot of the screen in place of the
-/// hint there, and the map of the shop at the lower right, clear of that hint.
+/// hint there, and the map of the shop at the upper right, under the way out and clear of the floor.
 /// </summary>
 internal static class MissionScreen
 {
@@ -55,7 +55,13 @@ internal static class MissionScreen
                         .Width(Sizes.NarrowCard)
                 ),
                 Ui.Layer(banner),
-                Ui.Layer(map.Dock(Anchor.BottomRight, Space.Gutter)).AsPanel(PanelNames.MissionMap)
+                // Under the way out at the upper right, over the walls rather than the floor and the board on it.
+                Ui.Layer(
+                        Ui.Column(Ui.Node("Under the way out").Height(Sizes.Control), map)
+                            .Gap(Space.Medium)
+                            .Dock(Anchor.TopRight)
+                    )
+                    .AsPanel(PanelNames.MissionMap)
             )
             .With(
                 new MissionLog

@@ -8,7 +8,7 @@ using Game.Tutorial;
 namespace Game.Screens.Tutorial;
 
 /// <summary>
-/// The card at the top of the screen that teaches one thing at a time during the first free roam, with a stem
+/// The card at the upper left of the screen that teaches one thing at a time during the first free roam, with a stem
 /// from the card to the thing in the shop that a task is about. It lets clicks through, but for its skip button.
 /// </summary>
 internal static class TutorialCardScreen
@@ -40,7 +40,8 @@ internal static class TutorialCardScreen
             .With(fade)
             .Padding(Space.Large, Space.Medium)
             .Width(Sizes.Notice)
-            .Dock(Anchor.TopCenter, Space.Large)
+            // At the upper left, where the tasks card comes after it, clear of the way out at the upper right.
+            .Dock(Anchor.TopLeft, Space.Large)
             .BindActive(model, nameof(model.IsShowing));
         var stem = new TooltipStem
         {

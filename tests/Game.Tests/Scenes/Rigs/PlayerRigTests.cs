@@ -65,6 +65,28 @@ public sealed class PlayerRigTests : IDisposable
         Assert.InRange(Body.Euler.Y, 20, 60);
     }
 
+    [Theory]
+    [InlineData(false, Key.S)]
+    [InlineData(true, Key.S)]
+    [InlineData(false, Key.DownArrow)]
+    public void WallsAndTheDoorHoldThePlayerInWhateverTheKeys(bool walksFirst, Key back)
+    {
+        var door = new CoffeeShop().Places.FreeRoam;
+        Player.Instance.Teleport(door);
+        host.Step(2);
+        if (walksFirst)
+        {
+            // A click on the floor just inside the door, then straight back.
+            host.Click(Target.OnScreen(door.Position + door.Forward * 1.2f));
+            host.Run(1);
+        }
+        host.Hold(0.8f, back);
+        Assert.InRange(Body.Position.Z, Building.Front, Building.Back);
+        host.Hold(3, back, Key.A);
+        Assert.InRange(Body.Position.Z, Building.Front, Building.Back);
+        Assert.InRange(Body.Position.X, Building.Left, Building.Right);
+    }
+
     [Fact]
     public void DraggingTheFloorTurnsInsteadOfWalking()
     {

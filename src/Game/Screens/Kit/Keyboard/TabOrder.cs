@@ -22,7 +22,11 @@ internal sealed class TabOrder : Component, IKeyTaker
         // A web page moves round its own fields with Tab.
         if (keystroke.Key != Key.Tab || EventSystem.Current?.Selected?.Get<WebView>() is { IsShown: true })
             return false;
-        Step(isBackward: keystroke.Modifiers.HasFlag(Modifiers.Shift));
+        var isBackward = keystroke.Modifiers.HasFlag(Modifiers.Shift);
+        if (HeldRing() is { } ring)
+            ring.Step(isBackward);
+        else
+            Step(isBackward);
         return true;
     }
 
@@ -36,6 +40,15 @@ internal sealed class TabOrder : Component, IKeyTaker
     {
         Screens.Remove(this);
         KeyRouter.Remove(this);
+    }
+
+    private static ITabRing? HeldRing()
+    {
+        foreach (var screen in Screens)
+        foreach (var ring in screen.GetAllInChildren<ITabRing>())
+            if (ring.HoldsTab)
+                return ring;
+        return null;
     }
 
     private static void Step(bool isBackward)
