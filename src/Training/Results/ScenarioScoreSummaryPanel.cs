@@ -319,7 +319,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         PanelSupervisor.HidePanel(PanelName, onComplete: null);
     }
 
-    public void ActivateMiniSurvey() => SetMiniSurvey(miniSurveyTitleToken, miniSurveyPlaceholderToken);
+    public void ActivateMiniSurvey() =>
+        SetMiniSurvey(RunWords.ForRunning(miniSurveyTitleToken), miniSurveyPlaceholderToken);
 
     public void EmptyMiniSurvey() =>
         SetMiniSurvey(miniSurveyTitleFeedbackToken, miniSurveyPlaceholderFeedbackToken);
@@ -454,7 +455,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
         bool certifiedNow = scenario.PlayerData.IsCertified(numStars);
         (FeedbackTitle, FeedbackText) =
-            certifiedNow ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
+            certifiedNow ? (Texts.Get("congratulations"), Texts.Get(RunWords.For("certified_text", scenario)))
             : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
             : (Texts.Get("oops"), Texts.Get("not_certified"));
 

@@ -136,6 +136,25 @@ public sealed class KeySeamTests : IDisposable
         host.WaitForPanel(StepScenarioScreens.ExitPrompt);
     }
 
+    [Theory]
+    [InlineData("refund_drink")]
+    [InlineData("split_bill")]
+    public void AfterAClickOnTheHintBulbEnterStillAnswersTheTill(string process)
+    {
+        var phase = StartLessonAtHotkey(process, Key.Return);
+        var hints = 0;
+        ScenarioSupervisor.Instance.OnHintClicked.AddListener(() => hints++);
+
+        host.ClickWhenReady("Hint");
+        host.Run(1);
+        host.Press(Key.Return);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+
+        Assert.True(phase.IsFinished || phase.IsDestroyed || Waiting(Key.Return) != phase);
+        Assert.Equal([10], scores.ConvertAll(score => score.Score));
+        Assert.Equal(1, hints);
+    }
+
     /// <summary>Starts the till lesson and plays it to the phase that waits for this key.</summary>
     private ApplicationProcessStepPhaseBehaviour StartLessonAtHotkey(string process, Key key)
     {

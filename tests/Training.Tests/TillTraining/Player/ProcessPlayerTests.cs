@@ -101,6 +101,39 @@ public sealed class ProcessPlayerTests
         Assert.False(AppTrainingMouseHint.Instance.ShowHint);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeavePromptOfALessonKeepsPlayingOnEnterAndEscapeAndWarnsOnlyARunThatWouldCount(bool help)
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        List<bool> ends = [];
+        EventBus.Subscribe<ApplicationProcessComplete>(message => ends.Add(message.Completed));
+        host.StartStepScenario("till_split_bill", help);
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        var player = host.ProcessPlayer;
+        host.PlayProcess(until: () =>
+            player.CurrentStepIndex == 1 && host.FocusedPlayControl is { IsReady: true }
+        );
+
+        foreach (var key in new[] { Engine.Inputs.Key.Return, Engine.Inputs.Key.Escape })
+        {
+            host.ClickWhenReady("Leave scenario");
+            host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+            host.Run(1);
+            Assert.True(host.Sees("Leave this lesson?"));
+            Assert.True(host.Sees("Leave lesson"));
+            Assert.Equal(!help, host.Sees("This run will not count towards your certificate."));
+            host.Press(key);
+            host.Run(1);
+            Assert.False(PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
+            Assert.Empty(ends);
+            Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        }
+    }
+
     [Fact]
     public void APopupIsScaledWithTheRecordedScreenItOpensOn()
     {
