@@ -34,6 +34,66 @@ public sealed class ProcessPlayerTests
         Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
     }
 
+    [Theory]
+    [InlineData("refund_drink", "0141", "order_search")]
+    [InlineData("allergen_lookup", "carrot", "allergen_search")]
+    [InlineData("split_bill", "2", "split_ways")]
+    [InlineData("waste_log", "2", "qty_1")]
+    public void ATypedAnswerIsOneStepThatEnterEndsAndAKeyThatChangesNothingCostsNothing(
+        string process,
+        string text,
+        string box
+    )
+    {
+        using var host = StartedAt(process, out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var control = host.FocusedPlayControl!;
+
+        host.Press(Engine.Inputs.Key.Backspace);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        foreach (var letter in text)
+        {
+            host.Type(letter.ToString());
+            host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        }
+        var typed = control
+            .FindControl(box)!
+            .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+            .Select(label => label.Content)
+            .ToList();
+        Assert.Contains(text, typed);
+        Assert.Empty(points);
+
+        host.Press(Engine.Inputs.Key.Return);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        Assert.Equal([10], points);
+    }
+
+    [Fact]
+    public void ClickingTheLineThatIsAlreadySelectedCostsNothing()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "change_milk" }
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        host.Click(host.FocusedPlayControl!.FindControl("line_1")!.Require<AppTrainingImageElementControl>());
+        host.Run(1);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
     [Fact]
     public void PlayingToAMomentThatTheProcessEndsBeforeFailsRatherThanPassingUnseen()
     {
