@@ -292,8 +292,14 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         Supervisor.IgnoreNextCompletionSound = false;
     }
 
+    /// <summary>Asks how to play again; a till lesson plays again at once for certification, as its menu card's Play does.</summary>
     public void RestartModule()
     {
+        if (Supervisor.Scenario is { IsLesson: true })
+        {
+            Restart(certify: true);
+            return;
+        }
         ButtonsEnabled = false;
         PanelSupervisor.ShowPanel(PlayAgainPanelName, onComplete: null);
         PanelSupervisor.HidePanel(PanelName, onComplete: null);

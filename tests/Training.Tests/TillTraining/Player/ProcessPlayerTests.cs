@@ -11,6 +11,7 @@ using Game.Screens.Kit;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
+using Training.Hud;
 using Training.Scenarios;
 
 namespace Training.Tests.TillTraining.Player;
@@ -73,6 +74,22 @@ public sealed class ProcessPlayerTests
         host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
         EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
         Assert.Equal([10], points);
+    }
+
+    [Fact]
+    public void TheTaskOfTheStepStaysInViewOnceItsNoteIsClosed()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        host.Run(1);
+
+        Assert.Equal("Put a latte on the order.", host.ProcessPlayer.MissionText);
+        Assert.True(host.Sees("Put a latte on the order."));
+        Assert.False(ScenarioOverlay.Instance.IsHintPanelShowing);
     }
 
     [Fact]
