@@ -38,7 +38,7 @@ public sealed class AppTrainingMenus : Highlander<AppTrainingMenus>
                     .GetAllCategories()
                     .Where(category =>
                         category.Scenarios is [_, ..] scenarios
-                        && scenarios.All(scenario => scenario.Steps is [ScenarioStepApplication])
+                        && scenarios.All(scenario => scenario.IsLesson)
                     ),
             ];
 

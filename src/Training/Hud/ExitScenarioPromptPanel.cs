@@ -1,7 +1,9 @@
 using Core.DialogModule;
 using Core.DialogModule.Gui;
+using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Training.Scenarios;
 
 namespace Training.Hud;
 
@@ -13,11 +15,22 @@ public sealed class ExitScenarioPromptPanel : Component
 {
     public const string DialogPanelName = DialogPanel.PanelName;
 
+    /// <summary>The prompt's title, button and warning, worded for the run that is asked about.</summary>
+    [Stored]
+    public LocalizedUIText? title;
+
+    [Stored]
+    public LocalizedUIText? leaveLabel;
+
+    [Stored]
+    public SceneObject? warning;
+
     private bool dialogPanelWasShowing;
     private bool wasInDialog;
 
     public void ExitScenarioPressed()
     {
+        SayForTheRun();
         Get<ISupervisedPanel>()?.Show();
         var dialog = PanelSupervisor.PanelExists(DialogPanelName)
             ? PanelSupervisor.GetPanel(DialogPanelName)
@@ -35,6 +48,20 @@ public sealed class ExitScenarioPromptPanel : Component
             PanelSupervisor.ShowPanel(DialogPanelName, onComplete: null);
         (dialogPanelWasShowing, wasInDialog) = (false, false);
     }
+
+    /// <summary>
+    /// A till lesson is a lesson to the trainee, and only a run that would count can be told that leaving loses it: a
+    /// run with help never counts.
+    /// </summary>
+    private void SayForTheRun()
+    {
+        title?.SetToken(RunWords.ForRunning(LeaveTitle));
+        leaveLabel?.SetToken(RunWords.ForRunning(Leave));
+        warning?.SetActive(ScenarioSupervisor.Exists && ScenarioSupervisor.Instance.Certify);
+    }
+
+    public const string LeaveTitle = "scenario.leave_title";
+    public const string Leave = "scenario.leave";
 
     private static bool IsInDialog => DialogManager.Exists && DialogManager.Instance.IsInDialog;
 }

@@ -144,16 +144,20 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
     public void ShowHint()
     {
         AudioManager.Instance.PlayClipByName(HintClip);
-        isHintPanelShowing = true;
-        if (hintPanel is not null)
-        {
-            hintPanel.KillTweens();
-            hintPanel.TweenScale(1, HintGrowSeconds).Eased(EaseCurve.OutCubic).Delayed(HintGrowDelay);
-        }
+        GrowHintPanel();
         if (hasUsedHint)
             return;
         ScenarioSupervisor.Instance.UseHint();
         hasUsedHint = true;
+    }
+
+    private void GrowHintPanel()
+    {
+        isHintPanelShowing = true;
+        if (hintPanel is null)
+            return;
+        hintPanel.KillTweens();
+        hintPanel.TweenScale(1, HintGrowSeconds).Eased(EaseCurve.OutCubic).Delayed(HintGrowDelay);
     }
 
     public void HideHint()
@@ -173,11 +177,14 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
             ShowHint();
     }
 
-    /// <summary>The solution always counts as a hint, whatever the panel reported.</summary>
+    /// <summary>
+    /// The solution always counts as a hint, whatever the panel reported. The hint's words show with it, even where
+    /// the wrong click put them away: the trainee reads what to do and sees where.
+    /// </summary>
     public void ShowBlinkingHintClicked()
     {
         ScenarioSupervisor.Instance.UseHint();
-        HideHint();
+        GrowHintPanel();
         FireHint.Invoke();
     }
 

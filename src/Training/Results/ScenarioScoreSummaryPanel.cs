@@ -310,8 +310,14 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         Supervisor.IgnoreNextCompletionSound = false;
     }
 
+    /// <summary>Asks how to play again; a till lesson plays again at once for certification, as its menu card's Play does.</summary>
     public void RestartModule()
     {
+        if (Supervisor.Scenario is { IsLesson: true })
+        {
+            Restart(certify: true);
+            return;
+        }
         ButtonsEnabled = false;
         PanelSupervisor.ShowPanel(PlayAgainPanelName, onComplete: null);
         PanelSupervisor.HidePanel(PanelName, onComplete: null);
@@ -337,7 +343,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         PanelSupervisor.HidePanel(PanelName, onComplete: null);
     }
 
-    public void ActivateMiniSurvey() => SetMiniSurvey(miniSurveyTitleToken, miniSurveyPlaceholderToken);
+    public void ActivateMiniSurvey() =>
+        SetMiniSurvey(RunWords.ForRunning(miniSurveyTitleToken), miniSurveyPlaceholderToken);
 
     public void EmptyMiniSurvey() =>
         SetMiniSurvey(miniSurveyTitleFeedbackToken, miniSurveyPlaceholderFeedbackToken);
@@ -414,7 +421,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     private (string Title, string Text) Verdict(Scenario scenario, bool isRefused) =>
         isRefused ? (Texts.Get(ResultNotice.RefusedTitleToken), Texts.Get(RefusedSummaryToken))
-        : IsCertifiedNow(scenario) ? (Texts.Get("congratulations"), Texts.Get("certified_text"))
+        : IsCertifiedNow(scenario)
+            ? (Texts.Get("congratulations"), Texts.Get(RunWords.For("certified_text", scenario)))
         : scenario.PlayerData.IsCertified() ? (Texts.Get("good_try"), Texts.Get("certified_before"))
         : (Texts.Get("oops"), Texts.Get("not_certified"));
 

@@ -136,6 +136,53 @@ public sealed class KeySeamTests : IDisposable
         host.WaitForPanel(StepScenarioScreens.ExitPrompt);
     }
 
+    [Theory]
+    [InlineData("refund_drink")]
+    [InlineData("split_bill")]
+    public void AfterAClickOnTheHintBulbEnterStillAnswersTheTill(string process)
+    {
+        var phase = StartLessonAtHotkey(process, Key.Return);
+        var hints = 0;
+        ScenarioSupervisor.Instance.OnHintClicked.AddListener(() => hints++);
+
+        host.ClickWhenReady("Hint");
+        host.Run(1);
+        host.Press(Key.Return);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+
+        Assert.True(phase.IsFinished || phase.IsDestroyed || Waiting(Key.Return) != phase);
+        Assert.Equal([10], scores.ConvertAll(score => score.Score));
+        Assert.Equal(1, hints);
+    }
+
+    [Theory]
+    [InlineData("milk_choice")]
+    [InlineData("choose_card")]
+    public void EscapePrintedOnATillButtonPressesThatButtonAndLeavesNothing(string step)
+    {
+        host.StartStepScenario("till_oat_latte");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentStep.ResourceId: var id,
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour,
+                }
+            && id == step
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        host.Run(1);
+        scores.Clear();
+
+        host.Press(Key.Escape);
+        host.Run(1);
+
+        // As a click on "Keep as it is" or "Back to order" would be: not what the step asks.
+        Assert.False(IsPromptShowing);
+        Assert.Equal([-5], scores.ConvertAll(score => score.Score));
+    }
+
     /// <summary>Starts the till lesson and plays it to the phase that waits for this key.</summary>
     private ApplicationProcessStepPhaseBehaviour StartLessonAtHotkey(string process, Key key)
     {

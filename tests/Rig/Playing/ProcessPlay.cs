@@ -138,6 +138,17 @@ public static class ProcessPlay
                         mistakes--;
                     host.Fire(control, next);
                     return true;
+                // A key of a typed answer, which moves on without a score of its own.
+                case ApplicationProcessStepPhaseBehaviour
+                {
+                    IsFinished: false,
+                    RequiredEventsToFire: [],
+                    OptionalEventsToFire: [var typed, ..]
+                }:
+                    if (mistakes > 0 && host.ClickWrong(control, typed))
+                        mistakes--;
+                    host.Fire(control, typed);
+                    return true;
                 case ApplicationProcessStepPhaseCalloutBehaviour { IsFinished: false } callout:
                     foreach (
                         var choice in ((ApplicationProcessStepPhaseCallout)callout.PhaseBase!).CorrectControls

@@ -9,5 +9,6 @@ internal sealed record DrawnControl(
     ControlKind Kind,
     SKRect Bounds,
     bool IsClickable,
-    string Description
+    string Description,
+    string? Hotkey = null
 );

@@ -74,6 +74,26 @@ internal static class ProcessXml
     public static XElement Click(string task, string control, params XElement[] actions) =>
         Click(task, control, [], actions);
 
+    /// <summary>A click while a line of the order is selected, which may be clicked again for nothing.</summary>
+    public static XElement Click(
+        string task,
+        string control,
+        string selectedLine,
+        string[] keys,
+        params XElement[] actions
+    ) =>
+        Phase(
+            "ApplicationProcessStepPhase",
+            "Interactive",
+            task,
+            new XElement(
+                "RequiredEvents",
+                Event([control], [Mouse(control), .. keys.Select(Hotkey)], actions)
+            ),
+            new XElement("OptionalEvents", Reselect(selectedLine)),
+            new XElement("OrderedRequiredEvents", false)
+        );
+
     public static XElement Interactive(string task, params XElement[] required) =>
         Phase(
             "ApplicationProcessStepPhase",
@@ -84,15 +104,17 @@ internal static class ProcessXml
         );
 
     /// <summary>
-    /// Typing a text: one phase for each key, which writes the text so far into the box. A digit may also be typed on
-    /// the number pad, or on the screen's own keypad when its buttons are named by <paramref name="keypad"/>.
+    /// A typed answer, one step however long: the text goes into the box a key at a time, each key a phase of one
+    /// optional event, which ends its phase without a score of its own, and the answer is given by <paramref name="ending"/>, the press of Enter or
+    /// of the screen's button that ends it in every lesson. A digit may also be typed on the number pad, or on the
+    /// screen's own keypad when its buttons are named by <paramref name="keypad"/>.
     /// </summary>
     public static IEnumerable<XElement> Typed(
         string task,
         string control,
         string text,
-        string? keypad = null,
-        params XElement[] then
+        XElement ending,
+        string? keypad = null
     )
     {
         for (var index = 0; index < text.Length; index++)
@@ -103,14 +125,42 @@ internal static class ProcessXml
                 : [Hotkey(char.ToUpperInvariant(letter).ToString())];
             if (keypad is not null && char.IsAsciiDigit(letter))
                 inputs.Add(Mouse($"{keypad}{letter}"));
-            List<XElement> actions = [EnterText(control, text[..(index + 1)])];
-            if (index == text.Length - 1)
-                actions.AddRange(then);
             string[] controls =
                 keypad is not null && char.IsAsciiDigit(letter) ? [$"{keypad}{letter}", control] : [control];
-            yield return Interactive(task, Event(controls, inputs, [.. actions]));
+            yield return Phase(
+                "ApplicationProcessStepPhase",
+                "Typing",
+                task,
+                new XElement("RequiredEvents"),
+                new XElement(
+                    "OptionalEvents",
+                    Event(controls, inputs, [EnterText(control, text[..(index + 1)])])
+                ),
+                new XElement("OrderedRequiredEvents", false)
+            );
         }
+        yield return Interactive(task, ending);
     }
+
+    /// <summary>
+    /// A click on the line of an order that is already selected: it changes nothing, so it is neither right nor
+    /// wrong. Named as the first click of a double click, which the phase lets pass, and marking no control.
+    /// </summary>
+    public static XElement Reselect(string line) =>
+        new(
+            "ApplicationControlAction",
+            new XElement("ControlResourceIds"),
+            new XElement(
+                "InputEvents",
+                new XElement(
+                    "ApplicationMouseEvent",
+                    new XElement("Modifiers", "None"),
+                    new XElement("ControlResourceId", line),
+                    new XElement("MouseButton", "DoubleLeftClick")
+                )
+            ),
+            new XElement("Actions")
+        );
 
     public static XElement Callout(string task, string text, string[] correct, string[] incorrect) =>
         Phase(

@@ -19,7 +19,7 @@ internal static class RefundScreens
         ("0139", "08:05", "Flat white", "3.30", "Cash"),
         ("0140", "08:09", "Pot of tea", "2.60", "Card"),
         ("0141", "08:11", "Latte (oat milk), Croissant", "6.00", "Card"),
-        ("0142", "08:14", "Cappuccino", "3.40", "Card"),
+        ("0142", "08:15", "Latte (oat milk), Cinnamon bun", "6.60", "Card"),
     ];
 
     public static TillScreen Find(string id, string name, string typed, bool focused) =>

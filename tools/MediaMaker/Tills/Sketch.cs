@@ -120,8 +120,19 @@ internal sealed class Sketch(SKCanvas canvas)
             Text(second, at.MidX, middle + size * 1.3f, size * 0.8f, look.Text, SKTextAlign.Center);
         if (key is not null)
             KeyBadge(at.Right - 8, at.Top + 8, key, look);
-        Note(id, label is "" ? id : label, ControlKind.Button, at, description);
+        Note(id, label is "" ? id : label, ControlKind.Button, at, description, KeyName(key));
     }
+
+    /// <summary>The name of the key that a badge prints, as a process names keys: "Esc" is "Escape".</summary>
+    private static string? KeyName(string? printed) =>
+        printed switch
+        {
+            null => null,
+            "Esc" => "Escape",
+            "Enter" => "Return",
+            "Ctrl S" => "CONTROL+S",
+            _ => printed,
+        };
 
     /// <summary>The small label in a button's corner that names its key.</summary>
     public void KeyBadge(float right, float top, string key, Look look)
@@ -197,11 +208,18 @@ internal sealed class Sketch(SKCanvas canvas)
     public void Anchor(string id, float x, float y, AnchorCorner corner) =>
         anchors.Add(new DrawnAnchor(id, new SKPoint(x, y), corner));
 
-    private void Note(string id, string name, ControlKind kind, SKRect at, string description)
+    private void Note(
+        string id,
+        string name,
+        ControlKind kind,
+        SKRect at,
+        string description,
+        string? hotkey = null
+    )
     {
         if (controls.Any(control => control.Id == id))
             throw new InvalidOperationException($"The control {id} is drawn twice.");
-        controls.Add(new DrawnControl(id, name, kind, at, true, description));
+        controls.Add(new DrawnControl(id, name, kind, at, true, description, hotkey));
     }
 
     private static SKPaint Brush(uint ink, float line = 0) =>

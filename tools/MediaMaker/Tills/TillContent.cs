@@ -84,6 +84,7 @@ internal static class TillContent
             ),
             new XElement("Description", control.Description),
             new XElement("IsClickable", control.IsClickable),
+            control.Hotkey is { } hotkey ? new XElement("Hotkey", hotkey) : null,
             showsText ? new XElement("VerticalAlignment", "Center") : null,
             showsText ? new XElement("HorizontalAlignment", "Left") : null,
             showsText ? new XElement("TextColor", $"#FF{TillInk.Ink:X6}") : null

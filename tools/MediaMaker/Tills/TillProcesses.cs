@@ -44,6 +44,7 @@ internal static class TillProcesses
                     Click(
                         "Change its milk: press Milk, or F2.",
                         "milk",
+                        "line_1",
                         ["F2"],
                         ShowPopup("milk_anchor", "milk_choice")
                     )
@@ -57,12 +58,14 @@ internal static class TillProcesses
             Step(
                 "open_bakery",
                 "order_oat_latte",
-                Phases(Click("Open the bakery items.", "tab_bakery", Continue()))
+                Phases(Click("Open the bakery items.", "tab_bakery", "line_1", [], Continue()))
             ),
             Step(
                 "add_bun",
                 "order_oat_bakery",
-                Phases(Click("Put a cinnamon bun on the order.", "item_cinnamon_bun", Continue()))
+                Phases(
+                    Click("Put a cinnamon bun on the order.", "item_cinnamon_bun", "line_1", [], Continue())
+                )
             ),
             Step(
                 "take_payment",
@@ -72,6 +75,7 @@ internal static class TillProcesses
                     Click(
                         "Check the order, then take payment: press Pay, or F12.",
                         "pay",
+                        "line_2",
                         ["F12"],
                         Continue()
                     )
@@ -134,9 +138,10 @@ internal static class TillProcesses
                 "type_ways",
                 "split_ways",
                 Phases(
-                    Typed("Type how many guests share it: 2.", "split_ways", "2"),
-                    Interactive(
-                        "Start paying: press Enter.",
+                    Typed(
+                        "Type how many guests share it, 2, then start paying: press Enter.",
+                        "split_ways",
+                        "2",
                         Event(
                             ["split_start"],
                             [Mouse("split_start"), Hotkey(Enter), Hotkey(PadEnter)],
@@ -164,14 +169,17 @@ internal static class TillProcesses
                 "take_cash",
                 "cash_share_1",
                 Phases(
-                    Typed("The guest hands you a 10 note. Type 10.", "cash_given", "10", "key_"),
-                    Interactive(
-                        "Take the cash: Take cash, or Enter.",
+                    Prompt("The first guest hands you a 10 note."),
+                    Typed(
+                        "Type the 10 that the guest handed you, then take it: Take cash, or Enter.",
+                        "cash_given",
+                        "10",
                         Event(
                             ["cash_take"],
                             [Mouse("cash_take"), Hotkey(Enter), Hotkey(PadEnter)],
                             [Continue()]
-                        )
+                        ),
+                        "key_"
                     )
                 )
             ),
@@ -243,8 +251,16 @@ internal static class TillProcesses
                 "find_order",
                 "refund_find",
                 Phases(
-                    Typed("Type the order number from her receipt: 141.", "order_search", "141"),
-                    Click("Find it: press Find, or Enter.", "search_go", [Enter, PadEnter], Continue())
+                    Typed(
+                        "Type the order number from her receipt, 0141, then find it: Find, or Enter.",
+                        "order_search",
+                        "0141",
+                        Event(
+                            ["search_go"],
+                            [Mouse("search_go"), Hotkey(Enter), Hotkey(PadEnter)],
+                            [Continue()]
+                        )
+                    )
                 )
             ),
             Step("open_order", "refund_found", Phases(Click("Open order 0141.", "order_0141", Continue()))),
@@ -280,7 +296,9 @@ internal static class TillProcesses
                 "refund_slip",
                 "refund_done",
                 Phases(
-                    Prompt("Say sorry, and tell her that the money can take a few days to reach her card."),
+                    Prompt(
+                        "Say sorry, and tell her that the money can take a few days to reach her card. Then print her a refund slip before you finish."
+                    ),
                     Click(
                         "Print her a refund slip: press Print refund slip, or P.",
                         "slip_print",
@@ -313,6 +331,7 @@ internal static class TillProcesses
                 "drag_croissants",
                 "waste_empty",
                 Phases(
+                    Milestone("Log the croissants", "Log the croissants"),
                     DragDrop(
                         "Drag the croissants onto today's waste.",
                         "stock_croissant",
@@ -325,9 +344,10 @@ internal static class TillProcesses
                 "count_croissants",
                 "waste_croissant_qty",
                 Phases(
-                    Typed("Type how many: 2.", "qty_1", "2"),
-                    Interactive(
-                        "Add the line: press Enter.",
+                    Typed(
+                        "Type how many croissants, 2, then add the line: press Enter.",
+                        "qty_1",
+                        "2",
                         Event(["qty_1"], [Hotkey(Enter), Hotkey(PadEnter)], [Continue()])
                     )
                 )
@@ -401,6 +421,7 @@ internal static class TillProcesses
                     Click(
                         "Change its milk: press Milk, or F2.",
                         "milk",
+                        "line_1",
                         ["F2"],
                         ShowPopup("milk_anchor", "milk_choice")
                     )
@@ -419,6 +440,7 @@ internal static class TillProcesses
                     Click(
                         "Check the order, then take payment: press Pay, or F12.",
                         "pay",
+                        "line_1",
                         ["F12"],
                         Continue()
                     )
@@ -477,11 +499,10 @@ internal static class TillProcesses
                 "allergens_search",
                 Phases(
                     Typed(
-                        "Type carrot into the search box to find the cake.",
+                        "Type carrot into the search box, then search: press Enter.",
                         "allergen_search",
                         "carrot",
-                        null,
-                        Continue()
+                        Event(["allergen_search"], [Hotkey(Enter), Hotkey(PadEnter)], [Continue()])
                     )
                 )
             ),

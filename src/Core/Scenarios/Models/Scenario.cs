@@ -63,6 +63,9 @@ public class Scenario : ResourceElement
 
     public bool IsLocked => PlayerData.IsLocked;
 
+    /// <summary>A till lesson: the whole scenario is one recorded process, and the trainee reads "lesson" for it.</summary>
+    public bool IsLesson => Steps is [ScenarioStepApplication];
+
     public string GetName() => Name.Value;
 
     /// <summary>Records a finished run on this device.</summary>

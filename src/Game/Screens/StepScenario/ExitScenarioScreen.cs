@@ -1,3 +1,4 @@
+using Core.Gui;
 using Core.Interaction;
 using Engine.UI;
 using Game.Screens.Kit;
@@ -5,25 +6,35 @@ using Training.Hud;
 
 namespace Game.Screens.StepScenario;
 
-/// <summary>Asks before a step scenario is left. While it is asked, the dialog steps aside.</summary>
+/// <summary>
+/// Asks before a step scenario or a till lesson is left. Leaving loses the run, so staying is the default: Enter and
+/// Escape both keep playing. While it is asked, the dialog steps aside.
+/// </summary>
 internal static class ExitScenarioScreen
 {
     public static SceneObject Build(ExitScenarioPromptPanel prompt)
     {
-        var stay = Ui.Button(ButtonStyle.Secondary, "scenario.stay")
-            .OnEscape()
-            .OnClick(prompt.ExitScenarioAborted);
-        var leave = Ui.Button(ButtonStyle.Primary, "scenario.leave", Icons.Exit)
+        // With the keyboard too, so that Enter cannot reach the control that opened the prompt.
+        var stay = Ui.Button(ButtonStyle.Primary, "scenario.stay")
             .OnEnter()
+            .OnEscape()
+            .With(new AutoFocus())
+            .OnClick(prompt.ExitScenarioAborted);
+        var leave = Ui.Button(ButtonStyle.Secondary, ExitScenarioPromptPanel.Leave, Icons.Exit)
             .Closes(StepScenarioScreens.ExitPrompt)
             .OnClick(() => ScenarioOverlay.Instance.Close());
+        var title = Ui.Label(TextStyle.Title, ExitScenarioPromptPanel.LeaveTitle);
+        var warning = Ui.Label(TextStyle.Body, "scenario.leave_body");
+        prompt.title = title.Require<LocalizedUIText>();
+        prompt.leaveLabel = leave.GetInChildren<LocalizedUIText>();
+        prompt.warning = warning;
         var modal = Ui.Modal(
                 Sizes.Dialog,
                 new PopIn(),
                 new PointerInteractable(),
-                Ui.Label(TextStyle.Title, "scenario.leave_title"),
-                Ui.Label(TextStyle.Body, "scenario.leave_body"),
-                Ui.Actions(stay, leave)
+                title,
+                warning,
+                Ui.Actions(leave, stay)
             )
             .AsPanel(StepScenarioScreens.ExitPrompt)
             .With(prompt);

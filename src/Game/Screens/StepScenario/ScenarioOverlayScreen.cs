@@ -39,6 +39,8 @@ internal static class ScenarioOverlayScreen
         var hintButton = Ui.IconButton(ButtonStyle.Solid(UiColors.Honey), Icons.Bulb)
             .Named("Hint")
             .OnClick(overlay.ToggleHint);
+        // A click on it leaves the keys where they were: Enter then answers the till's screen, not the bulb again.
+        hintButton.Require<Button>().Navigation = NavigationMode.None;
         // The overlay places it on the current milestone, outside the row's layout.
         hintButton.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(Sizes.Control));
         var hint = HintPanel(overlay);

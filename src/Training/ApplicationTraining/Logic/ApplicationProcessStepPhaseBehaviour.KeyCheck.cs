@@ -1,5 +1,6 @@
 using System.Linq;
 using ApplicationTraining.Model;
+using ApplicationTraining.UI;
 using Core.Events;
 using Core.Utilities;
 using Engine.Inputs;
@@ -32,24 +33,60 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
     /// <summary>With its screen's shortcuts: a prompt or screen above the lesson has a key first.</summary>
     int IKeyTaker.KeyPlace => ScreenPlace.Of(SceneObject, ScreenRank.Shortcuts);
 
-    /// <summary>Takes the press of a hotkey that a required event expects, and fires that event.</summary>
+    /// <summary>
+    /// Takes the press of a hotkey that a required event expects, and fires that event; else one that an armed
+    /// optional event expects, such as a key of a typed answer, which moves on without a score of its own.
+    /// </summary>
     bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
         if (!IsRunning || !IsTableKey(keystroke))
             return false;
 
-        foreach (var required in requiredEventsToFire)
+        if (HotkeyEvent(requiredEventsToFire, keystroke) is { } required)
+            FireRequiredEvent(required, null);
+        else if (HotkeyEvent(optionalEventsToFire, keystroke) is { } optional)
+            FireOptionalEvent(optional, null);
+        else if (PrintedOn(keystroke) is { } button)
         {
-            foreach (var hotkey in required.InputEvents.OfType<ApplicationHotkeyEvent>())
+            // A key printed on a button presses that button, right or wrong as its click would be; so Escape
+            // printed on the till leaves nothing, and it goes to the leave prompt only where no button takes it.
+            ClickButton(
+                new ApplicationTrainingClick { Control = button, MouseButton = ApplicationMouseButtons.Left }
+            );
+        }
+        else
+            return false;
+        MarkKeyTaken();
+        return true;
+    }
+
+    /// <summary>The clickable view of this phase's screen whose control has the key printed on it.</summary>
+    private AppTrainingImageElementControl? PrintedOn(in Keystroke keystroke)
+    {
+        foreach (var view in Player.Views())
+        {
+            if (
+                view.Control is { IsClickable: true } control
+                && control.GetHotkey() is { } printed
+                && printed.GetKeyCode() == keystroke.Key
+                && AreHeld(printed)
+            )
+                return view;
+        }
+        return null;
+    }
+
+    private static ApplicationEvent? HotkeyEvent(List<ApplicationEvent> events, in Keystroke keystroke)
+    {
+        foreach (var candidate in events)
+        {
+            foreach (var hotkey in candidate.InputEvents.OfType<ApplicationHotkeyEvent>())
             {
-                if (hotkey.GetKeyCode() != keystroke.Key || !AreHeld(hotkey))
-                    continue;
-                FireRequiredEvent(required, null);
-                MarkKeyTaken();
-                return true;
+                if (hotkey.GetKeyCode() == keystroke.Key && AreHeld(hotkey))
+                    return candidate;
             }
         }
-        return false;
+        return null;
     }
 
     protected override void WhenEnabled()
@@ -69,9 +106,10 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
 
     /// <summary>
     /// Escape answers a phase that asks for it, but is never a wrong key: everywhere else it is the game's own key
-    /// for leaving or closing, and pressing it to leave must not cost the trainee points.
+    /// for leaving or closing, and pressing it to leave must not cost the trainee points. Backspace and Delete only
+    /// take back typing, which a recorded screen never needs: they change nothing, so they cost nothing.
     /// </summary>
-    private static bool IsJudgedWhenWrong(Key key) => key != Key.Escape;
+    private static bool IsJudgedWhenWrong(Key key) => key is not (Key.Escape or Key.Backspace or Key.Delete);
 
     /// <summary>
     /// A key of the table that no phase took: the trainee pressed it at the till, so it is judged there and goes no

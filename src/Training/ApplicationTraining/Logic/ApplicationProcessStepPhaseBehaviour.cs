@@ -313,11 +313,17 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             iec.IsCorrect = optionalEventsToFire.Exists(other =>
                 other.GetControlResourceIds().Contains(control.ResourceId, StringComparer.Ordinal)
             );
+        var endsPhase = false;
         foreach (var action in optionalEvent.Actions)
         {
             Player.RunAction(iec, action);
-            hasMovedOn |= ApplicationSystemUtilities.IsPhaseEndingType(action.ActionType);
+            endsPhase |= ApplicationSystemUtilities.IsPhaseEndingType(action.ActionType);
         }
+        hasMovedOn |= endsPhase;
+        // A phase that requires nothing is done once something is given in it: a key of a typed answer, which the
+        // phase after it ends, is given so and scores nothing of its own.
+        if (!endsPhase && Phase.RequiredEvents.Count == 0 && ExpectsAnswers)
+            Finish();
     }
 
     private void IncorrectClick(EventLocation eventLocation)

@@ -7,13 +7,16 @@ using Core.Minigames;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.UI;
+using Training.Hud;
 using Training.Scenarios;
 
 namespace ApplicationTraining.Logic;
 
 /// <summary>
 /// Runs a drag-and-drop phase: the trainee drags one control onto another, optionally with pictures over the two and
-/// one that follows the pointer. A drop on the target finishes the phase; a drag that ends elsewhere is a wrong answer.
+/// one that follows the pointer. A drop on the target finishes the phase; a drag that ends elsewhere, or a drag of
+/// another control of the screen, is a wrong answer, said as a click's is and counted towards the hint and the
+/// solution.
 /// </summary>
 public sealed class ApplicationProcessStepPhaseDragDropBehaviour
     : ApplicationProcessStepPhaseBaseBehaviour<ApplicationProcessStepPhaseDragDrop>
@@ -27,6 +30,8 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
     private LayoutRect? dragImageTransform;
     private DragEventExposer? dragEvents;
     private DropEventExposer? dropEvents;
+    private readonly List<DragEventExposer> otherDrags = [];
+    private int incorrectsInARow;
 
     /// <summary>The picture that follows the pointer while dragging, if any.</summary>
     public LayoutRect? DragImage => dragImageTransform;
@@ -56,8 +61,30 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
         dropEvents.OnDragEnter.AddListener(OnDragEnter);
         dropEvents.OnDragExit.AddListener(OnDragExit);
 
+        // Dragging the wrong item is a wrong answer too, not a gesture that nothing hears.
+        incorrectsInARow = 0;
+        foreach (var view in Player.Views())
+        {
+            if (
+                view.Transform == sourceControl
+                || view.Transform == targetControl
+                || view.Control is not { IsClickable: true }
+            )
+                continue;
+            var other = view.Transform.GetOrAddComponent<DragEventExposer>()!;
+            other.OnEndDrag.AddListener(OnOtherEndDrag);
+            otherDrags.Add(other);
+        }
+
         if (Phase.SourceImageVersionName is { Length: > 0 } sourceImage)
             sourceControl.Get<AppTrainingImageElementControl>()?.SetImage(sourceImage);
+    }
+
+    /// <summary>The solution: the item to drag and the place to drop it show the way.</summary>
+    public override void ShowHint()
+    {
+        sourceControl?.Get<AppTrainingImageElementControl>()?.ShowHint(true);
+        targetControl?.Get<AppTrainingImageElementControl>()?.ShowHint(true);
     }
 
     public void OnBeginDrag(PointerData? pointer)
@@ -101,11 +128,32 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
         // The toolkit delivers the drop before it ends the drag, so a drop on the target has finished the phase.
         if (IsFinished)
             return;
+        Wrong();
+    }
+
+    private void OnOtherEndDrag(PointerData? pointer)
+    {
+        if (!IsFinished)
+            Wrong();
+    }
+
+    private void Wrong()
+    {
         ScenarioSupervisor.Instance.IncorrectAnswer();
-        AnswerScores.PublishScore(
+        AnswerScores.Publish(
             AnswerScores.Fixed(AnswerScores.Incorrect, AnswerScores.WrongValue),
+            AnswerScores.IncorrectText,
             EventLocation.ScreenClick()
         );
+        var settings = ApplicationTrainingProjectSettings.Instance;
+        incorrectsInARow++;
+        if (incorrectsInARow == settings.NumIncorrectClicksForHint)
+            ScenarioOverlay.Instance.ShowHint();
+        else if (incorrectsInARow == settings.NumIncorrectClicksForSolution)
+        {
+            ScenarioOverlay.Instance.ShowBlinkingHintClicked();
+            incorrectsInARow = ApplicationProcessStepPhaseBehaviour.AfterSolution;
+        }
     }
 
     public void OnDragEnter(PointerData? pointer) =>
@@ -115,7 +163,8 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
 
     public void OnDrop(PointerData? pointer)
     {
-        if (IsFinished)
+        // Another item dropped here is wrong; its own end of drag says so.
+        if (IsFinished || (pointer is not null && pointer.DraggedObject != sourceControl?.SceneObject))
             return;
         if (Phase.TargetImageVersionName is { Length: > 0 } targetImage)
             targetControl?.Get<AppTrainingImageElementControl>()?.SetImage(targetImage);
@@ -137,6 +186,9 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
         dropEvents?.OnDrop.RemoveListener(OnDrop);
         dropEvents?.OnDragEnter.RemoveListener(OnDragEnter);
         dropEvents?.OnDragExit.RemoveListener(OnDragExit);
+        foreach (var other in otherDrags)
+            other.OnEndDrag.RemoveListener(OnOtherEndDrag);
+        otherDrags.Clear();
         MarkTarget(false);
         RemoveDragImage();
         pictures.ReleaseAll();

@@ -11,5 +11,20 @@ public abstract class ApplicationControlBase : ApplicationImageElement
     /// <summary>Only clickable controls answer clicks.</summary>
     public bool IsClickable { get; set; }
 
+    /// <summary>
+    /// The key printed on the control, named as a hotkey of a process names it, with modifiers before a plus
+    /// ("F2", "Escape", "CONTROL+S"); empty for none. Pressing it presses the control.
+    /// </summary>
+    public string Hotkey { get; set; } = "";
+
+    /// <summary>The printed key as a hotkey input, or none.</summary>
+    public ApplicationHotkeyEvent? GetHotkey()
+    {
+        if (string.IsNullOrEmpty(Hotkey))
+            return null;
+        var parts = Hotkey.Split('+');
+        return new ApplicationHotkeyEvent { Key = parts[^1], Modifiers = string.Join(' ', parts[..^1]) };
+    }
+
     public abstract ApplicationControlType GetControlType();
 }

@@ -34,13 +34,16 @@ public sealed class AppTrainingImageElementControl : Component
     // Nearly invisible, but a surface that takes hits.
     private const float SurfaceAlpha = 0.01f;
     private const float HintAlpha = 0.25f;
+    private const float BlinkAlpha = 0.6f;
+    private const float RingAlpha = 1;
+    private const float RingPause = 0.5f;
     private const float BlinkSeconds = 0.5f;
     private const int BlinkLoops = 100;
     private const float CircleSeconds = 0.75f;
     private const float SecondCircleDelay = 0.15f;
     private const float CircleStartSize = 8;
     private const float CircleEndSize = 250;
-    private const float CircleThickness = 4;
+    private const float CircleThickness = 6;
     private const float CalloutOverhang = 4;
     private const float CalloutDimAlpha = 0.75f;
     private const float CalloutDimSeconds = 0.5f;
@@ -87,8 +90,14 @@ public sealed class AppTrainingImageElementControl : Component
     /// <summary>The overlay picture shown over the control, if any.</summary>
     public Sprite? OverlaySprite => overlayImage?.Sprite;
 
-    private static Color HintColor =>
-        (Theme.Instance.GetElement(ThemeElementType.AccentColor)?.Color ?? Color.White).WithAlpha(HintAlpha);
+    private static Color Accent =>
+        Theme.Instance.GetElement(ThemeElementType.AccentColor)?.Color ?? Color.White;
+
+    private static Color HintColor => Accent.WithAlpha(HintAlpha);
+
+    private static Color BlinkColor => Accent.WithAlpha(BlinkAlpha);
+
+    private static Color RingColor => Accent.WithAlpha(RingAlpha);
 
     /// <summary>
     /// Called by the play control after adding the view, and again when it lays a view of an earlier screen over the
@@ -156,19 +165,22 @@ public sealed class AppTrainingImageElementControl : Component
         Clicked.SafeInvoke(new ApplicationTrainingClick { Control = this, MouseButton = button });
     }
 
-    /// <summary>Shows where the control is: two growing rings, and with <paramref name="blink"/> a blinking surface.</summary>
+    /// <summary>
+    /// Shows where the control is: two growing rings, and with <paramref name="blink"/> (the solution) a blinking
+    /// surface and rings that keep coming until the view is reset, so that the way cannot be missed.
+    /// </summary>
     public void ShowHint(bool blink)
     {
         AudioManager.Instance.PlayClipByName(HintClipName);
-        var color = HintColor;
         if (blink && hintTween is null && image is not null)
-            hintTween = image.TweenColor(color, BlinkSeconds).Looped(BlinkLoops, LoopKind.Yoyo);
+            hintTween = image.TweenColor(BlinkColor, BlinkSeconds).Looped(BlinkLoops, LoopKind.Yoyo);
 
         RemoveHintCircles();
-        hintCircleObject1 = MakeHintCircle(color);
-        hintCircleObject2 = MakeHintCircle(color);
-        Grow(hintCircleObject1, delay: 0, () => DestroyIfAlive(hintCircleObject1));
-        Grow(hintCircleObject2, SecondCircleDelay, () => DestroyIfAlive(hintCircleObject2));
+        var ring = RingColor;
+        hintCircleObject1 = MakeHintCircle(ring);
+        hintCircleObject2 = MakeHintCircle(ring);
+        Grow(hintCircleObject1, delay: 0, again: blink);
+        Grow(hintCircleObject2, SecondCircleDelay, again: blink);
     }
 
     /// <summary>Ends the hint: the surface's colour returns and the rings go. The right-target mark is left alone.</summary>
@@ -370,13 +382,26 @@ public sealed class AppTrainingImageElementControl : Component
             target.Destroy();
     }
 
-    private static void Grow(SceneObject circle, float delay, Action whenGrown)
+    private static void Grow(SceneObject circle, float delay, bool again)
     {
         var ring = circle.Require<CircleGraphic>();
         var rect = (LayoutRect)circle.Transform;
+        var alpha = ring.Color.A;
         ring.TweenAlpha(0, CircleSeconds).Eased(EaseCurve.InQuad).Delayed(delay);
         rect.TweenSizeDelta(new(CircleEndSize, CircleEndSize), CircleSeconds)
             .Delayed(delay)
-            .WhenCompleted(whenGrown);
+            .WhenCompleted(() =>
+            {
+                if (!circle.IsAlive())
+                    return;
+                if (!again)
+                {
+                    circle.Destroy();
+                    return;
+                }
+                ring.Color = ring.Color.WithAlpha(alpha);
+                rect.SizeDelta = new(CircleStartSize, CircleStartSize);
+                Grow(circle, RingPause, again: true);
+            });
     }
 }

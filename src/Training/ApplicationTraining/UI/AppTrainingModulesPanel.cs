@@ -5,6 +5,7 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.UI;
 using Scenarios.Models;
+using Training.Scenarios.Offline;
 
 namespace ApplicationTraining.UI;
 
@@ -346,13 +347,35 @@ public sealed partial class AppTrainingModulesPanel : ObservableBehaviour
     protected override void WhenStarted()
     {
         if (SceneObject.Get<FullscreenPanel>() is { } panel)
+        {
             panel.Events.OnShowStart.AddListener(UpdateModules);
+            panel.Events.OnShowStart.AddListener(RefreshBoard);
+        }
+        PlaythroughCache.ResultTaken += RefreshBoard;
     }
 
     protected override void WhenDestroyed()
     {
+        PlaythroughCache.ResultTaken -= RefreshBoard;
         if (selectedModuleControl?.Scenario is { } scenario)
             scenario.PlayerDataUpdated -= UpdateStars;
+    }
+
+    /// <summary>
+    /// Asks again for the selected module's place and list: a run just played is on the board once the backend has
+    /// taken its result, and the menus then show it without being left and opened again.
+    /// </summary>
+    private void RefreshBoard()
+    {
+        if (IsDestroyed || selectedModuleControl?.Scenario is not { } scenario)
+            return;
+        if (highscorePanel is { SceneObject.IsActive: true })
+            highscorePanel.ShowHighscoresFor(scenario.ScenarioToken ?? "");
+        ApplicationTrainingManager.Instance.GetModulePlacement(
+            scenario.ScenarioToken ?? "",
+            scenario.PlayerData.Highscore,
+            OnUpdateModulePlacement
+        );
     }
 
     private void UpdateStars()

@@ -653,7 +653,7 @@ public sealed partial class AppTrainingPlayControl : Component
     }
 
     /// <summary>The control views: the direct children that carry one, which popups and backdrops do not.</summary>
-    private IEnumerable<AppTrainingImageElementControl> Views()
+    public IEnumerable<AppTrainingImageElementControl> Views()
     {
         foreach (var child in Transform.Children)
         {

@@ -270,8 +270,14 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
         FinishAndClose(aborted: false);
     }
 
+    /// <summary>
+    /// The task of the phase now asked: it stays in view under the lesson's title, and the overlay's hint gives it
+    /// again with the help beyond it.
+    /// </summary>
     public void OnHintUpdated(string hint)
     {
+        if (hint.Length > 0)
+            MissionText = hint;
         if (ScenarioOverlay.Exists)
             ScenarioOverlay.Instance.UpdateHint(hint);
     }

@@ -2,6 +2,7 @@ using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Game.Screens.Kit;
+using Training.Hud;
 using static Training.Tests.TillTraining.Phases.PhaseScript;
 
 namespace Training.Tests.TillTraining.Phases;
@@ -100,7 +101,8 @@ public sealed class CalloutAndDragDropTests
         bench.Host.Step();
         Assert.False(dragImage.IsAlive());
         Assert.Equal([-5, -5], bench.Points);
-        Assert.Empty(bench.Floaties);
+        // Said as a wrong click is.
+        Assert.Equal(2, bench.Floaties.Count);
         Assert.False(phase.IsFinished);
 
         bench.Host.Drag(bench.View("a"), bench.View("c"));
@@ -111,6 +113,34 @@ public sealed class CalloutAndDragDropTests
         Assert.All(bench.Scores, score => Assert.NotEqual("till-wrong", score.Definition.ResourceId));
         Assert.Equal([false, false, true], bench.Answers);
         Assert.True(phase.IsFinished);
+    }
+
+    [Fact]
+    public void DraggingAnotherItemIsWrongEvenOntoTheTargetAndMistakesBringTheHintAndTheWay()
+    {
+        using var bench = new PhaseBench(DragDrop("a", "c"));
+        var overlay = ScenarioOverlay.Instance;
+        overlay.FireHint.AddListener(() => bench.Running?.ShowHint());
+        var phase = bench.Start<ApplicationProcessStepPhaseDragDropBehaviour>();
+
+        bench.Host.Drag(bench.View("b"), bench.View("c"));
+        bench.Host.Step();
+        Assert.Equal([-5], bench.Points);
+        Assert.Single(bench.Floaties);
+        Assert.False(phase.IsFinished);
+
+        bench.Host.Drag(bench.View("d"), bench.View("c"));
+        bench.Host.Drag(bench.View("a"), bench.View("b"));
+        bench.Host.Step();
+        Assert.True(overlay.IsHintPanelShowing);
+        bench.Host.Drag(bench.View("b"), bench.View("d"));
+        bench.Host.Run(0.25f);
+        Assert.Equal([-5, -5, -5, -5], bench.Points);
+        Assert.Contains(bench.View("a").Transform.Children, child => child.SceneObject.Name == "HintCircle");
+
+        bench.Host.Drag(bench.View("a"), bench.View("c"));
+        Assert.True(phase.IsFinished);
+        Assert.Equal([false, false, false, false, true], bench.Answers);
     }
 
     [Fact]

@@ -118,7 +118,12 @@ public sealed class ControlViewTests
         view.ShowHint(true);
         bench.Host.Run(0.25f);
         Assert.NotEqual(rest, view.Surface.Color);
-        bench.Host.Run(1);
+        // The solution's rings keep coming until the view is reset; a plain hint's go once grown.
+        bench.Host.Run(3);
+        Assert.Contains(view.Transform.Children, child => child.SceneObject.Name == "HintCircle");
+        view.Reset();
+        view.ShowHint(false);
+        bench.Host.Run(1.5f);
         Assert.DoesNotContain(view.Transform.Children, child => child.SceneObject.Name == "HintCircle");
     }
 }

@@ -170,18 +170,27 @@ public sealed class InteractivePhaseTests
 
         bench.Click("d");
         Assert.Equal(1, solutions);
-        Assert.False(overlay.IsHintPanelShowing);
+        // The words stay while the solution shows the way.
+        Assert.True(overlay.IsHintPanelShowing);
         bench.Host.Run(0.25f);
-        // The solution shows only what is still to do.
+        // The solution shows only what is still to do, and keeps showing it, in rings at full strength.
         Assert.DoesNotContain(
             bench.View("b").Transform.Children,
             child => child.SceneObject.Name == "HintCircle"
         );
-        Assert.Contains(bench.View("c").Transform.Children, child => child.SceneObject.Name == "HintCircle");
+        bench.Host.Run(3);
+        var rings = bench
+            .View("c")
+            .Transform.Children.Where(child => child.SceneObject.Name == "HintCircle")
+            .Select(child => child.SceneObject.Require<Core.Gui.Primitives.CircleGraphic>())
+            .ToList();
+        Assert.NotEmpty(rings);
+        bench.Host.RunUntil(() => rings.Exists(ring => ring.Color.A > 0.9f), 2, "a ring at full strength");
         Assert.NotEqual(bench.View("a").Surface!.Color, bench.View("c").Surface!.Color);
         Assert.Equal(bench.View("a").Surface!.Color, bench.View("b").Surface!.Color);
 
         // After the solution the count starts again far below the hint's.
+        overlay.HideHint();
         for (var mistake = 5; mistake <= 106; mistake++)
             bench.ClickBeside();
         Assert.False(overlay.IsHintPanelShowing);

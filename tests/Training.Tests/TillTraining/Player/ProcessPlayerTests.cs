@@ -11,6 +11,7 @@ using Game.Screens.Kit;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
+using Training.Hud;
 using Training.Scenarios;
 
 namespace Training.Tests.TillTraining.Player;
@@ -32,6 +33,82 @@ public sealed class ProcessPlayerTests
 
         Assert.Equal([true], ends);
         Assert.Empty(host.ProcessPlayer.contentTransform!.Children);
+    }
+
+    [Theory]
+    [InlineData("refund_drink", "0141", "order_search")]
+    [InlineData("allergen_lookup", "carrot", "allergen_search")]
+    [InlineData("split_bill", "2", "split_ways")]
+    [InlineData("waste_log", "2", "qty_1")]
+    public void ATypedAnswerIsOneStepThatEnterEndsAndAKeyThatChangesNothingCostsNothing(
+        string process,
+        string text,
+        string box
+    )
+    {
+        using var host = StartedAt(process, out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var control = host.FocusedPlayControl!;
+
+        host.Press(Engine.Inputs.Key.Backspace);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        foreach (var letter in text)
+        {
+            host.Type(letter.ToString());
+            host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        }
+        var typed = control
+            .FindControl(box)!
+            .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+            .Select(label => label.Content)
+            .ToList();
+        Assert.Contains(text, typed);
+        Assert.Empty(points);
+
+        host.Press(Engine.Inputs.Key.Return);
+        host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        Assert.Equal([10], points);
+    }
+
+    [Fact]
+    public void TheTaskOfTheStepStaysInViewOnceItsNoteIsClosed()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        host.Run(1);
+
+        Assert.Equal("Put a latte on the order.", host.ProcessPlayer.MissionText);
+        Assert.True(host.Sees("Put a latte on the order."));
+        Assert.False(ScenarioOverlay.Instance.IsHintPanelShowing);
+    }
+
+    [Fact]
+    public void ClickingTheLineThatIsAlreadySelectedCostsNothing()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "change_milk" }
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        host.Click(host.FocusedPlayControl!.FindControl("line_1")!.Require<AppTrainingImageElementControl>());
+        host.Run(1);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
     }
 
     [Fact]
@@ -99,6 +176,39 @@ public sealed class ProcessPlayerTests
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
         Assert.False(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName));
         Assert.False(AppTrainingMouseHint.Instance.ShowHint);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeavePromptOfALessonKeepsPlayingOnEnterAndEscapeAndWarnsOnlyARunThatWouldCount(bool help)
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.AddStepStandIns();
+        List<bool> ends = [];
+        EventBus.Subscribe<ApplicationProcessComplete>(message => ends.Add(message.Completed));
+        host.StartStepScenario("till_split_bill", help);
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        var player = host.ProcessPlayer;
+        host.PlayProcess(until: () =>
+            player.CurrentStepIndex == 1 && host.FocusedPlayControl is { IsReady: true }
+        );
+
+        foreach (var key in new[] { Engine.Inputs.Key.Return, Engine.Inputs.Key.Escape })
+        {
+            host.ClickWhenReady("Leave scenario");
+            host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+            host.Run(1);
+            Assert.True(host.Sees("Leave this lesson?"));
+            Assert.True(host.Sees("Leave lesson"));
+            Assert.Equal(!help, host.Sees("This run will not count towards your certificate."));
+            host.Press(key);
+            host.Run(1);
+            Assert.False(PanelSupervisor.IsPanelShowing(StepScenarioScreens.ExitPrompt));
+            Assert.Empty(ends);
+            Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName));
+        }
     }
 
     [Fact]

@@ -31,8 +31,28 @@ public sealed class TrainingMenuTests
         Assert.True(module.PlayerData.Highscore > 0);
         Assert.False(VirtualCameraContext.Exists(ScenarioNames.ProcessCameraContext));
         host.WaitToSee($"{module.PlayerData.Highscore} points");
+        // At once, without leaving the menus: the card's place and the list's own row, not the card's points.
+        var menus = Assert.Single(Stage.FindAll<AppTrainingModulesPanel>());
+        host.RunUntil(
+            () => menus.SelectedModulePlacement != Texts.Get(AppTrainingModulesPanel.NoPlacementToken),
+            10,
+            "the card's place on the board"
+        );
         host.ClickWhenReady("apptraining.menu.show_highscores");
-        host.WaitToSee($"{module.PlayerData.Highscore}");
+        host.RunUntil(
+            () =>
+                Stage
+                    .FindAll<ApplicationTrainingHighscoreEntry>()
+                    .Exists(row =>
+                        row.SceneObject.IsActiveInHierarchy
+                        && row.Score
+                            == module.PlayerData.Highscore.ToString(
+                                System.Globalization.CultureInfo.InvariantCulture
+                            )
+                    ),
+            10,
+            "the trainee's row in the list"
+        );
     }
 
     [Fact]
@@ -154,6 +174,29 @@ public sealed class TrainingMenuTests
         host.Run(2);
         Assert.False(host.Sees("Me Myself"));
         Assert.True(host.Sees(Unavailable));
+    }
+
+    [Fact]
+    public void PlayAgainOnALessonsSummaryStartsItAtOnceAsItsCardsPlayDoes()
+    {
+        using var host = PlayingTheFirstModule();
+        Assert.True(host.PlayProcess());
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        host.Run(3);
+
+        host.ClickWhenReady("summary.restart");
+        var asked = false;
+        host.RunUntil(
+            () =>
+            {
+                asked |= PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName);
+                return PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName);
+            },
+            20,
+            "the lesson again"
+        );
+        Assert.False(asked);
+        Assert.True(ScenarioSupervisor.Instance.Certify);
     }
 
     /// <summary>A host whose trainee has played the first module of the menus, with the player showing.</summary>
