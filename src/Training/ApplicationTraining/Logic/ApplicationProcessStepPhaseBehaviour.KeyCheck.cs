@@ -1,6 +1,7 @@
 using System.Linq;
 using ApplicationTraining.Model;
 using Core.Events;
+using Core.InputSystems;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Tweens;
@@ -71,7 +72,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
     /// Escape answers a phase that asks for it, but is never a wrong key: everywhere else it is the game's own key
     /// for leaving or closing, and pressing it to leave must not cost the trainee points.
     /// </summary>
-    private static bool IsJudgedWhenWrong(Key key) => key != Key.Escape;
+    private static bool IsJudgedWhenWrong(Key key) => key != GameKeys.Leave;
 
     /// <summary>
     /// A key of the table that no phase took: the trainee pressed it at the till, so it is judged there and goes no
