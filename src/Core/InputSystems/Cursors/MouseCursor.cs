@@ -112,7 +112,7 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
     private KeyClaim Claim =>
         field ??= new(
             static () => KeyPlaces.World + 1,
-            static keystroke => keystroke.Key == Key.Escape && IsLocked
+            static keystroke => keystroke.Key == GameKeys.Leave && IsLocked
         );
 
     protected override void WhenEnabled() => Claim.Listen();
@@ -121,7 +121,7 @@ public sealed class MouseCursor : Lowlander<MouseCursor>
 
     protected override void EachLateFrame()
     {
-        if (Claim.WentUp(Key.Escape) && IsLocked)
+        if (Claim.WentUp(GameKeys.Leave) && IsLocked)
             Unlock();
     }
 

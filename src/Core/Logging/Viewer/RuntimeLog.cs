@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Core.Extension;
+using Core.InputSystems;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Inputs;
@@ -41,7 +42,7 @@ public sealed partial class RuntimeLog : Highlander<RuntimeLog>, IRecyclingListS
 
     /// <summary>Shows and hides the viewer together with the left Control key.</summary>
     [Stored]
-    public Key visibilityToggleKey = Key.G;
+    public Key visibilityToggleKey = GameKeys.LogViewer;
 
     [Stored]
     public InputField? filterInputField;

@@ -19,6 +19,9 @@ public static class DeveloperStyleSheet
     public const string OutputClass = "output";
     public const string ErrorClass = "error";
 
+    /// <summary>The class of a number that a tool counts.</summary>
+    public const string ValueClass = "value";
+
     extension(SceneObject screen)
     {
         public SceneObject Styled() =>
@@ -29,17 +32,19 @@ public static class DeveloperStyleSheet
     /// A label of a developer screen in one of the sheet's text classes: the sheet gives its colour and size, and the
     /// kit's style beneath it only its weight and wrapping. A developer screen styles a label this way and no other.
     /// </summary>
-    public static SceneObject Label(QuenlitTextClass.TextType type, string? token = null) =>
-        Ui.Label(
-                type switch
-                {
-                    QuenlitTextClass.TextType.h2 => TextStyle.Heading.OnDark,
-                    QuenlitTextClass.TextType.caption => TextStyle.Caption.OnDark,
-                    _ => TextStyle.Body.OnDark,
-                },
-                token
-            )
-            .TextClass(type);
+    public static SceneObject Label(QuenlitTextClass.TextType type, string? token = null, bool wraps = true)
+    {
+        var style = type switch
+        {
+            QuenlitTextClass.TextType.h2 => TextStyle.Heading.OnDark,
+            QuenlitTextClass.TextType.caption => TextStyle.Caption.OnDark,
+            _ => TextStyle.Body.OnDark,
+        };
+        return Ui.Label(wraps ? style : style.OneLine, token).TextClass(type);
+    }
+
+    /// <summary>A number that a tool counts, which the sheet styles by <see cref="ValueClass"/>: its digits keep their places.</summary>
+    public static SceneObject Count() => Ui.Label(TextStyle.Number.OnDark).Selectable(classes: ValueClass);
 
     /// <summary>
     /// A label of a developer screen that the sheet styles by its classes, such as a line of output or of the log;

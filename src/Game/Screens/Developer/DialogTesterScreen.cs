@@ -13,7 +13,7 @@ namespace Game.Screens.Developer;
 public static class DialogTesterScreen
 {
     public const string Name = "DialogTesterScreen";
-    public const string ValueClass = "value";
+    public const string ValueClass = DeveloperStyleSheet.ValueClass;
     public const string RowClass = "row";
     public const string BackToShop = "tester.back";
 
@@ -78,16 +78,16 @@ public static class DialogTesterScreen
         var template = Ui.Tile(
                 UiColors.Mulberry,
                 row,
-                Ui.Label(TextStyle.Body.OneLine)
+                DeveloperStyleSheet
+                    .Label(QuenlitTextClass.TextType.body1, wraps: false)
                     .Named("Property")
                     .BindText(row, nameof(RequirementPropertyBehavior.PropertyName))
-                    .TextClass(QuenlitTextClass.TextType.body1)
                     .Grow(),
                 Stepper(row, -1, Icons.Minus),
-                Ui.Label(TextStyle.Number)
+                DeveloperStyleSheet
+                    .Count()
                     .Named("Value")
-                    .BindCount(row, nameof(RequirementPropertyBehavior.PropertyIntValue), "{0}")
-                    .Selectable(classes: ValueClass),
+                    .BindCount(row, nameof(RequirementPropertyBehavior.PropertyIntValue), "{0}"),
                 Stepper(row, 1, Icons.Plus)
             )
             .Named("Requirement property")
@@ -114,14 +114,14 @@ public static class DialogTesterScreen
         var entry = new DeferredReflectionViewModel();
         var template = Ui.Column(
                 entry,
-                Ui.Label(TextStyle.Caption.OnDark)
+                DeveloperStyleSheet
+                    .Label(QuenlitTextClass.TextType.caption)
                     .Named("Node")
-                    .BindText(entry, nameof(DeferredReflectionViewModel.NodeName))
-                    .TextClass(QuenlitTextClass.TextType.caption),
-                Ui.Label(TextStyle.Body.OnDark)
+                    .BindText(entry, nameof(DeferredReflectionViewModel.NodeName)),
+                DeveloperStyleSheet
+                    .Label(QuenlitTextClass.TextType.body1)
                     .Named("Reflection")
                     .BindText(entry, nameof(DeferredReflectionViewModel.ReflectionText))
-                    .TextClass(QuenlitTextClass.TextType.body1)
             )
             .Named("Reflection entry")
             .Gap(Space.Tiny);
@@ -134,10 +134,10 @@ public static class DialogTesterScreen
         return Ui.Column(
                 Ui.Row(
                     Title("tester.reflections").Grow(),
-                    Ui.Label(TextStyle.Number.OnDark)
+                    DeveloperStyleSheet
+                        .Count()
                         .Named("Count")
-                        .BindCount(reflections, nameof(DeferredReflections.ReflectionsCount), "{0}")
-                        .Selectable(classes: ValueClass),
+                        .BindCount(reflections, nameof(DeferredReflections.ReflectionsCount), "{0}"),
                     Ui.Button(ButtonStyle.QuietOnDark, "tester.clear")
                         .BindCommand(reflections, nameof(DeferredReflections.ClearReflectionsCommand))
                 ),

@@ -1,4 +1,5 @@
 using Core.Gui.Primitives;
+using Core.InputSystems;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Inputs;
@@ -165,7 +166,7 @@ public static class UiModifiers
         public SceneObject OnEnter() => piece.Shortcut(Key.Return);
 
         /// <summary>Escape presses this button while it is uncovered.</summary>
-        public SceneObject OnEscape() => piece.Shortcut(Key.Escape);
+        public SceneObject OnEscape() => piece.Shortcut(GameKeys.Leave);
 
         public SceneObject Shortcut(Key key) => piece.With(new ButtonShortcut { key = key });
 

@@ -1,6 +1,7 @@
 using Core.Gui.Components;
 using Core.Gui.PanelSupervision;
 using Core.Gui.Primitives;
+using Core.InputSystems;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
@@ -41,7 +42,7 @@ internal sealed class ExercisePieces
     public static SceneObject Card(string name, float width, params ReadOnlySpan<SceneElement?> content)
     {
         var card = Ui.Modal(width, content).AsPanel(name, seconds: FadeSeconds);
-        card.Require<KeyBarrier>().passes = Key.Escape;
+        card.Require<KeyBarrier>().passes = GameKeys.Leave;
         return card;
     }
 

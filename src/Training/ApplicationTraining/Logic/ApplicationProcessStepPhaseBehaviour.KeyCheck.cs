@@ -2,6 +2,7 @@ using System.Linq;
 using ApplicationTraining.Model;
 using ApplicationTraining.UI;
 using Core.Events;
+using Core.InputSystems;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Tweens;
@@ -109,7 +110,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
     /// for leaving or closing, and pressing it to leave must not cost the trainee points. Backspace and Delete only
     /// take back typing, which a recorded screen never needs: they change nothing, so they cost nothing.
     /// </summary>
-    private static bool IsJudgedWhenWrong(Key key) => key is not (Key.Escape or Key.Backspace or Key.Delete);
+    private static bool IsJudgedWhenWrong(Key key) =>
+        key is not (GameKeys.Leave or Key.Backspace or Key.Delete);
 
     /// <summary>
     /// A key of the table that no phase took: the trainee pressed it at the till, so it is judged there and goes no

@@ -62,9 +62,9 @@ public static class CountryCodeList
     }
 
     /// <summary>
-    /// Asks the backend for its list and hands it to the picker, or the built-in one when the backend cannot be asked,
-    /// with the warning that <paramref name="warning"/> words (none for null); nothing once the picker is destroyed.
-    /// The picker's <paramref name="filter"/> decides whether the whole list is logged.
+    /// Asks the backend, through its cache, for the list and hands it to the picker, or the built-in one when the
+    /// backend cannot be asked, with the warning that <paramref name="warning"/> words (none for null); nothing once the
+    /// picker is destroyed. The picker's <paramref name="filter"/> decides whether the whole list is logged.
     /// </summary>
     public static void Fetch<TRequest, TList>(
         ObservableBehaviour picker,
@@ -75,7 +75,7 @@ public static class CountryCodeList
         Func<string, string?> warning
     )
         where TList : class =>
-        API.Request(request, RequestTimeoutSeconds)
+        API.RequestOrCached(request, RequestTimeoutSeconds)
             .Done(
                 answer =>
                 {

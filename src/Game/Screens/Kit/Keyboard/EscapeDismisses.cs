@@ -1,3 +1,4 @@
+using Core.InputSystems;
 using Engine.Inputs;
 using Engine.Tweens;
 using Engine.UI;
@@ -20,7 +21,7 @@ internal sealed class EscapeDismisses : Component, IKeyTaker
 
     bool IKeyTaker.TakeKey(in Keystroke keystroke)
     {
-        if (!keystroke.IsPressOf(Key.Escape) || Group.Alpha <= 0)
+        if (!keystroke.IsPressOf(GameKeys.Leave) || Group.Alpha <= 0)
             return false;
         if (Closing.HasListeners)
         {
