@@ -25,8 +25,9 @@ using Training.Scenarios.Offline;
 namespace Training.Scenarios;
 
 /// <summary>
-/// Owns one run of a step scenario: starts it with or without help, keeps its score, step counts, combo and
-/// percentage, works out the bonuses, reports the result and ends the run on the score screen or the selection.
+/// Owns one run of a step scenario: starts it with or without help, keeps its score, step counts and combo, has
+/// <see cref="RunScore"/> work out its percentage and bonuses, reports the result and ends the run on the score screen
+/// or the selection.
 /// </summary>
 public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 {
@@ -35,10 +36,6 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     public const string ComboDefinitionId = "Scenario.Combo";
     public const int ComboBonus = 100;
-    public const int BonusPoints = 100;
-
-    /// <summary>Below this many seconds per correct step, on average, a run earns the quick bonus.</summary>
-    public const float QuickSecondsPerStep = 5;
 
     private const string DefaultCharacterName = "Alex";
     private const float ScoreScreenDelay = 0.5f;
@@ -368,61 +365,53 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
     /// <summary>An application process shows its first question: the time for its answer starts now.</summary>
     public void StartProcess() => lastTime = Clock.Time;
 
-    public void UpdatePercentage()
-    {
-        var answered = NumCorrectSteps + NumIncorrectSteps + NumHintSteps + MinigameSteps;
-        var dialogSteps = Scenario is { DialogAffectsPercentage: true } ? DialogSteps : 0;
-        if (answered + dialogSteps == 0)
-        {
-            CorrectPercentage = 100;
-            return;
-        }
-        var correct = NumCorrectSteps + CorrectDialogSteps + CorrectMinigameSteps;
-        CorrectPercentage = (int)((float)correct / (answered + DialogSteps) * 100);
-    }
+    public void UpdatePercentage() => CorrectPercentage = Counted.Percentage;
 
     public void SetMaxNumCorrect(int maxCorrect) => (MaxNumCorrect, NumStepsLeft) = (maxCorrect, maxCorrect);
 
-    /// <summary>
-    /// The run's stars certify it. Only such a run earns bonuses: one for no help or speed on a run that failed would
-    /// praise it, and could outweigh what the run lost.
-    /// </summary>
-    public bool EarnsBonuses =>
-        Scenario is { } scenario
-        && scenario.PlayerData.IsCertified(ScoreUtility.StarsFromPercentage(CorrectPercentage));
+    /// <summary>The run so far, as its score is worked out.</summary>
+    public RunScore Score =>
+        RunScore.For(Scenario) with
+        {
+            Counted = Counted,
+            Percentage = CorrectPercentage,
+            UsedHint = hasUsedHint,
+            AnsweredWrongly = hasAnsweredWrongly,
+            CostlyDialogLines = wrongDialogLines,
+            PerfectDialog = PerfectDialog,
+            UsedTime = UsedTime,
+        };
 
-    public int CalculateNoHelpBonus() =>
-        Scenario is { HasNoHelpBonus: true } && EarnsBonuses && !hasUsedHint ? BonusPoints : 0;
+    public int CalculateNoHelpBonus() => Score.NoHelpBonus;
 
     public int CalculateQuickBonus()
     {
-        if (Scenario is not { HasQuickBonus: true } || !EarnsBonuses)
-            return 0;
-        if (DebugFilter.Allow(DebugLevel.Verbose))
+        var score = Score;
+        if (score.OffersQuick && score.EarnsBonuses && DebugFilter.Allow(DebugLevel.Verbose))
             PlatformLog.Message(Log.Message(this, $"USED TIME: {UsedTime}"), this);
-        var isQuick = NumCorrectSteps == 0 ? PerfectDialog : UsedTime / NumCorrectSteps < QuickSecondsPerStep;
-        return isQuick ? BonusPoints : 0;
+        return score.QuickBonus;
     }
 
-    public int CalculateDialogBonus() =>
-        Scenario is { HasPerfectDialogBonus: true } && EarnsBonuses && PerfectDialog ? BonusPoints : 0;
+    public int CalculateDialogBonus() => Score.DialogBonus;
 
-    /// <summary>
-    /// Every answer of the run was right: no wrong answer in a step, also none after a hint, no dialog line that cost
-    /// points and no exercise left short of full marks, whether or not those count towards the percentage.
-    /// </summary>
-    public int CalculateAllCorrectBonus() =>
-        Scenario is { HasAllCorrectBonus: true }
-        && EarnsBonuses
-        && NumIncorrectSteps == 0
-        && !hasAnsweredWrongly
-        && wrongDialogLines == 0
-        && CorrectMinigameSteps == MinigameSteps
-            ? BonusPoints
-            : 0;
+    /// <inheritdoc cref="RunScore.AllCorrectBonus"/>
+    public int CalculateAllCorrectBonus() => Score.AllCorrectBonus;
 
     public int CalculateBonus() =>
         CalculateNoHelpBonus() + CalculateQuickBonus() + CalculateDialogBonus() + CalculateAllCorrectBonus();
+
+    private RunScore.Answers Counted =>
+        new()
+        {
+            Correct = NumCorrectSteps,
+            Incorrect = NumIncorrectSteps,
+            Hints = NumHintSteps,
+            Dialog = DialogSteps,
+            CorrectDialog = CorrectDialogSteps,
+            DialogCounts = Scenario is { DialogAffectsPercentage: true },
+            Minigames = MinigameSteps,
+            CorrectMinigames = CorrectMinigameSteps,
+        };
 
     /// <summary>The driver's completion: sends the results and ends the run.</summary>
     public void OnScenarioCompleted()
@@ -559,12 +548,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     public bool IsOnlyDialog() => NumCorrectSteps + NumIncorrectSteps + MinigameSteps == 0;
 
-    public int GetPossibleMaxPercentage()
-    {
-        var possible = NumStepsLeft + NumCorrectSteps;
-        var all = possible + NumIncorrectSteps;
-        return all == 0 ? 100 : (int)((float)possible / all * 100);
-    }
+    public int GetPossibleMaxPercentage() => Counted.PossibleMaxPercentage(NumStepsLeft);
 
     protected override void OnStart()
     {

@@ -95,7 +95,7 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal((1, 100), (scenario.PlayerData.Tries, scenario.PlayerData.MaxPercentCorrect));
         // Played without help and without a wrong answer: both bonuses come on top of the points.
         Assert.Equal(
-            ScenarioSupervisor.Instance.TotalScore + 2 * ScenarioSupervisor.BonusPoints,
+            ScenarioSupervisor.Instance.TotalScore + 2 * RunScore.BonusPoints,
             scenario.PlayerData.Highscore
         );
         host.Run(8);
