@@ -135,6 +135,19 @@ public class LoginTests
     }
 
     [Fact]
+    public void APasswordFormThatIsTheOnlyWayInOffersToQuitAndEscapeQuits()
+    {
+        using var host = EntryGame.Start();
+        host.WaitForPage("Password");
+        host.Run(2);
+        Assert.False(host.Sees("Sign in another way"));
+        Assert.True(host.Sees("Quit"));
+        host.Type("trainee");
+        host.Press(Key.Escape);
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
     public void AfterTooManyWrongPasswordsTheFormSaysHowLongToWait()
     {
         using var host = EntryGame.Start();

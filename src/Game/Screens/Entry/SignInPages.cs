@@ -85,6 +85,8 @@ internal static class SignInPages
         var back = Ui.Button(ButtonStyle.Quiet, "login.back")
             .OnEscape()
             .BindCommand(model, nameof(model.AbortLoginFlowCommand));
+        // Where the form is the only way in, there is no other way to go back to, and the way out takes its place.
+        var quit = Lobby.Quit();
 
         // Enter always leaves the keyboard in the password: it is what comes next, or what is typed again.
         foreach (var field in (SceneObject[])[name, password])
@@ -112,6 +114,7 @@ internal static class SignInPages
                 .OnEnter()
                 .BindCommand(model, nameof(model.SubmitCredentialsCommand)),
             back,
+            quit,
             Ui.Button(ButtonStyle.Quiet, "login.forgot")
                 .OnClick(() =>
                 {
@@ -127,10 +130,12 @@ internal static class SignInPages
         );
         page.Require<FullscreenPanel>()
             .Events.OnShowStart.AddStored(() =>
+            {
                 back.IsActive =
                     App.Info.Company is { } company
-                    && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1
-            );
+                    && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1;
+                quit.IsActive = !back.IsActive;
+            });
         forgotten.returnTo = model;
         return page;
     }
