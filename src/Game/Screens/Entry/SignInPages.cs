@@ -39,7 +39,8 @@ internal static class SignInPages
                 .BindCommand(model, nameof(model.AcceptCommand)),
             Ui.Button(ButtonStyle.Secondary)
                 .BindText(model, nameof(model.RejectButtonText))
-                .BindCommand(model, nameof(model.RejectCommand))
+                .BindCommand(model, nameof(model.RejectCommand)),
+            Lobby.Quit()
         );
 
     private static SceneObject Choice(LoginSchemeSelectionViewModel model) =>
