@@ -86,7 +86,6 @@ internal static class SignInPages
         var back = Ui.Button(ButtonStyle.Quiet, "login.back")
             .OnEscape()
             .BindCommand(model, nameof(model.AbortLoginFlowCommand));
-        // Where the form is the only way in, there is no other way to go back to, and the way out takes its place.
         var quit = Lobby.Quit();
 
         // Enter always leaves the keyboard in the password: it is what comes next, or what is typed again.
@@ -129,15 +128,7 @@ internal static class SignInPages
                 )
                 .Padding(Space.Medium)
         );
-        page.Require<FullscreenPanel>()
-            .Events.OnShowStart.AddStored(() =>
-            {
-                back.IsActive =
-                    App.Info.Company is { } company
-                    && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1;
-                quit.IsActive = !back.IsActive;
-            });
         forgotten.returnTo = model;
-        return page;
+        return page.GoesBackOrQuits(back, quit);
     }
 }
