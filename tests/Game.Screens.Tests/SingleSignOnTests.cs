@@ -170,3 +170,30 @@ public sealed class SingleSignOnTests : IDisposable
         return host.WaitForWebPage(page);
     }
 }
+
+/// <summary>Single sign-on where it is the only way in.</summary>
+public sealed class SingleSignOnAloneTests : IDisposable
+{
+    private readonly TestHost host = new(
+        DunmarrowGame.Package(),
+        practice: new() { LoginFlows = ["azure_ad_oauth2"] }
+    );
+
+    public SingleSignOnAloneTests() => host.UseBrowser();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ItOffersToQuitInPlaceOfAnotherWayAndEscapeQuitsOnceThePageIsClosed()
+    {
+        host.WaitForWebPage("/oauth2/authorize");
+        Assert.False(host.Sees(Texts.Get("login.back")));
+        host.Press(Key.Escape);
+        host.WaitToSee(Texts.Get("login_ad_closed"));
+        Assert.True(host.Sees("Quit"));
+        Assert.False(Application.IsQuitRequested);
+        host.Run(1);
+        host.Press(Key.Escape);
+        Assert.True(Application.IsQuitRequested);
+    }
+}

@@ -72,6 +72,26 @@ public class AccountTests
     }
 
     [Fact]
+    public void CodesThatAreTheOnlyWayInGoBackFromTheCodeAndQuitFromTheNumber()
+    {
+        using var host = EntryGame.Start(EntryGame.Offering("\"email_verification\""));
+        host.WaitForPage("CodeLogin");
+        host.Run(1);
+        Assert.True(host.Sees("Quit"));
+        Assert.False(host.Sees("Back"));
+        host.Type("alex.rowan@example.com");
+        host.Press(Key.Return);
+        host.WaitToSee("Back");
+        Assert.False(host.Sees("Quit"));
+        host.Press(Key.Escape);
+        host.WaitToSee("Quit");
+        host.Run(1);
+        Assert.False(Engine.Platform.Application.IsQuitRequested);
+        host.Press(Key.Escape);
+        Assert.True(Engine.Platform.Application.IsQuitRequested);
+    }
+
+    [Fact]
     public void EscapeGoesBackFromTheCodeToTheFormAndToTheWaysInAndThereQuits()
     {
         using var host = EntryGame.Start(EveryWay);

@@ -135,6 +135,37 @@ public class LoginTests
     }
 
     [Fact]
+    public void TheWelcomeBackPageOffersToQuitAndEscapeQuitsWithTheUserKept()
+    {
+        using var host = EntryGame.Start();
+        host.ClickWhenReady("Keep me signed in");
+        host.Click("login.username");
+        host.TypeCredentials("trainee");
+        host.PassPreDownload();
+
+        host.Restart();
+        host.WaitToSee("Continue as Alex");
+        Assert.True(host.Sees("Quit"));
+        host.Run(1);
+        host.Press(Key.Escape);
+        Assert.True(Application.IsQuitRequested);
+        Assert.True(User.AccessTokenCache.Available);
+    }
+
+    [Fact]
+    public void APasswordFormThatIsTheOnlyWayInOffersToQuitAndEscapeQuits()
+    {
+        using var host = EntryGame.Start();
+        host.WaitForPage("Password");
+        host.Run(2);
+        Assert.False(host.Sees("Sign in another way"));
+        Assert.True(host.Sees("Quit"));
+        host.Type("trainee");
+        host.Press(Key.Escape);
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
     public void AfterTooManyWrongPasswordsTheFormSaysHowLongToWait()
     {
         using var host = EntryGame.Start();

@@ -214,6 +214,23 @@ public class OnboardingTests
         return host;
     }
 
+    [Theory]
+    [InlineData("privacy", "Anonymity")]
+    [InlineData("username", "UsernameStep")]
+    [InlineData("position_and_department", "WorkplaceStep")]
+    public void EveryLaterStepOffersTheWayOutThatEscapePresses(string step, string page)
+    {
+        using var host = StartAt(step);
+        if (step == "privacy")
+            AcceptPolicy(host);
+        host.WaitForPage(page);
+        host.Run(1);
+        Assert.True(host.Sees("Quit"));
+        Assert.False(Engine.Platform.Application.IsQuitRequested);
+        host.Press(Key.Escape);
+        Assert.True(Engine.Platform.Application.IsQuitRequested);
+    }
+
     private static void AcceptPolicy(TestHost host)
     {
         host.WaitForPage("Policy");

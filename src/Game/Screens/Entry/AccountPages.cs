@@ -25,7 +25,11 @@ internal static class AccountPages
             .With(new AutoFocus())
             .BindBothWays(model, nameof(model.TwoFactorCode));
 
-        return Lobby.Page(
+        var back = Ui.Button(ButtonStyle.Quiet, "code.back")
+            .OnEscape()
+            .BindCommand(model, nameof(model.NavigateBackCommand));
+        var quit = Lobby.Quit();
+        var page = Lobby.Page(
             "CodeLogin",
             model,
             Ui.Row(
@@ -56,10 +60,20 @@ internal static class AccountPages
                         .Height(Sizes.Control)
                 )
                 .BindActive(model, nameof(model.IsTwoFactorCodeInputVisible)),
-            Ui.Button(ButtonStyle.Quiet, "code.back")
-                .OnEscape()
-                .BindCommand(model, nameof(model.NavigateBackCommand))
+            back,
+            quit
         );
+        // Where the codes are the only way in, their first step has nothing to go back to, and the way out takes its place.
+        page.Bind<bool>(
+            model,
+            nameof(model.IsContactInfoInputVisible),
+            isFirstStep =>
+            {
+                back.IsActive = !isFirstStep || Lobby.IsOneOfManyWaysIn;
+                quit.IsActive = !back.IsActive;
+            }
+        );
+        return page;
     }
 
     public static SceneObject Registration()

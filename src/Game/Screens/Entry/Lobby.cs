@@ -129,6 +129,26 @@ internal static class Lobby
             .OnEscape()
             .OnClick(Application.Quit);
 
+    /// <summary>True when the company offers another way in, to which a way in's first page can go back.</summary>
+    public static bool IsOneOfManyWaysIn =>
+        Core.App.Info.Company is { } company
+        && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1;
+
+    /// <summary>
+    /// Shows a way in's button back to the choice of ways only where there is another way to choose, and the way out
+    /// in its place where this is the only way in.
+    /// </summary>
+    public static SceneObject GoesBackOrQuits(this SceneObject page, SceneObject back, SceneObject quit)
+    {
+        page.Require<FullscreenPanel>()
+            .Events.OnShowStart.AddStored(() =>
+            {
+                back.IsActive = IsOneOfManyWaysIn;
+                quit.IsActive = !back.IsActive;
+            });
+        return page;
+    }
+
     public static SceneObject Spinner(float size = Sizes.Control)
     {
         var arc = new CircleGraphic

@@ -50,7 +50,8 @@ internal static class OnboardingPages
                     verdict.Height(Space.Large)
                 )
                 .Gap(Space.Small),
-            Continue().BindCommand(step, nameof(step.ConfirmDesiredUsernameCommand))
+            Continue().BindCommand(step, nameof(step.ConfirmDesiredUsernameCommand)),
+            Lobby.Quit()
         );
     }
 
@@ -87,7 +88,8 @@ internal static class OnboardingPages
                     Ui.Button(ButtonStyle.Primary, "workplace.confirm")
                         .OnEnter()
                         .With(new AutoFocus())
-                        .BindCommand(step, nameof(step.ConfirmSelectionCommand))
+                        .BindCommand(step, nameof(step.ConfirmSelectionCommand)),
+                    Lobby.Quit()
                 )
                 .BindActive(step, nameof(step.CanRetry), invert: true),
             Retry(step)
@@ -138,7 +140,8 @@ internal static class OnboardingPages
                 .BindText(model, nameof(model.AnonymityChoiceDescription))
                 .BindCommand(model, nameof(model.ToggleUserDesiresAnonymityCommand))
                 .Height(Sizes.Control),
-            Continue().With(new AutoFocus()).BindCommand(model, nameof(model.ConfirmAnonymitySettingCommand))
+            Continue().With(new AutoFocus()).BindCommand(model, nameof(model.ConfirmAnonymitySettingCommand)),
+            Lobby.Quit()
         );
 
     private static SceneObject Retry(OnboardingStepHandlerPanel step) =>
@@ -148,7 +151,8 @@ internal static class OnboardingPages
                 Ui.Label(Explanation, "onboarding.retry.text"),
                 Ui.Button(ButtonStyle.Primary, "onboarding.retry", Icons.Replay)
                     .With(new AutoFocus())
-                    .BindCommand(step, nameof(step.RetryCommand))
+                    .BindCommand(step, nameof(step.RetryCommand)),
+                Lobby.Quit()
             )
             .BindActive(step, nameof(step.CanRetry));
 

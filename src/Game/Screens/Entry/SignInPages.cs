@@ -39,7 +39,8 @@ internal static class SignInPages
                 .BindCommand(model, nameof(model.AcceptCommand)),
             Ui.Button(ButtonStyle.Secondary)
                 .BindText(model, nameof(model.RejectButtonText))
-                .BindCommand(model, nameof(model.RejectCommand))
+                .BindCommand(model, nameof(model.RejectCommand)),
+            Lobby.Quit()
         );
 
     private static SceneObject Choice(LoginSchemeSelectionViewModel model) =>
@@ -85,6 +86,7 @@ internal static class SignInPages
         var back = Ui.Button(ButtonStyle.Quiet, "login.back")
             .OnEscape()
             .BindCommand(model, nameof(model.AbortLoginFlowCommand));
+        var quit = Lobby.Quit();
 
         // Enter always leaves the keyboard in the password: it is what comes next, or what is typed again.
         foreach (var field in (SceneObject[])[name, password])
@@ -112,6 +114,7 @@ internal static class SignInPages
                 .OnEnter()
                 .BindCommand(model, nameof(model.SubmitCredentialsCommand)),
             back,
+            quit,
             Ui.Button(ButtonStyle.Quiet, "login.forgot")
                 .OnClick(() =>
                 {
@@ -125,13 +128,7 @@ internal static class SignInPages
                 )
                 .Padding(Space.Medium)
         );
-        page.Require<FullscreenPanel>()
-            .Events.OnShowStart.AddStored(() =>
-                back.IsActive =
-                    App.Info.Company is { } company
-                    && company.SupportedLoginFlows.Length + company.SupportedRegistrationFlows.Length > 1
-            );
         forgotten.returnTo = model;
-        return page;
+        return page.GoesBackOrQuits(back, quit);
     }
 }

@@ -21,24 +21,29 @@ internal static class SingleSignOnPage
             nameof(model.CanRetryOpenAzure),
             isClosed => provider.Height(isClosed ? 0 : Sizes.WebPage)
         );
-        return Lobby.Page(
-            "SingleSignOn",
-            model,
-            Ui.Row(
-                Ui.Label(TextStyle.Title, "login.sso.title"),
-                Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsWaiting))
-            ),
-            Ui.Label(TextStyle.Body.In(UiColors.Muted))
-                .BindText(model, nameof(model.StatusMessage))
-                .BindActive(model, nameof(model.StatusMessage)),
-            provider,
-            Ui.Button(ButtonStyle.Primary, "login.sso.retry", Icons.Replay)
-                .BindCommand(model, nameof(model.RetryOpenAzureCommand))
-                .BindActive(model, nameof(model.CanRetryOpenAzure)),
-            // Escape closes the provider's page first, which takes the key while it shows.
-            Ui.Button(ButtonStyle.Quiet, "login.back")
-                .OnEscape()
-                .BindCommand(model, nameof(model.AbortLoginFlowCommand))
-        );
+        var back = Ui.Button(ButtonStyle.Quiet, "login.back")
+            .OnEscape()
+            .BindCommand(model, nameof(model.AbortLoginFlowCommand));
+        var quit = Lobby.Quit();
+        return Lobby
+            .Page(
+                "SingleSignOn",
+                model,
+                Ui.Row(
+                    Ui.Label(TextStyle.Title, "login.sso.title"),
+                    Lobby.Spinner(Sizes.Icon).BindActive(model, nameof(model.IsWaiting))
+                ),
+                Ui.Label(TextStyle.Body.In(UiColors.Muted))
+                    .BindText(model, nameof(model.StatusMessage))
+                    .BindActive(model, nameof(model.StatusMessage)),
+                provider,
+                Ui.Button(ButtonStyle.Primary, "login.sso.retry", Icons.Replay)
+                    .BindCommand(model, nameof(model.RetryOpenAzureCommand))
+                    .BindActive(model, nameof(model.CanRetryOpenAzure)),
+                // Escape closes the provider's page first, which takes the key while it shows.
+                back,
+                quit
+            )
+            .GoesBackOrQuits(back, quit);
     }
 }
