@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using Core.Backend;
@@ -285,11 +286,53 @@ public sealed class PlaythroughCacheTests : IDisposable
         host.Await(ours.UploadUnresolvedGames());
         Cache.ArchiveRun(RushScenario, -1, true, 100, 70, 600);
 
+        // The upload takes, under the lock, what the other copy kept and is not sending: each is sent once.
         Assert.Equal(
-            [900, 600],
+            [600],
             Reloaded().PlayerData.UnresolvedPlaythroughRecords.Select(record => record.Score)
         );
-        Assert.Equal([500], host.Server.Playthroughs.Select(run => run.Scores[0].Total));
+        Assert.Equal([500, 900], host.Server.Playthroughs.Select(run => run.Scores[0].Total).Order());
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void ARecordThatAnotherRunningCopyIsSendingIsLeftToIt(bool otherRuns, int sent)
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
+        var reread = Reloaded();
+        reread.Init();
+        var theirs = reread.PlayerDataList;
+        // A process that outlives the test stands for the other copy; with another start time it names one now gone.
+        using var other = Process.GetProcessById(1);
+        Assert.Single(theirs.Single().UnresolvedPlaythroughRecords).SentBy = otherRuns
+            ? GameCopy.NameOf(other)
+            : $"{other.Id}/0";
+        File.WriteAllText(FilePath, PlaythroughCache.Encrypt(XmlConverter.Serialize(theirs)));
+
+        host.Await(Reloaded().UploadUnresolvedGames());
+
+        Assert.Equal(sent, host.Server.Playthroughs.Count());
+        Assert.Equal(1 - sent, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+    }
+
+    [Fact]
+    public void ARecordThatAnotherCopySentIsNotBroughtBackByTheNextWrite()
+    {
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
+        // The other copy read the file with the run in it, sent it and wrote the file without it.
+        var theirs = XmlConverter.Deserialize<List<CachedPlayerData>>(
+            XmlConverter.Serialize(Cache.PlayerDataList)
+        )!;
+        theirs.Single().UnresolvedPlaythroughRecords.Clear();
+        File.WriteAllText(FilePath, PlaythroughCache.Encrypt(XmlConverter.Serialize(theirs)));
+
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 70, 600);
+
+        Assert.Equal(
+            [600],
+            Reloaded().PlayerData.UnresolvedPlaythroughRecords.Select(record => record.Score)
+        );
     }
 
     [Fact]

@@ -460,10 +460,22 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
 
     public void CheckShowScoreScreen()
     {
-        var everyoneCertified =
-            ScenarioData.Data is { Scenarios: [_, ..] scenarios }
-            && scenarios.All(scenario => scenario.PlayerData.IsCertified());
-        if (everyoneCertified && User.Variables?.Schedule.GetBool(ShownCertifiedAllVariable) == false)
+        // The run's progress counts already, but a backend that refuses it takes it back: the celebration that it
+        // would complete waits for the backend's word, as the summary does.
+        if (Report is { IsPending: true } report && IsEveryScenarioCertified())
+        {
+            report.Then(_ => CelebrateOrShowScoreScreen());
+            return;
+        }
+        CelebrateOrShowScoreScreen();
+    }
+
+    private void CelebrateOrShowScoreScreen()
+    {
+        if (
+            IsEveryScenarioCertified()
+            && User.Variables?.Schedule.GetBool(ShownCertifiedAllVariable) == false
+        )
         {
             User.Variables.Schedule.SetBool(ShownCertifiedAllVariable, true);
             CompletionEffect.PlayModulesCompletedEffect(Texts.Get("certified_all"), ShowScoreScreen);
@@ -477,6 +489,10 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
             ShowScoreScreen();
         }
     }
+
+    private static bool IsEveryScenarioCertified() =>
+        ScenarioData.Data is { Scenarios: [_, ..] scenarios }
+        && scenarios.All(scenario => scenario.PlayerData.IsCertified());
 
     public void ShowScoreScreen() =>
         Execute.Delayed(

@@ -1,5 +1,6 @@
 using System.Linq;
 using _Zembl.Scripts.UI.Leaderboards;
+using Core;
 using Core.CameraSystems;
 using Core.DialogModule;
 using Core.DialogModule.Gui;
@@ -15,6 +16,7 @@ using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
+using ScenarioSelection.UI;
 using Training.Certification;
 using Training.Hud;
 using Training.Results;
@@ -195,6 +197,40 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal(
             before,
             (scenario.PlayerData.Tries, scenario.PlayerData.Highscore, scenario.PlayerData.IsCertified())
+        );
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(422, false)]
+    public void TheLastCertificateIsCelebratedOnlyOnceTheBackendHasTakenIt(int status, bool celebrated)
+    {
+        if (status != 200)
+        {
+            host.ExpectError("422");
+            host.Server.Answer("PATCH", """{"success":false,"status":"unprocessable"}""", status);
+        }
+        var scenarios = ScenarioData.Data?.Scenarios ?? [];
+        foreach (var other in scenarios.Where(other => other.ScenarioToken != StepCourse.Till))
+            other.UpdatePlayerData(1, 0, 500, 100);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        var celebration = Texts.Get(ScenariosCompletedEffect.CertifiedAllToken);
+        host.RunUntil(
+            () => host.Sees(celebration) || host.TextsOnScreen().Any(text => text.Contains("your result in")),
+            10,
+            "the celebration or the refusal's notice"
+        );
+        host.Run(3);
+        Assert.Equal(
+            celebrated,
+            host.Sees(celebration)
+                || Stage.FindAll<ScenariosCompletedEffect>().Any(effect => effect.SceneObject.IsActive)
+        );
+        Assert.Equal(
+            celebrated,
+            User.Variables?.Schedule.GetBool(ScenarioSupervisor.ShownCertifiedAllVariable, false)
         );
     }
 

@@ -34,6 +34,10 @@ public sealed record CachedPlayerData
     /// <summary>Adds what another copy of the game wrote to the file and this one neither has nor has resolved.</summary>
     public void MergeFrom(CachedPlayerData onDisk)
     {
+        // Gone from the file since this copy saw it there: another copy has sent it, or had it refused.
+        UnresolvedPlaythroughRecords.RemoveAll(mine =>
+            mine.IsOnDisk && !onDisk.UnresolvedPlaythroughRecords.Exists(mine.IsSameRun)
+        );
         foreach (var record in onDisk.UnresolvedPlaythroughRecords)
         {
             if (UnresolvedPlaythroughRecords.Find(record.IsSameRun) is { } mine)
@@ -41,6 +45,9 @@ public sealed record CachedPlayerData
                 // The other copy has since given it a playthrough: its stop goes there, never to a new one.
                 if (!mine.HasStartedPlaythrough && record.HasStartedPlaythrough)
                     mine.Id = record.Id;
+                // Who sends it is the file's word, except for this copy's own claim, which only this copy changes.
+                if (record.SentBy != GameCopy.This)
+                    mine.SentBy = record.SentBy;
             }
             else if (!Resolved.Exists(record.IsSameRun))
                 UnresolvedPlaythroughRecords.Add(record);

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using System.Security.Cryptography;
 using System.Threading;
 using System.Xml;
@@ -66,6 +67,7 @@ public sealed partial class PlaythroughCache
         try
         {
             PlayerDataList = Read(encrypted);
+            MarkOnDisk();
             isFileUnreadable = false;
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -88,7 +90,10 @@ public sealed partial class PlaythroughCache
     /// folder loses nothing that it kept. False, with the failure logged, when the file could not be written; the list
     /// in memory stays, and the write is tried again while the game runs.
     /// </summary>
-    public bool SaveToDisk()
+    public bool SaveToDisk() => SaveToDisk(beforeWrite: null);
+
+    /// <summary>Saves as above, with a change made under the lock to the list as merged with the file.</summary>
+    private bool SaveToDisk(Action? beforeWrite)
     {
         // A save before the first read would write over what the file holds.
         Init();
@@ -104,6 +109,7 @@ public sealed partial class PlaythroughCache
                 }
                 else
                     MergeWithFile();
+                beforeWrite?.Invoke();
                 var xml = XmlConverter.Serialize(PlayerDataList);
                 AtomicFile.WriteBytes(
                     CachedFilePath,
@@ -113,6 +119,7 @@ public sealed partial class PlaythroughCache
             }
             foreach (var entry in PlayerDataList)
                 entry.Resolved.Clear();
+            MarkOnDisk();
             PlatformLog.Message($"Unresolved Playthroughs saved to {CachedFilePath}", this);
             MarkSaved();
             return true;
@@ -150,6 +157,12 @@ public sealed partial class PlaythroughCache
             else
                 PlayerDataList.Add(theirs);
         }
+    }
+
+    private void MarkOnDisk()
+    {
+        foreach (var record in PlayerDataList.SelectMany(entry => entry.UnresolvedPlaythroughRecords))
+            record.IsOnDisk = true;
     }
 
     private static bool IsSameEntry(CachedPlayerData one, CachedPlayerData other) =>

@@ -234,7 +234,9 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         if (upload is { IsPending: true })
             return upload;
         var entry = PlayerData;
-        var records = entry.UnresolvedPlaythroughRecords.ToList();
+        if (entry.UnresolvedPlaythroughRecords.Count == 0)
+            return Promise.Resolved();
+        var records = Claim(entry);
         if (records.Count == 0)
             return Promise.Resolved();
 
@@ -255,6 +257,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                         return;
                     }
                     PlatformLog.Warning($"Could not upload a playthrough: {failure.Message}\n{record}", this);
+                    record.SentBy = null;
                     failed.Add(record);
                 })
         );
@@ -268,6 +271,33 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 if (refused > 0)
                     ResultNotice.Dropped();
             });
+    }
+
+    /// <summary>
+    /// Takes, under the folder's lock, the records that no other running copy of the game is sending, and marks them on
+    /// disk as this copy's: two copies that sign in at once would otherwise make two playthroughs of a record that has
+    /// none yet. A claim that cannot be written is sent all the same, as nothing else could then claim it either.
+    /// </summary>
+    private List<PlaythroughRecord> Claim(CachedPlayerData entry)
+    {
+        List<PlaythroughRecord> Unclaimed() =>
+            entry.UnresolvedPlaythroughRecords.Where(record => !record.IsSentElsewhere).ToList();
+        List<PlaythroughRecord> claimed = [];
+        var isWritten = SaveToDisk(beforeWrite: () =>
+        {
+            claimed = Unclaimed();
+            foreach (var record in claimed)
+                record.SentBy = GameCopy.This;
+        });
+        if (!isWritten)
+            claimed = Unclaimed();
+        var elsewhere = entry.UnresolvedPlaythroughRecords.Count - claimed.Count;
+        if (elsewhere > 0)
+            PlatformLog.Message(
+                $"{elsewhere} kept playthroughs are being sent by another copy of the game",
+                this
+            );
+        return claimed;
     }
 
     /// <summary>Stops the record's playthrough with its scores.</summary>

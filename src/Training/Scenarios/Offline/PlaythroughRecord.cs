@@ -38,8 +38,22 @@ public sealed record PlaythroughRecord
     /// </summary>
     public string? Key { get; set; }
 
+    /// <summary>
+    /// The copy of the game (<see cref="GameCopy"/>) that is sending the record; none while no copy is. Another copy on
+    /// the folder leaves it to that one while it runs, so that a record without a playthrough is not made two.
+    /// </summary>
+    public string? SentBy { get; set; }
+
     [XmlIgnore]
     public bool HasStartedPlaythrough => Id > 0;
+
+    /// <summary>Whether another copy of the game that still runs is sending it.</summary>
+    [XmlIgnore]
+    public bool IsSentElsewhere => SentBy is { } copy && copy != GameCopy.This && GameCopy.IsRunning(copy);
+
+    /// <summary>The file held it when this copy last read or wrote it, so one missing there now was sent by another.</summary>
+    [XmlIgnore]
+    public bool IsOnDisk { get; set; }
 
     public static string NewKey() => Guid.NewGuid().ToString("N");
 
