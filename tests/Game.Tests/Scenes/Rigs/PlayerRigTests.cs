@@ -109,6 +109,23 @@ public sealed class PlayerRigTests : IDisposable
                 Check($"W after a click on ({x}, {z})");
             }
         }
+
+        // Into the doorway, at the frame rate of a slow machine, where a frame's step is long.
+        var door = new CoffeeShop().Places.FreeRoam;
+        foreach (var yaw in new[] { 140f, 160f, 180f, 200f, 220f })
+        {
+            Player.Instance.Teleport(door);
+            Body.Rotation = Quaternion.FromEuler(0, yaw, 0);
+            host.Step();
+            InputQueue.KeyDown(Key.W);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                FrameLoop.Step(1 / 8f);
+                Check($"W towards the door at {yaw} degrees, frame {frame}");
+            }
+            InputQueue.KeyUp(Key.W);
+            host.Step();
+        }
         Assert.Empty(clipped);
 
         void Check(string after)
