@@ -88,6 +88,74 @@ public sealed class PlayerRigTests : IDisposable
     }
 
     [Fact]
+    public void NoClickOnTheFloorOrKeyAfterItPutsTheViewInsideFurniture()
+    {
+        List<string> clipped = [];
+        for (var x = Building.Left + 0.4f; x < Building.Right; x += 0.6f)
+        {
+            for (var z = Building.Front + 0.4f; z < Building.Back; z += 0.6f)
+            {
+                var spot = new Vector3(x, 0, z);
+                if (Vector3.Distance(spot.Flat, Body.Position.Flat) < 0.5f)
+                    continue;
+                Body.Rotation = Quaternion.Looking((spot - Body.Position).Flat);
+                host.Step();
+                if (Target.OnScreen(spot) is not { X: >= 0 } onScreen)
+                    continue;
+                host.Click(onScreen);
+                host.Run(4);
+                Check($"a click on ({x}, {z})");
+                host.Hold(0.4f, Key.W);
+                Check($"W after a click on ({x}, {z})");
+            }
+        }
+
+        // Into the doorway, at the frame rate of a slow machine, where a frame's step is long.
+        var door = new CoffeeShop().Places.FreeRoam;
+        foreach (var yaw in new[] { 140f, 160f, 180f, 200f, 220f })
+        {
+            Player.Instance.Teleport(door);
+            Body.Rotation = Quaternion.FromEuler(0, yaw, 0);
+            host.Step();
+            InputQueue.KeyDown(Key.W);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                FrameLoop.Step(1 / 8f);
+                Check($"W towards the door at {yaw} degrees, frame {frame}");
+            }
+            InputQueue.KeyUp(Key.W);
+            host.Step();
+        }
+        Assert.Empty(clipped);
+
+        void Check(string after)
+        {
+            var camera = Camera.Main!;
+            var slope = MathF.Tan(camera.fieldOfView * Scalar.DegreesToRadians / 2);
+            var reach =
+                camera.nearPlane * MathF.Sqrt(1 + slope * slope * (camera.Aspect * camera.Aspect + 1));
+            var eye = camera.Transform.Position;
+            for (var i = 0; i < 96; i++)
+            {
+                var (yaw, pitch) = (i * 2.4f, MathF.Asin(1 - 2 * (i + 0.5f) / 96));
+                var direction = new Vector3(
+                    MathF.Cos(pitch) * MathF.Sin(yaw),
+                    MathF.Sin(pitch),
+                    MathF.Cos(pitch) * MathF.Cos(yaw)
+                );
+                if (
+                    Engine.Physics.PhysicsWorld.Raycast(eye, direction, out var hit, reach)
+                    && !hit.Collider.isTrigger
+                )
+                {
+                    clipped.Add($"{after}: the view at {eye} meets {hit.SceneObject.Name}");
+                    return;
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void DraggingTheFloorTurnsInsteadOfWalking()
     {
         var (start, pointer) = (Body.Position, SpotOnScreen + new Vector2(300, 0));
