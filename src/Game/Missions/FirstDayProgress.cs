@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Linq;
 using Core;
 using Core.MissionSystem;
+using Engine;
 
 namespace Game.Missions;
 
@@ -42,50 +43,94 @@ public static class FirstDayProgress
             store.SetString(UnderWayVariable, kept);
     }
 
-    /// <summary>Starts the kept mission again where it stood, or returns null when none was under way.</summary>
+    /// <summary>
+    /// Starts the kept mission again where it stood, or returns null when none was under way. A kept record that
+    /// cannot be read (another version's, or damaged) is dropped with a warning: the mission starts afresh at the board.
+    /// </summary>
     public static Mission? TakeUp(MissionManager manager)
     {
-        var parts = (Store?.GetString(UnderWayVariable) ?? "").Split('|');
-        if (
-            parts is not [var name, var step, var tasks]
-            || !manager.MissionExists(name)
-            || !int.TryParse(step, CultureInfo.InvariantCulture, out var index)
-            || manager.SpawnMission(name) is not { } mission
-        )
+        if (Store?.GetString(UnderWayVariable) is not { Length: > 0 } text)
             return null;
-        if (index < 0 || index >= mission.Phases.Count)
-            return mission;
-        var phases = tasks.Split('/');
-        for (var phase = 0; phase <= index && phase < phases.Length; phase++)
+        if (Read(text, manager) is not { } kept)
         {
-            if (phase == index)
-                mission.JumpToPhase(index);
+            PlatformLog.Warning(
+                $"The first day's mission under way could not be read, so it starts afresh: {text}"
+            );
+            Store.SetString(UnderWayVariable, "");
+            return null;
+        }
+        if (manager.SpawnMission(kept.Name) is not { } mission)
+            return null;
+        if (kept.Step >= mission.Phases.Count)
+            return mission;
+        for (var phase = 0; phase <= kept.Step && phase < kept.Phases.Count; phase++)
+        {
+            if (phase == kept.Step)
+                mission.JumpToPhase(kept.Step);
             var objectives = mission.Phases[phase].Live.ToList();
-            var kept = phases[phase].Split(';');
-            for (var task = 0; task < objectives.Count && task < kept.Length; task++)
-                Restore(objectives[task], kept[task], isRunning: phase == index);
+            var tasks = kept.Phases[phase];
+            for (var task = 0; task < objectives.Count && task < tasks.Count; task++)
+                Restore(objectives[task], tasks[task], isRunning: phase == kept.Step);
         }
         return mission;
     }
 
-    private static void Restore(MissionObjective objective, string kept, bool isRunning)
+    private sealed record KeptMission(string Name, int Step, IReadOnlyList<IReadOnlyList<KeptTask>> Phases);
+
+    private readonly record struct KeptTask(
+        MissionObjective.ObjectiveStatus Status,
+        int Count,
+        int SecondsLeft
+    );
+
+    /// <summary>The kept record, or null where any part of it is not what <see cref="Write"/> makes.</summary>
+    private static KeptMission? Read(string text, MissionManager manager)
     {
-        if (kept.Split(',') is not [var statusText, var countText, var secondsText])
-            return;
-        var status = (MissionObjective.ObjectiveStatus)int.Parse(statusText, CultureInfo.InvariantCulture);
+        if (
+            text.Split('|') is not [var name, var stepText, var phasesText]
+            || !manager.MissionExists(name)
+            || !TryCount(stepText, out var step)
+        )
+            return null;
+        List<IReadOnlyList<KeptTask>> phases = [];
+        foreach (var phaseText in phasesText.Split('/'))
+        {
+            List<KeptTask> tasks = [];
+            foreach (var taskText in phaseText.Split(';'))
+            {
+                if (
+                    taskText.Split(',') is not [var statusText, var countText, var secondsText]
+                    || !TryCount(statusText, out var status)
+                    || !Enum.IsDefined((MissionObjective.ObjectiveStatus)status)
+                    || !TryCount(countText, out var count)
+                    || !TryCount(secondsText, out var seconds)
+                )
+                    return null;
+                tasks.Add(new((MissionObjective.ObjectiveStatus)status, count, seconds));
+            }
+            phases.Add(tasks);
+        }
+        return new(name, step, phases);
+    }
+
+    private static bool TryCount(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+
+    private static void Restore(MissionObjective objective, KeptTask kept, bool isRunning)
+    {
         if (objective is CountedMissionObjective counted)
-            counted.CurrentCount = int.Parse(countText, CultureInfo.InvariantCulture);
+            counted.CurrentCount = kept.Count;
         if (!isRunning)
         {
-            objective.Status = status;
+            objective.Status = kept.Status;
             return;
         }
-        if (status == MissionObjective.ObjectiveStatus.Success)
+        if (kept.Status == MissionObjective.ObjectiveStatus.Success)
             objective.Succeed();
-        else if (status == MissionObjective.ObjectiveStatus.Failed)
+        else if (kept.Status == MissionObjective.ObjectiveStatus.Failed)
             objective.Fail();
         else if (objective.WithinSeconds > 0)
-            objective.KeepRemainingSeconds(int.Parse(secondsText, CultureInfo.InvariantCulture));
+            objective.KeepRemainingSeconds(int.Min(kept.SecondsLeft, objective.WithinSeconds));
     }
 
     private static string Write(Mission mission)

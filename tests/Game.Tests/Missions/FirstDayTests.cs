@@ -135,6 +135,34 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(host.EnterFreeRoam()).Name);
     }
 
+    [Theory]
+    [InlineData("{0}|0|7,0,180;0,0,180")]
+    [InlineData("{0}|first|0,0,180;0,0,180")]
+    [InlineData("{0}|0|0,-2,180;0,0,180")]
+    [InlineData("{0}|0|0,0;0,0,180")]
+    [InlineData("{0}|0")]
+    public void AKeptMissionThatCannotBeReadStartsAfreshAtTheBoard(string kept)
+    {
+        // The first visit teaches the controls and starts the mission; the second takes up what was kept of it.
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        host.Click("shift.back_to_menu");
+        host.WaitForFrame<MainMenuFrame>();
+        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, kept, FirstDay.Safety);
+        Core.User.Variables!.Schedule.SetString(FirstDayProgress.UnderWayVariable, text);
+
+        var firstDay = host.EnterFreeRoam();
+        Assert.Null(firstDay.Running);
+        Assert.True(host.HasLogged("could not be read", LogKind.Warning));
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        Assert.Equal(FirstDay.Safety, mission.Name);
+        Assert.Equal(0, mission.PhaseIndex);
+        Assert.All(
+            mission.CurrentPhase!.Live,
+            task => Assert.Equal(MissionObjective.ObjectiveStatus.InProgress, task.Status)
+        );
+    }
+
     [Fact]
     public void MissionThingsTakeTheClickATraineeWouldSayWhenTooFarAndShowWhatWasDone()
     {
