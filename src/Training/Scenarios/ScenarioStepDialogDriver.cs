@@ -46,7 +46,18 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
     private bool hasFadedOut;
     private bool hasReportedEnd;
 
-    static ScenarioStepDialogDriver() => ProcessState.OnReset(() => failureFeedback = null);
+    static ScenarioStepDialogDriver() =>
+        ProcessState.OnReset(() =>
+        {
+            failureFeedback = null;
+            Hint = null;
+        });
+
+    /// <summary>
+    /// In a run with help, while lines are on offer, why the best of them is best: the course's own word on it, for the
+    /// trainee to ask for before answering. Null otherwise; a run for certification gives its words only after a line.
+    /// </summary>
+    public static string? Hint { get; private set; }
 
     /// <summary>The step to play; set by the scenario driver.</summary>
     public ScenarioStepDialog? Step { get; set; }
@@ -77,6 +88,7 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
     public override void Cleanup()
     {
         SetSubscriptions(false);
+        Hint = null;
         StopAllRoutines();
         ReportEnd();
         if (hasFadedOut)
@@ -196,15 +208,28 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
         EventBus.SetSubscribed<DialogEvent.NodeProcessing>(subscribe, ShowRightAnswerWithHelp);
     }
 
-    private void RememberChoices(DialogEvent.NodeSelectionRequired message) =>
+    private void RememberChoices(DialogEvent.NodeSelectionRequired message)
+    {
         offeredLines = [.. message.Alternatives];
+        Hint =
+            ScenarioSupervisor.Instance.Certify ? null
+            : offeredLines.MaxBy(ScoreOf)?.GetLanguageSpecification()?.Feedback?.Trim() is { Length: > 0 } why
+                ? why
+            : null;
+    }
 
     /// <summary>In a run with help, a line picked over a better one is followed by the better one and why.</summary>
     private void ShowRightAnswerWithHelp(DialogEvent.NodeProcessing message)
     {
         var picked = message.DialogNode;
-        if (ScenarioSupervisor.Instance.Certify || !offeredLines.Contains(picked))
+        if (!offeredLines.Contains(picked))
             return;
+        Hint = null;
+        if (ScenarioSupervisor.Instance.Certify)
+        {
+            offeredLines = [];
+            return;
+        }
         var best = offeredLines.MaxBy(ScoreOf)!;
         offeredLines = [];
         if (ScoreOf(picked) >= ScoreOf(best))

@@ -27,6 +27,15 @@ public sealed class SummaryTests
         Assert.True(host.Sees("Best points of every scenario in this category, added up"));
         Assert.Equal(4, summary.stars.Count(star => star.LocalScale.IsNear(Vector3.One)));
         Assert.NotEmpty(summary.certificationAnchor!.Children);
+        // Landed, the stamp stays inside its corner of the results, clear of the divider beside them.
+        var results = (LayoutRect)summary.certificationAnchor.Parent!;
+        var divider = Rig.OnScreen.Of((LayoutRect)results.Parent!.Children[1]);
+        var stamp = Rig.OnScreen.Around(summary.certificationAnchor.Children[0].SceneObject);
+        var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Sizes.SummaryResults;
+        Assert.True(
+            Rig.OnScreen.Gap(stamp, divider) >= Game.Screens.Kit.Space.Medium * space,
+            $"The stamp reached {stamp.XMax}, against the divider at {divider.XMin}."
+        );
         Assert.True(summary.ShowSurvey);
 
         summary.RestartModuleWithoutCertification();

@@ -41,6 +41,29 @@ public sealed class TileTests
     }
 
     [Fact]
+    public void TheStampOfACertifiedTileStaysClearOfThePlayChoiceOpenedUnderIt()
+    {
+        using var menu = new SelectionMenu();
+        menu.Open("Quality");
+        Certify("Pull a shot", 100);
+        menu.Host.Run(5);
+        menu.Reshow();
+        var tile = Tile("Pull a shot");
+        menu.Host.Run(2);
+        tile.ShowPlayPopup();
+        menu.Host.Run(1);
+
+        var stamp = Rig.OnScreen.Around(tile.CertificationBadge!.SceneObject);
+        // The choice's card, short of the shadow that fades out round it.
+        var popup = Rig.OnScreen.Of(tile.playPopup);
+        var space = Rig.OnScreen.Of(tile.playPopup).Width / Game.Screens.Kit.Sizes.ScenarioTilePopup;
+        Assert.True(
+            Rig.OnScreen.Gap(stamp, popup) >= Game.Screens.Kit.Space.Medium * space,
+            $"The stamp {stamp.Min}-{stamp.Max} pressed against the play choice {popup.Min}-{popup.Max}."
+        );
+    }
+
+    [Fact]
     public void AnUnlockRightAfterTheSceneHasLoadedSkipsTheAnimation()
     {
         using var menu = new SelectionMenu();

@@ -13,6 +13,7 @@ using Engine.Inputs;
 using Engine.Platform;
 using Game.Flow;
 using Game.Screens;
+using Game.Screens.Conversation;
 using Game.Screens.Kit;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
@@ -365,6 +366,51 @@ public sealed class StepScenarioTests : IDisposable
         var run = ScenarioSupervisor.Instance;
         Assert.True(run.MaxNumCorrect > 0);
         Assert.Equal(run.MaxNumCorrect, run.CompletedSteps);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithHelpTheBulbOverTheLinesSaysWhyTheBestIsBestBeforeAnyAnswerAndForCertificationNothingDoes(
+        bool help
+    )
+    {
+        var tip = Stage.Find<FeedbackHandlerPanel>()!;
+        host.StartStepScenario("milk_allergy", help: help);
+        host.RunUntil(
+            () =>
+                Stage
+                    .FindAll<SelectableDialogNodeAlternative>()
+                    .Exists(each => each.IsInteractable && ((Target)each).ReadyPoint() is not null),
+            30,
+            "the first lines"
+        );
+        host.Run(1);
+        var shown = new List<string?>();
+        if (help)
+        {
+            host.ClickWhenReady(ChoiceHint.ButtonToken);
+            host.RunUntil(() => tip.IsVisible, 5, "the hint");
+            shown.Add(tip.FeedbackText);
+        }
+        else
+            Assert.Null(Stage.Find(ChoiceHint.ButtonToken));
+        Assert.False(!help && tip.IsVisible, "A run for certification showed a tip before its answer.");
+        // The course's own word on the best line, which is not yet said.
+        Assert.Equal(
+            help ? ["Shared jugs and wands carry cow's milk. Saying how you'll avoid it builds trust."] : [],
+            shown
+        );
+        Assert.True(
+            Stage.FindAll<SelectableDialogNodeAlternative>().Exists(each => each.IsInteractable),
+            "The lines closed."
+        );
+
+        // Once a line is said, the bulb goes until the next lines; a certified run's tip comes only now.
+        host.PlayStepScenario(until: () => tip is { IsVisible: true, TitleText.Length: 0 });
+        Assert.Null(ScenarioStepDialogDriver.Hint);
+        host.Step();
+        Assert.Null(Stage.Find(ChoiceHint.ButtonToken));
     }
 
     [Fact]

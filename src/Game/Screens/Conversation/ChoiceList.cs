@@ -31,11 +31,20 @@ internal static class ChoiceList
         // The lines not taken pale under a veil; faded, they would be lost against the shop.
         template.Require<ControlDimmer>().IsEnabled = false;
 
+        // The till's bulb, over the lines: with help, why the best one is best, asked for before answering.
+        var bulb = Ui.Button(ButtonStyle.Solid(UiColors.Honey), ChoiceHint.ButtonToken, Icons.Bulb);
+        var hint = new ChoiceHint { button = bulb };
+        bulb.OnClick(hint.Show);
+        // Enter stays with the lines, as the till's bulb leaves it with the till's screen.
+        bulb.Require<Button>().Navigation = NavigationMode.None;
+        bulb.IsActive = false;
+
         return ConversationScreen.Rising(
             nameof(ChoiceList),
             new DialogAlternativeSelectionView { prototype = item },
             new ChoiceCursor(),
-            Ui.Column(template)
+            hint,
+            Ui.Column(Ui.Row(bulb).Align(Anchor.MiddleRight), Ui.Column(template).Gap(Space.Small))
                 .Gap(Space.Small)
                 .Width(Sizes.ConversationCard)
                 .Dock(Anchor.BottomRight, Space.None)

@@ -77,7 +77,8 @@ internal static class TileView
         var stampParent = Ui.Node("Certification")
             .Size(Sizes.ScenarioTileStamp)
             .Unmanaged()
-            .Dock(Anchor.TopRight, Space.Medium);
+            // High in the corner, clear of the choice of how to play that opens under it.
+            .Dock(Anchor.TopRight, Space.Small);
         var tile = new ScenarioControl
         {
             starsPanel = starsPanel,

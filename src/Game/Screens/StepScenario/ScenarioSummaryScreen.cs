@@ -69,8 +69,9 @@ internal static class ScenarioSummaryScreen
         summary.playWithHelpButton = withHelp;
 
         var results = Ui.Column(
-                // Pressed onto the corner of the results, over the stars it was earned by.
-                stamp.Dock(Anchor.TopRight, Space.Small),
+                // Pressed onto the corner of the results, over the stars it was earned by, and landing larger than
+                // its place: as far in as the gap to the divider, so that it keeps clear of it.
+                stamp.Dock(Anchor.TopRight, Space.Large),
                 // Kept clear of the stamp on either side, so that a long name wraps and stays centred.
                 Ui.Row(
                         Ui.Label(TextStyle.Title)

@@ -103,7 +103,9 @@ public static partial class Sizes
     public const float ScenarioTileWidth = 288;
     public const float ScenarioTileHeight = 312;
     public const float ScenarioTilePicture = 136;
-    public const float ScenarioTileStamp = 72;
+
+    /// <summary>The stamp as laid out; it lands a fifth larger, and must stay clear of the play choice under it.</summary>
+    public const float ScenarioTileStamp = 60;
 
     /// <summary>As wide as the tile less a small margin, so that nothing of the tile peeks out beside it.</summary>
     public const float ScenarioTilePopup = ScenarioTileWidth - 2 * Space.Small;
@@ -144,7 +146,7 @@ public static partial class Sizes
     public const float SummaryStepTile = 16;
 
     /// <summary>The summary's text keeps clear of the stamp in its corner.</summary>
-    public const float SummaryStampRoom = HeroIcon + Space.Small;
+    public const float SummaryStampRoom = HeroIcon + Space.Large;
 
     // Till training.
 
