@@ -76,6 +76,38 @@ public sealed class ProcessPlayerTests
         Assert.Equal([10], points);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("01")]
+    public void AnOrderClickedInTheListIsFoundAsItsTypedNumberIs(string typedFirst)
+    {
+        using var host = StartedAt("refund_drink", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        foreach (var letter in typedFirst)
+        {
+            host.Type(letter.ToString());
+            host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        }
+
+        host.Click(
+            host.FocusedPlayControl!.FindControl("order_0141")!.Require<AppTrainingImageElementControl>()
+        );
+        host.RunUntil(
+            () => host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "choose_lines" },
+            10,
+            "the order"
+        );
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        Assert.Equal([10], points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
     [Fact]
     public void TheTaskOfTheStepStaysInViewOnceItsNoteIsClosed()
     {
