@@ -153,6 +153,12 @@ public static partial class Sizes
 
     /// <summary>The strip of module tiles leaves room for the selected tile to swell.</summary>
     public const float TillModuleStrip = TillModuleTile * 1.3f;
+
+    /// <summary>
+    /// The body of a till module's card, its description or its board, which take turns in the same room so that the
+    /// card's buttons stay where they are.
+    /// </summary>
+    public const float TillModuleCardBody = 184;
     public const float PageDot = 8;
 
     /// <summary>A page of the till's tutorial: a recorded screen of the till and the caption under it.</summary>
