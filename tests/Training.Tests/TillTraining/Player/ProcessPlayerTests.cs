@@ -124,6 +124,35 @@ public sealed class ProcessPlayerTests
         Assert.False(ScenarioOverlay.Instance.IsHintPanelShowing);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void TheHintBulbSitsInsideTheCurrentStepsPillClearOfItsWords(int width, int height)
+    {
+        using var host = StartedAt("oat_latte", out _);
+        Display.Resize(width, height);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        host.Run(2);
+
+        var overlay = ScenarioOverlay.Instance;
+        var pill = overlay.milestonesBar!.GetCurrentMilestone()!;
+        var bulb = Bounds(overlay.hintButton!);
+        var (pillBounds, words) = (
+            Bounds((LayoutRect)pill.Transform),
+            Bounds((LayoutRect)pill.GetInChildren<Engine.UI.TextGraphic>()!.Transform)
+        );
+        Assert.True(
+            pillBounds.Contains(bulb.Min) && pillBounds.Contains(bulb.Max),
+            $"{bulb} in {pillBounds}"
+        );
+        Assert.False(bulb.Overlaps(words), $"{bulb} over {words}");
+    }
+
     [Fact]
     public void ClickingTheLineThatIsAlreadySelectedCostsNothing()
     {

@@ -136,8 +136,11 @@ public static partial class Sizes
     /// <summary>How far below the top of the window the streak row's top lies, clear of the overlay's leave button.</summary>
     public const float StreakRowTop = Control + Space.Large;
 
-    /// <summary>The hint that stands above a milestone of an application step.</summary>
-    public const float MilestoneHint = Control + Space.Medium;
+    /// <summary>The hint button of an application step, which fits inside the current milestone's pill.</summary>
+    public const float MilestoneHintButton = 28;
+
+    /// <summary>The gap that the current milestone keeps at its start for the hint button.</summary>
+    public const float MilestoneHint = MilestoneHintButton + Space.Tiny;
     public const float HighscoresColumn = 400;
     public const float SummaryStar = 48;
     public const float SummaryResults = 480;
