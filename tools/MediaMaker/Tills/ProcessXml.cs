@@ -108,7 +108,7 @@ internal static class ProcessXml
     /// optional event, which ends its phase without a score of its own, and the answer is given by <paramref name="ending"/>, the press of Enter or
     /// of the screen's button that ends it in every lesson. A digit may also be typed on the number pad, or on the
     /// screen's own keypad when its buttons are named by <paramref name="keypad"/>. An <paramref name="alternative"/>,
-    /// such as a click on the row that the typed number finds, is taken at any key and ends the step as the answer.
+    /// such as a click on the row that the typed number finds, is taken at any key, as an optional event that moves the step on without a score.
     /// </summary>
     public static IEnumerable<XElement> Typed(
         string task,

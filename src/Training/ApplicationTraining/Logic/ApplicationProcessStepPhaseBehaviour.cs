@@ -246,8 +246,18 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
 
     private void FireRequiredEvent(ApplicationEvent requiredEvent, AppTrainingImageElementControl? iec)
     {
+        ScenarioSupervisor.Instance.CompleteStep(true);
         requiredEventsToFire.Remove(requiredEvent);
-        ScoreRightAnswer(Phase.RequiredEvents.IndexOf(requiredEvent), iec);
+
+        CreateFirstClickIfNeeded(true);
+        var record = CurrentClickData;
+        record.NumClicks++;
+        record.EventIndex = Phase.RequiredEvents.IndexOf(requiredEvent);
+        record.PhaseId = Phase.ResourceId;
+        record.TimeUsed = ClickRecordAge;
+        SendClickEventData();
+
+        ShowFeedback(At(iec), isOptional: false);
         foreach (var id in requiredEvent.GetControlResourceIds())
         {
             if (ViewOf(id) is { } view)
@@ -294,31 +304,11 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
         Finish();
     }
 
-    private void ScoreRightAnswer(int eventIndex, AppTrainingImageElementControl? iec)
-    {
-        ScenarioSupervisor.Instance.CompleteStep(true);
-        CreateFirstClickIfNeeded(true);
-        var record = CurrentClickData;
-        record.NumClicks++;
-        record.EventIndex = eventIndex;
-        record.PhaseId = Phase.ResourceId;
-        record.TimeUsed = ClickRecordAge;
-        SendClickEventData();
-        ShowFeedback(At(iec), isOptional: false);
-    }
-
     private void FireOptionalEvent(ApplicationEvent optionalEvent, AppTrainingImageElementControl? iec)
     {
+        ResetClickEventData();
         optionalEventsToFire.Remove(optionalEvent);
-        // An optional event that ends the step is another way to the step's answer, and scores as that answer does:
-        // a row clicked where its number could be typed.
-        if (optionalEvent.Actions.Exists(action => action?.ActionType is ActionType.Continue))
-            ScoreRightAnswer(-1, iec);
-        else
-        {
-            ResetClickEventData();
-            ShowFeedback(At(iec), isOptional: true);
-        }
+        ShowFeedback(At(iec), isOptional: true);
         if (iec?.Control is { } control)
             iec.IsCorrect = optionalEventsToFire.Exists(other =>
                 other.GetControlResourceIds().Contains(control.ResourceId, StringComparer.Ordinal)

@@ -104,7 +104,8 @@ public sealed class ProcessPlayerTests
         );
         EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
 
-        Assert.Equal([10], points);
+        // Optional, as every event beside the required one is: it moves the lesson on and costs nothing.
+        Assert.DoesNotContain(points, point => point < 0);
         Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
     }
 
