@@ -107,14 +107,16 @@ internal static class ProcessXml
     /// A typed answer, one step however long: the text goes into the box a key at a time, each key a phase of one
     /// optional event, which ends its phase without a score of its own, and the answer is given by <paramref name="ending"/>, the press of Enter or
     /// of the screen's button that ends it in every lesson. A digit may also be typed on the number pad, or on the
-    /// screen's own keypad when its buttons are named by <paramref name="keypad"/>.
+    /// screen's own keypad when its buttons are named by <paramref name="keypad"/>. An <paramref name="alternative"/>,
+    /// such as a click on the row that the typed number finds, is taken at any key, as an optional event that moves the step on without a score.
     /// </summary>
     public static IEnumerable<XElement> Typed(
         string task,
         string control,
         string text,
         XElement ending,
-        string? keypad = null
+        string? keypad = null,
+        XElement? alternative = null
     )
     {
         for (var index = 0; index < text.Length; index++)
@@ -134,12 +136,22 @@ internal static class ProcessXml
                 new XElement("RequiredEvents"),
                 new XElement(
                     "OptionalEvents",
-                    Event(controls, inputs, [EnterText(control, text[..(index + 1)])])
+                    Event(controls, inputs, [EnterText(control, text[..(index + 1)])]),
+                    alternative is null ? null : new XElement(alternative)
                 ),
                 new XElement("OrderedRequiredEvents", false)
             );
         }
-        yield return Interactive(task, ending);
+        yield return alternative is null
+            ? Interactive(task, ending)
+            : Phase(
+                "ApplicationProcessStepPhase",
+                "Interactive",
+                task,
+                new XElement("RequiredEvents", ending),
+                new XElement("OptionalEvents", new XElement(alternative)),
+                new XElement("OrderedRequiredEvents", false)
+            );
     }
 
     /// <summary>

@@ -252,18 +252,18 @@ internal static class TillProcesses
                 "refund_find",
                 Phases(
                     Typed(
-                        "Type the order number from her receipt, 0141, then find it: Find, or Enter.",
+                        "Find her order, 0141: type its number from the receipt and press Find or Enter, or click it below.",
                         "order_search",
                         "0141",
                         Event(
                             ["search_go"],
                             [Mouse("search_go"), Hotkey(Enter), Hotkey(PadEnter)],
                             [Continue()]
-                        )
+                        ),
+                        alternative: Event(["order_0141"], [Mouse("order_0141")], [Continue()])
                     )
                 )
             ),
-            Step("open_order", "refund_found", Phases(Click("Open order 0141.", "order_0141", Continue()))),
             Step(
                 "choose_lines",
                 "refund_order",

@@ -42,7 +42,7 @@ internal static class ScenarioOverlayScreen
         // A click on it leaves the keys where they were: Enter then answers the till's screen, not the bulb again.
         hintButton.Require<Button>().Navigation = NavigationMode.None;
         // The overlay places it on the current milestone, outside the row's layout.
-        hintButton.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(Sizes.Control));
+        hintButton.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(Sizes.MilestoneHintButton));
         var hint = HintPanel(overlay);
         (overlay.hintButton, overlay.hintPanel) = (
             hintButton.Require<LayoutRect>(),

@@ -17,6 +17,9 @@ namespace Game.Screens.TillTraining;
 public static class AppTrainingMenuScreens
 {
     private const int StarCount = 5;
+
+    /// <summary>The card shows the podium, and keeps its height while it does.</summary>
+    private const int HighscoreRows = 3;
     private const float BarHeight = Sizes.MenuBar;
 
     /// <summary>The name of the button that closes the menus.</summary>
@@ -173,9 +176,17 @@ public static class AppTrainingMenuScreens
         var nobody = Ui.Label(TextStyle.Body.In(UiColors.Muted), "apptraining.menu.no_highscores").Inactive();
         var unavailable = Ui.Label(TextStyle.Body.In(UiColors.Muted), "summary.highscores_unavailable")
             .Inactive();
-        var board = new AppTrainingHighscoresPanel { rowTemplate = row, container = rows };
+        var board = new AppTrainingHighscoresPanel
+        {
+            rowTemplate = row,
+            container = rows,
+            maxRows = HighscoreRows,
+        };
         var highscores = Ui.Column(
-                Ui.Label(TextStyle.Heading, "apptraining.menu.highscores"),
+                Ui.Label(TextStyle.Heading.OneLine)
+                    .Clipped()
+                    .BindText(model, nameof(model.SelectedModuleName)),
+                Ui.Label(TextStyle.Caption, "apptraining.menu.highscores"),
                 rows,
                 nobody,
                 unavailable,
@@ -191,19 +202,21 @@ public static class AppTrainingMenuScreens
                     unavailable = unavailable,
                 }
             )
+            .MinHeight(Sizes.TillModuleCardBody)
             .Inactive();
         panel.highscorePanel = highscores.Require<AppTrainingHighscoresPanel>();
         var description = Ui.Column(
-            Ui.Label(TextStyle.Heading).BindText(model, nameof(model.SelectedModuleName)),
-            Ui.Label(TextStyle.Body).BindText(model, nameof(model.SelectedModuleDescription)),
-            Ui.Row(
-                    starRow,
-                    Ui.Label(TextStyle.Strong).BindText(model, nameof(model.SelectedModulePercentage)),
-                    Ui.Label(TextStyle.Strong).BindText(model, nameof(model.SelectedModulePoints))
-                )
-                .Gap(Space.Medium),
-            Ui.Label(TextStyle.Caption).BindText(model, nameof(model.SelectedModulePlacement))
-        );
+                Ui.Label(TextStyle.Heading).BindText(model, nameof(model.SelectedModuleName)),
+                Ui.Label(TextStyle.Body).BindText(model, nameof(model.SelectedModuleDescription)),
+                Ui.Row(
+                        starRow,
+                        Ui.Label(TextStyle.Strong).BindText(model, nameof(model.SelectedModulePercentage)),
+                        Ui.Label(TextStyle.Strong).BindText(model, nameof(model.SelectedModulePoints))
+                    )
+                    .Gap(Space.Medium),
+                Ui.Label(TextStyle.Caption).BindText(model, nameof(model.SelectedModulePlacement))
+            )
+            .MinHeight(Sizes.TillModuleCardBody);
         panel.descriptionPanel = description;
         var card = Ui.Card(
                 description,

@@ -43,13 +43,17 @@ public sealed class AppTrainingHighscoresPanel : Component, IHighscoreBoard
         CouldNotLoad = true;
     }
 
+    /// <summary>How many of the best rows are shown, so that a board keeps the room it is given.</summary>
+    [Stored]
+    public int maxRows = int.MaxValue;
+
     private void Rebuild(string scenarioToken, List<HighscoreData> rows)
     {
         if (IsDestroyed)
             return;
         (HasLoaded, CouldNotLoad, shownToken) = (true, false, scenarioToken);
         ClearRows();
-        foreach (var row in rows)
+        foreach (var row in rows.Take(maxRows))
         {
             var copy = rowTemplate.Clone(container.Transform);
             // The template is kept hidden, so that it never shows as a row of its own.

@@ -76,6 +76,39 @@ public sealed class ProcessPlayerTests
         Assert.Equal([10], points);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("01")]
+    public void AnOrderClickedInTheListIsFoundAsItsTypedNumberIs(string typedFirst)
+    {
+        using var host = StartedAt("refund_drink", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        foreach (var letter in typedFirst)
+        {
+            host.Type(letter.ToString());
+            host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
+        }
+
+        host.Click(
+            host.FocusedPlayControl!.FindControl("order_0141")!.Require<AppTrainingImageElementControl>()
+        );
+        host.RunUntil(
+            () => host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "choose_lines" },
+            10,
+            "the order"
+        );
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        // Optional, as every event beside the required one is: it moves the lesson on and costs nothing.
+        Assert.DoesNotContain(points, point => point < 0);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
     [Fact]
     public void TheTaskOfTheStepStaysInViewOnceItsNoteIsClosed()
     {
@@ -90,6 +123,35 @@ public sealed class ProcessPlayerTests
         Assert.Equal("Put a latte on the order.", host.ProcessPlayer.MissionText);
         Assert.True(host.Sees("Put a latte on the order."));
         Assert.False(ScenarioOverlay.Instance.IsHintPanelShowing);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void TheHintBulbSitsInsideTheCurrentStepsPillClearOfItsWords(int width, int height)
+    {
+        using var host = StartedAt("oat_latte", out _);
+        Display.Resize(width, height);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        host.Run(2);
+
+        var overlay = ScenarioOverlay.Instance;
+        var pill = overlay.milestonesBar!.GetCurrentMilestone()!;
+        var bulb = Bounds(overlay.hintButton!);
+        var (pillBounds, words) = (
+            Bounds((LayoutRect)pill.Transform),
+            Bounds((LayoutRect)pill.GetInChildren<Engine.UI.TextGraphic>()!.Transform)
+        );
+        Assert.True(
+            pillBounds.Contains(bulb.Min) && pillBounds.Contains(bulb.Max),
+            $"{bulb} in {pillBounds}"
+        );
+        Assert.False(bulb.Overlaps(words), $"{bulb} over {words}");
     }
 
     [Fact]

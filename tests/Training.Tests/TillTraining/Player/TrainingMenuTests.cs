@@ -1,3 +1,4 @@
+using System.Linq;
 using _Zembl.Scripts.StoryboardFrames;
 using ApplicationTraining.UI;
 using Core;
@@ -174,6 +175,43 @@ public sealed class TrainingMenuTests
         host.Run(2);
         Assert.False(host.Sees("Me Myself"));
         Assert.True(host.Sees(Unavailable));
+    }
+
+    [Fact]
+    public void AModulesHighscoresNameTheModuleAndLeaveTheCardsButtonsWhereTheyWere()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        var entries = string.Join(
+            ",",
+            Enumerable
+                .Range(1, 8)
+                .Select(rank =>
+                    $$"""{ "rank": {{rank}}, "value": {{900 - rank}}, "user": { "id": {{rank + 100}}, "first_name": "Guest", "last_name": "No{{rank}}", "department": "Harbour Street" } }"""
+                )
+        );
+        host.Server.Answer("/leaderboards/high_score", $$"""{ "entries": [{{entries}}] }""");
+        host.Run(1);
+        Vector2 Where(string label) =>
+            Stage
+                .FindAll<Engine.UI.Text>()
+                .Single(text => text.SceneObject.IsActiveInHierarchy && text.Content == label)
+                .SceneObject.Require<Engine.UI.LayoutRect>()
+                is var rect
+                ? rect.LocalToScreen(rect.LocalRect.Center)
+                : default;
+        var (highscores, play) = (Where("Highscores"), Where("Play"));
+
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(2);
+
+        Assert.True(host.Sees("Guest No1"));
+        Assert.True(host.Sees("A latte with oat milk"));
+        Assert.Equal(highscores, Where("Highscores"));
+        Assert.Equal(play, Where("Play"));
     }
 
     [Fact]

@@ -138,8 +138,11 @@ public static partial class Sizes
     /// <summary>How far below the top of the window the streak row's top lies, clear of the overlay's leave button.</summary>
     public const float StreakRowTop = Control + Space.Large;
 
-    /// <summary>The hint that stands above a milestone of an application step.</summary>
-    public const float MilestoneHint = Control + Space.Medium;
+    /// <summary>The hint button of an application step, which fits inside the current milestone's pill.</summary>
+    public const float MilestoneHintButton = 28;
+
+    /// <summary>The gap that the current milestone keeps at its start for the hint button.</summary>
+    public const float MilestoneHint = MilestoneHintButton + Space.Tiny;
     public const float HighscoresColumn = 400;
     public const float SummaryStar = 48;
     public const float SummaryResults = 480;
@@ -155,6 +158,12 @@ public static partial class Sizes
 
     /// <summary>The strip of module tiles leaves room for the selected tile to swell.</summary>
     public const float TillModuleStrip = TillModuleTile * 1.3f;
+
+    /// <summary>
+    /// The body of a till module's card, its description or its board, which take turns in the same room so that the
+    /// card's buttons stay where they are.
+    /// </summary>
+    public const float TillModuleCardBody = 184;
     public const float PageDot = 8;
 
     /// <summary>A page of the till's tutorial: a recorded screen of the till and the caption under it.</summary>
