@@ -89,10 +89,12 @@ public class BackendFaultTests
         // The notice stays until the trainee has read it and puts it away.
         host.Run(15);
         Assert.True(host.Sees(Journey.Pending));
-        host.DismissNotice();
 
+        // Played again with the notice still up: it covers none of the menu's or the summary's controls.
         host.Server.Start();
         new Journey(host).PlayShift("morning_rush");
+        Assert.True(host.Sees(Journey.Pending));
+        host.DismissNotice();
         Assert.Equal(2, host.Server.Playthroughs.Count(run => run.State == "stopped"));
         host.AssertRecovers(shiftsPlayed: 3);
         Assert.Equal(

@@ -91,7 +91,7 @@ public sealed class InterruptionTests : IDisposable
         host.Server.Stop();
         EndWith(100);
         host.LeaveScoreboard();
-        host.DismissNotice();
+        // The notice stays up, below the menu's bar: its tabs and the shift's card are in reach.
         host.StartShift(Rush);
         EndWith(200);
         host.LeaveScoreboard();

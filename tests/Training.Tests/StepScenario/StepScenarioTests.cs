@@ -201,6 +201,22 @@ public sealed class StepScenarioTests : IDisposable
         );
     }
 
+    [Fact]
+    public void AResultWhoseStopFailedIsMarkedInWordsOnTheSummarysBoard()
+    {
+        host.ExpectError("500");
+        host.Server.Break("PATCH", Fault.ServerError);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        var unsent = Texts.Get("leaderboard.unsent");
+        host.RunUntil(() => host.Sees(unsent), 10, "the unsent row's word on the summary's board");
+        Assert.Contains(
+            Stage.FindAll<ScenarioSelection.ScenarioHighscoreEntryControl>(),
+            row => row.IsUnsent && row.SceneObject.IsActiveInHierarchy
+        );
+    }
+
     [Theory]
     [InlineData(200, true)]
     [InlineData(422, false)]

@@ -23,6 +23,10 @@ internal static class TroubleChapter
         host.WaitToSee(Journey.Pending);
         host.Run(2);
         tour.CaptureAtEverySize("result-pending");
+        // The notice stays until it is put away, so the menu and a step scenario's summary keep room for it.
+        host.LeaveScoreboard();
+        host.Run(2);
+        tour.CaptureAtEverySize("result-pending-menu");
 
         File.WriteAllText(host.Server.DatabasePath, "This is no database.");
         host.Server.Start();
@@ -44,6 +48,18 @@ internal static class TroubleChapter
         unknown.WaitToSee(BuiltInTexts.Get("login.failed.as_told.hint"));
         unknown.Run(1);
         tour.Capture("unknown-company");
+
+        var steps = tour.Open(DunmarrowGame.Package(), StepCourse.Practice());
+        steps.ToleratesErrors = true;
+        steps.PlayToMenu();
+        steps.AddStepStandIns();
+        steps.Server.Break("PATCH", Fault.ServerError);
+        steps.StartStepScenario(StepCourse.Till);
+        steps.PlayStepScenario();
+        steps.WaitToSee(Journey.Pending);
+        steps.Run(3);
+        tour.CaptureAtEverySize("result-pending-summary");
+        steps.Server.Mend();
 
         void Show(string name, Leg from, Action<TestServer> breakServer)
         {

@@ -3,6 +3,7 @@ using Core.Backend.Login;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Overlays;
 
 namespace Game.Screens.Entry;
 
@@ -16,6 +17,8 @@ internal static class NotificationScreen
     {
         var model = new NotificationViewModel { titleBackgroundColor = new(UiColors.Mulberry) };
         var group = new CanvasGroup { Alpha = 0 };
+        // A notice stays until it is put away, so it keeps clear of the bars along the top, the menu's tabs among them.
+        var keeper = new BelowTopBars { margin = Space.Large };
         var emblem = Ui.Emblem(Icons.Warning, UiColors.Wrong, Sizes.LargeIcon)
             .BindActive(model, nameof(model.IsWarning));
         var note = Ui.Emblem(Icons.Info, UiColors.Honey, Sizes.LargeIcon)
@@ -51,8 +54,18 @@ internal static class NotificationScreen
                 .Padding(Space.Medium)
                 .Width(Sizes.Notice)
                 .Dock(dock, Space.Large)
+                .With(keeper)
                 .BindAlpha(model, nameof(model.IsVisible), new TweenPreset { duration = FadeSeconds })
-                .Bind<bool>(model, nameof(model.IsVisible), isVisible => group.BlocksHits = isVisible)
+                .Bind<bool>(
+                    model,
+                    nameof(model.IsVisible),
+                    isVisible =>
+                    {
+                        group.BlocksHits = isVisible;
+                        if (isVisible)
+                            keeper.Refresh();
+                    }
+                )
         );
     }
 }

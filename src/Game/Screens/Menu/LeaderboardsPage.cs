@@ -15,6 +15,9 @@ internal static class LeaderboardsPage
     /// <summary>Says what a board's totals add up.</summary>
     public const string SumToken = "leaderboard.sum";
 
+    /// <summary>What a row says beside its mark when the server does not have its score yet.</summary>
+    public const string UnsentToken = "leaderboard.unsent";
+
     private const int Rows = 8;
     private const int Medals = 3;
 
@@ -98,7 +101,13 @@ internal static class LeaderboardsPage
                     .Grow(DepartmentShare)
                     .BindText(entry, nameof(entry.Department)),
                 // The server does not have this score yet: the result is kept on this device.
-                Ui.Icon(Icons.Offline, UiColors.Honey).BindActive(entry, nameof(entry.IsUnsent)),
+                Ui.Row(
+                        Ui.Icon(Icons.Offline, UiColors.Honey),
+                        Ui.Label(TextStyle.Caption.OneLine.In(ink), UnsentToken)
+                    )
+                    .Gap(Space.Tiny)
+                    .Named("Unsent")
+                    .BindActive(entry, nameof(entry.IsUnsent)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)
                     .Width(Sizes.LeaderboardScore)

@@ -72,6 +72,8 @@ internal static class MainMenuScreen
                                 Ui.Card(UiColors.Plum, bar)
                                     .Padding(Space.Medium, Space.Medium)
                                     .Height(BarHeight)
+                                    // A notice that stays comes down below the bar, clear of its tabs.
+                                    .With(new Overlays.ReservedArea { clearance = Space.Medium })
                             )
                             .Fill(Space.Medium)
                     )

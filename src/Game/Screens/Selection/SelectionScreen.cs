@@ -69,7 +69,13 @@ internal static class SelectionScreen
         panel.With(
             control,
             pages,
-            Ui.Column(Ui.Card(UiColors.Plum, bar).Padding(Space.Medium, Space.Medium).Height(BarHeight))
+            Ui.Column(
+                    Ui.Card(UiColors.Plum, bar)
+                        .Padding(Space.Medium, Space.Medium)
+                        .Height(BarHeight)
+                        // A notice that stays comes down below the bar.
+                        .With(new Overlays.ReservedArea { clearance = Space.Medium })
+                )
                 .Fill(Space.Medium)
         );
         return Ui.Screen("Scenario selection screen", ScreenOrder.Menu, panel).NeedsWidth(Sizes.WideScreen);

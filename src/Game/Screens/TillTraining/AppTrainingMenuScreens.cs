@@ -59,6 +59,8 @@ public static class AppTrainingMenuScreens
         );
         (barRect.SizeDelta, barRect.AnchoredPosition) = (new(0, BarHeight), Vector2.Zero);
         bar.Unmanaged();
+        // A notice that stays comes down below the bar, clear of its toggle.
+        bar.With(new Overlays.ReservedArea { clearance = Space.Medium });
         // The pages of the introduction cover the menus' own pages, but not the bar with its toggle.
         menus.With(categories, modules, tutorial, bar, intro).AsPanel(AppTrainingIntroPanel.PanelName);
         intro.supervisedPanel = menus.Require<FullscreenPanel>();
