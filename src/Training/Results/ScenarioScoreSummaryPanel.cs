@@ -265,6 +265,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         PanelSupervisor.ShowPanel(PanelName, onComplete: null);
         ButtonsEnabled = true;
         var clip = finishedSound;
+        // Every summary names what was played, one that ended early included.
+        ModuleName = played?.GetName();
 
         if (ScenarioStepDialogDriver.GetFailureFeedbackAndClear() is { } failure)
         {
@@ -284,7 +286,6 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         {
             MakeBadges(scenario);
             correctPercentage = Supervisor.CorrectPercentage;
-            ModuleName = scenario.GetName();
             // A run that lost more than it won records 0, and says so rather than a debt.
             TotalScore = int.Max(0, Supervisor.TotalScore);
             PercentCorrect = $"{correctPercentage}%";

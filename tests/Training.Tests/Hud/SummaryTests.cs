@@ -152,6 +152,19 @@ public sealed class SummaryTests
                     (Part(badge, "Medal").IsActiveInHierarchy, Part(badge, "Not earned").IsActiveInHierarchy)
                 )
         );
+        // Either is drawn at the size of its place, so that a grey disc covers neither its name nor its neighbour.
+        Assert.All(
+            badges,
+            badge =>
+            {
+                var place = Rig.OnScreen.Of(Part(badge, "Medal place").Require<LayoutRect>());
+                var shown = Rig.OnScreen.Around(Part(badge, earned ? "Medal" : "Not earned"));
+                Assert.True(
+                    MathF.Abs(shown.Width - place.Width) < 1 && MathF.Abs(shown.Height - place.Height) < 1,
+                    $"The badge is drawn {shown.Width} by {shown.Height}, in a place of {place.Width} by {place.Height}."
+                );
+            }
+        );
     }
 
     [Fact]

@@ -261,6 +261,8 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Equal(0, Driver.CurrentStepIndex);
         // The summary takes the words, and nothing is left for a second one.
         host.RunUntil(() => host.Sees(StepCourse.FailureLine), 5, "the failing line on the summary");
+        // It still says which scenario ended.
+        Assert.True(host.Sees("A jammed grinder"));
         // A run that ended early earned nothing to celebrate.
         Assert.DoesNotContain(
             Stage.FindAll<UIParticleEffectController>().SelectMany(effects => effects.predefinedParticles),

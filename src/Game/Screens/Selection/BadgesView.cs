@@ -33,7 +33,9 @@ internal static class BadgesView
     private static ScenarioBadge Badge(string token, Sprite icon, out SceneObject piece)
     {
         // Until it is won, a badge is a grey disc with its icon; the honey medal takes its place only when won.
-        var waiting = Ui.Emblem(icon, UiColors.Line, Sizes.BadgeMedal).Named("Not earned");
+        var waiting = Ui.Emblem(icon, UiColors.Line, Sizes.BadgeMedal)
+            .Named("Not earned")
+            .Dock(Anchor.MiddleCenter);
         var medal = Ui.Emblem(icon, UiColors.Honey, Sizes.BadgeMedal)
             .Named("Medal")
             .Dock(Anchor.MiddleCenter);

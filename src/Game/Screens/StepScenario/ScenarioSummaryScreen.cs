@@ -79,8 +79,7 @@ internal static class ScenarioSummaryScreen
                             .Grow()
                             .BindText(summary, nameof(summary.ModuleName))
                     )
-                    .Padding(Sizes.SummaryStampRoom, 0)
-                    .BindActive(summary, nameof(summary.ShowResult)),
+                    .Padding(Sizes.SummaryStampRoom, 0),
                 Ui.Row([.. stars]).Gap(Space.Small).Centered(),
                 Ui.Row(
                         Ui.Column(
