@@ -17,8 +17,11 @@ namespace Game.Scenes.Shop;
 /// </summary>
 internal sealed class FirstDayProps
 {
-    /// <summary>Straight ahead of a trainee who has just come in, on a floor that is free of guests while it stands.</summary>
-    private static readonly Vector3 BoardPlace = new(1.35f, 0, -0.6f);
+    /// <summary>
+    /// Straight ahead of a trainee who has just come in, on a floor that is free of guests while it stands, and far
+    /// enough in that the hint at the foot of a small window leaves its face in view.
+    /// </summary>
+    private static readonly Vector3 BoardPlace = new(1.35f, 0, -0.15f);
 
     public FirstDayProps(SceneObject shop)
     {
