@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.DialogModule;
 using Core.InputSystems;
 using Core.PlayerSystem;
@@ -37,6 +38,10 @@ public class Trigger : Reaction
     [Stored]
     public bool onlyHideSubmeshes;
 
+    /// <summary>On a click, hides only the one of <c>meshes</c> nearest the point clicked, or the first when no point is known.</summary>
+    [Stored]
+    public bool hideOnlyTheClickedMesh;
+
     [Stored]
     public float interactionDistance = DefaultInteractionDistance;
 
@@ -44,6 +49,9 @@ public class Trigger : Reaction
     public SceneObject? arrowIndicator;
 
     protected PointerInteractable? pointerEventProvider;
+
+    // Where the click that is being handled met the object, if it came from a pointer.
+    private Vector3? clickedAt;
 
     // Only a cursor that this trigger pushed is ever popped, so that it cannot take another's.
     private bool pushedCursor;
@@ -105,7 +113,18 @@ public class Trigger : Reaction
             PopCursor();
     }
 
-    public virtual void HandleOnClickOrTap(PointerData? eventData) => TryTrigger();
+    public virtual void HandleOnClickOrTap(PointerData? eventData)
+    {
+        clickedAt = eventData?.Hit?.WorldPosition;
+        try
+        {
+            TryTrigger();
+        }
+        finally
+        {
+            clickedAt = null;
+        }
+    }
 
     public virtual void TryTrigger()
     {
@@ -122,7 +141,7 @@ public class Trigger : Reaction
         {
             if (!onlyHideSubmeshes)
                 SetRenderer(SceneObject, false);
-            foreach (var mesh in meshes)
+            foreach (var mesh in MeshesToHide())
                 SetRenderer(mesh, false);
             if (Get<Collider>() is { } collider)
                 collider.IsEnabled = false;
@@ -138,6 +157,18 @@ public class Trigger : Reaction
         if (listenAlways)
             Listen = true;
         Get<FlashColor>()?.Blink(false);
+    }
+
+    private IEnumerable<SceneObject> MeshesToHide()
+    {
+        if (!hideOnlyTheClickedMesh || meshes.Count == 0)
+            return meshes;
+        if (clickedAt is not { } point)
+            return [meshes[0]];
+        return [meshes.MinBy(mesh => Vector3.Distance(Middle(mesh), point))!];
+
+        static Vector3 Middle(SceneObject mesh) =>
+            mesh.Get<Renderer>() is { } renderer ? renderer.Bounds.Center : mesh.Transform.Position;
     }
 
     protected static bool IsInDialog => DialogManager.Exists && DialogManager.Instance.IsInDialog;

@@ -4,6 +4,7 @@ using Core.Localization;
 using Core.PlayerSystem;
 using Core.Utilities;
 using Engine.Audio;
+using Engine.Inputs;
 
 namespace Core.Tutorial;
 
@@ -148,11 +149,13 @@ public class TutorialCoordinator : Highlander<TutorialCoordinator>
     {
         PlatformLog.Message(Log.Method(this, nameof(SetupDefaultTutorials)), this);
         string title = new LocalizedText(MovementTitleToken);
+        // A move against the keys is no walk of the player's: a body that backs out of the doorway is pushed into
+        // the shop again, and that push must not count as the step forward.
         TutorialTasks.Enqueue(
             new TutorialTask(
                 title,
                 LocalizedMovementForwardText,
-                () => OwnMovement().Z > 0,
+                () => OwnMovement().Z > 0 && Input.Raw(InputAxis.Vertical) >= 0,
                 ForwardRequiredTime
             )
             {
@@ -163,7 +166,7 @@ public class TutorialCoordinator : Highlander<TutorialCoordinator>
             new TutorialTask(
                 title,
                 LocalizedMovementBackwardText,
-                () => OwnMovement().Z < 0,
+                () => OwnMovement().Z < 0 && Input.Raw(InputAxis.Vertical) <= 0,
                 ForwardRequiredTime
             )
             {

@@ -3,6 +3,7 @@ using Core.Events;
 using Core.Interaction;
 using Core.PlayerSystem;
 using Core.Tutorial;
+using Engine.Inputs;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -85,6 +86,27 @@ public sealed class TutorialCoordinatorTests : IDisposable
         Assert.True(completed);
         Assert.Equal((1, 2, true), (finished, endedOrSkipped, coordinator.IsFinished));
         Assert.Equal([Forward, Backward, Look], shown.Select(message => message.Body));
+    }
+
+    [Fact]
+    public void ABodyPushedForwardWhileTheKeysWalkItBackHasNotWalkedForward()
+    {
+        var coordinator = Coordinator(useDefaults: true);
+        coordinator.StartTutorial(null);
+
+        // As at the doorway, where the shop holds a trainee in who backs out of it.
+        InputQueue.KeyDown(Key.S);
+        InputQueue.KeyDown(Key.DownArrow);
+        Walk(+1, frames: 30);
+        Assert.Equal(Forward, coordinator.CurrentTask!.Instructions);
+        InputQueue.KeyUp(Key.DownArrow);
+        InputQueue.KeyUp(Key.S);
+        Walk(+1, frames: 12);
+        Assert.Equal(Backward, coordinator.CurrentTask!.Instructions);
+        InputQueue.KeyDown(Key.W);
+        Walk(-1, frames: 30);
+        Assert.Equal(Backward, coordinator.CurrentTask!.Instructions);
+        InputQueue.KeyUp(Key.W);
     }
 
     [Fact]

@@ -192,10 +192,43 @@ public sealed class FirstDayTests : IDisposable
         mission.Abandon();
         host.Run(1.5f);
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
-        var apron = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject.Transform.Find("Apron")!.SceneObject;
-        Assert.True(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+        var aprons = new[] { Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron }
+            .Select(name =>
+                MissionPlay
+                    .ItemNamed(FirstDay.Apron)
+                    .SceneObject.Transform.Find(name)!
+                    .SceneObject.Require<Engine.Rendering.MeshRenderer>()
+            )
+            .ToList();
+        Assert.All(aprons, apron => Assert.True(apron.IsEnabled));
         Use(FirstDay.Apron);
-        Assert.False(apron.Require<Engine.Rendering.MeshRenderer>().IsEnabled);
+        Assert.Single(aprons, apron => !apron.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData(Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron)]
+    [InlineData(Game.Art.Props.Decor.OtherApron, Game.Art.Props.Decor.TakenApron)]
+    public void TheApronClickedIsTheOneThatLeavesItsPeg(string clicked, string left)
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var safety = host.StartMissionAtTheBoard(firstDay);
+        FirstDayProgress.Complete(FirstDay.Safety);
+        safety.Abandon();
+        host.Run(1.5f);
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
+        host.Run(MissionLog.AnnouncementSeconds);
+        var rail = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject;
+        var taken = rail.Transform.Find(clicked)!.SceneObject.Require<Engine.Rendering.MeshRenderer>();
+        var kept = rail.Transform.Find(left)!.SceneObject.Require<Engine.Rendering.MeshRenderer>();
+        var middle = MissionPlay.Middle(taken.SceneObject);
+        StandAt((middle - rail.Transform.Forward * 1.6f) with { Y = 0 }, middle);
+        host.Click(middle);
+        host.Step();
+
+        Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.Apron);
+        Assert.False(taken.IsEnabled);
+        Assert.True(kept.IsEnabled);
     }
 
     [Fact]

@@ -110,30 +110,27 @@ internal static class Decor
             plate
         );
 
-    /// <summary>A rail of two pegs with aprons on them; the one on the right is <c>TakenApron</c>, which can leave its peg.</summary>
+    /// <summary>A rail of two pegs with aprons on them, <c>OtherApron</c> on the left and <c>TakenApron</c> on the right; each can leave its peg.</summary>
     public static SceneObject Aprons() =>
         Fixed(
                 "Aprons",
                 m =>
                 {
                     m.Block(1.1f, 0.08f, 0.04f, 0.006f).Move(0, -0.04f, 0).Paint(Oak);
-                    m.Row(
-                        2,
-                        0.5f,
-                        i =>
-                        {
-                            m.Rod(0.012f, (0, 0, 0), (0, 0.02f, -0.08f)).Metal(Brass);
-                            if (i == 0)
-                                Apron(m, Damson);
-                        }
-                    );
+                    m.Row(2, 0.5f, _ => m.Rod(0.012f, (0, 0, 0), (0, 0.02f, -0.08f)).Metal(Brass));
                 },
                 lightDetail: 5
             )
-            .With(Loose(TakenApron, m => Apron(m, Honey)).At(0.25f, 0, 0));
+            .With(
+                Loose(TakenApron, m => Apron(m, Honey)).At(0.25f, 0, 0),
+                Loose(OtherApron, m => Apron(m, Damson)).At(-0.25f, 0, 0)
+            );
 
-    /// <summary>The apron that a trainee puts on.</summary>
+    /// <summary>The yellow apron, the one a trainee puts on when nothing says which.</summary>
     public const string TakenApron = "Apron";
+
+    /// <summary>The purple apron.</summary>
+    public const string OtherApron = "Purple apron";
 
     private static void Apron(ModelBuilder m, Color cloth)
     {

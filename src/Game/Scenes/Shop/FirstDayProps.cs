@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.Interaction;
 using Core.MissionSystem;
 using Engine.Physics;
@@ -16,8 +17,11 @@ namespace Game.Scenes.Shop;
 /// </summary>
 internal sealed class FirstDayProps
 {
-    /// <summary>Straight ahead of a trainee who has just come in, on a floor that is free of guests while it stands.</summary>
-    private static readonly Vector3 BoardPlace = new(1.35f, 0, -0.6f);
+    /// <summary>
+    /// Straight ahead of a trainee who has just come in, on a floor that is free of guests while it stands, and far
+    /// enough in that the hint at the foot of a small window leaves its face in view.
+    /// </summary>
+    private static readonly Vector3 BoardPlace = new(1.35f, 0, -0.15f);
 
     public FirstDayProps(SceneObject shop)
     {
@@ -58,10 +62,15 @@ internal sealed class FirstDayProps
             -0.45f,
             pin: new Vector3(0.25f, -0.4f, -0.8f)
         );
-        // The apron that the trainee puts on leaves its peg, and is back on it when the task is set again.
-        var apron = aprons.Transform.Find(Decor.TakenApron)!.SceneObject;
+        // The apron that the trainee clicks leaves its peg, and is back on it when the task is set again.
         var putOn = aprons.Require<Trigger>();
-        (putOn.hideWhenDone, putOn.onlyHideSubmeshes, putOn.meshes) = (true, true, [apron]);
+        (putOn.hideWhenDone, putOn.onlyHideSubmeshes, putOn.hideOnlyTheClickedMesh) = (true, true, true);
+        putOn.meshes =
+        [
+            .. new[] { Decor.TakenApron, Decor.OtherApron }.Select(n =>
+                aprons.Transform.Find(n)!.SceneObject
+            ),
+        ];
         Mark(shop, "Furnishings/Behind the counter/Paper cups", FirstDay.Cups, new(0.45f, 0.3f, 0.2f), 0.15f);
         Mark(
             shop,
