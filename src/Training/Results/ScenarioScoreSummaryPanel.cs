@@ -63,6 +63,10 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     [Stored]
     public LocalizedUIText? miniSurveyPlaceholderLocalizedUIText;
 
+    /// <summary>The caption that says what the highscores add up, worded for the run.</summary>
+    [Stored]
+    public LocalizedUIText? highscoresSumLocalizedUIText;
+
     [Stored]
     public InputField? miniSurveyInputField;
 
@@ -249,6 +253,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         UpdateSteps();
 
         var scenario = Supervisor.Scenario;
+        highscoresSumLocalizedUIText?.SetToken(RunWords.For(HighscoresSumToken, scenario));
         var played = ScenarioDriver.Instance.CurrentScenario ?? scenario;
         playWithHelpButton?.SetActive(played is not null && ScenarioControl.ShouldShowPlayWithHelp(played));
 
@@ -343,6 +348,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         Supervisor.ShowScenarioSelection();
         PanelSupervisor.HidePanel(PanelName, onComplete: null);
     }
+
+    public const string HighscoresSumToken = "summary.highscores_sum";
 
     public void ActivateMiniSurvey() =>
         SetMiniSurvey(RunWords.ForRunning(miniSurveyTitleToken), miniSurveyPlaceholderToken);

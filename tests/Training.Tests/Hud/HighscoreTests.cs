@@ -138,11 +138,12 @@ public sealed class HighscoreTests
     }
 
     [Theory]
-    [InlineData("hard_of_hearing", "guests_till")]
-    [InlineData("till_oat_latte", "till_training")]
+    [InlineData("hard_of_hearing", "guests_till", "Best points of every scenario in this category, added up")]
+    [InlineData("till_oat_latte", "till_training", "Best points of every lesson in this category, added up")]
     public void ASummaryAddsUpTheBestOfEveryScenarioInTheCategoryOfThePlayedOne(
         string played,
-        string categoryId
+        string categoryId,
+        string caption
     )
     {
         // Another page is open: the run was started from a list that is not its category.
@@ -162,6 +163,7 @@ public sealed class HighscoreTests
             category.Scenarios.Sum(scenario => scenario.PlayerData.Highscore),
             Panel(host).playerHighscoreContol!.Score
         );
+        Assert.True(host.Sees(caption));
     }
 
     [Fact]

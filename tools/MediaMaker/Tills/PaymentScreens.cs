@@ -211,6 +211,12 @@ internal static class PaymentScreens
             }
         );
 
+    /// <summary>The share of each of <paramref name="ways"/> guests, or a dash before the ways are known.</summary>
+    public static string EachPays(Ticket ticket, string ways) =>
+        int.TryParse(ways, System.Globalization.CultureInfo.InvariantCulture, out int count) && count > 0
+            ? Ticket.Money(ticket.Total / count)
+            : "–";
+
     /// <summary>Sharing the bill; once it is shared equally, the number of ways can be typed.</summary>
     public static TillScreen Split(
         string id,
@@ -282,12 +288,23 @@ internal static class PaymentScreens
                     TillInk.Muted,
                     weight: FontWeight.SemiBold
                 );
-                string each = ways is ""
-                    ? "–"
-                    : Ticket.Money(
-                        ticket.Total / int.Parse(ways, System.Globalization.CultureInfo.InvariantCulture)
+                // While the ways are typed, the share is written into its place as the number changes.
+                if (focused)
+                    sketch.Display(
+                        "split_each",
+                        "Each pays",
+                        SKRect.Create(ContentLeft + 240, y + 24, 240, 64),
+                        "What each guest pays."
                     );
-                sketch.Text(each, ContentLeft + 240, y + 56, 36, TillInk.Ink, weight: FontWeight.Bold);
+                else
+                    sketch.Text(
+                        EachPays(ticket, ways),
+                        ContentLeft + 240,
+                        y + 56,
+                        36,
+                        TillInk.Ink,
+                        weight: FontWeight.Bold
+                    );
                 sketch.Text(
                     "Type the number of guests, then press Enter",
                     ContentLeft + 32,

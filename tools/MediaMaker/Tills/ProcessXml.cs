@@ -109,6 +109,7 @@ internal static class ProcessXml
     /// of the screen's button that ends it in every lesson. A digit may also be typed on the number pad, or on the
     /// screen's own keypad when its buttons are named by <paramref name="keypad"/>. An <paramref name="alternative"/>,
     /// such as a click on the row that the typed number finds, is taken at any key, as an optional event that moves the step on without a score.
+    /// What the screen works out from the text typed so far, such as a share, is written by the actions of <paramref name="shows"/>.
     /// </summary>
     public static IEnumerable<XElement> Typed(
         string task,
@@ -116,7 +117,8 @@ internal static class ProcessXml
         string text,
         XElement ending,
         string? keypad = null,
-        XElement? alternative = null
+        XElement? alternative = null,
+        Func<string, XElement[]>? shows = null
     )
     {
         for (var index = 0; index < text.Length; index++)
@@ -136,7 +138,11 @@ internal static class ProcessXml
                 new XElement("RequiredEvents"),
                 new XElement(
                     "OptionalEvents",
-                    Event(controls, inputs, [EnterText(control, text[..(index + 1)])]),
+                    Event(
+                        controls,
+                        inputs,
+                        [EnterText(control, text[..(index + 1)]), .. shows?.Invoke(text[..(index + 1)]) ?? []]
+                    ),
                     alternative is null ? null : new XElement(alternative)
                 ),
                 new XElement("OrderedRequiredEvents", false)

@@ -138,6 +138,7 @@ internal static class TillProcesses
                 "type_ways",
                 "split_ways",
                 Phases(
+                    Auto(EnterText("split_each", PaymentScreens.EachPays(Orders.Shared, ""))),
                     Typed(
                         "Type how many guests share it, 2, then start paying: press Enter.",
                         "split_ways",
@@ -146,7 +147,8 @@ internal static class TillProcesses
                             ["split_start"],
                             [Mouse("split_start"), Hotkey(Enter), Hotkey(PadEnter)],
                             [Continue()]
-                        )
+                        ),
+                        shows: ways => [EnterText("split_each", PaymentScreens.EachPays(Orders.Shared, ways))]
                     )
                 )
             ),
@@ -271,7 +273,14 @@ internal static class TillProcesses
                     Milestone("Choose what goes back", "Choose what goes back"),
                     Auto(Highlight("row_latte", "#60F2B84B")),
                     Prompt("Only the latte was wrong. The croissant was fine, so it stays paid for."),
-                    Click("Tick the latte.", "refund_latte", Toggle("refund_latte", true)),
+                    Click("Tick the latte.", "refund_latte", Continue())
+                )
+            ),
+            // The latte is ticked on a screen of its own, whose refund button says what now goes back.
+            Step(
+                "give_reason",
+                "refund_ticked",
+                Phases(
                     Popup("Say why the money goes back.", "refund_reasons", "reason_anchor", blackout: false)
                 ),
                 Step(

@@ -52,6 +52,7 @@ internal static class TillScreens
         OrderScreens.Order("order_refund_start", "New order", 0, RefundStart, "08:23"),
         RefundScreens.Find("refund_find", "Find the order", "", focused: true),
         RefundScreens.Order("refund_order", "Order 0141", latteTicked: false, reason: null),
+        RefundScreens.Order("refund_ticked", "Latte ticked", latteTicked: true, reason: null),
         RefundScreens.Reasons(),
         RefundScreens.Order("refund_ready", "Refund ready", latteTicked: true, reason: "Wrong drink made"),
         RefundScreens.Done(),

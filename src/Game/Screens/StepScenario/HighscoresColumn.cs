@@ -1,18 +1,22 @@
 using Core.Backend.Api.Model;
+using Core.Gui;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
 using Game.Screens.Menu;
 using ScenarioSelection;
 using ScenarioSelection.UI;
+using Training.Results;
 
 namespace Game.Screens.StepScenario;
 
 /// <summary>The highscores of the category's scenarios, for the company or the shop, with the button that switches them.</summary>
 internal static class HighscoresColumn
 {
-    public static SceneObject Build(ScenarioSelectionControl? menu)
+    public static SceneObject Build(ScenarioSelectionControl? menu, out LocalizedUIText caption)
     {
+        var sum = Ui.Label(TextStyle.Caption, ScenarioScoreSummaryPanel.HighscoresSumToken);
+        caption = sum.Require<LocalizedUIText>();
         var company = Board(LeaderboardScope.Company, menu).Named("Company highscores");
         var department = Board(LeaderboardScope.Department, menu).Named("Department highscores");
         var title = Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Mulberry)).Verbatim();
@@ -33,7 +37,7 @@ internal static class HighscoresColumn
                     )
                     .Gap(Space.Small),
                 // The boards add up a trainee's best of each scenario in the category, which the run's score is not.
-                Ui.Label(TextStyle.Caption, "summary.highscores_sum"),
+                sum,
                 company,
                 department,
                 Ui.Spacer(),

@@ -135,7 +135,11 @@ internal static class ScenarioSummaryScreen
                 new PointerInteractable(),
                 // As tall as the taller column, and no taller: the highscores reach down to their switch, and results
                 // shorter than the list, as a run with help shows, stand in the middle beside it.
-                Ui.Row(results, Ui.Rule(), HighscoresColumn.Build(menu))
+                Ui.Row(
+                        results,
+                        Ui.Rule(),
+                        HighscoresColumn.Build(menu, out summary.highscoresSumLocalizedUIText)
+                    )
                     .Gap(Space.Large)
                     .Align(Anchor.MiddleLeft)
                     .GrowDown(0),

@@ -38,12 +38,14 @@ public sealed class ProcessPlayerTests
     [Theory]
     [InlineData("refund_drink", "0141", "order_search")]
     [InlineData("allergen_lookup", "carrot", "allergen_search")]
-    [InlineData("split_bill", "2", "split_ways")]
+    [InlineData("split_bill", "2", "split_ways", "split_each", "5.25")]
     [InlineData("waste_log", "2", "qty_1")]
     public void ATypedAnswerIsOneStepThatEnterEndsAndAKeyThatChangesNothingCostsNothing(
         string process,
         string text,
-        string box
+        string box,
+        string? worked = null,
+        string? workedOut = null
     )
     {
         using var host = StartedAt(process, out _);
@@ -69,11 +71,39 @@ public sealed class ProcessPlayerTests
             .ToList();
         Assert.Contains(text, typed);
         Assert.Empty(points);
+        // What the screen works out from the answer shows as soon as it is typed.
+        if (worked is not null)
+            Assert.Contains(
+                workedOut,
+                control
+                    .FindControl(worked)!
+                    .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+                    .Select(label => label.Content)
+            );
 
         host.Press(Engine.Inputs.Key.Return);
         host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
         EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
         Assert.Equal([10], points);
+    }
+
+    [Fact]
+    public void TheLatteTickedForARefundIsShownOnAScreenThatRefundsItsPrice()
+    {
+        using var host = StartedAt("refund_drink", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "choose_lines" }
+        );
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "refund_reasons" }
+        );
+        // The reasons open over the order, whose refund button now says what goes back.
+        var screens = Stage
+            .AllRoots.SelectMany(root => root.GetAllInChildren<AppTrainingPlayControl>())
+            .Select(control => control.CurrentStep?.ImageResourceId)
+            .ToList();
+        Assert.Contains("refund_ticked", screens);
+        Assert.DoesNotContain("refund_order", screens);
     }
 
     [Theory]
