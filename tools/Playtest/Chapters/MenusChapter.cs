@@ -40,7 +40,9 @@ internal static class MenusChapter
         host.Click("menu.free_roam");
         host.WaitForFrame<FreeRoamFrame>();
         tour.Capture("free-roam");
+        // The tutorial is under way, so Esc asks before the shop is left.
         host.Press(Key.Escape);
+        host.ClickWhenReady("free_roam.leave");
         host.WaitForFrame<MainMenuFrame>();
 
         host.StartShift("morning_rush");
