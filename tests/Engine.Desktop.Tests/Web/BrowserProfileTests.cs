@@ -15,21 +15,28 @@ public sealed class BrowserProfileTests : IDisposable
 
     private readonly string profiles = Directory.CreateTempSubdirectory("profiles-").FullName;
 
-    public void Dispose() => Directory.Delete(profiles, recursive: true);
-
-    [Fact]
-    public void AnAddressWithATokenInItsQueryIsWrittenNowhereEvenWhenTheBrowserIsCutOff()
+    /// <summary>Opens the practice server's page in a web view of a browser on the test's profiles, and waits for it.</summary>
+    private ChromiumBrowser OpenPage(TestHost host, string path)
     {
-        using var host = new TestHost(practice: new());
-        using var browser = ChromiumBrowser.Find(out var reason, profiles) ?? throw host.Failure(reason);
+        var browser = ChromiumBrowser.Find(out var reason, profiles) ?? throw host.Failure(reason);
         WebViews.Install(browser);
         var screen = new SceneObject("Screen", new LayoutRect()).With(new Canvas(), new EventSystem());
         host.Add(screen);
         var view = screen.AddChild(WebView.Template()).Require<WebView>();
         var finished = 0;
         view.PageFinished += (_, _, _) => finished++;
-        view.Load($"{host.Server.Origin}/api/redirect?accessToken={Secret}&api_token={Secret}");
+        view.Load(host.Server.Origin + path);
         host.RunUntil(() => finished == 1);
+        return browser;
+    }
+
+    public void Dispose() => Directory.Delete(profiles, recursive: true);
+
+    [Fact]
+    public void AnAddressWithATokenInItsQueryIsWrittenNowhereEvenWhenTheBrowserIsCutOff()
+    {
+        using var host = new TestHost(practice: new());
+        using var browser = OpenPage(host, $"/api/redirect?accessToken={Secret}&api_token={Secret}");
 
         // A game that is killed closes the browser's pipe, and the browser ends as if asked to.
         var process = BrowserOf(profiles);
@@ -49,15 +56,7 @@ public sealed class BrowserProfileTests : IDisposable
     public void TheProfileAndWhatTheBrowserWritesInItAreTheOwnersAlone()
     {
         using var host = new TestHost(practice: new());
-        using var browser = ChromiumBrowser.Find(out var reason, profiles) ?? throw host.Failure(reason);
-        WebViews.Install(browser);
-        var screen = new SceneObject("Screen", new LayoutRect()).With(new Canvas(), new EventSystem());
-        host.Add(screen);
-        var view = screen.AddChild(WebView.Template()).Require<WebView>();
-        var finished = 0;
-        view.PageFinished += (_, _, _) => finished++;
-        view.Load($"{host.Server.Origin}/hosted/login");
-        host.RunUntil(() => finished == 1);
+        using var browser = OpenPage(host, "/hosted/login");
 
         const UnixFileMode others =
             UnixFileMode.GroupRead
