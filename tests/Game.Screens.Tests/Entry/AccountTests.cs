@@ -17,14 +17,9 @@ public class AccountTests
     public void ANewcomerRegistersByEmailConfirmsWithTheCodeAndIsOnboarded()
     {
         using var host = EntryGame.Start(EveryWay);
-        host.ClickWhenReady("New here? Create an account with your e-mail");
-        host.WaitForPage("Registration");
-        host.Type("Robin");
         // The blank that a paste brings along is no reason to refuse the address.
-        host.Fill("register_user.email", "robin@example.com ");
-        host.Click("register_user.submit");
+        var model = Register(host, "Robin", "robin@example.com ");
         host.WaitToSee("robin@example.com. Type it below");
-        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
         Assert.False(model.ConfirmCodeCommand.CanExecute(null));
         host.Type("123");
         Assert.False(model.ConfirmCodeCommand.CanExecute(null));
@@ -44,12 +39,7 @@ public class AccountTests
     public void ARegistrationCodeGuessedWrongTooOftenCannotBeSentAgainAndANewOneIsAskedFor()
     {
         using var host = EntryGame.Start(EveryWay);
-        host.ClickWhenReady("New here? Create an account with your e-mail");
-        host.WaitForPage("Registration");
-        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
-        host.Type("Robin");
-        host.Fill("register_user.email", "robin@example.com");
-        host.Click("register_user.submit");
+        var model = Register(host, "Robin", "robin@example.com");
         host.WaitToSee("Type it below");
         var code = host.Server.CodeFor("robin@example.com");
         for (var guess = 0; guess < 5; guess++)
@@ -95,12 +85,7 @@ public class AccountTests
     public void EscapeGoesBackFromTheCodeToTheFormAndToTheWaysInAndThereQuits()
     {
         using var host = EntryGame.Start(EveryWay);
-        host.ClickWhenReady("New here? Create an account with your e-mail");
-        host.WaitForPage("Registration");
-        var model = Stage.FindAll<LoginRegisterUserViewModel>().Single();
-        host.Type("Robin");
-        host.Fill("register_user.email", "robin@example.com");
-        host.Click("register_user.submit");
+        var model = Register(host, "Robin", "robin@example.com");
         host.WaitToSee("Type it below");
 
         host.Press(Key.Escape);
@@ -117,11 +102,7 @@ public class AccountTests
     public void ARegistrationForAnAddressInUseIsRefusedAndTheFormStaysFilled()
     {
         using var host = EntryGame.Start(EveryWay);
-        host.ClickWhenReady("New here? Create an account with your e-mail");
-        host.WaitForPage("Registration");
-        host.Type("Alex");
-        host.Fill("register_user.email", "alex.rowan@example.com");
-        host.Click("register_user.submit");
+        Register(host, "Alex", "alex.rowan@example.com");
         host.WaitToSee("An account has that address already");
         Assert.Empty(host.Server.Sent);
         Assert.True(host.Sees("Alex"));
@@ -458,6 +439,17 @@ public class AccountTests
         );
         Assert.Equal(["A", "B", "C", "D"], codes.Preferred.Select(entry => entry.Name));
         Assert.Equal(["E", "---", "F"], codes.Rest.Select(entry => entry.Name));
+    }
+
+    /// <summary>Opens the registration form from the ways in, fills it and sends it.</summary>
+    private static LoginRegisterUserViewModel Register(TestHost host, string name, string email)
+    {
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        host.Type(name);
+        host.Fill("register_user.email", email);
+        host.Click("register_user.submit");
+        return Stage.FindAll<LoginRegisterUserViewModel>().Single();
     }
 
     private static string Other(string code) => code == "000000" ? "111111" : "000000";
