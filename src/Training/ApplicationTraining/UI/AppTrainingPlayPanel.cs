@@ -70,6 +70,9 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
     private Tween? promptTween;
     private IDeferredExecution? pendingStart;
 
+    // The controls of a run that has ended wait to be cleared away; they are no start under way.
+    private bool hasEnded;
+
     /// <summary>Width over height of the current step's picture.</summary>
     public float AspectRatio { get; private set; } = 1;
 
@@ -399,8 +402,13 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
             return;
         var steps = process.Steps;
         var step = steps[currentStepIndex];
-        if (playControl1 is { IsDestroyed: false } && playControl1.SceneObject.Name == step.ResourceId + "1")
+        if (
+            !hasEnded
+            && playControl1 is { IsDestroyed: false }
+            && playControl1.SceneObject.Name == step.ResourceId + "1"
+        )
             return;
+        hasEnded = false;
         playControl1?.Unload();
         playControl2?.Unload();
         playControl1 = MakePlayControl(step, "1");
@@ -458,6 +466,7 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
     private void FinishAndClose(bool aborted)
     {
         var ended = new[] { playControl1, playControl2 };
+        hasEnded = true;
         if (aborted)
         {
             // A left run takes no more input and charges no more answers while it waits to be cleared.

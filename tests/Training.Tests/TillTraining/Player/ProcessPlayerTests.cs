@@ -270,6 +270,27 @@ public sealed class ProcessPlayerTests
         Assert.False(AppTrainingMouseHint.Instance.ShowHint);
     }
 
+    [Fact]
+    public void AProcessStartedAgainJustAfterItWasLeftPlaysFromItsFirstStep()
+    {
+        using var host = StartedAt("oat_latte", out var ends);
+        var player = host.ProcessPlayer;
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour: not null }
+        );
+
+        // Before the left run's controls are cleared away.
+        player.ExitProcess();
+        player.StartProcess("oat_latte", "");
+        host.Run(AppTrainingPlayPanel.CleanUpSeconds + 1);
+
+        Assert.Equal([false], ends);
+        Assert.Equal(0, player.CurrentStepIndex);
+        Assert.True(
+            host.FocusedPlayControl is { IsDestroyed: false, IsReady: true, CurrentPhaseBehaviour: not null }
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
