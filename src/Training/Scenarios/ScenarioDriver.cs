@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Linq;
+using ApplicationTraining.Model;
 using ApplicationTraining.UI;
 using Core;
 using Core.CameraSystems;
@@ -286,6 +287,17 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             PlayMinigame(container.Elements[i], () => PlayContainer(container, whenDone, i + 1));
     }
 
+    /// <summary>
+    /// The right answers of the processes that lines of the dialog start, each process counted once however many lines
+    /// start it; a name that no system has counts nothing.
+    /// </summary>
+    public int GetMaxNumCorrects(Dialog d) =>
+        ProcessNamesOf(d)
+            .Distinct(StringComparer.Ordinal)
+            .Select(FindProcessNamed)
+            .OfType<(ApplicationSystem System, ApplicationProcess Process)>()
+            .Sum(found => ApplicationTrainingManager.Instance.GetMaxScoreForProcess(found.Process));
+
     /// <summary>The step-build message needs nothing of the driver itself.</summary>
     public void OnScenarioStep(ScenarioEvent.Step.Build message) { }
 
@@ -459,6 +471,13 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
     // A name that no process bears is reported when its line is reached; here it only has nothing to fetch.
     private static void CacheProcessNamed(string name)
     {
+        if (FindProcessNamed(name) is ({ } system, { } process))
+            ApplicationTrainingCache.Instance.CacheProcess(system, process);
+    }
+
+    /// <summary>The first process of that name, in the first system that has one.</summary>
+    private static (ApplicationSystem System, ApplicationProcess Process)? FindProcessNamed(string name)
+    {
         foreach (var system in ApplicationTrainingManager.Instance.Systems ?? [])
         {
             if (
@@ -467,11 +486,9 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
                 ) is
                 { } process
             )
-            {
-                ApplicationTrainingCache.Instance.CacheProcess(system, process);
-                return;
-            }
+                return (system, process);
         }
+        return null;
     }
 
     /// <summary>

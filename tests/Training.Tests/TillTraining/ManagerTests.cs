@@ -3,11 +3,13 @@ using System.Xml.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
 using Core;
+using Core.DialogModule;
 using Core.Events;
 using Engine.Imaging;
 using Engine.Resources;
 using Scenarios;
 using Scenarios.Models;
+using Training.Scenarios;
 using static Training.Tests.TillTraining.ApplicationScript;
 
 namespace Training.Tests.TillTraining;
@@ -90,6 +92,7 @@ public sealed class ManagerTests
         );
         Assert.All(application.Milestones, milestone => Assert.True(milestone.HasHint));
         Assert.Equal(7 + 1, dialog.MaxNumCorrect);
+        Assert.Equal(7 + 1, host.Add(new ScenarioDriver()).GetMaxNumCorrects(Dialogs.GetDialog(40)!));
         Assert.Equal(3, dialog.Milestones.Count);
         Assert.Equal(1, video.MaxNumCorrect);
         Assert.Equal((2, 0), (wrongSystem.MaxNumCorrect, wrongSystem.Milestones.Count));
