@@ -54,6 +54,33 @@ public sealed class HighscoreTests
         );
     }
 
+    [Fact]
+    public void AListThatComesAfterTheOneAskedForLaterIsNotShown()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        host.Server.Answer("/leaderboards/high_score", $$"""{ "entries": [{{Entry(1, 101)}}] }""");
+        host.Server.Break("scenario=till_refund", Fault.Slow);
+        var container = new SceneObject("Rows");
+        var panel = new AppTrainingHighscoresPanel
+        {
+            rowTemplate = new SceneObject("Row").With(Row()),
+            container = container,
+        };
+        host.Add(new SceneObject("Highscores").With(panel, container));
+
+        panel.ShowHighscoresFor("till_refund");
+        host.RunUntil(() => host.Server.CountRequests("scenario=till_refund") == 1);
+        panel.ShowHighscoresFor("till_basics");
+        host.RunUntil(() => panel.HasLoaded);
+        host.Server.Mend();
+        host.Step(3);
+
+        var row = Assert.Single(container.Transform.Children).SceneObject;
+        Assert.Equal("Ann Smith1", row.Require<ApplicationTrainingHighscoreEntry>().PlayerName);
+        Assert.False(panel.CouldNotLoad);
+    }
+
     [Theory]
     [InlineData("""{ "entries": [], "my_entry": { "rank": 7, "value": 640 } }""", 7, 640)]
     [InlineData("""{ "entries": [] }""", 999, 0)]

@@ -20,16 +20,32 @@ public sealed class AppTrainingHighscoresPanel : Component, IHighscoreBoard
     // The module whose rows are shown, so that a failed list of another module does not leave them standing as its own.
     private string? shownToken;
 
+    // Counts the lists asked for: only the answer to the last one is shown, as an earlier answer that comes late
+    // would put another module's rows, or an older list, under the module now selected.
+    private int lastAsked;
+
     /// <summary>
     /// Asks for the module's list and shows it when it arrives, in place of the rows shown; when it cannot be had,
-    /// the rows of the same module stay, those of another go, and the panel says so.
+    /// the rows of the same module stay, those of another go, and the panel says so. An answer to a list asked for
+    /// before the last one is passed over.
     /// </summary>
-    public void ShowHighscoresFor(string scenarioToken) =>
+    public void ShowHighscoresFor(string scenarioToken)
+    {
+        var asked = ++lastAsked;
         ApplicationTrainingManager.Instance.GetHighscores(
             scenarioToken,
-            rows => Rebuild(scenarioToken, rows),
-            failed: () => Fail(scenarioToken)
+            rows =>
+            {
+                if (asked == lastAsked)
+                    Rebuild(scenarioToken, rows);
+            },
+            failed: () =>
+            {
+                if (asked == lastAsked)
+                    Fail(scenarioToken);
+            }
         );
+    }
 
     private void Fail(string scenarioToken)
     {
