@@ -203,6 +203,20 @@ public sealed class TillContentTests
         }
         foreach (var modifiers in Phases.Descendants("Modifiers").Select(element => element.Value))
             Assert.True(modifiers == "None" || modifiers.Split(' ').All(Modifiers.Contains), modifiers);
+
+        // A key printed on a button presses it, so it is named as a hotkey is.
+        var printed = ApplicationSystemsReader
+            .Read(SampleCourse.Read(ContentFile))!
+            .SelectMany(till => till.Images)
+            .SelectMany(image => image.Controls)
+            .Where(control => control.Hotkey.Length > 0)
+            .ToList();
+        Assert.NotEmpty(printed);
+        foreach (var control in printed)
+            Assert.True(
+                ApplicationSystemUtilities.KeyboardButtons.Contains(control.GetHotkey()!.GetKeyCode()),
+                $"{control.Hotkey}, printed on {control.Name}, presses nothing."
+            );
     }
 
     /// <summary>

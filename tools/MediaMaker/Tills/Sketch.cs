@@ -123,12 +123,13 @@ internal sealed class Sketch(SKCanvas canvas)
         Note(id, label is "" ? id : label, ControlKind.Button, at, description, KeyName(key));
     }
 
-    /// <summary>The name of the key that a badge prints, as a process names keys: "Esc" is "Escape".</summary>
+    /// <summary>The name of the key that a badge prints, as a process names keys ("Esc" is "Escape").</summary>
     private static string? KeyName(string? printed) =>
         printed switch
         {
             null => null,
             "Esc" => "Escape",
+            "Del" => "Delete",
             "Enter" => "Return",
             "Ctrl S" => "CONTROL+S",
             _ => printed,
