@@ -276,7 +276,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         if (ScenarioStepDialogDriver.GetFailureFeedbackAndClear() is { } failure)
         {
             failFeedbackBackground?.SetActive(true);
-            failFeedbackText?.Content = failure;
+            failFeedbackText?.Content = WithRefusedTip(failure);
             return;
         }
         failFeedbackBackground?.SetActive(false);
@@ -393,6 +393,19 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         PanelSupervisor.HidePanel(PanelName, onComplete: null);
         if (PanelSupervisor.PanelExists(PlayAgainPanelName))
             PanelSupervisor.HidePanel(PlayAgainPanelName, onComplete: null);
+    }
+
+    /// <summary>
+    /// The tip on show is the refused line's word on why it was wrong. It would lie cut behind the card, so the card
+    /// takes it in under what was said, and the bubble goes.
+    /// </summary>
+    private static string WithRefusedTip(string failure)
+    {
+        if (Stage.Find<FeedbackHandlerPanel>() is not { IsVisible: true } tip)
+            return failure;
+        var why = tip.FeedbackText?.Trim();
+        tip.HideWithin(0);
+        return string.IsNullOrEmpty(why) || why == failure ? failure : $"{failure}\n{why}";
     }
 
     private bool IsCertifiedNow(Scenario scenario) =>

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Xml.Linq;
 using Core.Audio;
 using Core.Characters;
 using Core.DialogModule;
@@ -81,6 +82,35 @@ public sealed class CourseDialogTests : IDisposable
         Assert.NotEmpty(endings);
         Assert.DoesNotContain(endings, words => words.EndsWith(unsaid, StringComparison.Ordinal));
         Assert.Contains(endings, words => words.Contains(said, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>A till that a line starts plays while its talk waits, and cannot be answered in words: so none of
+    /// its notes asks the trainee to tell the guest something, which the line has said already or will not be said.</summary>
+    [Fact]
+    public void ATillThatALineStartsAsksForNoMoreWords()
+    {
+        const string StartTag = "start_process:";
+        var notes = XDocument
+            .Parse(SampleCourse.Read("ApplicationSystems.xml"))
+            .Descendants("ApplicationProcess")
+            .ToDictionary(
+                process => (string)process.Element("Name")!,
+                process =>
+                    process
+                        .Descendants("ApplicationProcessStepPhasePrompt")
+                        .Select(prompt => prompt.Element("PromptText")!.Descendants("Value").First().Value)
+                        .ToList()
+            );
+        var started = Dialogs
+            .All.SelectMany(dialog => dialog.GetAllNodes())
+            .SelectMany(line => line.Tags)
+            .Where(tag => tag.Name.StartsWith(StartTag, StringComparison.Ordinal))
+            .Select(tag => tag.Name[StartTag.Length..])
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(started);
+        foreach (var process in started)
+            Assert.All(notes[process], words => Assert.DoesNotMatch(@"^(Tell|Say|Ask|Explain)\b", words));
     }
 
     [Fact]

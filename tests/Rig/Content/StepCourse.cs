@@ -15,6 +15,9 @@ public static class StepCourse
     /// <summary>What the colleague says when the careless answer fails the run.</summary>
     public const string FailureLine = "Stop! Never reach into a grinder that is still plugged in.";
 
+    /// <summary>The tip that the careless answer at the bar shows as it is said.</summary>
+    public const string FailureTip = "A grinder that runs takes fingers. Unplug it before you reach in.";
+
     /// <summary>The guest's line at the till that costs nothing and is not the best one.</summary>
     public const string MiddlingLine = "Oat, yes.";
 
@@ -81,11 +84,14 @@ public static class StepCourse
         string phrase,
         string? score = null,
         string? tag = null,
-        string children = ""
+        string children = "",
+        string? tip = null
     ) =>
         $"""
             <DialogNode id="{id}" player="{(player ? "true" : "false")}"><NPC name="{npc}"/>
-              <LanguageSpecifications><LanguageSpecification language="english"><Phrase>{phrase}</Phrase></LanguageSpecification></LanguageSpecifications>
+              <LanguageSpecifications><LanguageSpecification language="english"><Phrase>{phrase}</Phrase>{(
+                tip is null ? "" : $"<Feedback>{tip}</Feedback>"
+            )}</LanguageSpecification></LanguageSpecifications>
               {(score is null ? "" : $"<ScoreDefinitions><string>{score}</string></ScoreDefinitions>")}
               {(tag is null ? "" : $"<Tags><Tag name=\"{tag}\"/></Tags>")}
               <Children>{children}</Children>
@@ -104,7 +110,7 @@ public static class StepCourse
           <NPCs><NPC name="Colleague" gender="Male"/></NPCs>
           <Roots>{Line(1, false, "Colleague", "The grinder has jammed again. What do we do?", children:
               Line(2, true, "Colleague", "Unplug it first, then clear the burrs.", "dialog-best", children: Line(4, false, "Colleague", "Right, plug out first."))
-              + Line(3, true, "Colleague", "Just poke it with a spoon while it runs.", "dialog-poor", children: Line(5, false, "Colleague", FailureLine, tag: "FAIL")))}</Roots>
+              + Line(3, true, "Colleague", "Just poke it with a spoon while it runs.", "dialog-poor", tip: FailureTip, children: Line(5, false, "Colleague", FailureLine, tag: "FAIL")))}</Roots>
         </Dialog>
         """;
 }

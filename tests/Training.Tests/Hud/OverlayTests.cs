@@ -92,8 +92,9 @@ public sealed class OverlayTests
         Assert.Equal("1/2", Strip.NumStepsCorrect);
         // The count is of the till's screens answered so far, of four, and says so.
         Assert.True(host.Sees("Till screens") && host.Sees("1/2") && host.Sees("right so far"));
-        // The streak's three marks say what they count, apart from the five stars of the results.
-        Assert.True(host.Sees("Three right in a row earn a bonus"));
+        // The streak's three marks say what they count, apart from the five stars of the results: the exercises,
+        // and not the lines of a talk, which never move them.
+        Assert.True(host.Sees("Three exercises right in a row earn a bonus"));
         Assert.False(HasFlash);
     }
 

@@ -255,12 +255,18 @@ public sealed class StepScenarioTests : IDisposable
     public void AFailingLineEndsTheRunAndItsWordsAreShownOnce()
     {
         host.StartStepScenario(StepCourse.Bar);
+        var tip = Stage.Find<FeedbackHandlerPanel>()!;
         host.PlayStepScenario(right: false);
 
         Assert.Equal([false], endings);
         Assert.Equal(0, Driver.CurrentStepIndex);
+        Assert.Equal(StepCourse.FailureTip, tip.FeedbackText);
         // The summary takes the words, and nothing is left for a second one.
         host.RunUntil(() => host.Sees(StepCourse.FailureLine), 5, "the failing line on the summary");
+        // The refused line's tip is taken onto the summary too, rather than left as a bubble cut behind it.
+        host.Run(0.5f);
+        Assert.False(tip.IsVisible, "The refused line's tip stayed behind the summary.");
+        Assert.Single(host.TextsOnScreen(), text => text.Contains(StepCourse.FailureTip));
         // It still says which scenario ended.
         Assert.True(host.Sees("A jammed grinder"));
         // A run that ended early earned nothing to celebrate.
