@@ -10,6 +10,7 @@ using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
+using Game.Screens.TillTraining;
 using Scenarios.Models;
 using Training.Hud;
 using Training.Scenarios;
@@ -182,6 +183,59 @@ public sealed class ProcessPlayerTests
             $"{bulb} in {pillBounds}"
         );
         Assert.False(bulb.Overlaps(words), $"{bulb} over {words}");
+    }
+
+    [Fact]
+    public void ZoomedInArrowsShowOnTheSidesThatReachOutOfViewAndPanThereAtNoCost()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        var content = host.ProcessPlayer.contentTransform!;
+        var stage = Bounds((LayoutRect)content.Parent!);
+        var pay = (LayoutRect)host.FocusedPlayControl!.FindControl("pay")!.Transform;
+        bool InView(LayoutRect rect) => stage.Contains(Bounds(rect).Min) && stage.Contains(Bounds(rect).Max);
+        string[] Arrows() =>
+            [
+                .. new[]
+                {
+                    PlayerPanArrows.Left,
+                    PlayerPanArrows.Right,
+                    PlayerPanArrows.Up,
+                    PlayerPanArrows.Down,
+                }.Where(name => Stage.Find(name) is not null),
+            ];
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        Assert.Empty(Arrows());
+        Assert.True(InView(pay));
+
+        host.Click(Icons.Plus.Name);
+        host.Run(1);
+        // Zoomed in at the top left, the order's side and its Pay button lie beyond the right and bottom edges.
+        Assert.Equal([PlayerPanArrows.Right, PlayerPanArrows.Down], Arrows());
+        Assert.False(InView(pay));
+
+        host.Click(PlayerPanArrows.Right);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Down], Arrows());
+        host.Click(PlayerPanArrows.Down);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Up], Arrows());
+        Assert.True(InView(pay));
+
+        host.Click(PlayerPanArrows.Up);
+        host.Click(PlayerPanArrows.Left);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Right, PlayerPanArrows.Down], Arrows());
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
     }
 
     [Fact]
