@@ -147,11 +147,22 @@ public static class AppTrainingMenuScreens
             ScrollsVertically = false,
             Movement = ScrollMovement.Clamped,
         };
-        var dots = Ui.Row().Gap(Space.Small).Named("Dots");
-        // Round at every size, as it grows while its page shows.
-        var dot = Ui.Node("Dot", new Pill { Color = UiColors.Cream })
-            .With(new CanvasGroup(), new NavigationCircle())
-            .Size(Sizes.PageDot)
+        // Each dot's button keeps room round it, so the dots need no gap of their own.
+        var dots = Ui.Row().Gap(Space.None).Named("Dots");
+        var circle = new NavigationCircle();
+        // Round at every size, as it grows while its page shows; the button round it takes the pointer.
+        var dot = Ui.Pressable(
+                ButtonStyle.QuietOnDark,
+                Ui.Node("Dot", new Pill { Color = UiColors.Cream, TakesHits = false })
+                    .With(new CanvasGroup(), circle)
+                    .Size(Sizes.PageDot)
+            )
+            .Named("Page dot")
+            .Align(Anchor.MiddleCenter)
+            .Padding(Space.None)
+            .MinHeight(Sizes.PageDotButton)
+            .Size(Sizes.PageDotButton)
+            .OnClick(circle.OnClick)
             .Inactive();
         var stars = new List<Image>();
         var starRow = Ui.Row().Gap(Space.Tiny);

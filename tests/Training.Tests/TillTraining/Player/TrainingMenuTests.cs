@@ -143,6 +143,53 @@ public sealed class TrainingMenuTests
     }
 
     [Fact]
+    public void APageDotClickedSelectsItsModuleAndBringsItsTileIntoView()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.Run(1);
+        var menus = Assert.Single(Stage.FindAll<AppTrainingModulesPanel>());
+        var dots = Stage
+            .FindAll<NavigationCircle>()
+            .Where(dot => dot.SceneObject.IsActiveInHierarchy)
+            .OrderBy(dot => dot.Index)
+            .ToList();
+        var tiles = Stage
+            .FindAll<AppTrainingModuleControl>()
+            .Where(tile => tile.SceneObject.IsActiveInHierarchy);
+        var viewport = Bounds(menus.modulesScroll!.Viewport!);
+        // The dot itself is small; its button takes a click anywhere round it.
+        void ClickBeside(NavigationCircle dot)
+        {
+            var button = Bounds((Engine.UI.LayoutRect)dot.Transform.Parent!);
+            Assert.True(button.Width > 2 * Bounds((Engine.UI.LayoutRect)dot.Transform).Width);
+            host.Click(new Vector2(button.XMin + 2, button.Center.Y));
+            host.Run(2);
+        }
+        Assert.True(dots.Count > 3);
+
+        ClickBeside(dots[^1]);
+        Assert.Equal($"{dots.Count}/{dots.Count}", menus.CurrentModule);
+        var last = Bounds((Engine.UI.LayoutRect)tiles.Last().Transform);
+        Assert.True(viewport.Contains(last.Min) && viewport.Contains(last.Max), $"{last} in {viewport}");
+
+        ClickBeside(dots[0]);
+        Assert.Equal($"1/{dots.Count}", menus.CurrentModule);
+        var first = Bounds((Engine.UI.LayoutRect)tiles.First().Transform);
+        Assert.True(viewport.Contains(first.Min) && viewport.Contains(first.Max), $"{first} in {viewport}");
+    }
+
+    private static Rect Bounds(Engine.UI.LayoutRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromCorners(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
+    }
+
+    [Fact]
     public void AModulesHighscoresThatCouldNotBeLoadedSaySoAndOnceLoadedShowTheTraineeAlone()
     {
         const string Unavailable = "The highscores could not be loaded just now.";
