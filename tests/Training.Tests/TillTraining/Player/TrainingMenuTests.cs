@@ -102,7 +102,7 @@ public sealed class TrainingMenuTests
     }
 
     [Fact]
-    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageOrEscapeClosesIt()
+    public void TheToggleInTheMenusBarOpensTheIntroductionAtItsFirstPageAndItsLastPageOrEscapeClosesIt()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
@@ -124,16 +124,37 @@ public sealed class TrainingMenuTests
 
         Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
         Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.ModulesPanelName));
-        // The toggle opens it again, where the trainee left it.
-        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
-        host.Run(1);
-        Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+        // The toggle opens it again at its first page, as it first opened, whether it was done with or left midway.
+        foreach (var leave in (Action[])[() => host.ClickWhenReady("Next"), () => { }])
+        {
+            host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+            host.Run(1);
+            Assert.Equal(0, tutorial.CurrentPage);
+            Assert.True(host.Sees("Next"));
+            Assert.False(host.Sees("Done") || host.Sees("Previous"));
+            Assert.Equal(
+                [1f, .. Enumerable.Repeat(0f, tutorial.tutorialTexts.Count - 1)],
+                tutorial.tutorialTexts.Select(caption => caption.Color.A)
+            );
+            var pictures = tutorial.tutorialImages.Select(image =>
+                ((Engine.UI.LayoutRect)image.Transform).AnchoredPosition
+            );
+            Assert.All(
+                pictures.Skip(1),
+                place => Assert.Equal(tutorial.rightTransform!.AnchoredPosition, place)
+            );
+            leave();
+            host.Run(1);
 
-        // Escape puts the pages away first, and only the next one closes the menus.
-        host.Press(Key.Escape);
-        host.Run(2);
-        Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
-        Assert.Equal(TransitionState.Shown, PanelSupervisor.GetPanel(AppTrainingIntroPanel.PanelName)?.State);
+            // Escape puts the pages away first, and only the next one closes the menus.
+            host.Press(Key.Escape);
+            host.Run(2);
+            Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
+            Assert.Equal(
+                TransitionState.Shown,
+                PanelSupervisor.GetPanel(AppTrainingIntroPanel.PanelName)?.State
+            );
+        }
         host.Press(Key.Escape);
         host.RunUntil(
             () => !PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName),
