@@ -5,6 +5,7 @@ using Core.Interaction;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Game.Art.Pictures;
 using Game.Screens.Kit;
 using Scenarios.Models;
 
@@ -288,9 +289,9 @@ public static class AppTrainingMenuScreens
         var entry = new ApplicationTrainingHighscoreEntry
         {
             normalBackgroundColor = UiColors.Sand,
-            goldMedal = Icons.Trophy,
-            silverMedal = Icons.Trophy,
-            bronzeMedal = Icons.Trophy,
+            goldMedal = Medals.Gold,
+            silverMedal = Medals.Silver,
+            bronzeMedal = Medals.Bronze,
         };
         var place = Ui.Node(
                 "Place",
@@ -298,7 +299,8 @@ public static class AppTrainingMenuScreens
                     .BindText(entry, nameof(entry.Position))
                     .BindActive(entry, nameof(entry.ShowSprite), invert: true)
                     .Fill(),
-                Ui.Icon(null, UiColors.Honey)
+                // The medals are painted in their own colours.
+                Ui.Icon(null, Color.White)
                     .BindSprite(entry, nameof(entry.Sprite))
                     .BindActive(entry, nameof(entry.ShowSprite))
                     .Dock(Anchor.MiddleLeft, 0)

@@ -246,7 +246,7 @@ public sealed class TrainingMenuTests
     }
 
     [Fact]
-    public void AModulesHighscoresNameTheModuleAndLeaveTheCardsButtonsWhereTheyWere()
+    public void AModulesHighscoresNameTheModuleWearThreeDifferentMedalsAndLeaveTheCardsButtonsWhereTheyWere()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
@@ -280,6 +280,42 @@ public sealed class TrainingMenuTests
         Assert.True(host.Sees("A latte with oat milk"));
         Assert.Equal(highscores, Where("Highscores"));
         Assert.Equal(play, Where("Play"));
+
+        // The three places of the podium wear medals that look plainly different, as they are seen through their tint.
+        var medals = Stage
+            .FindAll<Engine.UI.Image>()
+            .Where(image =>
+                image.SceneObject.IsActiveInHierarchy
+                && image.GetInParents<ApplicationTrainingHighscoreEntry>() is { ShowSprite: true } row
+                && image.Sprite == row.Sprite
+            )
+            .Select(image => image.Color * MeanColour(image.Sprite!.Texture))
+            .ToList();
+        Assert.Equal(3, medals.Count);
+        foreach (
+            var (one, other) in medals.SelectMany(
+                (one, i) => medals.Skip(i + 1).Select(other => (one, other))
+            )
+        )
+            Assert.True(
+                MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B) > 0.15f,
+                $"{one} and {other}"
+            );
+    }
+
+    /// <summary>The mean colour of a picture's opaque part.</summary>
+    private static Color MeanColour(Engine.Imaging.Texture2D picture)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        foreach (var pixel in picture.Pixels)
+        {
+            if (pixel.A < 128)
+                continue;
+            sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255f;
+            count++;
+        }
+        var mean = sum / Math.Max(1, count);
+        return new Color(mean.X, mean.Y, mean.Z, 1);
     }
 
     [Fact]
