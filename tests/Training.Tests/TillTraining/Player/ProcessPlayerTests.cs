@@ -185,10 +185,13 @@ public sealed class ProcessPlayerTests
         Assert.False(bulb.Overlaps(words), $"{bulb} over {words}");
     }
 
-    [Fact]
-    public void ZoomedInArrowsShowOnTheSidesThatReachOutOfViewAndPanThereAtNoCost()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void ZoomedInArrowsShowOnTheSidesThatReachOutOfViewAndPanThereAtNoCost(int width, int height)
     {
         using var host = StartedAt("oat_latte", out _);
+        Display.Resize(width, height);
         host.PlayProcess(until: () =>
             host.FocusedPlayControl
                 is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
@@ -196,8 +199,17 @@ public sealed class ProcessPlayerTests
         );
         var content = host.ProcessPlayer.contentTransform!;
         var stage = Bounds((LayoutRect)content.Parent!);
-        var pay = (LayoutRect)host.FocusedPlayControl!.FindControl("pay")!.Transform;
-        bool InView(LayoutRect rect) => stage.Contains(Bounds(rect).Min) && stage.Contains(Bounds(rect).Max);
+        var screen = host.FocusedPlayControl!;
+        var (picture, pay) = ((LayoutRect)screen.Transform, (LayoutRect)screen.FindControl("pay")!.Transform);
+        bool Holds(Rect outer, Rect inner) =>
+            outer.XMin <= inner.XMin + 1
+            && outer.YMin <= inner.YMin + 1
+            && outer.XMax >= inner.XMax - 1
+            && outer.YMax >= inner.YMax - 1;
+        bool InView(LayoutRect rect) => Holds(stage, Bounds(rect));
+        // Wherever the view goes, it shows the picture and nothing beside it.
+        void AssertOnThePicture() =>
+            Assert.True(Holds(Bounds(picture), stage), $"{Bounds(picture)} over {stage}");
         string[] Arrows() =>
             [
                 .. new[]
@@ -213,20 +225,24 @@ public sealed class ProcessPlayerTests
         EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
         Assert.Empty(Arrows());
         Assert.True(InView(pay));
+        AssertOnThePicture();
 
         host.Click(Icons.Plus.Name);
         host.Run(1);
         // Zoomed in at the top left, the order's side and its Pay button lie beyond the right and bottom edges.
         Assert.Equal([PlayerPanArrows.Right, PlayerPanArrows.Down], Arrows());
         Assert.False(InView(pay));
+        AssertOnThePicture();
 
         host.Click(PlayerPanArrows.Right);
         host.Run(1);
         Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Down], Arrows());
+        AssertOnThePicture();
         host.Click(PlayerPanArrows.Down);
         host.Run(1);
         Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Up], Arrows());
         Assert.True(InView(pay));
+        AssertOnThePicture();
 
         host.Click(PlayerPanArrows.Up);
         host.Click(PlayerPanArrows.Left);
