@@ -186,9 +186,14 @@ public sealed class ProcessPlayerTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    public void ZoomedInArrowsShowOnTheSidesThatReachOutOfViewAndPanThereAtNoCost(int width, int height)
+    [InlineData(1280, 720, 800, 600)]
+    [InlineData(800, 600, 1280, 720)]
+    public void ZoomedInArrowsShowOnTheSidesThatReachOutOfViewAndPanThereAtNoCost(
+        int width,
+        int height,
+        int otherWidth,
+        int otherHeight
+    )
     {
         using var host = StartedAt("oat_latte", out _);
         Display.Resize(width, height);
@@ -198,7 +203,7 @@ public sealed class ProcessPlayerTests
             && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
         );
         var content = host.ProcessPlayer.contentTransform!;
-        var stage = Bounds((LayoutRect)content.Parent!);
+        Rect View() => Bounds((LayoutRect)content.Parent!);
         var screen = host.FocusedPlayControl!;
         var (picture, pay) = ((LayoutRect)screen.Transform, (LayoutRect)screen.FindControl("pay")!.Transform);
         bool Holds(Rect outer, Rect inner) =>
@@ -206,10 +211,10 @@ public sealed class ProcessPlayerTests
             && outer.YMin <= inner.YMin + 1
             && outer.XMax >= inner.XMax - 1
             && outer.YMax >= inner.YMax - 1;
-        bool InView(LayoutRect rect) => Holds(stage, Bounds(rect));
+        bool InView(LayoutRect rect) => Holds(View(), Bounds(rect));
         // Wherever the view goes, it shows the picture and nothing beside it.
         void AssertOnThePicture() =>
-            Assert.True(Holds(Bounds(picture), stage), $"{Bounds(picture)} over {stage}");
+            Assert.True(Holds(Bounds(picture), View()), $"{Bounds(picture)} over {View()}");
         string[] Arrows() =>
             [
                 .. new[]
@@ -239,6 +244,12 @@ public sealed class ProcessPlayerTests
         Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Down], Arrows());
         AssertOnThePicture();
         host.Click(PlayerPanArrows.Down);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Up], Arrows());
+        Assert.True(InView(pay));
+        AssertOnThePicture();
+        // In a window of another size the view keeps to the same corner of the picture.
+        Display.Resize(otherWidth, otherHeight);
         host.Run(1);
         Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Up], Arrows());
         Assert.True(InView(pay));
