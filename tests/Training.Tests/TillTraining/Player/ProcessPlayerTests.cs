@@ -266,6 +266,31 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void ARightClickOnAControlZoomsInThereAndCostsNothing()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        host.Click(
+            host.FocusedPlayControl!.FindControl("pay")!.Require<AppTrainingImageElementControl>(),
+            Engine.Inputs.MouseButton.Right
+        );
+        host.Run(1);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        Assert.Equal(150, host.ProcessPlayer.ZoomAmountInt);
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
+    [Fact]
     public void ClickingTheLineThatIsAlreadySelectedCostsNothing()
     {
         using var host = StartedAt("oat_latte", out _);
