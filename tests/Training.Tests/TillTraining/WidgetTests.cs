@@ -65,6 +65,8 @@ public sealed class WidgetTests
         var group = new CanvasGroup();
         host.Add(new SceneObject("Dot", new LayoutRect()).With(layout, group, dot));
         int? clicked = null;
+        // A dot that was never selected looks as plain as one that was and is no longer.
+        Assert.Equal((10f, 10f, 0.7f), (layout.PreferredWidth, layout.PreferredHeight, group.Alpha));
 
         dot.Select(true);
         dot.Select(true);

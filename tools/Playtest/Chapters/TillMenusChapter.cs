@@ -1,3 +1,4 @@
+using System.Linq;
 using ApplicationTraining.UI;
 using Core.Gui.PanelSupervision;
 using Game;
@@ -26,6 +27,12 @@ internal static class TillMenusChapter
         host.ClickWhenReady("apptraining.menu.show_highscores");
         host.Run(1);
         tour.CaptureAtEverySize("module-highscores");
+        // A full board: the first three places wear the gold, silver and bronze medals.
+        host.Server.Answer("/leaderboards/high_score", Podium);
+        host.ClickWhenReady("apptraining.menu.show_highscores");
+        host.Run(1);
+        tour.Capture("module-highscores-podium");
+        host.Server.Mend();
         // With the server away the list says it could not be loaded, not that nobody is on it.
         host.Server.Break("/leaderboards", Fault.ServerError);
         host.ClickWhenReady("apptraining.menu.show_highscores");
@@ -61,4 +68,14 @@ internal static class TillMenusChapter
         host.Run(1);
         tour.CaptureAtEverySize("categories");
     }
+
+    private static string Podium =>
+        $$"""{ "entries": [{{string.Join(
+            ",",
+            Enumerable
+                .Range(1, 5)
+                .Select(rank =>
+                    $$"""{ "rank": {{rank}}, "value": {{900 - 40 * rank}}, "user": { "id": {{rank + 200}}, "first_name": "Colleague", "last_name": "No{{rank}}", "department": "Harbour Street" } }"""
+                )
+        )}}] }""";
 }

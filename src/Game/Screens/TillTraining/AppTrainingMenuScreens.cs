@@ -5,6 +5,7 @@ using Core.Interaction;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Game.Art.Pictures;
 using Game.Screens.Kit;
 using Scenarios.Models;
 
@@ -147,11 +148,22 @@ public static class AppTrainingMenuScreens
             ScrollsVertically = false,
             Movement = ScrollMovement.Clamped,
         };
-        var dots = Ui.Row().Gap(Space.Small).Named("Dots");
-        // Round at every size, as it grows while its page shows.
-        var dot = Ui.Node("Dot", new Pill { Color = UiColors.Cream })
-            .With(new CanvasGroup(), new NavigationCircle())
-            .Size(Sizes.PageDot)
+        // Each dot's button keeps room round it, so the dots need no gap of their own.
+        var dots = Ui.Row().Gap(Space.None).Named("Dots");
+        var circle = new NavigationCircle();
+        // Round at every size, as it grows while its page shows; the button round it takes the pointer.
+        var dot = Ui.Pressable(
+                ButtonStyle.QuietOnDark,
+                Ui.Node("Dot", new Pill { Color = UiColors.Cream, TakesHits = false })
+                    .With(new CanvasGroup(), circle)
+                    .Size(Sizes.PageDot)
+            )
+            .Named("Page dot")
+            .Align(Anchor.MiddleCenter)
+            .Padding(Space.None)
+            .MinHeight(Sizes.PageDotButton)
+            .Size(Sizes.PageDotButton)
+            .OnClick(circle.OnClick)
             .Inactive();
         var stars = new List<Image>();
         var starRow = Ui.Row().Gap(Space.Tiny);
@@ -277,9 +289,9 @@ public static class AppTrainingMenuScreens
         var entry = new ApplicationTrainingHighscoreEntry
         {
             normalBackgroundColor = UiColors.Sand,
-            goldMedal = Icons.Trophy,
-            silverMedal = Icons.Trophy,
-            bronzeMedal = Icons.Trophy,
+            goldMedal = Medals.Gold,
+            silverMedal = Medals.Silver,
+            bronzeMedal = Medals.Bronze,
         };
         var place = Ui.Node(
                 "Place",
@@ -287,7 +299,8 @@ public static class AppTrainingMenuScreens
                     .BindText(entry, nameof(entry.Position))
                     .BindActive(entry, nameof(entry.ShowSprite), invert: true)
                     .Fill(),
-                Ui.Icon(null, UiColors.Honey)
+                // The medals are painted in their own colours.
+                Ui.Icon(null, Color.White)
                     .BindSprite(entry, nameof(entry.Sprite))
                     .BindActive(entry, nameof(entry.ShowSprite))
                     .Dock(Anchor.MiddleLeft, 0)

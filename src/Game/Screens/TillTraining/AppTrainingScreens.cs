@@ -32,7 +32,7 @@ public static class AppTrainingScreens
         var panel = new AppTrainingPlayPanel { contentTransform = (LayoutRect)content.Transform };
         // Below the header, where the player's arranger moves it as the header grows.
         var stage = new SceneObject("Stage", new LayoutRect().Stretch(new Insets(Space.Medium)))
-            .With(new RectMask(), content)
+            .With(new RectMask(), content, PlayerPanArrows.Build(panel))
             .Unmanaged();
         ((LayoutRect)content.Transform).Stretch();
         var leave =

@@ -132,6 +132,9 @@ public static class AppTrainingTutorialScreen
                     );
                 }
             }
+            // Opened again, it begins at its first page, however far it was read before.
+            else if (isOn)
+                tutorial.ShowFirstPage();
             shown.SetActive(isOn);
         });
         // Done on the last page, or Escape on any, puts the pages away, as the toggle would.

@@ -132,7 +132,7 @@ public sealed class PlayerBesideOverlay : UiComponent
             beside = beside with { Left = MathF.Max(beside.Left, area.XMax - bounds.XMin) };
             below = below with { Top = MathF.Max(below.Top, bounds.YMax - area.YMin) };
         }
-        insets = FittedWidth(room, below) > FittedWidth(room, beside) ? below : beside;
+        insets = Fitted(room, FittedWidth(room, below) > FittedWidth(room, beside) ? below : beside);
         if (stage.LowerLeftOffset != new Vector2(insets.Left, insets.Bottom))
             stage.LowerLeftOffset = new Vector2(insets.Left, insets.Bottom);
         if (stage.UpperRightOffset != new Vector2(-insets.Right, -insets.Top))
@@ -163,6 +163,26 @@ public sealed class PlayerBesideOverlay : UiComponent
     }
 
     private static bool IsAtLeft(Rect area, Rect bounds) => area.Center.X < bounds.Center.X;
+
+    /// <summary>
+    /// The insets that shrink the room to the recorded screen's own shape, at the top and centred across, where the
+    /// screen would be drawn in the whole room: the zoom and pan then measure the picture itself, and the arrows that
+    /// pan it sit on its edges.
+    /// </summary>
+    private Insets Fitted(LayoutRect room, Insets insets)
+    {
+        var width = FittedWidth(room, insets);
+        var ratio = panel?.AspectRatio ?? 1;
+        if (width <= 0 || ratio <= 0)
+            return insets;
+        var spare = room.Size.X - insets.Left - insets.Right - width;
+        return insets with
+        {
+            Left = insets.Left + spare / 2,
+            Right = insets.Right + spare / 2,
+            Bottom = room.Size.Y - insets.Top - width / ratio,
+        };
+    }
 
     /// <summary>The width of the recorded screen in the room that these insets leave, its shape kept.</summary>
     private float FittedWidth(LayoutRect room, Insets insets)

@@ -79,7 +79,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
             FireRequiredEvent(required, click.Control);
             return;
         }
-        if (!ignoreIncorrect)
+        // The right button zooms the view in at the pointer: it is an answer only where an event asks for it.
+        if (!ignoreIncorrect && click.MouseButton != ApplicationMouseButtons.Right)
             IncorrectClick(EventLocation.ScreenClick());
     }
 

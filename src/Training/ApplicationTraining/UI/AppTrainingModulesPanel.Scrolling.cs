@@ -41,6 +41,23 @@ public sealed partial class AppTrainingModulesPanel
         scrollDirection = Left;
     }
 
+    /// <summary>Selects the tile of a page dot, and scrolls the strip by as many tiles as it lies from the last one.</summary>
+    public void ScrollToModule(int index)
+    {
+        if (index < 0 || index >= moduleControls.Count)
+            return;
+        var steps =
+            index - (selectedModuleControl is null ? 0 : moduleControls.IndexOf(selectedModuleControl));
+        if (steps == 0)
+            return;
+        scrollSpeedBase = ButtonScrollSpeed;
+        // A scroll the other way that is still under way gives up its count, or the strip would never stop.
+        numToScroll = Math.Sign(numToScroll) == Math.Sign(steps) ? numToScroll + steps : steps;
+        SelectModule(moduleControls[index]);
+        scrollDirection = steps > 0 ? Right : Left;
+        autoScroll = true;
+    }
+
     /// <summary>The left arrow pressed (true) or let go (false).</summary>
     public void ScrollLeft(bool scroll) => ScrollByArrow(scroll, Left);
 

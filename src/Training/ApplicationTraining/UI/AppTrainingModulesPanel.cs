@@ -215,10 +215,16 @@ public sealed partial class AppTrainingModulesPanel : ObservableBehaviour
             moduleControls.Add(tile);
             if (navigationCircleTemplate is not null && navigationPanel is not null)
             {
-                var dot = navigationCircleTemplate.Clone(navigationPanel).Require<NavigationCircle>();
-                dot.SceneObject.SetActive(true);
+                // The dot may sit inside a larger button, which the template's root is.
+                var copy = navigationCircleTemplate.Clone(navigationPanel);
+                copy.SetActive(true);
+                var dot =
+                    copy.GetInChildren<NavigationCircle>()
+                    ?? throw new InvalidOperationException(
+                        "The page dot's template has no NavigationCircle."
+                    );
                 dot.Index = navigationCircles.Count;
-                dot.ClickedAction = index => SelectModule(moduleControls[index]);
+                dot.ClickedAction = ScrollToModule;
                 navigationCircles.Add(dot);
             }
         }

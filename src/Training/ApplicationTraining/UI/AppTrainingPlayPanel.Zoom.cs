@@ -14,6 +14,11 @@ public sealed partial class AppTrainingPlayPanel
     // Near an edge the view snaps onto it, so that no sliver of the picture is left out of sight.
     private const float EdgeSnap = 50;
 
+    // A view within this of an edge is at that edge.
+    private const float EdgeTolerance = 1;
+
+    private Vector2 measuredSize;
+
     private float ContentWidth => contentTransform?.Size.X ?? 0;
 
     private float ContentHeight => contentTransform?.Size.Y ?? 0;
@@ -138,6 +143,33 @@ public sealed partial class AppTrainingPlayPanel
                 RightVisible = true;
         }
     }
+
+    /// <summary>
+    /// Once the view's room has changed size (the window, or a band above it), a zoomed view is put back on the
+    /// picture, at the edges where it was, and the arrows say again where the picture reaches beyond it.
+    /// </summary>
+    private void KeepViewOnPicture()
+    {
+        if (contentTransform is not { } content || content.Size == measuredSize)
+            return;
+        var (oldMaxX, oldMaxY) = (measuredSize.X * (zoomAmount - 1), RoomBelow(measuredSize));
+        measuredSize = content.Size;
+        if (zoomAmount <= 1 || oldMaxX <= 0)
+            return;
+        var (maxX, maxY) = (HorizontalRoom, RoomBelow(measuredSize));
+        var (x, y) = (currentAnchorPositionTarget.X, currentAnchorPositionTarget.Y);
+        x = x <= -oldMaxX + EdgeTolerance ? -maxX : Math.Clamp(x, -maxX, 0);
+        y = oldMaxY > 0 && y >= oldMaxY - EdgeTolerance ? maxY : Math.Clamp(y, 0, maxY);
+        currentAnchorPositionTarget = new Vector2(x, y);
+        content.KillTweens();
+        content.LocalScale = new Vector3(zoomAmount);
+        content.AnchoredPosition = currentAnchorPositionTarget;
+        SetArrows(left: x < 0, right: x > -maxX, top: y > 0, bottom: y < maxY);
+    }
+
+    /// <summary>How far the zoomed picture reaches below a view of this size; never below zero.</summary>
+    private float RoomBelow(Vector2 size) =>
+        AspectRatio > 0 ? MathF.Max(0, size.X / AspectRatio * zoomAmount - size.Y) : 0;
 
     private void MoveTo(Vector2 target)
     {

@@ -368,6 +368,7 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
     {
         if (IsActive && Input.WentDown(MouseButton.Right))
             ZoomToMouse();
+        KeepViewOnPicture();
     }
 
     private static List<ApplicationSystem> Systems =>

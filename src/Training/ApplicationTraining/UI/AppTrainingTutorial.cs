@@ -111,6 +111,31 @@ public sealed class AppTrainingTutorial : ObservableBehaviour
             ShowPrevious = false;
     }
 
+    /// <summary>
+    /// Puts the tutorial back on its first page at once, as it was when it first opened: the first picture in the
+    /// middle with its caption, the others waiting at the right with theirs unseen, and the first page's sound playing.
+    /// </summary>
+    public void ShowFirstPage()
+    {
+        for (var page = 0; page < tutorialImages.Count; page++)
+        {
+            var picture = (LayoutRect)tutorialImages[page].Transform;
+            picture.KillTweens();
+            picture.AnchoredPosition =
+                page == 0 ? correctAnchor : rightTransform?.AnchoredPosition ?? correctAnchor;
+        }
+        for (var page = 0; page < tutorialTexts.Count; page++)
+        {
+            var caption = tutorialTexts[page];
+            caption.KillTweens();
+            caption.Color = caption.Color.WithAlpha(page == 0 ? 1 : 0);
+        }
+        currentTutorialIndex = 0;
+        ShowPrevious = false;
+        StartButtonText = Texts.Get(NextToken);
+        PlaySound();
+    }
+
     /// <summary>Plays the current page's sound, in place of any that still plays.</summary>
     public void PlaySound()
     {

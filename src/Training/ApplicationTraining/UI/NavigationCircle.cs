@@ -36,10 +36,13 @@ public sealed class NavigationCircle : Component
     /// <summary>The dot's button calls this.</summary>
     public void OnClick() => ClickedAction?.Invoke(Index);
 
+    // Plain from the start, so that the dots not yet selected match those that were.
     protected override void WhenCreated()
     {
         layout = Get<LayoutElement>();
         group = Get<CanvasGroup>();
+        Resize(selection);
+        group?.Alpha = PlainAlpha;
     }
 
     protected override void WhenDestroyed() => sizeTween?.Complete();

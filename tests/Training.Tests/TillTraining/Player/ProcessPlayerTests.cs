@@ -10,6 +10,7 @@ using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
+using Game.Screens.TillTraining;
 using Scenarios.Models;
 using Training.Hud;
 using Training.Scenarios;
@@ -182,6 +183,111 @@ public sealed class ProcessPlayerTests
             $"{bulb} in {pillBounds}"
         );
         Assert.False(bulb.Overlaps(words), $"{bulb} over {words}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 800, 600)]
+    [InlineData(800, 600, 1280, 720)]
+    public void ZoomedInArrowsShowOnTheSidesThatReachOutOfViewAndPanThereAtNoCost(
+        int width,
+        int height,
+        int otherWidth,
+        int otherHeight
+    )
+    {
+        using var host = StartedAt("oat_latte", out _);
+        Display.Resize(width, height);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        var content = host.ProcessPlayer.contentTransform!;
+        Rect View() => Bounds((LayoutRect)content.Parent!);
+        var screen = host.FocusedPlayControl!;
+        var (picture, pay) = ((LayoutRect)screen.Transform, (LayoutRect)screen.FindControl("pay")!.Transform);
+        bool Holds(Rect outer, Rect inner) =>
+            outer.XMin <= inner.XMin + 1
+            && outer.YMin <= inner.YMin + 1
+            && outer.XMax >= inner.XMax - 1
+            && outer.YMax >= inner.YMax - 1;
+        bool InView(LayoutRect rect) => Holds(View(), Bounds(rect));
+        // Wherever the view goes, it shows the picture and nothing beside it.
+        void AssertOnThePicture() =>
+            Assert.True(Holds(Bounds(picture), View()), $"{Bounds(picture)} over {View()}");
+        string[] Arrows() =>
+            [
+                .. new[]
+                {
+                    PlayerPanArrows.Left,
+                    PlayerPanArrows.Right,
+                    PlayerPanArrows.Up,
+                    PlayerPanArrows.Down,
+                }.Where(name => Stage.Find(name) is not null),
+            ];
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        Assert.Empty(Arrows());
+        Assert.True(InView(pay));
+        AssertOnThePicture();
+
+        host.Click(Icons.Plus.Name);
+        host.Run(1);
+        // Zoomed in at the top left, the order's side and its Pay button lie beyond the right and bottom edges.
+        Assert.Equal([PlayerPanArrows.Right, PlayerPanArrows.Down], Arrows());
+        Assert.False(InView(pay));
+        AssertOnThePicture();
+
+        host.Click(PlayerPanArrows.Right);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Down], Arrows());
+        AssertOnThePicture();
+        host.Click(PlayerPanArrows.Down);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Up], Arrows());
+        Assert.True(InView(pay));
+        AssertOnThePicture();
+        // In a window of another size the view keeps to the same corner of the picture.
+        Display.Resize(otherWidth, otherHeight);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Left, PlayerPanArrows.Up], Arrows());
+        Assert.True(InView(pay));
+        AssertOnThePicture();
+
+        host.Click(PlayerPanArrows.Up);
+        host.Click(PlayerPanArrows.Left);
+        host.Run(1);
+        Assert.Equal([PlayerPanArrows.Right, PlayerPanArrows.Down], Arrows());
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
+    [Fact]
+    public void ARightClickOnAControlZoomsInThereAndCostsNothing()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        List<int> points = [];
+        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
+        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        host.Click(
+            host.FocusedPlayControl!.FindControl("pay")!.Require<AppTrainingImageElementControl>(),
+            Engine.Inputs.MouseButton.Right
+        );
+        host.Run(1);
+        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        Assert.Equal(150, host.ProcessPlayer.ZoomAmountInt);
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public sealed class TrainingMenuTests
     }
 
     [Fact]
-    public void TheToggleInTheMenusBarOpensTheIntroductionAndItsLastPageOrEscapeClosesIt()
+    public void TheToggleInTheMenusBarOpensTheIntroductionAtItsFirstPageAndItsLastPageOrEscapeClosesIt()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
@@ -124,22 +124,90 @@ public sealed class TrainingMenuTests
 
         Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
         Assert.True(PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.ModulesPanelName));
-        // The toggle opens it again, where the trainee left it.
-        host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
-        host.Run(1);
-        Assert.NotNull(Stage.Find(AppTrainingTutorialScreen.PagesName));
+        // The toggle opens it again at its first page, as it first opened, whether it was done with or left midway.
+        foreach (var leave in (Action[])[() => host.ClickWhenReady("Next"), () => { }])
+        {
+            host.ClickWhenReady(AppTrainingTutorialScreen.ToggleName);
+            host.Run(1);
+            Assert.Equal(0, tutorial.CurrentPage);
+            Assert.True(host.Sees("Next"));
+            Assert.False(host.Sees("Done") || host.Sees("Previous"));
+            Assert.Equal(
+                [1f, .. Enumerable.Repeat(0f, tutorial.tutorialTexts.Count - 1)],
+                tutorial.tutorialTexts.Select(caption => caption.Color.A)
+            );
+            var pictures = tutorial.tutorialImages.Select(image =>
+                ((Engine.UI.LayoutRect)image.Transform).AnchoredPosition
+            );
+            Assert.All(
+                pictures.Skip(1),
+                place => Assert.Equal(tutorial.rightTransform!.AnchoredPosition, place)
+            );
+            leave();
+            host.Run(1);
 
-        // Escape puts the pages away first, and only the next one closes the menus.
-        host.Press(Key.Escape);
-        host.Run(2);
-        Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
-        Assert.Equal(TransitionState.Shown, PanelSupervisor.GetPanel(AppTrainingIntroPanel.PanelName)?.State);
+            // Escape puts the pages away first, and only the next one closes the menus.
+            host.Press(Key.Escape);
+            host.Run(2);
+            Assert.Null(Stage.Find(AppTrainingTutorialScreen.PagesName));
+            Assert.Equal(
+                TransitionState.Shown,
+                PanelSupervisor.GetPanel(AppTrainingIntroPanel.PanelName)?.State
+            );
+        }
         host.Press(Key.Escape);
         host.RunUntil(
             () => !PanelSupervisor.IsPanelShowing(AppTrainingIntroPanel.PanelName),
             5,
             "the menus to close"
         );
+    }
+
+    [Fact]
+    public void APageDotClickedSelectsItsModuleAndBringsItsTileIntoView()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName);
+        host.Run(1);
+        var menus = Assert.Single(Stage.FindAll<AppTrainingModulesPanel>());
+        var dots = Stage
+            .FindAll<NavigationCircle>()
+            .Where(dot => dot.SceneObject.IsActiveInHierarchy)
+            .OrderBy(dot => dot.Index)
+            .ToList();
+        var tiles = Stage
+            .FindAll<AppTrainingModuleControl>()
+            .Where(tile => tile.SceneObject.IsActiveInHierarchy);
+        var viewport = Bounds(menus.modulesScroll!.Viewport!);
+        // The dot itself is small; its button takes a click anywhere round it.
+        void ClickBeside(NavigationCircle dot)
+        {
+            var button = Bounds((Engine.UI.LayoutRect)dot.Transform.Parent!);
+            Assert.True(button.Width > 2 * Bounds((Engine.UI.LayoutRect)dot.Transform).Width);
+            host.Click(new Vector2(button.XMin + 2, button.Center.Y));
+            host.Run(2);
+        }
+        Assert.True(dots.Count > 3);
+
+        ClickBeside(dots[^1]);
+        Assert.Equal($"{dots.Count}/{dots.Count}", menus.CurrentModule);
+        var last = Bounds((Engine.UI.LayoutRect)tiles.Last().Transform);
+        Assert.True(viewport.Contains(last.Min) && viewport.Contains(last.Max), $"{last} in {viewport}");
+
+        ClickBeside(dots[0]);
+        Assert.Equal($"1/{dots.Count}", menus.CurrentModule);
+        var first = Bounds((Engine.UI.LayoutRect)tiles.First().Transform);
+        Assert.True(viewport.Contains(first.Min) && viewport.Contains(first.Max), $"{first} in {viewport}");
+    }
+
+    private static Rect Bounds(Engine.UI.LayoutRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromCorners(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
     }
 
     [Fact]
@@ -178,7 +246,7 @@ public sealed class TrainingMenuTests
     }
 
     [Fact]
-    public void AModulesHighscoresNameTheModuleAndLeaveTheCardsButtonsWhereTheyWere()
+    public void AModulesHighscoresNameTheModuleWearThreeDifferentMedalsAndLeaveTheCardsButtonsWhereTheyWere()
     {
         using var host = new TestHost(DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
@@ -212,6 +280,42 @@ public sealed class TrainingMenuTests
         Assert.True(host.Sees("A latte with oat milk"));
         Assert.Equal(highscores, Where("Highscores"));
         Assert.Equal(play, Where("Play"));
+
+        // The three places of the podium wear medals that look plainly different, as they are seen through their tint.
+        var medals = Stage
+            .FindAll<Engine.UI.Image>()
+            .Where(image =>
+                image.SceneObject.IsActiveInHierarchy
+                && image.GetInParents<ApplicationTrainingHighscoreEntry>() is { ShowSprite: true } row
+                && image.Sprite == row.Sprite
+            )
+            .Select(image => image.Color * MeanColour(image.Sprite!.Texture))
+            .ToList();
+        Assert.Equal(3, medals.Count);
+        foreach (
+            var (one, other) in medals.SelectMany(
+                (one, i) => medals.Skip(i + 1).Select(other => (one, other))
+            )
+        )
+            Assert.True(
+                MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B) > 0.15f,
+                $"{one} and {other}"
+            );
+    }
+
+    /// <summary>The mean colour of a picture's opaque part.</summary>
+    private static Color MeanColour(Engine.Imaging.Texture2D picture)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        foreach (var pixel in picture.Pixels)
+        {
+            if (pixel.A < 128)
+                continue;
+            sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255f;
+            count++;
+        }
+        var mean = sum / Math.Max(1, count);
+        return new Color(mean.X, mean.Y, mean.Z, 1);
     }
 
     [Fact]

@@ -164,7 +164,12 @@ public static partial class Sizes
     /// card's buttons stay where they are.
     /// </summary>
     public const float TillModuleCardBody = 184;
-    public const float PageDot = 8;
+
+    /// <summary>A plain page dot; the selected one grows to twice this.</summary>
+    public const float PageDot = 10;
+
+    /// <summary>The round button around a page dot, wider than the dot at its largest so that it is easy to hit.</summary>
+    public const float PageDotButton = 28;
 
     /// <summary>A page of the till's tutorial: a recorded screen of the till and the caption under it.</summary>
     public const float TillTutorialPictureWidth = 480;

@@ -22,6 +22,15 @@ public static class UiColors
     /// <summary>Wrong, as text on a dark ground.</summary>
     public static readonly Color WrongLight = Color.FromRgb(0xFF8A7A);
 
+    /// <summary>The medals of the first three places on a board; each also bears its place's number.</summary>
+    public static readonly Color Gold = Color.FromRgb(0xE8AE2E);
+
+    /// <inheritdoc cref="Gold"/>
+    public static readonly Color Silver = Color.FromRgb(0xB7BDC7);
+
+    /// <inheritdoc cref="Gold"/>
+    public static readonly Color Bronze = Color.FromRgb(0xB87245);
+
     /// <summary>Lesser text on a light ground.</summary>
     public static readonly Color Muted = Color.FromRgb(0x75657A);
 
