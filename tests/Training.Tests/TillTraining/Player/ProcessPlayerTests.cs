@@ -274,6 +274,38 @@ public sealed class ProcessPlayerTests
         Assert.Equal("Take the second share", overlay.milestonesBar.GetCurrentMilestone()!.MilestoneText);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheScoresOfAnswersFloatClearOfTheTillsScreenAndTheWordsAroundIt(int width, int height)
+    {
+        using var host = StartedAt("oat_latte", out _);
+        Display.Resize(width, height);
+        var texts = Stage.Find(FloatingTextScreen.ScreenName)!;
+        var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!.Transform.Children[0];
+        var column = Stage.Find(ScenarioOverlayScreen.ColumnName)!.Require<LayoutRect>();
+        var floated = 0;
+        // Clicks and keys, right and wrong, with the bonus of a row of right answers among them.
+        host.PlayProcess(until: () =>
+        {
+            if (host.FocusedPlayControl is not { } control)
+                return false;
+            foreach (var text in texts.GetAllInChildren<Engine.UI.TextGraphic>())
+            {
+                floated++;
+                var bounds = Bounds((LayoutRect)text.Rect.Parent!);
+                foreach (
+                    var area in (Rect[])
+                        [Bounds((LayoutRect)control.Transform), Bounds((LayoutRect)header), Bounds(column)]
+                )
+                    Assert.False(bounds.Overlaps(area), $"{text.Content} at {bounds} over {area}");
+            }
+            host.Step();
+            return ScenarioSupervisor.Instance.NumCorrectSteps >= 6;
+        });
+        Assert.True(floated > 0);
+    }
+
     [Fact]
     public void ClickingTheLineThatIsAlreadySelectedCostsNothing()
     {
