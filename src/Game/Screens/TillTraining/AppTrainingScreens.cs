@@ -75,6 +75,8 @@ public static class AppTrainingScreens
                 Ui.IconButton(ButtonStyle.Secondary, Icons.Plus).OnClick(panel.ZoomIn),
                 leaveButton
             )
+            // At the top as the task and its event button make the header taller, clear of the streak row below.
+            .Align(Anchor.TopLeft)
             .Gap(Space.Small)
             .Padding(Space.Small);
         var headerPanel = Band(header, AppTrainingPlayPanel.ContainerPanelName);

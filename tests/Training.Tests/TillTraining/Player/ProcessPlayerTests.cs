@@ -211,6 +211,21 @@ public sealed class ProcessPlayerTests
         Assert.False(button.Overlaps(screen), $"{button} on {screen}");
         Assert.False(button.Overlaps(Bounds(taskLabel.Rect)), $"{button} on the task");
         Assert.True(button.XMin >= 0 && button.YMin >= 0 && button.XMax <= width && button.YMax <= height);
+        // The header's other controls stay at its top, clear of the overlay's pieces, as it grows.
+        var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!;
+        var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
+        Assert.All(
+            header.GetAllInChildren<Engine.UI.Button>(),
+            control =>
+                Assert.All(
+                    areas,
+                    area =>
+                        Assert.False(
+                            Bounds(control.Rect).Overlaps(Bounds(area.Rect)),
+                            control.SceneObject.Name
+                        )
+                )
+        );
     }
 
     [Theory]
