@@ -132,6 +132,16 @@ public sealed class FloatingTextTests : GuiTest
         // Beside the words, at the height it was given.
         Assert.InRange(start, 190, 210);
         Assert.True(text.Position.Y - start > 100, "The text did not drift.");
+
+        // Where the room beside the words is narrower than the text, it covers as little of them as it can.
+        areas = [new(40, 0, Display.Width - 40, Display.Height)];
+        Host.Run(6);
+        EventBus.Publish(new FloatyNotification("narrow", EventLocation.Screen(Display.Width * 0.7f, 200)));
+        Host.Step(2);
+        text = Assert.Single(handler.GetAllInChildren<Text>()).Rect;
+        text.GetWorldCorners(corners);
+        // Against the screen's edge, with the room kept round a text as it swells.
+        Assert.InRange(corners[0].X, 0, 60);
     }
 
     [Fact]

@@ -33,18 +33,26 @@ public sealed partial class FloatyNotificationHandler
                 }
             }
         }
-        var screen = new Rect(0, 0, Display.Width, Display.Height);
         var (best, bestCover) = (Vector2.Zero, Covered(path, areas));
-        foreach (var shift in shifts)
+        foreach (var candidate in shifts)
         {
+            // Pushed back onto the screen where the room beside an area is too narrow: it then covers a little.
+            var shift = candidate + OntoScreen(path, candidate);
             var moved = path with { X = path.X + shift.X, Y = path.Y + shift.Y };
-            if (moved.XMin < 0 || moved.YMin < 0 || moved.XMax > screen.XMax || moved.YMax > screen.YMax)
-                continue;
             var cover = Covered(moved, areas);
             if (cover < bestCover || (cover == bestCover && shift.LengthSquared() < best.LengthSquared()))
                 (best, bestCover) = (shift, cover);
         }
         return best;
+    }
+
+    private static Vector2 OntoScreen(Rect path, Vector2 shift)
+    {
+        var (min, max) = (path.Min + shift, path.Max + shift);
+        return new(Onto(min.X, max.X, Display.Width), Onto(min.Y, max.Y, Display.Height));
+
+        // A path larger than the screen keeps its start on it.
+        static float Onto(float min, float max, float screen) => min < 0 ? -min : MathF.Min(0, screen - max);
     }
 
     private static float Covered(Rect path, IReadOnlyList<Rect> areas)
