@@ -25,6 +25,7 @@ public sealed class ScenarioMilestoneControl : ObservableBehaviour
     private readonly StringObservable milestoneText = new();
     private Image? image;
     private TextGraphic? text;
+    private CanvasGroup? group;
 
     [ObservableProperty]
     public string? MilestoneText
@@ -41,13 +42,36 @@ public sealed class ScenarioMilestoneControl : ObservableBehaviour
         MilestoneText = milestone.Text;
     }
 
-    public void Activate(float time, float delay)
+    /// <param name="withHint">Whether the hint anchor opens: without the hint button the marker keeps no empty gap.</param>
+    public void Activate(float time, float delay, bool withHint = true)
     {
         var theme = Theme.Instance;
         var primary = theme.GetElement(ThemeElementType.PrimaryColor)?.Color ?? inactiveColor;
         var content = theme.GetElement(ThemeElementType.PrimaryContentColor)?.Color ?? inactiveTextColor;
-        TweenLook(hintSize, primary, content, time, delay);
+        TweenLook(withHint ? hintSize : 0, primary, content, time, delay);
     }
+
+    /// <summary>Opens or closes the hint anchor of the active marker at once, as the hint button shows or hides.</summary>
+    public void SetHintRoom(bool open)
+    {
+        if (hintAnchor is null)
+            return;
+        hintAnchor.KillTweens();
+        hintAnchor.PreferredWidth = open ? hintSize : 0;
+    }
+
+    /// <summary>
+    /// Shows the marker only while it lies whole in the bar's room: one cut at the room's edge would look broken.
+    /// </summary>
+    public void SetInView(bool inView, float time, float delay)
+    {
+        if (group is null)
+            return;
+        group.KillTweens();
+        Settle(group.TweenAlpha(inView ? 1 : 0, time), delay);
+    }
+
+    public bool IsInView => group is null || group.Alpha > 0;
 
     public void Deactivate(float time, float delay) =>
         TweenLook(0, inactiveColor, inactiveTextColor, time, delay);
@@ -62,6 +86,7 @@ public sealed class ScenarioMilestoneControl : ObservableBehaviour
         base.WhenCreated();
         image = Get<Image>();
         text = GetInChildren<TextGraphic>(includeInactive: true);
+        group = Get<CanvasGroup>();
         Deactivate(0, 0);
     }
 

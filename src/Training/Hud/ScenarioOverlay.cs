@@ -188,7 +188,14 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
         FireHint.Invoke();
     }
 
-    public void ShowOrHideHintButton(bool show) => hintButton?.SceneObject.SetActive(show);
+    /// <summary>Shows or hides the hint button; the current milestone keeps a gap for it only while it shows.</summary>
+    public void ShowOrHideHintButton(bool show)
+    {
+        hintButton?.SceneObject.SetActive(show);
+        milestonesBar?.SetHintShown(show);
+        if (show)
+            MoveHintButtonToMilestone();
+    }
 
     /// <summary>The overlay's close control: leaves the running scenario.</summary>
     public void Close()

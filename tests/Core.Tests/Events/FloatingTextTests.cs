@@ -94,6 +94,57 @@ public sealed class FloatingTextTests : GuiTest
     }
 
     [Fact]
+    public void ATextKeepsClearOfTheAreasBeingReadAllAlongItsDrift()
+    {
+        // A wide block of words in the middle, and a strip above it, with room beside them at the left.
+        Engine.Geometry.Rect[] areas =
+        [
+            new(Display.Width * 0.3f, 0, Display.Width * 0.7f, Display.Height * 0.8f),
+            new(0, Display.Height * 0.85f, Display.Width, Display.Height * 0.15f),
+        ];
+        var handler = Put(
+            new FloatyNotificationHandler
+            {
+                defaultPrototype = Node("Text", new Text()),
+                KeepClearOf = () => areas,
+                defaultAnimationSettings =
+                {
+                    movement = { verticalRange = 120, horizontalRange = 0 },
+                    rotation = { rotationRange = 0 },
+                    fade = { tweenSettings = { delay = 5 } },
+                },
+            }
+        );
+        EventBus.Publish(
+            new FloatyScoreNotification("right", 10, EventLocation.Screen(Display.Width * 0.7f, 200))
+        );
+        Host.Step(2);
+        var text = Assert.Single(handler.GetAllInChildren<Text>()).Rect;
+        var start = text.Position.Y;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Host.Step();
+            text.GetWorldCorners(corners);
+            var bounds = Engine.Geometry.Rect.FromCorners(corners[0].XY, corners[2].XY);
+            Assert.All(areas, area => Assert.False(bounds.Overlaps(area), $"{bounds} over {area}"));
+        }
+        // Beside the words, at the height it was given.
+        Assert.InRange(start, 190, 210);
+        Assert.True(text.Position.Y - start > 100, "The text did not drift.");
+
+        // Where the room beside the words is narrower than the text, it covers as little of them as it can.
+        areas = [new(40, 0, Display.Width - 40, Display.Height)];
+        Host.Run(6);
+        EventBus.Publish(new FloatyNotification("narrow", EventLocation.Screen(Display.Width * 0.7f, 200)));
+        Host.Step(2);
+        text = Assert.Single(handler.GetAllInChildren<Text>()).Rect;
+        text.GetWorldCorners(corners);
+        // Against the screen's edge, with the room kept round a text as it swells.
+        Assert.InRange(corners[0].X, 0, 60);
+    }
+
+    [Fact]
     public void ACopyShownAgainPlaysItsOwnTweensAgainFromItsNewPlace()
     {
         var handler = Put(

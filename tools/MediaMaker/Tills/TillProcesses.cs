@@ -203,6 +203,7 @@ internal static class TillProcesses
                 "second_share",
                 "pay_share_2",
                 Phases(
+                    Milestone("Take the second share", "Take the second share"),
                     Click(
                         "The second guest pays by card: press Card, or F10.",
                         "pay_card",

@@ -22,7 +22,7 @@ internal static class MilestoneMarker
         label.BindText(marker, nameof(marker.MilestoneText));
         Ui.Row(Ui.Node("Hint anchor", anchor), label)
             .Named("Milestone")
-            .With(Ui.Rounded(UiColors.Sand), marker)
+            .With(Ui.Rounded(UiColors.Sand), new CanvasGroup(), marker)
             .Gap(Space.Tiny)
             .Padding(Space.Medium, Space.Small);
         return marker;

@@ -1,5 +1,6 @@
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
+using Engine.Imaging;
 using Engine.UI;
 using Game.Screens.Kit;
 using Game.Screens.Overlays;
@@ -109,11 +110,15 @@ internal static class ScenarioOverlayScreen
         return Ui.Screen(ScreenName, ScreenOrder.ScenarioOverlay, panel).NeedsWidth(Sizes.NarrowestScreen);
     }
 
-    /// <summary>As wide as its markers, from the left edge of its mask, so that scrolling it moves them past.</summary>
+    /// <summary>
+    /// As wide as its markers, from the left edge of its mask, so that scrolling it moves them past. The bar scrolls a
+    /// little past the markers before the current one; the room at its start keeps the current one whole.
+    /// </summary>
     private static SceneObject MilestoneRow(ScenarioMilestoneBar bar)
     {
         var row = Ui.Row(bar, new SizeToContent { Width = ContentFit.Preferred })
             .Gap(Space.Small)
+            .Padding(new Insets(Space.Small, 0, 0, 0))
             .Named("Milestone bar");
         row.Require<LayoutRect>().Pin(Anchor.MiddleLeft, new Vector2(0, Sizes.Control));
         return row;

@@ -9,8 +9,9 @@ using Training.Scenarios;
 namespace Game.Screens.TillTraining;
 
 /// <summary>
-/// The process player over the whole window: the recorded screen, the process's title with the zoom and leave
-/// controls, and the callout and prompt cards that the player shows over it.
+/// The process player over the whole window: the recorded screen, the process's title and task with the zoom and leave
+/// controls and the button of an event that the guest brings about, and the callout and prompt cards that the player
+/// shows over it.
 /// </summary>
 public static class AppTrainingScreens
 {
@@ -51,11 +52,21 @@ public static class AppTrainingScreens
                 }
             );
         var leaveButton = Ui.Button(ButtonStyle.Secondary, "apptraining.leave", Icons.Exit).OnClick(leave);
+        var customEvent = new CustomEventButton();
+        // Under the task that asks for it, clear of the recorded screen, whose edge it would otherwise sit across.
+        var eventButton = Ui.Row(
+                Ui.Button(ButtonStyle.Primary)
+                    .Named(CustomEventButton.ButtonName)
+                    .BindText(customEvent, nameof(customEvent.Label))
+                    .OnClick(customEvent.Press)
+            )
+            .BindActive(customEvent, nameof(customEvent.IsWaiting));
         var header = Ui.Row(
                 Ui.Column(
                         Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.MissionTitle)),
                         // The whole task, in as many lines as the header's width needs.
-                        Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.MissionText))
+                        Ui.Label(TextStyle.Caption.OnDark).BindText(panel, nameof(panel.MissionText)),
+                        eventButton
                     )
                     .Gap(Space.Tiny)
                     .Grow(),
@@ -64,15 +75,11 @@ public static class AppTrainingScreens
                 Ui.IconButton(ButtonStyle.Secondary, Icons.Plus).OnClick(panel.ZoomIn),
                 leaveButton
             )
+            // At the top as the task and its event button make the header taller, clear of the streak row below.
+            .Align(Anchor.TopLeft)
             .Gap(Space.Small)
             .Padding(Space.Small);
         var headerPanel = Band(header, AppTrainingPlayPanel.ContainerPanelName);
-        var customEvent = new CustomEventButton();
-        var eventButton = Ui.Button(ButtonStyle.Primary)
-            .BindText(customEvent, nameof(customEvent.Label))
-            .BindActive(customEvent, nameof(customEvent.IsWaiting))
-            .OnClick(customEvent.Press)
-            .Dock(Anchor.BottomCenter, Space.Large);
         var callout = Ui.Card(
                 UiColors.Plum,
                 Ui.Label(TextStyle.Heading.OnDark).BindText(panel, nameof(panel.CalloutText)),
@@ -95,7 +102,7 @@ public static class AppTrainingScreens
                 Ui.Actions(close)
             )
             .AsPanel(AppTrainingPlayPanel.PromptPanelName);
-        var player = Ui.Backdrop(UiColors.Plum, stage, headerPanel, calloutPanel, eventButton, prompt)
+        var player = Ui.Backdrop(UiColors.Plum, stage, headerPanel, calloutPanel, prompt)
             .With(panel)
             .AsPanel(AppTrainingPlayPanel.PanelName);
         var beside = new PlayerBesideOverlay

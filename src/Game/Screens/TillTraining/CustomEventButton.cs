@@ -15,6 +15,8 @@ public sealed class CustomEventButton : ObservableBehaviour
     /// <summary>The token of an event's button is this followed by the event's name.</summary>
     public const string TokenPrefix = "apptraining.event.";
 
+    public const string ButtonName = "Custom event";
+
     private readonly StringObservable label = new();
     private readonly BoolObservable isWaiting = new();
     private string? waitingFor;

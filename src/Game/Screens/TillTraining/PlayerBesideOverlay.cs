@@ -1,4 +1,5 @@
 using ApplicationTraining.UI;
+using Core.Events.Notifications;
 using Core.Gui.PanelSupervision;
 using Engine.Geometry;
 using Engine.Imaging;
@@ -15,13 +16,16 @@ namespace Game.Screens.TillTraining;
 /// sight over the player: while the player shows, their screens lie above it, and in a run the player keeps clear of
 /// the areas that the overlay reserves. The header and callout run between the areas that hold the top edge, the
 /// recorded screen goes below those at the right and beside or below those at the left, wherever the picture comes out
-/// larger, and the way out is left to the overlay's own button.
+/// larger, and the way out is left to the overlay's own button. The floating texts keep clear of the recorded screen,
+/// the header and the overlay's pieces, whose words the trainee reads.
 /// </summary>
 public sealed class PlayerBesideOverlay : UiComponent
 {
     private readonly Dictionary<Canvas, int> lowered = [];
     private readonly List<ReservedArea> reserved = [];
     private readonly List<Rect> measured = [];
+    private readonly List<Rect> readAreas = [];
+    private FloatyNotificationHandler? floatingTexts;
     private bool isShown;
 
     /// <summary>The room kept free round the recorded screen and beside the header.</summary>
@@ -48,6 +52,8 @@ public sealed class PlayerBesideOverlay : UiComponent
         PlaceBands();
         PlaceStage();
         Lift(FloatingTextScreen.ScreenName, ScenarioOverlayScreen.ScreenName);
+        floatingTexts = Stage.Find(FloatingTextScreen.ScreenName)?.GetInChildren<FloatyNotificationHandler>();
+        floatingTexts?.KeepClearOf = ReadAreas;
     }
 
     /// <summary>Puts the lifted screens back in their places below the player.</summary>
@@ -55,6 +61,9 @@ public sealed class PlayerBesideOverlay : UiComponent
     {
         isShown = false;
         reserved.Clear();
+        if (floatingTexts is not null && floatingTexts.KeepClearOf == ReadAreas)
+            floatingTexts.KeepClearOf = null;
+        floatingTexts = null;
         foreach (var (canvas, order) in lowered)
         {
             if (!canvas.IsDestroyed)
@@ -160,6 +169,32 @@ public sealed class PlayerBesideOverlay : UiComponent
                 measured.Add(rect);
         }
         return measured;
+    }
+
+    /// <summary>The recorded screen, the header or callout and the overlay's pieces, in screen pixels.</summary>
+    private IReadOnlyList<Rect> ReadAreas()
+    {
+        readAreas.Clear();
+        AddShown(stage);
+        if (PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.ContainerPanelName))
+            AddShown(header);
+        if (PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.CalloutPanelName))
+            AddShown(callout);
+        foreach (var area in reserved)
+        {
+            if (area.IsActiveAndEnabled)
+                AddShown(area.Rect);
+        }
+        return readAreas;
+    }
+
+    private void AddShown(LayoutRect? rect)
+    {
+        if (rect is null || !rect.SceneObject.IsActiveInHierarchy)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        readAreas.Add(Engine.Geometry.Rect.FromCorners(corners[0].XY, corners[2].XY));
     }
 
     private static bool IsAtLeft(Rect area, Rect bounds) => area.Center.X < bounds.Center.X;

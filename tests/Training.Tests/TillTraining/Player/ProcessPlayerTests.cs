@@ -290,6 +290,143 @@ public sealed class ProcessPlayerTests
         Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void TheGuestsEventIsOfferedUnderItsTaskClearOfTheRecordedScreen(int width, int height)
+    {
+        using var host = StartedAt("split_bill", out _);
+        Display.Resize(width, height);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour
+                is ApplicationProcessStepPhaseCustomEventBehaviour { WaitingForCustomEvent: not null }
+        );
+        host.Run(1);
+
+        var button = Bounds(
+            Stage.Find(Game.Screens.TillTraining.CustomEventButton.ButtonName)!.Require<LayoutRect>()
+        );
+        var screen = Bounds((LayoutRect)host.FocusedPlayControl!.Transform);
+        var task = host.ProcessPlayer.MissionText!;
+        var taskLabel = Stage
+            .Find(AppTrainingPlayPanel.ContainerPanelName)!
+            .GetAllInChildren<TextGraphic>()
+            .Single(label => label.Content == task);
+        Assert.True(host.Sees("The guest taps the card"));
+        Assert.False(button.Overlaps(screen), $"{button} on {screen}");
+        Assert.False(button.Overlaps(Bounds(taskLabel.Rect)), $"{button} on the task");
+        Assert.True(button.XMin >= 0 && button.YMin >= 0 && button.XMax <= width && button.YMax <= height);
+        // The header's other controls stay at its top, clear of the overlay's pieces, as it grows.
+        var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!;
+        var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
+        Assert.All(
+            header.GetAllInChildren<Engine.UI.Button>(),
+            control =>
+                Assert.All(
+                    areas,
+                    area =>
+                        Assert.False(
+                            Bounds(control.Rect).Overlaps(Bounds(area.Rect)),
+                            control.SceneObject.Name
+                        )
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData("refund_drink", 1280, 720)]
+    [InlineData("refund_drink", 800, 600)]
+    [InlineData("refund_drink", 1920, 1080)]
+    [InlineData("split_bill", 1280, 720)]
+    public void EveryStepPillInSightLiesWholeInItsBar(string process, int width, int height)
+    {
+        using var host = StartedAt(process, out _);
+        Display.Resize(width, height);
+        var bar = ScenarioOverlay.Instance.milestonesBar!;
+        var seen = new HashSet<string>();
+        host.PlayProcess(until: () =>
+        {
+            if (
+                host.FocusedPlayControl is not { IsReady: true }
+                || bar.GetCurrentMilestone() is not { } current
+                || !seen.Add(current.MilestoneText!)
+            )
+                return false;
+            // Once the bar has scrolled to it and come to rest.
+            host.Run(2);
+            var room = Bounds((LayoutRect)bar.Transform.Parent!);
+            Assert.True(current.IsInView, current.MilestoneText);
+            foreach (var pill in bar.Milestones.Where(pill => pill.IsInView))
+            {
+                var bounds = Bounds((LayoutRect)pill.Transform);
+                Assert.True(
+                    bounds.XMin >= room.XMin - 1 && bounds.XMax <= room.XMax + 1,
+                    $"{pill.MilestoneText} at {bounds} in {room}"
+                );
+            }
+            // Each pill seen current, at rest.
+            return seen.Count == bar.Milestones.Count;
+        });
+    }
+
+    [Fact]
+    public void EachShareOfASplitBillHasItsOwnStepPillAndACalloutLeavesNoEmptyGapForTheBulb()
+    {
+        using var host = StartedAt("split_bill", out _);
+        var overlay = ScenarioOverlay.Instance;
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour is ApplicationProcessStepPhaseCalloutBehaviour
+        );
+        host.Run(2);
+        var pill = overlay.milestonesBar!.GetCurrentMilestone()!;
+        Assert.False(overlay.hintButton!.SceneObject.IsActive);
+        Assert.Equal(0, pill.GetHintAnchor()!.Size.X, 0.5f);
+
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour is ApplicationProcessStepPhaseBehaviour
+        );
+        host.Run(1);
+        Assert.True(overlay.hintButton!.SceneObject.IsActive);
+        Assert.Equal(pill.hintSize, pill.GetHintAnchor()!.Size.X, 0.5f);
+
+        host.PlayProcess(until: () => host.ProcessPlayer.MissionText?.Contains("second guest") == true);
+        host.Run(2);
+        Assert.Equal("Take the second share", overlay.milestonesBar.GetCurrentMilestone()!.MilestoneText);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheScoresOfAnswersFloatClearOfTheTillsScreenAndTheWordsAroundIt(int width, int height)
+    {
+        using var host = StartedAt("oat_latte", out _);
+        Display.Resize(width, height);
+        var texts = Stage.Find(FloatingTextScreen.ScreenName)!;
+        var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!.Transform.Children[0];
+        var column = Stage.Find(ScenarioOverlayScreen.ColumnName)!.Require<LayoutRect>();
+        var floated = 0;
+        // Clicks and keys, right and wrong, with the bonus of a row of right answers among them.
+        host.PlayProcess(until: () =>
+        {
+            if (host.FocusedPlayControl is not { } control)
+                return false;
+            foreach (var text in texts.GetAllInChildren<Engine.UI.TextGraphic>())
+            {
+                floated++;
+                var bounds = Bounds((LayoutRect)text.Rect.Parent!);
+                foreach (
+                    var area in (Rect[])
+                        [Bounds((LayoutRect)control.Transform), Bounds((LayoutRect)header), Bounds(column)]
+                )
+                    Assert.False(bounds.Overlaps(area), $"{text.Content} at {bounds} over {area}");
+            }
+            host.Step();
+            return ScenarioSupervisor.Instance.NumCorrectSteps >= 6;
+        });
+        Assert.True(floated > 0);
+    }
+
     [Fact]
     public void ClickingTheLineThatIsAlreadySelectedCostsNothing()
     {

@@ -312,11 +312,14 @@ public sealed partial class FloatyNotificationHandler : Component
             );
         }
         var (min, max) = (rect.Position.XY + room.Min * scale, rect.Position.XY + room.Max * scale);
-        rect.Position += new Vector3(
-            Shift(min.X, max.X, Display.Width),
-            Shift(min.Y, max.Y, Display.Height),
-            0
-        );
+        var onScreen = new Vector2(Shift(min.X, max.X, Display.Width), Shift(min.Y, max.Y, Display.Height));
+        // A text swells as it appears: it keeps clear of the words at its largest.
+        var swell =
+            message.TweenOverride is null && defaultAnimationSettings.applyScalePunch
+                ? rect.LocalRect.Size * (scale * defaultAnimationSettings.scalePunch.punchFactor / 2)
+                : Vector2.Zero;
+        var clear = ClearOfReadAreas(Rect.FromCorners(min + onScreen - swell, max + onScreen + swell));
+        rect.Position += (onScreen + clear).WithZ();
 
         static float Shift(float min, float max, float screen) =>
             max > screen ? screen - max : MathF.Max(0, -min);
