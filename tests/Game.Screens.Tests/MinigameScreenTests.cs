@@ -242,6 +242,27 @@ public sealed class MinigameScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnOrderNeverOpensAlreadyInItsRightOrder()
+    {
+        // Two rows come out in their right order half the time when they are shuffled by chance alone.
+        var shot = Get<RankingMinigameElement>("PullAShot");
+        var pair = new RankingMinigameElement
+        {
+            UniqueName = "TwoSteps",
+            Question = shot.Question,
+            Answers = [.. shot.Answers.Take(2)],
+        };
+        for (int round = 0; round < 12; round++)
+        {
+            var play = Open(pair);
+            Assert.Contains(Stage.FindAll<SelectableRankingAnswer>(), row => row.Index != row.CorrectIndex);
+            host.Click("Check my order");
+            host.Run(4);
+            Close(play);
+        }
+    }
+
+    [Fact]
     public void SlotBordersBelongToASlotAndAQuitLocksTheList()
     {
         Open(Get("PullAShot"));

@@ -115,6 +115,9 @@ public sealed class RankingSelectionView : SelectableItemsViewPanel<CompetenceAn
 
         dragged = null;
         displayed = [.. items.Randomized()];
+        // A shuffle that lands on the right order would leave nothing to do: the first row goes last instead.
+        if (displayed.Count > 1 && displayed.SequenceEqual(items))
+            displayed = [.. displayed.Skip(1), displayed[0]];
         Renumber();
         foreach (var item in displayed)
             Place(
