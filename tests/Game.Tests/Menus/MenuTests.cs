@@ -109,7 +109,7 @@ public sealed class MenuTests
         // Both boards say what their totals add up.
         Assert.Equal(
             2,
-            host.TextsOnScreen().Count(text => text == "Best points of every scenario, added up")
+            host.TextsOnScreen().Count(text => text == "Best points of every shift, situation and lesson, added up")
         );
     }
 

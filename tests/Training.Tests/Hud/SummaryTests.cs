@@ -24,7 +24,7 @@ public sealed class SummaryTests
         Assert.True(host.Sees("420"));
         Assert.True(host.Sees("Congratulations!"));
         // The boards beside it add up the category's scenarios, which the run's own figure is not.
-        Assert.True(host.Sees("Best points of every scenario in this category, added up"));
+        Assert.True(host.Sees("Best points of every situation in this category, added up"));
         Assert.Equal(4, summary.stars.Count(star => star.LocalScale.IsNear(Vector3.One)));
         Assert.NotEmpty(summary.certificationAnchor!.Children);
         // Landed, the stamp stays inside its corner of the results, clear of the divider beside them.
