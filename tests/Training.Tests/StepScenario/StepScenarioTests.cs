@@ -11,6 +11,7 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 using Game.Flow;
 using Game.Screens;
 using Game.Screens.Conversation;
@@ -214,6 +215,68 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Contains(
             Stage.FindAll<ScenarioSelection.ScenarioHighscoreEntryControl>(),
             row => row.IsUnsent && row.SceneObject.IsActiveInHierarchy
+        );
+    }
+
+    [Theory]
+    [InlineData(500, 1280, 720)]
+    [InlineData(500, 800, 600)]
+    [InlineData(422, 1280, 720)]
+    public void ANoticeThatComesWithTheResultsCoversNoneOfThemUntilEscapePutsItAway(
+        int status,
+        int width,
+        int height
+    )
+    {
+        Display.Resize(width, height);
+        host.ExpectError(status.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (status == 422)
+            host.Server.Answer("PATCH", """{"success":false,"status":"unprocessable"}""", status);
+        else
+            host.Server.Break("PATCH", Fault.ServerError);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        // The notice may come before the summary or after it. From the first frame that both show, it lies clear
+        // of every word and button of the summary (its title, stars, figures, the boards' heading and rows) and
+        // keeps its own words on screen: it may be all that is left of the run.
+        var notice = Stage.Find<Core.Backend.Login.NotificationViewModel>()!;
+        var summary = PanelSupervisor.GetPanel(ScenarioScoreSummaryPanel.PanelName)!.SceneObject;
+        host.RunUntil(
+            () => notice.IsVisible && summary.IsActiveInHierarchy,
+            10,
+            "the summary with its notice"
+        );
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var card = Rig.OnScreen.Of((LayoutRect)notice.Transform);
+            var covered = summary
+                .GetAllInChildren<TextGraphic>()
+                .Where(text =>
+                    text.Content.Length > 0 && Rig.OnScreen.Gap(Rig.OnScreen.Of(text.Rect), card) < 0
+                )
+                .Select(text => text.Content)
+                .ToList();
+            Assert.Empty(covered);
+            Assert.True(
+                host.Sees(notice.TextContent!),
+                $"The notice's words are not on screen in frame {frame}."
+            );
+            Assert.InRange(card.YMin, 0, height);
+            Assert.InRange(card.YMax, 0, height);
+            host.Step();
+        }
+
+        // Escape puts the notice away and nothing else; the summary's own Escape waits for the next press.
+        host.Press(Key.Escape);
+        host.RunUntil(() => !notice.IsVisible, 2, "the notice put away");
+        host.Run(1);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PanelName));
+        host.Press(Key.Escape);
+        host.RunUntil(
+            () => PanelSupervisor.IsPanelShowing(ScenarioNames.SelectionPanel),
+            3,
+            "the selection, chosen from the summary by Escape"
         );
     }
 
