@@ -95,7 +95,8 @@ public sealed class OverlayTests
         Assert.True(host.Sees("Till screens") && host.Sees("1/2") && host.Sees("right so far"));
         // The streak's three marks say what they count, apart from the five stars of the results: the exercises,
         // and not the lines of a talk, which never move them.
-        Assert.True(host.Sees("Three exercises right in a row earn a bonus"));
+        // Three in a row are celebrated, and pay nothing: the caption promises no points.
+        Assert.True(host.Sees("Get three exercises right in a row"));
         Assert.False(HasFlash);
     }
 

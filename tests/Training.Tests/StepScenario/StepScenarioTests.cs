@@ -575,6 +575,26 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void TheStreakRowsCaptionGivesWayToAnExerciseCardWhoseTopWouldCoverIt()
+    {
+        var caption = Texts.Get(StreakRow.CaptionToken);
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        host.Run(0.5f);
+        Assert.True(host.Sees(caption));
+
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.False(host.Sees(caption));
+        host.PlayStepScenario();
+
+        // Back in the next run's talk, though the last run ended on a card.
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the next run's dialog");
+        Assert.True(host.Sees(caption));
+    }
+
+    [Fact]
     public void ATalkThatEndsWhileTheWayOutIsAskedIsNotShownAgainWhenTheTraineeStays()
     {
         host.StartStepScenario(StepCourse.Till);
