@@ -575,14 +575,22 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
-    public void TheStreakRowsCaptionGivesWayToAnExerciseCardWhoseTopWouldCoverIt()
+    public void TheStreakRowStepsBackWhileAnExerciseCardLiesOverItAndOnlyThen()
     {
         var caption = Texts.Get(StreakRow.CaptionToken);
+        // A short card keeps clear of the row, which stays in sight.
+        host.StartStepScenario("cleaning_down");
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is TrueFalseMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.True(host.Sees(caption));
+        Driver.StopScenario(failScenario: false);
+        host.Run(2);
+
+        // A tall one comes up over it: neither its marks nor its words are left half hidden.
         host.StartStepScenario(StepCourse.Till);
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
         host.Run(0.5f);
         Assert.True(host.Sees(caption));
-
         host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
         host.Run(MinigamePlay.OpeningSeconds);
         Assert.False(host.Sees(caption));

@@ -7,8 +7,9 @@ using Engine.UI;
 namespace Game.Screens.StepScenario;
 
 /// <summary>
-/// Fades a piece of the overlay out while an exercise card is up, whose top may lie over it, and back in once the card
-/// has gone: words half hidden under a card read as a fault, and the card is what there is to read meanwhile.
+/// Fades a piece of the overlay out while an exercise card lies over any part of it, and back in as the card goes:
+/// marks and words half hidden under a card read as a fault, and the card is what there is to read meanwhile. A card
+/// that keeps clear of the piece leaves it in sight.
 /// </summary>
 internal sealed class FadesUnderCards : UiComponent
 {
@@ -35,14 +36,14 @@ internal sealed class FadesUnderCards : UiComponent
     // Back on show, it need not fade in from how a card left it in the last run.
     protected override void WhenEnabled()
     {
-        isFaded = IsCovered;
+        isFaded = IsCovered();
         Group.KillTweens();
         Group.Alpha = isFaded ? 0 : 1;
     }
 
     protected override void EachLateFrame()
     {
-        var isCovered = IsCovered;
+        var isCovered = IsCovered();
         if (isCovered == isFaded)
             return;
         isFaded = isCovered;
@@ -50,16 +51,32 @@ internal sealed class FadesUnderCards : UiComponent
         Group.TweenAlpha(isCovered ? 0 : 1, FadeSeconds);
     }
 
-    private bool IsCovered
+    // A card that is going already gives the piece back, so that what its answer changed there is seen.
+    private bool IsCovered()
     {
-        get
+        var own = OnScreen(Rect);
+        foreach (var card in cards)
         {
-            foreach (var card in cards)
+            if (card.Panel is not { } panel || !panel.IsShownOrInShowTransision())
+                continue;
+            // The panel is a scrim over the whole window; what it shows lies in its children.
+            var shown = panel.SceneObject.Transform.Children;
+            for (int i = 0; i < shown.Count; i++)
             {
-                if (card.Panel is { State: not TransitionState.Hidden })
+                if (
+                    shown[i] is LayoutRect piece
+                    && piece.SceneObject.IsActive
+                    && OnScreen(piece).Overlaps(own)
+                )
                     return true;
             }
-            return false;
         }
+        return false;
+    }
+
+    private static Engine.Geometry.Rect OnScreen(LayoutRect rect)
+    {
+        var (one, other) = (rect.LocalToScreen(rect.LocalRect.Min), rect.LocalToScreen(rect.LocalRect.Max));
+        return Engine.Geometry.Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 }

@@ -39,12 +39,11 @@ internal static class StreakRow
                     .Named(HotSpot)
                     .Gap(Space.Tiny)
                     .Padding(Space.Tiny),
-                // Said beneath the marks, which are not the run's stars: three, against five on the results. The
-                // top of a tall exercise card comes up to it.
-                Ui.Label(TextStyle.Caption.OneLine.OnDark, CaptionToken)
-                    .Centered()
-                    .With(new FadesUnderCards()),
-                Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius)
+                // Said beneath the marks, which are not the run's stars: three, against five on the results.
+                Ui.Label(TextStyle.Caption.OneLine.OnDark, CaptionToken).Centered(),
+                Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius),
+                // The top of a tall exercise card comes up to it.
+                new FadesUnderCards()
             )
             .Gap(Space.Small)
             .Padding(Space.Small);
