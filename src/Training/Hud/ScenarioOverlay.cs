@@ -49,6 +49,10 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
     [Stored]
     public CanvasGroup? topBar;
 
+    /// <summary>The strip of the run's answers, which shows from the first screen that it counts.</summary>
+    [Stored]
+    public ScenarioScorePanel? scorePanel;
+
     /// <summary>Raised when the trainee asks for the solution.</summary>
     [Stored]
     public EngineEvent FireHint = new();
@@ -90,7 +94,12 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
 
     public void Hide() => PanelSupervisor.HidePanel(PanelName, onComplete: null);
 
-    public void ShowTopBar() => topBar?.Alpha = 1;
+    /// <summary>An application step, or a till screen within a talk, is up: its milestones show, and so do its answers.</summary>
+    public void ShowTopBar()
+    {
+        topBar?.Alpha = 1;
+        scorePanel?.ShowSteps();
+    }
 
     public void HideTopBar() => topBar?.Alpha = 0;
 

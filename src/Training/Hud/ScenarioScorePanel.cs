@@ -64,6 +64,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
     private readonly List<Image> stepImages = [];
     private int realScore;
     private int currentStep;
+    private bool hasReachedAnswers;
     private ScenarioSupervisor? supervisor;
 
     [ObservableProperty]
@@ -103,7 +104,10 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         set => score.Set(this, value, nameof(Score));
     }
 
-    /// <summary>The run has answers that score, so the strip has tiles to show.</summary>
+    /// <summary>
+    /// The run has answers that score and has come to the first of them, so the strip has tiles to show: until the
+    /// till's first screen, "0/0 right so far" would say nothing true of the talk and the exercises before it.
+    /// </summary>
     [ObservableProperty]
     public bool HasSteps
     {
@@ -149,8 +153,21 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
             .For(this);
     }
 
+    /// <summary>The first screen that the strip counts is up: from now on until the run ends, the strip shows.</summary>
+    public void ShowSteps()
+    {
+        if (hasReachedAnswers)
+            return;
+        hasReachedAnswers = true;
+        HasSteps = stepImages.Count > 0;
+        // The indicator was placed while the strip was hidden, and so not laid out.
+        Layout.Flush();
+        GoToTile(currentStep);
+    }
+
     public void OnScenarioStarted()
     {
+        hasReachedAnswers = false;
         realScore = 0;
         this.KillTweens();
         Score = 0;
@@ -271,7 +288,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
                 stepsContainer.SceneObject.AddChild(tile);
             stepImages.Add(image);
         }
-        HasSteps = count > 0;
+        HasSteps = hasReachedAnswers && count > 0;
     }
 
     private void UpdateCounter() =>

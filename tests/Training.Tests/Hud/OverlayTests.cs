@@ -75,6 +75,7 @@ public sealed class OverlayTests
         HudBench.Start(host, answers: 4);
         var run = HudBench.Supervisor;
         var overlay = ScenarioOverlay.Instance;
+        overlay.ShowTopBar();
 
         run.CompleteStep(true);
         host.Run(0.7f);
@@ -94,8 +95,31 @@ public sealed class OverlayTests
         Assert.True(host.Sees("Till screens") && host.Sees("1/2") && host.Sees("right so far"));
         // The streak's three marks say what they count, apart from the five stars of the results: the exercises,
         // and not the lines of a talk, which never move them.
-        Assert.True(host.Sees("Three exercises right in a row earn a bonus"));
+        // Three in a row are celebrated, and pay nothing: the caption promises no points.
+        Assert.True(host.Sees("Get three exercises right in a row"));
         Assert.False(HasFlash);
+    }
+
+    [Fact]
+    public void TheStripShowsFromTheFirstScreenThatItCountsToTheEndOfTheRun()
+    {
+        using var host = HudBench.Open();
+        HudBench.Start(host, answers: 2);
+        var overlay = ScenarioOverlay.Instance;
+        // The talk and the exercises before the till: it has nothing to count yet.
+        Assert.False(host.Sees("right so far"));
+
+        overlay.ShowTopBar();
+        host.Step();
+        Assert.True(host.Sees("Till screens") && host.Sees("0/0") && host.Sees("right so far"));
+        // The exercises after the till keep the till's count in sight.
+        overlay.HideTopBar();
+        host.Step();
+        Assert.True(host.Sees("right so far"));
+
+        // The next run waits for its own till.
+        HudBench.Start(host, answers: 2);
+        Assert.False(host.Sees("right so far"));
     }
 
     [Fact]

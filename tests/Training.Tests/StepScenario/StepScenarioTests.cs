@@ -11,6 +11,7 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 using Game.Flow;
 using Game.Screens;
 using Game.Screens.Conversation;
@@ -214,6 +215,68 @@ public sealed class StepScenarioTests : IDisposable
         Assert.Contains(
             Stage.FindAll<ScenarioSelection.ScenarioHighscoreEntryControl>(),
             row => row.IsUnsent && row.SceneObject.IsActiveInHierarchy
+        );
+    }
+
+    [Theory]
+    [InlineData(500, 1280, 720)]
+    [InlineData(500, 800, 600)]
+    [InlineData(422, 1280, 720)]
+    public void ANoticeThatComesWithTheResultsCoversNoneOfThemUntilEscapePutsItAway(
+        int status,
+        int width,
+        int height
+    )
+    {
+        Display.Resize(width, height);
+        host.ExpectError(status.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (status == 422)
+            host.Server.Answer("PATCH", """{"success":false,"status":"unprocessable"}""", status);
+        else
+            host.Server.Break("PATCH", Fault.ServerError);
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+
+        // The notice may come before the summary or after it. From the first frame that both show, it lies clear
+        // of every word and button of the summary (its title, stars, figures, the boards' heading and rows) and
+        // keeps its own words on screen: it may be all that is left of the run.
+        var notice = Stage.Find<Core.Backend.Login.NotificationViewModel>()!;
+        var summary = PanelSupervisor.GetPanel(ScenarioScoreSummaryPanel.PanelName)!.SceneObject;
+        host.RunUntil(
+            () => notice.IsVisible && summary.IsActiveInHierarchy,
+            10,
+            "the summary with its notice"
+        );
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var card = Rig.OnScreen.Of((LayoutRect)notice.Transform);
+            var covered = summary
+                .GetAllInChildren<TextGraphic>()
+                .Where(text =>
+                    text.Content.Length > 0 && Rig.OnScreen.Gap(Rig.OnScreen.Of(text.Rect), card) < 0
+                )
+                .Select(text => text.Content)
+                .ToList();
+            Assert.Empty(covered);
+            Assert.True(
+                host.Sees(notice.TextContent!),
+                $"The notice's words are not on screen in frame {frame}."
+            );
+            Assert.InRange(card.YMin, 0, height);
+            Assert.InRange(card.YMax, 0, height);
+            host.Step();
+        }
+
+        // Escape puts the notice away and nothing else; the summary's own Escape waits for the next press.
+        host.Press(Key.Escape);
+        host.RunUntil(() => !notice.IsVisible, 2, "the notice put away");
+        host.Run(1);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PanelName));
+        host.Press(Key.Escape);
+        host.RunUntil(
+            () => PanelSupervisor.IsPanelShowing(ScenarioNames.SelectionPanel),
+            3,
+            "the selection, chosen from the summary by Escape"
         );
     }
 
@@ -509,6 +572,34 @@ public sealed class StepScenarioTests : IDisposable
 
         host.StartStepScenario(StepCourse.Till);
         Assert.Equal(-1, row.Counter);
+    }
+
+    [Fact]
+    public void TheStreakRowStepsBackWhileAnExerciseCardLiesOverItAndOnlyThen()
+    {
+        var caption = Texts.Get(StreakRow.CaptionToken);
+        // A short card keeps clear of the row, which stays in sight.
+        host.StartStepScenario("cleaning_down");
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is TrueFalseMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.True(host.Sees(caption));
+        Driver.StopScenario(failScenario: false);
+        host.Run(2);
+
+        // A tall one comes up over it: neither its marks nor its words are left half hidden.
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        host.Run(0.5f);
+        Assert.True(host.Sees(caption));
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
+        host.Run(MinigamePlay.OpeningSeconds);
+        Assert.False(host.Sees(caption));
+        host.PlayStepScenario();
+
+        // Back in the next run's talk, though the last run ended on a card.
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the next run's dialog");
+        Assert.True(host.Sees(caption));
     }
 
     [Fact]

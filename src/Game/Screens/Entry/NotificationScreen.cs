@@ -62,6 +62,7 @@ internal static class NotificationScreen
                     isVisible =>
                     {
                         group.BlocksHits = isVisible;
+                        keeper.IsShowing = isVisible;
                         if (isVisible)
                             keeper.Refresh();
                     }

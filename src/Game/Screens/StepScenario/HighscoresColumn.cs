@@ -4,6 +4,7 @@ using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
 using Game.Screens.Menu;
+using Game.Screens.Overlays;
 using ScenarioSelection;
 using ScenarioSelection.UI;
 using Training.Results;
@@ -41,6 +42,9 @@ internal static class HighscoresColumn
                 company,
                 department,
                 Ui.Spacer(),
+                // A notice that comes with the results, such as one on a result kept on the device, lies here, clear
+                // of the results and of the boards' heading, which the rows' scrolling makes room for.
+                Ui.Node("Notice berth", new NoticeBerth()),
                 button
             )
             .Gap(Space.Small)

@@ -36,6 +36,7 @@ internal static class ScenarioOverlayScreen
             incorrectStepColor = UiColors.Wrong,
             hintStepColor = UiColors.Honey,
             topBar = topBar,
+            scorePanel = scorePanel,
         };
         var hintButton = Ui.IconButton(ButtonStyle.Solid(UiColors.Honey), Icons.Bulb)
             .Named("Hint")
@@ -143,8 +144,9 @@ internal static class ScenarioOverlayScreen
             nameof(panel.PanelWidth),
             width => tiles.Require<LayoutElement>().PreferredWidth = width
         );
-        // A run of dialogs and minigames alone has no answers to show here. The count stands above the strip, which
-        // keeps the card's whole width for its tiles.
+        // It shows from the first till screen on: a run of dialogs and minigames alone has no answers to show here,
+        // and nor has a run before its till. The count stands above the strip, which keeps the card's whole width for
+        // its tiles.
         return Ui.Column(
                 Ui.Row(
                         Ui.Label(TextStyle.Caption.OneLine.OnDark, "scenario.steps"),

@@ -41,7 +41,9 @@ internal static class StreakRow
                     .Padding(Space.Tiny),
                 // Said beneath the marks, which are not the run's stars: three, against five on the results.
                 Ui.Label(TextStyle.Caption.OneLine.OnDark, CaptionToken).Centered(),
-                Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius)
+                Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius),
+                // The top of a tall exercise card comes up to it.
+                new FadesUnderCards()
             )
             .Gap(Space.Small)
             .Padding(Space.Small);
