@@ -146,7 +146,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         realScore += message.Score;
         this.KillTweens();
         Tween
-            // A run that has lost more than it won shows 0, which is what it records: each loss is told where it happens.
+            // A run that has lost more than it won shows 0, which is what it records: each loss floats where it happens.
             .To(() => Score, value => Score = value, int.Max(0, realScore), 0.4f)
             .Eased(EaseCurve.Linear)
             .Delayed(0.5f)

@@ -6,6 +6,7 @@ using Core.CameraSystems;
 using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Events;
+using Core.Events.Notifications;
 using Core.Extension;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
@@ -152,16 +153,23 @@ public sealed partial class ScenarioStepDialogDriver : ScenarioStepDriver
         message.Read.AddOneTimeListener(() => isShowingReflection = false);
     }
 
-    /// <summary>Counts the dialog's scores towards the percentage, where the scenario asks for that.</summary>
+    /// <summary>
+    /// Shows what a line of the dialog won or lost, and counts it towards the percentage, where the scenario asks for
+    /// that. The run's running score never shows less than 0, so a loss is told here, where it happens.
+    /// </summary>
     public void DialogScoreHandler(ScoreEventMessage message)
     {
         var supervisor = ScenarioSupervisor.Instance;
         var id = message.Definition.Id;
+        // The till and its row of right answers float their own points.
         if (
-            supervisor.Scenario is not { DialogAffectsPercentage: true }
-            || id.Contains("ApplicationTraining", StringComparison.Ordinal)
+            id.Contains("ApplicationTraining", StringComparison.Ordinal)
             || id.Contains("Combo", StringComparison.Ordinal)
         )
+            return;
+        if (message.Score != 0)
+            EventBus.Publish(new FloatyScoreNotification(message));
+        if (supervisor.Scenario is not { DialogAffectsPercentage: true })
             return;
         supervisor.DialogSteps++;
         if (message.Score >= 0)

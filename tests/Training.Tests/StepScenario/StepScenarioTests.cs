@@ -16,6 +16,7 @@ using Game.Flow;
 using Game.Screens;
 using Game.Screens.Conversation;
 using Game.Screens.Kit;
+using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Scenarios.Models;
 using ScenarioSelection.UI;
@@ -49,6 +50,20 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
+
+    private void ChooseLine(string line)
+    {
+        SelectableDialogNodeAlternative? Offered() =>
+            Stage
+                .FindAll<SelectableDialogNodeAlternative>()
+                .Find(each =>
+                    each is { IsResponsive: true, IsInteractable: true }
+                    && each.Data.GetPhrase() == line
+                    && ((Target)each).ReadyPoint() is not null
+                );
+        host.RunUntil(() => Offered() is not null, 20, $"the line \"{line}\" on offer");
+        host.Click(Offered()!);
+    }
 
     private static StepScenarioHost Host => Stage.FindAll<StepScenarioHost>().Single();
 
@@ -130,21 +145,28 @@ public sealed class StepScenarioTests : IDisposable
     public void OnlyATalkOfTheBestLinesIsPerfectThoughAMiddlingOneCostsNothing(string line, bool perfect)
     {
         host.StartStepScenario(StepCourse.Till);
-        SelectableDialogNodeAlternative? Offered() =>
-            Stage
-                .FindAll<SelectableDialogNodeAlternative>()
-                .Find(each =>
-                    each is { IsResponsive: true, IsInteractable: true }
-                    && each.Data.GetPhrase() == line
-                    && ((Target)each).ReadyPoint() is not null
-                );
-        host.RunUntil(() => Offered() is not null, 20, $"the line \"{line}\" on offer");
-        host.Click(Offered()!);
+        ChooseLine(line);
         host.PlayStepScenario();
 
         var run = ScenarioSupervisor.Instance;
         Assert.Equal(100, run.CorrectPercentage);
         Assert.Equal(perfect, run.PerfectDialog);
+    }
+
+    [Theory]
+    [InlineData("We only do cow's milk.", "-25")]
+    [InlineData("Of course. Oat it is.", "+100")]
+    public void ALineSaysWhatItWonOrLostWhenItIsChosen(string line, string points)
+    {
+        host.StartStepScenario(StepCourse.Till);
+        var texts = Stage.Find(FloatingTextScreen.ScreenName)!;
+        ChooseLine(line);
+        // The running score stays at 0 after a loss, so the loss itself is what tells it.
+        host.RunUntil(
+            () => texts.GetAllInChildren<TextGraphic>().Any(text => text.Content.Contains(points)),
+            5,
+            $"{points} floating for \"{line}\""
+        );
     }
 
     [Fact]
