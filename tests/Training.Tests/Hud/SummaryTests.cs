@@ -99,20 +99,25 @@ public sealed class SummaryTests
     [InlineData(true, 20, false, "Not yet")]
     [InlineData(true, 0, false, "Not yet")]
     [InlineData(false, 60, false, null)]
+    // A poor run after an earlier certificate is told so, not praised.
+    [InlineData(true, 40, false, "Not this time", true)]
     public void StarsFallOnlyOnARunThatCertifiesAndTheFirstWordsAreItsOwn(
         bool certify,
         int percentage,
         bool fall,
-        string? words
+        string? words,
+        bool certifiedBefore = false
     )
     {
         using var host = HudBench.Open();
         var scenario = HudBench.Start(host, answers: 1, certify);
+        if (certifiedBefore)
+            scenario.PlayerData.MaxPercentCorrect = 100;
         Finish(host, scenario, percentage, score: 100, certify);
         host.Run(0.2f);
 
         Assert.Equal(fall, Shower.IsRunning());
-        string[] verdicts = ["Congratulations!", "Not yet", "Good try!"];
+        string[] verdicts = ["Congratulations!", "Not yet", "Not this time", "Good try!"];
         Assert.Equal(words, verdicts.SingleOrDefault(host.Sees));
     }
 
