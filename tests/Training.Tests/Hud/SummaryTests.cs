@@ -36,6 +36,12 @@ public sealed class SummaryTests
             Rig.OnScreen.Gap(stamp, divider) >= Game.Screens.Kit.Space.Medium * space,
             $"The stamp reached {stamp.XMax}, against the divider at {divider.XMin}."
         );
+        // Nor does it press against the scenario's name: a long name wraps before it reaches the stamp.
+        var name = Rig.OnScreen.Of((LayoutRect)results.Children[1].Children[0]);
+        Assert.True(
+            Rig.OnScreen.Gap(stamp, name) >= Game.Screens.Kit.Space.Small * space,
+            $"The name reached {name.XMax}, against the stamp at {stamp.XMin}."
+        );
         Assert.True(summary.ShowSurvey);
 
         summary.RestartModuleWithoutCertification();
