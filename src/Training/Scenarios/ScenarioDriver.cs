@@ -371,11 +371,15 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
             return;
         }
 
-        var supervisor = ScenarioSupervisor.Instance;
-        supervisor.MinigameSteps++;
-        if (result.CorrectPercent > CorrectMinigamePercent)
-            supervisor.CorrectMinigameSteps++;
-        supervisor.UpdatePercentage();
+        // A card that is only read asks nothing: counted, it would pass for a right answer in the run's percentage.
+        if (result.Element is not InfoMinigameElement)
+        {
+            var supervisor = ScenarioSupervisor.Instance;
+            supervisor.MinigameSteps++;
+            if (result.CorrectPercent > CorrectMinigamePercent)
+                supervisor.CorrectMinigameSteps++;
+            supervisor.UpdatePercentage();
+        }
         timer.PauseTimer();
         if (DebugFilter.Allow(DebugLevel.Verbose))
             PlatformLog.Message(

@@ -67,11 +67,12 @@ public sealed class CourseDialogTests : IDisposable
         }
     }
 
-    /// <summary>A talk that steps follow ends on words that lead to them: no guest leaves without ordering, and no
-    /// colleague calls the work done before it is.</summary>
+    /// <summary>A talk that steps follow ends on words that lead to them, on every path: no guest leaves without
+    /// ordering, and no colleague calls the work done before it is, or walks off without naming what comes next.
+    /// Each path's last words hold one of the words in <paramref name="said"/>, split at '|'.</summary>
     [Theory]
     [InlineData(311, "waste", "ready for the morning.")]
-    [InlineData(302, "please", "The print is small from here.")]
+    [InlineData(302, "one of those|pot of tea", "The print is small from here.")]
     public void TheLastWordsOfEveryPathLeadOnToTheRestOfTheScenario(int dialogId, string said, string unsaid)
     {
         var dialog = Dialogs.GetDialog(dialogId)!;
@@ -81,7 +82,14 @@ public sealed class CourseDialogTests : IDisposable
             .ToList();
         Assert.NotEmpty(endings);
         Assert.DoesNotContain(endings, words => words.EndsWith(unsaid, StringComparison.Ordinal));
-        Assert.Contains(endings, words => words.Contains(said, StringComparison.OrdinalIgnoreCase));
+        Assert.All(
+            endings,
+            words =>
+                Assert.Contains(
+                    said.Split('|'),
+                    word => words.Contains(word, StringComparison.OrdinalIgnoreCase)
+                )
+        );
     }
 
     /// <summary>A till that a line starts plays while its talk waits, and cannot be answered in words: so none of

@@ -36,6 +36,12 @@ public sealed class SummaryTests
             Rig.OnScreen.Gap(stamp, divider) >= Game.Screens.Kit.Space.Medium * space,
             $"The stamp reached {stamp.XMax}, against the divider at {divider.XMin}."
         );
+        // Nor does it press against the scenario's name: a long name wraps before it reaches the stamp.
+        var name = Rig.OnScreen.Of((LayoutRect)results.Children[1].Children[0]);
+        Assert.True(
+            Rig.OnScreen.Gap(stamp, name) >= Game.Screens.Kit.Space.Small * space,
+            $"The name reached {name.XMax}, against the stamp at {stamp.XMin}."
+        );
         Assert.True(summary.ShowSurvey);
 
         summary.RestartModuleWithoutCertification();
@@ -99,20 +105,25 @@ public sealed class SummaryTests
     [InlineData(true, 20, false, "Not yet")]
     [InlineData(true, 0, false, "Not yet")]
     [InlineData(false, 60, false, null)]
+    // A poor run after an earlier certificate is told so, not praised.
+    [InlineData(true, 40, false, "Not this time", true)]
     public void StarsFallOnlyOnARunThatCertifiesAndTheFirstWordsAreItsOwn(
         bool certify,
         int percentage,
         bool fall,
-        string? words
+        string? words,
+        bool certifiedBefore = false
     )
     {
         using var host = HudBench.Open();
         var scenario = HudBench.Start(host, answers: 1, certify);
+        if (certifiedBefore)
+            scenario.PlayerData.MaxPercentCorrect = 100;
         Finish(host, scenario, percentage, score: 100, certify);
         host.Run(0.2f);
 
         Assert.Equal(fall, Shower.IsRunning());
-        string[] verdicts = ["Congratulations!", "Not yet", "Good try!"];
+        string[] verdicts = ["Congratulations!", "Not yet", "Not this time", "Good try!"];
         Assert.Equal(words, verdicts.SingleOrDefault(host.Sees));
     }
 

@@ -40,15 +40,17 @@ public sealed class ScenarioDriverTests : IDisposable
         host.Dispose();
     }
 
+    /// <summary>A card that is only read asks nothing, so it counts neither as an answer nor towards the streak.</summary>
     [Theory]
-    [InlineData(false, 99f, 0, "", 2.5f)]
-    [InlineData(false, 99.5f, 1, "", 2.5f)]
-    [InlineData(false, 100f, 1, "progress", 2f)]
-    [InlineData(false, 40f, 0, "rewind", 2.5f)]
-    [InlineData(true, 100f, 1, "", 2f)]
+    [InlineData(false, 99f, 1, 0, "", 2.5f)]
+    [InlineData(false, 99.5f, 1, 1, "", 2.5f)]
+    [InlineData(false, 100f, 1, 1, "progress", 2f)]
+    [InlineData(false, 40f, 1, 0, "rewind", 2.5f)]
+    [InlineData(true, 100f, 0, 0, "", 2f)]
     public void AResultCountsAboveNinetyNineAndAPerfectAnswerMovesTheStreak(
         bool onlyRead,
         float percent,
+        int counted,
         int correct,
         string streak,
         float pause
@@ -59,7 +61,7 @@ public sealed class ScenarioDriverTests : IDisposable
         MinigameElementBase element = onlyRead ? new InfoMinigameElement() : new TrueFalseMinigameElement();
         driver.PlayMinigame(element, () => finished++);
 
-        Assert.Equal((1, correct), (supervisor.MinigameSteps, supervisor.CorrectMinigameSteps));
+        Assert.Equal((counted, correct), (supervisor.MinigameSteps, supervisor.CorrectMinigameSteps));
         host.Run(pause - 0.1f);
         Assert.Equal(0, finished);
         host.Run(0.2f);
@@ -72,9 +74,9 @@ public sealed class ScenarioDriverTests : IDisposable
     {
         MinigameElementBase[] elements =
         [
-            new InfoMinigameElement(),
-            new InfoMinigameElement(),
-            new InfoMinigameElement(),
+            new TrueFalseMinigameElement(),
+            new TrueFalseMinigameElement(),
+            new TrueFalseMinigameElement(),
         ];
         foreach (var _ in elements)
             results.Enqueue((100, false));

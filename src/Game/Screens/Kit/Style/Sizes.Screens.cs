@@ -148,8 +148,8 @@ public static partial class Sizes
     public const float SummaryResults = 480;
     public const float SummaryStepTile = 16;
 
-    /// <summary>The summary's text keeps clear of the stamp in its corner.</summary>
-    public const float SummaryStampRoom = HeroIcon + Space.Large;
+    /// <summary>The summary's text keeps clear of the stamp in its corner, which lands larger than its place.</summary>
+    public const float SummaryStampRoom = HeroIcon + Space.Large + Space.Medium;
 
     // Till training.
 
