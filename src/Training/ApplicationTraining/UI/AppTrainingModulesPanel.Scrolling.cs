@@ -82,6 +82,8 @@ public sealed partial class AppTrainingModulesPanel
                 scrollDirection = None;
             if (position - lastScrollPos > TileStep / count)
                 PassedTile(position, towardsRight: true);
+            if (position >= 1)
+                EndAtEdge();
         }
         else if (scrollDirection == Left)
         {
@@ -91,8 +93,13 @@ public sealed partial class AppTrainingModulesPanel
                 scrollDirection = None;
             if (lastScrollPos - position > TileStep / count)
                 PassedTile(position, towardsRight: false);
+            if (position <= 0)
+                EndAtEdge();
         }
     }
+
+    // There is no tile beyond the end to pass: a count left over would carry the next scroll too far.
+    private void EndAtEdge() => (numToScroll, autoScroll) = (0, false);
 
     private void PassedTile(float position, bool towardsRight)
     {

@@ -197,6 +197,17 @@ public sealed class TrainingMenuTests
         var last = Bounds((Engine.UI.LayoutRect)tiles.Last().Transform);
         Assert.True(viewport.Contains(last.Min) && viewport.Contains(last.Max), $"{last} in {viewport}");
 
+        // A scroll that ended at the strip's end leaves no count behind: the previous button moves one tile back.
+        menus.ScrollToPrevious();
+        host.Run(2);
+        Assert.Equal($"{dots.Count - 1}/{dots.Count}", menus.CurrentModule);
+        var before = Bounds((Engine.UI.LayoutRect)tiles.ElementAt(dots.Count - 2).Transform);
+        Assert.True(
+            viewport.Contains(before.Min) && viewport.Contains(before.Max),
+            $"{before} in {viewport}"
+        );
+        Assert.Equal(0, menus.NumToScroll);
+
         ClickBeside(dots[0]);
         Assert.Equal($"1/{dots.Count}", menus.CurrentModule);
         var first = Bounds((Engine.UI.LayoutRect)tiles.First().Transform);
