@@ -37,7 +37,6 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     /// <summary>The points a run with help made, which count for nothing.</summary>
     public const string HelpPointsToken = "summary.help_points";
-    private const float StampScale = 1.7f;
     private const float BadgeFlight = 0.3f;
 
     /// <summary>One per possible star, in order.</summary>
@@ -90,6 +89,10 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     [Stored]
     public LayoutRect? certificationAnchor;
+
+    /// <summary>How large the stamp lands, against the place it fills.</summary>
+    [Stored]
+    public float certificationScale = 1;
 
     [Stored]
     public SceneObject? failFeedbackBackground;
@@ -575,7 +578,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
             var stamp = certificationTemplate.Clone(certificationAnchor);
             stamp.SceneObject.SetActive(true);
             stamp.SetScenario(scenario);
-            stamp.PlayStampAnimation(StampScale);
+            stamp.PlayStampAnimation(certificationScale);
         }
         yield return Wait.EndOfFrame;
     }

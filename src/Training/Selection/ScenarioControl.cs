@@ -268,6 +268,8 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
         playWithHelpButton.SceneObject.GetOrAdd<CanvasGroup>().Alpha = withHelp ? 1 : DisabledAlpha;
         playPopup.TweenScale(1, PopupTime).Eased(EaseCurve.OutCubic);
         playPopupBackground.TweenAlpha(1, PopupTime).Eased(EaseCurve.OutCubic);
+        // The stamp gives way to the choice that opens up to it, and comes back as it closes.
+        StampGroup.TweenAlpha(0, PopupTime).Eased(EaseCurve.OutCubic);
     }
 
     public void HidePlayPopup(bool animate)
@@ -276,13 +278,18 @@ public sealed class ScenarioControl : ObservableBehaviour, IHoverHandler
         {
             playPopup.TweenScale(0, PopupTime).Eased(EaseCurve.InCubic);
             playPopupBackground.TweenAlpha(0, PopupTime).Eased(EaseCurve.InCubic);
+            StampGroup.TweenAlpha(1, PopupTime).Eased(EaseCurve.InCubic);
             return;
         }
         playPopup.KillTweens();
         playPopupBackground.KillTweens();
+        StampGroup.KillTweens();
         playPopup.LocalScale = Vector3.Zero;
         playPopupBackground.Alpha = 0;
+        StampGroup.Alpha = 1;
     }
+
+    private CanvasGroup StampGroup => certifiedParent.SceneObject.GetOrAdd<CanvasGroup>();
 
     public bool IsPlayPopupOpen => playPopupBackground.Alpha > 0;
 

@@ -13,6 +13,7 @@ public sealed class TextTests : CanvasTest
     [InlineData("one   two", "one", "one|two")]
     [InlineData("one\n\ntwo\n", "one two", "one||two|")]
     [InlineData("take-away", "take-aw", "take-|away")]
+    [InlineData("at the hand-off", "at the hand-", "at the|hand-off")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("e\u0301e\u0301", "", "e\u0301|e\u0301")]
     [InlineData("", "", "")]

@@ -28,7 +28,7 @@ public sealed class SummaryTests
         Assert.Equal(4, summary.stars.Count(star => star.LocalScale.IsNear(Vector3.One)));
         Assert.NotEmpty(summary.certificationAnchor!.Children);
         // Landed, the stamp stays inside its corner of the results, clear of the divider beside them.
-        var results = (LayoutRect)summary.certificationAnchor.Parent!;
+        var results = (LayoutRect)summary.certificationAnchor.Parent!.Parent!;
         var divider = Rig.OnScreen.Of((LayoutRect)results.Parent!.Children[1]);
         var stamp = Rig.OnScreen.Around(summary.certificationAnchor.Children[0].SceneObject);
         var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Sizes.SummaryResults;
@@ -56,6 +56,64 @@ public sealed class SummaryTests
         Assert.True(host.Sees("10 points in this run, not counted"));
         Assert.Empty(summary.certificationAnchor.Children);
         Assert.False(summary.ShowSurvey);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "Hands and cloths")]
+    [InlineData(800, 600, "Hands and cloths")]
+    [InlineData(1920, 1080, "Hands and cloths")]
+    [InlineData(1280, 720, "A drink for a small child")]
+    [InlineData(800, 600, "A drink for a small child")]
+    [InlineData(1920, 1080, "A drink for a small child")]
+    public void TheStampLandsClearOfTheTitleTheStarsAndTheDivider(int width, int height, string title)
+    {
+        using var host = HudBench.Open();
+        Display.Resize(width, height);
+        var scenario = new Scenario
+        {
+            Id = 7,
+            Name = new() { Elements = [new() { Value = title }] },
+        };
+        HudBench.Start(host, answers: 2, scenario: scenario);
+        Finish(host, scenario, percentage: 100, score: 400);
+        host.Run(4);
+
+        var summary = Summary;
+        var header = summary.certificationAnchor!.Parent!;
+        var results = (LayoutRect)header.Parent!;
+        var stamp = Rig.OnScreen.Around(summary.certificationAnchor.Children.Single().SceneObject);
+        var name = header.SceneObject.GetInChildren<TextGraphic>()!;
+        Assert.Equal(title, name.Content);
+        var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Sizes.SummaryResults;
+        (string What, Rect Box)[] others =
+        [
+            .. Inked(name).Select(line => ("the title", line)),
+            .. header
+                .Children[1]
+                .Children[1]
+                .Children.Select(star => ("a star", Rig.OnScreen.Of((LayoutRect)star))),
+            ("the divider", Rig.OnScreen.Of((LayoutRect)results.Parent!.Children[1])),
+        ];
+        Assert.All(
+            others,
+            other =>
+                Assert.True(
+                    Rig.OnScreen.Gap(stamp, other.Box) >= Game.Screens.Kit.Space.Small * space,
+                    $"The stamp at {stamp} is against {other.What} at {other.Box}."
+                )
+        );
+    }
+
+    /// <summary>The box of each line as set, rather than of the row that the text may use.</summary>
+    private static IEnumerable<Rect> Inked(TextGraphic text)
+    {
+        var rect = (LayoutRect)text.Transform;
+        foreach (var line in text.Layout.Lines.ToArray())
+        {
+            var one = rect.LocalToScreen(new Vector2(line.Left, line.Bottom));
+            var other = rect.LocalToScreen(new Vector2(line.Left + line.Width, line.Top));
+            yield return Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
+        }
     }
 
     [Fact]

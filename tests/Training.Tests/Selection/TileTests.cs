@@ -1,4 +1,5 @@
 using Core.DialogModule;
+using Engine.Inputs;
 using Engine.UI;
 using ScenarioSelection.UI;
 using static Rig.DialogScript;
@@ -40,8 +41,10 @@ public sealed class TileTests
         Assert.Single(Tile("Pull a shot").certifiedParent.Children);
     }
 
-    [Fact]
-    public void TheStampOfACertifiedTileStaysClearOfThePlayChoiceOpenedUnderIt()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheStampOfACertifiedTileGivesWayToThePlayChoiceAndComesBackWhenItCloses(int width, int height)
     {
         using var menu = new SelectionMenu();
         menu.Open("Quality");
@@ -49,18 +52,20 @@ public sealed class TileTests
         menu.Host.Run(5);
         menu.Reshow();
         var tile = Tile("Pull a shot");
+        Display.Resize(width, height);
         menu.Host.Run(2);
+        var stamp = tile.CertificationBadge!.SceneObject;
+        Assert.Equal(1, CanvasGroup.AlphaAt(stamp), 0.001f);
+
         tile.ShowPlayPopup();
         menu.Host.Run(1);
+        Assert.True(tile.IsPlayPopupOpen);
+        Assert.Equal(0, CanvasGroup.AlphaAt(stamp), 0.001f);
 
-        var stamp = Rig.OnScreen.Around(tile.CertificationBadge!.SceneObject);
-        // The choice's card, short of the shadow that fades out round it.
-        var popup = Rig.OnScreen.Of(tile.playPopup);
-        var space = Rig.OnScreen.Of(tile.playPopup).Width / Game.Screens.Kit.Sizes.ScenarioTilePopup;
-        Assert.True(
-            Rig.OnScreen.Gap(stamp, popup) >= Game.Screens.Kit.Space.Medium * space,
-            $"The stamp {stamp.Min}-{stamp.Max} pressed against the play choice {popup.Min}-{popup.Max}."
-        );
+        menu.Host.Press(Key.Escape);
+        menu.Host.Run(1);
+        Assert.False(tile.IsPlayPopupOpen);
+        Assert.Equal(1, CanvasGroup.AlphaAt(stamp), 0.001f);
     }
 
     [Fact]

@@ -86,7 +86,10 @@ internal static class LineBreaker
     )
     {
         float width = 0;
+        // A hyphenated word is kept whole where a blank before it allows, and broken at its hyphen only where it
+        // starts the line.
         int wordStart = start;
+        int partStart = start;
         for (int i = start; i < letters.Length; i++)
         {
             ref readonly var letter = ref letters[i];
@@ -97,11 +100,16 @@ internal static class LineBreaker
             if (i == start || letter.IsBlank || !letter.StartsCluster)
                 continue;
 
-            if (letters[i - 1].IsBlank || IsAfterHyphen(letters[start..i]))
+            if (letters[i - 1].IsBlank)
                 wordStart = i;
+            else if (IsAfterHyphen(letters[start..i]))
+                partStart = i;
             if (width > room)
             {
-                int next = wordStart > start ? wordStart : i;
+                int next =
+                    wordStart > start ? wordStart
+                    : partStart > start ? partStart
+                    : i;
                 int end = next;
                 while (end > start && letters[end - 1].IsBlank)
                     end--;

@@ -19,7 +19,6 @@ namespace Game.Screens.StepScenario;
 internal static class ScenarioSummaryScreen
 {
     private const int StarCount = 5;
-    private const float StampScale = 0.6f;
 
     /// <param name="menu">The selection whose category the highscores follow.</param>
     public static SceneObject Build(ScenarioSelectionControl? menu)
@@ -31,9 +30,7 @@ internal static class ScenarioSummaryScreen
         var tiles = Ui.Row().Gap(0).Height(Sizes.SummaryStepTile).Named("Result steps");
         tiles.Require<HorizontalGroup>().ExpandsHeight = true;
         var badges = Ui.Row().Gap(Space.Small).Named("Badges");
-        var stamp = Ui.Node("Stamp place").Size(Sizes.HeroIcon).Unmanaged();
-        // The stamp lands at the size the results give it, smaller than on a tile.
-        stamp.Transform.LocalScale = new Vector3(StampScale);
+        var stamp = Ui.Node("Stamp place").Size(Sizes.SummaryStampRoom);
         var failure = Ui.Label(TextStyle.Body);
         var failureNote = Ui.Tile(
                 UiColors.Pale(UiColors.Wrong),
@@ -64,23 +61,28 @@ internal static class ScenarioSummaryScreen
         ) = (medals[0], medals[1], medals[2], medals[3]);
         summary.certificationTemplate = TileView.StampTemplate();
         summary.certificationAnchor = stamp.Require<LayoutRect>();
+        summary.certificationScale = Sizes.SummaryStampScale;
         summary.failFeedbackBackground = failureNote;
         summary.failFeedbackText = failure.Require<Text>();
         summary.playWithHelpButton = withHelp;
 
         var results = Ui.Column(
-                // Pressed onto the corner of the results, over the stars it was earned by, and landing larger than
-                // its place: as far in as the gap to the divider, so that it keeps clear of it.
-                stamp.Dock(Anchor.TopRight, Space.Large),
-                // Kept clear of the stamp on either side, so that a long name wraps and stays centred.
+                // The stamp has a corner of its own beside the title and the stars, with as much room left on the
+                // other side: both stay centred, a long title wraps before it, and it keeps clear of the divider.
                 Ui.Row(
-                        Ui.Label(TextStyle.Title)
-                            .Centered()
-                            .Grow()
-                            .BindText(summary, nameof(summary.ModuleName))
+                        Ui.Node("Stamp balance").Width(Sizes.SummaryStampRoom),
+                        Ui.Column(
+                                Ui.Label(TextStyle.Title)
+                                    .Centered()
+                                    .BindText(summary, nameof(summary.ModuleName)),
+                                Ui.Row([.. stars]).Gap(Space.Small).Centered()
+                            )
+                            .Gap(Space.Medium)
+                            .Grow(),
+                        stamp
                     )
-                    .Padding(Sizes.SummaryStampRoom, 0),
-                Ui.Row([.. stars]).Gap(Space.Small).Centered(),
+                    .Gap(Space.Small)
+                    .Align(Anchor.TopLeft),
                 Ui.Row(
                         Ui.Column(
                                 Ui.Label(TextStyle.LargeNumber)

@@ -148,8 +148,10 @@ public static partial class Sizes
     public const float SummaryResults = 480;
     public const float SummaryStepTile = 16;
 
-    /// <summary>The summary's text keeps clear of the stamp in its corner, which lands larger than its place.</summary>
-    public const float SummaryStampRoom = HeroIcon + Space.Large + Space.Medium;
+    /// <summary>The summary's title and stars keep clear of the stamp in its corner, which lands inside it.</summary>
+    public const float SummaryStampRoom = HeroIcon + Space.Large;
+    public const float SummaryStamp = 80;
+    public const float SummaryStampScale = SummaryStamp / SummaryStampRoom;
 
     // Till training.
 
