@@ -109,7 +109,8 @@ public sealed class MenuTests
         // Both boards say what their totals add up.
         Assert.Equal(
             2,
-            host.TextsOnScreen().Count(text => text == "Best points of every shift, situation and lesson, added up")
+            host.TextsOnScreen()
+                .Count(text => text == "Best points of every shift, situation and lesson, added up")
         );
     }
 

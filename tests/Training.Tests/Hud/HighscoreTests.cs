@@ -138,7 +138,11 @@ public sealed class HighscoreTests
     }
 
     [Theory]
-    [InlineData("hard_of_hearing", "guests_till", "Best points of every situation in this category, added up")]
+    [InlineData(
+        "hard_of_hearing",
+        "guests_till",
+        "Best points of every situation in this category, added up"
+    )]
     [InlineData("till_oat_latte", "till_training", "Best points of every lesson in this category, added up")]
     public void ASummaryAddsUpTheBestOfEveryScenarioInTheCategoryOfThePlayedOne(
         string played,

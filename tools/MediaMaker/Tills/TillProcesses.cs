@@ -476,7 +476,9 @@ internal static class TillProcesses
                 "no_receipt",
                 "paid_oat_latte",
                 Phases(
-                    Prompt("Once it's made, take the latte over to her yourself, so that it can't be swapped."),
+                    Prompt(
+                        "Once it's made, take the latte over to her yourself, so that it can't be swapped."
+                    ),
                     Click(
                         "Finish the sale without a receipt: No receipt, or Enter.",
                         "receipt_none",

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Screens.Kit;
 using Game.Screens.Overlays;
 using Training.Hud;
+using Training.Scenarios;
 
 namespace Game.Screens.StepScenario;
 
@@ -50,6 +51,11 @@ internal static class ScenarioOverlayScreen
             hintButton.Require<LayoutRect>(),
             hint.Require<LayoutRect>()
         );
+
+        var streak = StreakRow
+            .Build()
+            .Dock(Anchor.TopRight, Sizes.StreakRowTop)
+            .With(new ReservedArea { clearance = Space.Small });
 
         var panel = Ui.Layer(
                 overlay,
@@ -98,14 +104,17 @@ internal static class ScenarioOverlayScreen
                         new Canvas { HasOwnSorting = true, SortingOrder = (int)ScreenOrder.LeaveButton },
                         new ReservedArea { clearance = Space.Medium }
                     ),
-                StreakRow
-                    .Build()
-                    .Dock(Anchor.TopRight, Sizes.StreakRowTop)
-                    .With(new ReservedArea { clearance = Space.Small })
+                streak
             )
             .AsPanel(ScenarioOverlay.PanelName);
         var events = panel.Require<FullscreenPanel>().Events;
         events.OnShowStart.AddStored(title.Refresh);
+        // A till lesson has no exercises, so nothing would ever move the streak's marks.
+        events.OnShowStart.AddStored(() =>
+            streak.SetActive(
+                !ScenarioSupervisor.Exists || ScenarioSupervisor.Instance.Scenario is not { IsLesson: true }
+            )
+        );
         // The run may end while the question is open.
         events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(StepScenarioScreens.ExitPrompt));
         return Ui.Screen(ScreenName, ScreenOrder.ScenarioOverlay, panel).NeedsWidth(Sizes.NarrowestScreen);

@@ -740,6 +740,15 @@ public sealed class ProcessPlayerTests
     }
 
     /// <summary>Starts the till module of the process, whose scenario plays it on the till's screen.</summary>
+    [Fact]
+    public void ALessonShowsNoStreakRowForExercisesThatItDoesNotHave()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        host.Run(1);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioOverlay.PanelName));
+        Assert.False(host.Sees("Get three exercises right in a row"));
+    }
+
     private static TestHost StartedAt(string process, out List<bool> ends)
     {
         var host = new TestHost(DunmarrowGame.Package(), practice: new());
