@@ -728,7 +728,8 @@ public sealed class ProcessPlayerTests
     private static void AssertClearOfTheOverlay(Rect screen)
     {
         var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
-        Assert.Equal(3, areas.Count);
+        // The run's column and the way out: a lesson has no streak row.
+        Assert.Equal(2, areas.Count);
         Assert.All(areas, area => Assert.False(screen.Overlaps(Bounds(area.Rect)), area.SceneObject.Name));
     }
 
