@@ -144,11 +144,7 @@ public sealed class ProcessPlayerTests
     public void TheTaskOfTheStepStaysInViewOnceItsNoteIsClosed()
     {
         using var host = StartedAt("oat_latte", out _);
-        host.PlayProcess(until: () =>
-            host.FocusedPlayControl
-                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
-            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
-        );
+        PlayToTheFirstAnswer(host);
         host.Run(1);
 
         Assert.Equal("Put a latte on the order.", host.ProcessPlayer.MissionText);
@@ -164,11 +160,7 @@ public sealed class ProcessPlayerTests
     {
         using var host = StartedAt("oat_latte", out _);
         Display.Resize(width, height);
-        host.PlayProcess(until: () =>
-            host.FocusedPlayControl
-                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
-            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
-        );
+        PlayToTheFirstAnswer(host);
         host.Run(2);
 
         var overlay = ScenarioOverlay.Instance;
@@ -197,11 +189,7 @@ public sealed class ProcessPlayerTests
     {
         using var host = StartedAt("oat_latte", out _);
         Display.Resize(width, height);
-        host.PlayProcess(until: () =>
-            host.FocusedPlayControl
-                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
-            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
-        );
+        PlayToTheFirstAnswer(host);
         var content = host.ProcessPlayer.contentTransform!;
         Rect View() => Bounds((LayoutRect)content.Parent!);
         var screen = host.FocusedPlayControl!;
@@ -269,11 +257,7 @@ public sealed class ProcessPlayerTests
     public void ARightClickOnAControlZoomsInThereAndCostsNothing()
     {
         using var host = StartedAt("oat_latte", out _);
-        host.PlayProcess(until: () =>
-            host.FocusedPlayControl
-                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
-            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
-        );
+        PlayToTheFirstAnswer(host);
         List<int> points = [];
         void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
         EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
@@ -749,6 +733,14 @@ public sealed class ProcessPlayerTests
         Assert.True(PanelSupervisor.IsPanelShowing(ScenarioOverlay.PanelName));
         Assert.False(host.Sees("Get three exercises right in a row"));
     }
+
+    /// <summary>Plays on until the first screen that takes an answer is ready, with no note over it.</summary>
+    private static void PlayToTheFirstAnswer(TestHost host) =>
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
 
     private static TestHost StartedAt(string process, out List<bool> ends)
     {
