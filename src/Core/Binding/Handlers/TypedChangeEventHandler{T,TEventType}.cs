@@ -123,6 +123,7 @@ public abstract class TypedChangeEventHandler<T, TEventType>
             plugin.Receive(single, DeliverNumber);
         else if (eventValue is double real)
             plugin.Receive((float)real, DeliverNumber);
+        // No other value can be handed over unconverted: a plugin asking for one is a fault of its own, and says so.
         else
             throw new NotImplementedException(
                 $"Only numbers reach a plugin unconverted, and {eventValue?.GetType().Name ?? "null"} is none."

@@ -57,6 +57,7 @@ public abstract class Observable<TObservable, TContainedType> : Observable
         string propertyName = DefaultPropertyName
     )
     {
+        // Property names are never inferred here: a caller that gives none is told so, as the binding's contract has it.
         if (propertyName == DefaultPropertyName)
             throw new NotImplementedException(
                 "Attribute: CallerMemberName doesn't work on this platform, the property name must supplied explicitly."
