@@ -53,9 +53,8 @@ public sealed class ProcessPlayerTests
         host.PlayProcess(until: () =>
             host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
         );
-        List<int> points = [];
-        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
-        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var heard = new PointsHeard();
+        var points = heard.Points;
         var control = host.FocusedPlayControl!;
 
         host.Press(Engine.Inputs.Key.Backspace);
@@ -84,7 +83,7 @@ public sealed class ProcessPlayerTests
 
         host.Press(Engine.Inputs.Key.Return);
         host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
-        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        heard.Dispose();
         Assert.Equal([10], points);
     }
 
@@ -116,9 +115,8 @@ public sealed class ProcessPlayerTests
         host.PlayProcess(until: () =>
             host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
         );
-        List<int> points = [];
-        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
-        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var heard = new PointsHeard();
+        var points = heard.Points;
         foreach (var letter in typedFirst)
         {
             host.Type(letter.ToString());
@@ -133,7 +131,7 @@ public sealed class ProcessPlayerTests
             10,
             "the order"
         );
-        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        heard.Dispose();
 
         // Optional, as every event beside the required one is: it moves the lesson on and costs nothing.
         Assert.DoesNotContain(points, point => point < 0);
@@ -213,9 +211,8 @@ public sealed class ProcessPlayerTests
                     PlayerPanArrows.Down,
                 }.Where(name => Stage.Find(name) is not null),
             ];
-        List<int> points = [];
-        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
-        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var heard = new PointsHeard();
+        var points = heard.Points;
         Assert.Empty(Arrows());
         Assert.True(InView(pay));
         AssertOnThePicture();
@@ -248,7 +245,7 @@ public sealed class ProcessPlayerTests
         host.Run(1);
         Assert.Equal([PlayerPanArrows.Right, PlayerPanArrows.Down], Arrows());
         Assert.Equal(Vector2.Zero, content.AnchoredPosition);
-        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        heard.Dispose();
         Assert.Empty(points);
         Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
     }
@@ -258,16 +255,15 @@ public sealed class ProcessPlayerTests
     {
         using var host = StartedAt("oat_latte", out _);
         PlayToTheFirstAnswer(host);
-        List<int> points = [];
-        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
-        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var heard = new PointsHeard();
+        var points = heard.Points;
 
         host.Click(
             host.FocusedPlayControl!.FindControl("pay")!.Require<AppTrainingImageElementControl>(),
             Engine.Inputs.MouseButton.Right
         );
         host.Run(1);
-        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        heard.Dispose();
 
         Assert.Equal(150, host.ProcessPlayer.ZoomAmountInt);
         Assert.Empty(points);
@@ -418,13 +414,12 @@ public sealed class ProcessPlayerTests
         host.PlayProcess(until: () =>
             host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "change_milk" }
         );
-        List<int> points = [];
-        void OnScore(Core.Scoring.ScoreEventMessage score) => points.Add(score.Score);
-        EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        var heard = new PointsHeard();
+        var points = heard.Points;
 
         host.Click(host.FocusedPlayControl!.FindControl("line_1")!.Require<AppTrainingImageElementControl>());
         host.Run(1);
-        EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+        heard.Dispose();
 
         Assert.Empty(points);
         Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
@@ -732,6 +727,18 @@ public sealed class ProcessPlayerTests
         host.Run(1);
         Assert.True(PanelSupervisor.IsPanelShowing(ScenarioOverlay.PanelName));
         Assert.False(host.Sees("Get three exercises right in a row"));
+    }
+
+    /// <summary>The points of every score published from its making until it is disposed of.</summary>
+    private sealed class PointsHeard : IDisposable
+    {
+        public PointsHeard() => EventBus.Subscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        public List<int> Points { get; } = [];
+
+        public void Dispose() => EventBus.Unsubscribe<Core.Scoring.ScoreEventMessage>(OnScore);
+
+        private void OnScore(Core.Scoring.ScoreEventMessage score) => Points.Add(score.Score);
     }
 
     /// <summary>Plays on until the first screen that takes an answer is ready, with no note over it.</summary>
