@@ -367,6 +367,10 @@ public sealed partial class AppTrainingPlayControl : Component
         SceneObject.GetOrAdd<PointerInteractable>().OnPointerClick.Subscribe(OnBackgroundClicked);
     }
 
+    protected override void WhenEnabled() => TakePrintedKeys(true);
+
+    protected override void WhenDisabled() => TakePrintedKeys(false);
+
     protected override void WhenDestroyed()
     {
         loadCount++;
