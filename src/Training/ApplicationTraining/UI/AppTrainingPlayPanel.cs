@@ -261,6 +261,9 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
 
     public void OnContinue(string stepResourceId)
     {
+        // The hint belongs to the step that it helped with, however that step was answered.
+        if (ScenarioOverlay.Exists)
+            ScenarioOverlay.Instance.HideHint();
         if (currentProcess is { } process && currentStepIndex + 1 < process.Steps.Count)
         {
             ZoomOut();
