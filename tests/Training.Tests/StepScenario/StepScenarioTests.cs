@@ -625,6 +625,25 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void TheRunningScoreOfACarelessRunShowsItsDebtAndAddsUpToTheRunsPoints()
+    {
+        var run = ScenarioSupervisor.Instance;
+        host.StartStepScenario("cleaning_down");
+        // Wrong talk and wrong exercises, up to the till's first screen.
+        host.PlayStepScenario(
+            right: false,
+            until: () =>
+                run.TotalScore < 0
+                && PanelSupervisor.IsPanelShowing(ApplicationTraining.UI.AppTrainingPlayPanel.PanelName)
+        );
+        host.Run(1.5f);
+
+        Assert.True(run.TotalScore < 0);
+        Assert.Equal(run.TotalScore, Stage.FindAll<ScenarioScorePanel>().Single().Score);
+        Assert.True(host.Sees(run.TotalScore.ToString(System.Globalization.CultureInfo.CurrentCulture)));
+    }
+
+    [Fact]
     public void ATalkThatEndsWhileTheWayOutIsAskedIsNotShownAgainWhenTheTraineeStays()
     {
         host.StartStepScenario(StepCourse.Till);
