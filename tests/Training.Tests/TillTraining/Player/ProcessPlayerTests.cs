@@ -288,6 +288,35 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void ASecondClickWhereAPanArrowJustVanishedIsNoAnswer()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        PlayToTheFirstAnswer(host);
+        host.Click(Icons.Plus.Name);
+        host.Run(1);
+        var heard = new PointsHeard();
+        var points = heard.Points;
+
+        // Panned to the edge, the arrow goes, and the trainee, clicking on as at a button, clicks where it was.
+        host.Click(PlayerPanArrows.Right);
+        host.Run(1);
+        Assert.Null(Stage.Find(PlayerPanArrows.Right));
+        var spot = Input.MousePosition;
+        host.Click(spot);
+        host.Run(1);
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+
+        // Once the pointer has left, the place is the till's again, and a click there is judged as any other.
+        host.Hover(Vector2.One);
+        host.Step(2);
+        host.Click(spot);
+        host.Run(1);
+        heard.Dispose();
+        Assert.NotEmpty(points);
+    }
+
+    [Fact]
     public void ARightClickOnAControlZoomsInThereAndCostsNothing()
     {
         using var host = StartedAt("oat_latte", out _);
