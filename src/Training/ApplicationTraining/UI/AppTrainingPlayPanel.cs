@@ -288,6 +288,13 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
             ScenarioOverlay.Instance.UpdateHint(hint);
     }
 
+    /// <summary>The hint gives the task with what it says beyond it: where the answer lies, and what it does.</summary>
+    public void OnHelpUpdated(string help)
+    {
+        if (ScenarioOverlay.Exists && ScenarioOverlay.Instance.Hint is { Length: > 0 } task)
+            ScenarioOverlay.Instance.UpdateHint($"{task}\n{help}");
+    }
+
     public void OnMilestone(string milestone)
     {
         if (ScenarioOverlay.Exists)
@@ -437,6 +444,7 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
         var control = holder.Add(new AppTrainingPlayControl());
         control.OnContinue.AddListener(OnContinue);
         control.OnHintUpdated.AddListener(OnHintUpdated);
+        control.OnHelpUpdated.AddListener(OnHelpUpdated);
         control.OnMilestone.AddListener(OnMilestone);
         control.OnBeginCallout.AddListener(BeginCallout);
         control.OnEndCallout.AddListener(EndCallout);

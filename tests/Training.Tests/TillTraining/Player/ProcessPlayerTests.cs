@@ -317,6 +317,33 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void TheHintSaysWhereTheAnswerLiesBeyondTheTaskThatTheHeaderShows()
+    {
+        using var host = StartedAt("waste_log", out _);
+        var overlay = ScenarioOverlay.Instance;
+        List<string> same = [];
+        host.PlayProcess(until: () =>
+        {
+            if (
+                host.FocusedPlayControl
+                    is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+                && overlay.Hint == host.ProcessPlayer.MissionText
+            )
+                same.Add(overlay.Hint ?? "");
+            return host.ProcessPlayer.MissionText == "Finish: Done, or Enter."
+                && host.FocusedPlayControl
+                    is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+                && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName);
+        });
+        Assert.Empty(same);
+
+        host.ClickWhenReady("Hint");
+        host.Run(1);
+        Assert.True(overlay.IsHintPanelShowing);
+        Assert.True(host.Sees("Look for “Done” at the bottom of the screen. Back to a new order."));
+    }
+
+    [Fact]
     public void ARightClickOnAControlZoomsInThereAndCostsNothing()
     {
         using var host = StartedAt("oat_latte", out _);
