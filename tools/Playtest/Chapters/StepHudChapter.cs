@@ -30,8 +30,30 @@ internal static class StepHudChapter
     {
         var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
+        ShowWhatALineLost(tour, host);
         PlayARun(tour, host);
         ShowByHand(tour, host);
+    }
+
+    /// <summary>The points of a poor line float up from it, as those of a good one do, clear of the lines on offer.</summary>
+    private static void ShowWhatALineLost(Tour tour, TestHost host)
+    {
+        host.StartStepScenario("cleaning_down");
+        host.RunUntil(
+            () =>
+                Stage
+                    .FindAll<Core.DialogModule.Gui.SelectableDialogNodeAlternative>()
+                    .Exists(line => line is { IsResponsive: true, IsInteractable: true }),
+            20,
+            "the lines on offer"
+        );
+        host.Run(1);
+        host.ChooseLine(best: false);
+        tour.Capture("step-line-lost");
+        host.Run(0.6f);
+        tour.Capture("step-line-lost-later");
+        ScenarioDriver.Instance.StopScenario(failScenario: false);
+        host.Run(Transition * 2);
     }
 
     /// <summary>The sizes that a step scenario must fit: the usual window, a small laptop's and the smallest.</summary>
