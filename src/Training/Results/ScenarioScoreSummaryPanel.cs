@@ -35,7 +35,10 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     public const string ScoreBreakdownToken = "summary.score_breakdown";
     public const string RefusedSummaryToken = "result_refused.summary";
 
-    /// <summary>Says how much of the run's points its streak bonuses are, and how a streak pays.</summary>
+    /// <summary>Says how the run's own points, the streak bonuses among them and the bonuses make the total.</summary>
+    public const string StreakBreakdownToken = "summary.score_breakdown_streak";
+
+    /// <summary>Says how much of the run's points its streak bonuses are, where it earned no other bonus.</summary>
     public const string StreakPointsToken = "summary.streak_points";
 
     /// <summary>Says that a run which lost more than it won records 0, and by how much it fell short.</summary>
@@ -422,27 +425,28 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         return string.IsNullOrEmpty(why) || why == failure ? failure : $"{failure}\n{why}";
     }
 
-    /// <summary>One line for each thing that makes the total differ from the running score, or from the sum shown.</summary>
-    private string Breakdown(int points, int streakPoints, int bonus)
+    /// <summary>
+    /// What makes the total differ from the running score, or from the points shown: the streak bonuses in the run's
+    /// points and the bonuses added to them in one line, and a debt that the total does not show.
+    /// </summary>
+    private static string Breakdown(int points, int streakPoints, int bonus)
     {
-        List<string> lines = [];
-        if (bonus > 0)
-            lines.Add(
-                string.Format(CultureInfo.CurrentCulture, Texts.Get(ScoreBreakdownToken), points, bonus)
-            );
-        if (streakPoints > 0)
-            lines.Add(
-                string.Format(
-                    CultureInfo.CurrentCulture,
-                    Texts.Get(StreakPointsToken),
-                    streakPoints,
-                    ScenarioSupervisor.ComboBonus,
-                    Supervisor.MaxCombo
-                )
-            );
+        var culture = CultureInfo.CurrentCulture;
         if (points + bonus < 0)
-            lines.Add(string.Format(CultureInfo.CurrentCulture, Texts.Get(DebtToken), -(points + bonus)));
-        return string.Join('\n', lines);
+            return string.Format(culture, Texts.Get(DebtToken), -(points + bonus));
+        return (streakPoints > 0, bonus > 0) switch
+        {
+            (true, true) => string.Format(
+                culture,
+                Texts.Get(StreakBreakdownToken),
+                points,
+                bonus,
+                streakPoints
+            ),
+            (true, false) => string.Format(culture, Texts.Get(StreakPointsToken), points, streakPoints),
+            (false, true) => string.Format(culture, Texts.Get(ScoreBreakdownToken), points, bonus),
+            _ => "",
+        };
     }
 
     private bool IsCertifiedNow(Scenario scenario) =>

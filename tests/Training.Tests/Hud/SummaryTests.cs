@@ -251,7 +251,7 @@ public sealed class SummaryTests
         host.Run(4);
 
         Assert.Equal(0, Summary.TotalScore);
-        Assert.True(host.Sees("A run records no less than 0: this one lost 95 points more than it won"));
+        Assert.True(host.Sees("A run records no less than 0: this one lost 95 more than it won"));
     }
 
     [Fact]
@@ -268,11 +268,7 @@ public sealed class SummaryTests
         host.Run(4);
 
         Assert.Equal(80, Summary.TotalScore);
-        Assert.True(
-            host.Sees(
-                "Streak bonuses make 100 of the run's points: 100 for every 5 right answers, each wrong one taking one back"
-            )
-        );
+        Assert.True(host.Sees("80 points in the run, 100 of them for streaks of right answers"));
     }
 
     private static SceneObject Part(SceneObject badge, string name) =>
