@@ -13,6 +13,12 @@ public static class TillHintWords
 {
     public const string LookToken = "apptraining.hint.look";
 
+    /// <summary>Names the button, under the task, that says that the event awaited has happened.</summary>
+    public const string EventToken = "apptraining.hint.event";
+
+    /// <summary>The token of the button that signals an event is this followed by the event's name.</summary>
+    public const string EventButtonPrefix = "apptraining.event.";
+
     /// <summary>The stem of the nine places on a screen, followed by its row and column: "top_left", "middle".</summary>
     public const string PlaceStem = "apptraining.place.";
 
@@ -21,6 +27,12 @@ public static class TillHintWords
     /// <summary>The help for the phase on its screen; empty where the phase asks for no control of the screen.</summary>
     public static string For(ApplicationProcessStepPhaseBase phase, ApplicationImage? image)
     {
+        if (phase is ApplicationProcessStepPhaseCustomEvent { EventName.Length: > 0 } awaited)
+            return string.Format(
+                CultureInfo.CurrentCulture,
+                Texts.Get(EventToken),
+                EventButton(awaited.EventName)
+            );
         if (image is null || AskedFor(phase) is not { } id)
             return "";
         if (image.Controls.Find(control => control.ResourceId == id) is not { Name.Length: > 0 } control)
@@ -46,6 +58,10 @@ public static class TillHintWords
             ApplicationProcessStepPhaseDragDrop drag => drag.ControlResourceIdSource,
             _ => null,
         };
+
+    /// <summary>The words on the button that signals the event, as the shop shows it.</summary>
+    public static string EventButton(string eventName) =>
+        Texts.Contains(EventButtonPrefix + eventName) ? Texts.Get(EventButtonPrefix + eventName) : eventName;
 
     private static string Place(ControlRect? rect)
     {

@@ -316,6 +316,36 @@ public sealed class ProcessPlayerTests
         Assert.NotEmpty(points);
     }
 
+    [Theory]
+    [InlineData("oat_latte")]
+    [InlineData("split_bill")]
+    [InlineData("refund_drink")]
+    [InlineData("waste_log")]
+    [InlineData("allergen_lookup")]
+    public void EveryHintThatCanBeOpenedSaysMoreThanTheTask(string process)
+    {
+        using var host = StartedAt(process, out _);
+        var overlay = ScenarioOverlay.Instance;
+        HashSet<string> same = [];
+        Assert.True(
+            host.PlayProcess(watch: () =>
+            {
+                if (
+                    host.FocusedPlayControl
+                        is {
+                            IsReady: true,
+                            CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour
+                                or ApplicationProcessStepPhaseCustomEventBehaviour
+                                or ApplicationProcessStepPhaseDragDropBehaviour
+                        }
+                    && overlay.Hint == host.ProcessPlayer.MissionText
+                )
+                    same.Add(overlay.Hint ?? "");
+            })
+        );
+        Assert.Empty(same);
+    }
+
     [Fact]
     public void TheHintSaysWhereTheAnswerLiesBeyondTheTaskThatTheHeaderShows()
     {
