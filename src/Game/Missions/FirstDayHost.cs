@@ -133,6 +133,7 @@ public sealed class FirstDayHost : Component
         if (!IsHosting)
             return;
         KeepTheBoardInStep();
+        HoldTheClockWhileTheShopIsCovered();
         // The map makes room for the answers of a dialog.
         var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
         if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
@@ -157,6 +158,19 @@ public sealed class FirstDayHost : Component
         var listens = boardIsOpen && running is null && !IsDayDone;
         if (rotaBoard.Listen != listens)
             rotaBoard.Listen = listens;
+    }
+
+    // A talk, or the prompt that asks before leaving, keeps the trainee from the tasks, so their time stands still
+    // meanwhile: a talk then goes by what was done before it, and ends before the step can run out under it.
+    private void HoldTheClockWhileTheShopIsCovered()
+    {
+        if (running?.CurrentPhase is not { } phase)
+            return;
+        var holds =
+            DialogManager.Instance.IsInDialog || PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamLeave);
+        foreach (var objective in phase.Objectives)
+            if (objective is not null)
+                objective.IsClockHeld = holds;
     }
 
     private static void BindCursor(Trigger trigger)
@@ -212,6 +226,16 @@ public sealed class FirstDayHost : Component
     {
         if (message.Mission != running)
             return;
+        // A talk that no longer counts is not offered: she has nothing to say until a task asks for her again.
+        if (
+            message.Objective is TalkToObjective { Status: not MissionObjective.ObjectiveStatus.Success }
+            && shiftLead.IsAlive()
+        )
+        {
+            shiftLead.ClearDefaultDialog();
+            shiftLead.Tags.Remove(TalkToObjective.InMissionTag);
+            shiftLead.Tags.Remove(NpcTags.WantToTalk);
+        }
         TagDoneTasks();
         FirstDayProgress.Keep(running);
     }

@@ -108,6 +108,79 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(9)]
+    public void GracesTalkHoldsTheStepsClockSoWhatWasFoundStillCounts(int secondsLeft)
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.FirstAidKit);
+        Use(FirstDay.FireExit);
+        host.Run(1.5f);
+        var greet = mission.CurrentPhase!.Live.Single();
+        greet.KeepRemainingSeconds(secondsLeft);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+        var clock = MissionLog.Progress(greet);
+
+        // Her lines take longer than the clock had left; the answers still go by what was found.
+        host.RunUntil(() =>
+            host.Sees("Yes: the kit hangs by the staff door, and the fire exit is right beside it.")
+        );
+        Assert.False(host.Sees("Not yet, I'm afraid. I ran out of time."));
+        Assert.Equal(clock, MissionLog.Progress(greet));
+        // Nor does the clock run behind the leave prompt.
+        host.Press(Key.Escape);
+        host.Run(secondsLeft);
+        Assert.True(host.Sees("Leave the shop?"));
+        host.Press(Key.Escape);
+        host.Run(0.5f);
+        Assert.Equal(clock, MissionLog.Progress(greet));
+        host.ClickWhenReady(
+            host.TextsOnScreen().Find(text => text.StartsWith("Yes: the kit", StringComparison.Ordinal))!
+        );
+        host.RunUntil(() => host.Sees("Perfect. Apron on next, then the cups. Shout if you need me."));
+        for (var turn = 0; turn < 600 && DialogManager.Instance.IsInDialog; turn++)
+            host.ChooseLine();
+        host.Run(1.5f);
+
+        Assert.True(host.Sees("Mission complete!"));
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
+    }
+
+    [Fact]
+    public void GraceHasNoWordToGiveOnceHerTaskHasLapsed()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        mission.JumpToPhase(1);
+        host.Step();
+        Assert.True(WantsToTalk());
+        mission.CurrentPhase!.Live.Single().KeepRemainingSeconds(1);
+        host.Run(3.5f);
+        Assert.Null(firstDay.Running);
+
+        Assert.False(WantsToTalk());
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.Run(1);
+        Assert.False(DialogManager.Instance.IsInDialog);
+        // Taken again, the mission gives her back her word at its step, not before.
+        host.StartMissionAtTheBoard(firstDay);
+        Assert.False(WantsToTalk());
+
+        bool WantsToTalk() =>
+            firstDay
+                .ShiftLead!.Icons!.Transform.Find(Core.Characters.CharacterIcons.WANT_INTERACTION)!
+                .SceneObject.IsActive;
+    }
+
     [Fact]
     public void AMissionKeepsWhatWasDoneAcrossLeavingAndARestart()
     {
