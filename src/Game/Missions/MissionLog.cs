@@ -67,6 +67,7 @@ public sealed class MissionLog : Component
     public Color missedColor;
 
     private Mission? shown;
+    private MissionPhase? stepToTell;
     private float bannerUntil;
     private int shownSignature;
 
@@ -93,6 +94,7 @@ public sealed class MissionLog : Component
     public void Clear()
     {
         shown = null;
+        stepToTell = null;
         banner.SetActive(false);
         Refresh();
     }
@@ -126,6 +128,11 @@ public sealed class MissionLog : Component
             banner.SetActive(false);
         if (shown is not null && Signature(shown) != shownSignature)
             Refresh();
+        if (stepToTell is { } step)
+        {
+            stepToTell = null;
+            TellOfStep(step);
+        }
     }
 
     private void OnMissionBegan(Mission.MissionBegan message)
@@ -134,16 +141,27 @@ public sealed class MissionLog : Component
         Refresh();
     }
 
+    // A mission taken up again begins its step and then sets back what was done of it, so its news waits a frame.
     private void OnPhaseBegan(MissionPhase.MissionPhaseBegan message)
     {
         if (message.Mission != shown)
             return;
         Refresh();
-        var tasks = string.Join(
-            "\n",
-            message.MissionPhase.Live.Select(objective => objective.DescriptionFromData)
+        stepToTell = message.MissionPhase;
+    }
+
+    /// <summary>Tells of the tasks of the step that are still to do, and of any that the step before missed.</summary>
+    private void TellOfStep(MissionPhase phase)
+    {
+        if (shown is null || phase.Mission != shown || shown.CurrentPhase != phase)
+            return;
+        var toDo = phase.Live.Where(objective =>
+            objective.Status == MissionObjective.ObjectiveStatus.InProgress
         );
-        var index = shown.Phases.IndexOf(message.MissionPhase);
+        if (!toDo.Any())
+            return;
+        var tasks = string.Join("\n", toDo.Select(objective => objective.DescriptionFromData));
+        var index = shown.Phases.IndexOf(phase);
         // The step before ran out of time: the mission goes on all the same, and counts as missed at its end.
         var missed =
             index > 0

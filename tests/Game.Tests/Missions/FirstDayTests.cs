@@ -194,6 +194,9 @@ public sealed class FirstDayTests : IDisposable
 
         firstDay = host.EnterFreeRoam();
         var mission = firstDay.Running ?? throw host.Failure("The mission was not taken up again.");
+        // The news of the step taken up names only what is left of it.
+        Assert.True(host.Sees("Next step"));
+        Assert.Equal("Find the fire exit", firstDay.log.bannerBody.Content);
         var (kit, exit) = (mission.CurrentPhase!.Live.First(), mission.CurrentPhase.Live.Last());
         Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
         Assert.InRange(exit.RemainingSeconds, 160, 170);
