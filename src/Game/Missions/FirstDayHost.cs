@@ -87,6 +87,7 @@ public sealed class FirstDayHost : Component
         // A mission that the trainee left goes on where it stood.
         running ??= FirstDayProgress.TakeUp(MissionManager.Instance);
         TagDoneTasks();
+        ShowWhatWasUsed();
         OpenBoard();
         log.DayIsDone = IsDayDone;
         PanelSupervisor.ShowPanel(PanelNames.Missions);
@@ -244,6 +245,27 @@ public sealed class FirstDayHost : Component
     {
         if (message.Mission == running)
             FirstDayProgress.Keep(running);
+    }
+
+    // A thing used on an earlier visit stays used, as after a restart: the mission under way, or done, has gone past it.
+    private void ShowWhatWasUsed()
+    {
+        var manager = MissionManager.Instance;
+        var done = FirstDayProgress.Done;
+        var used = manager
+            .Missions.Where(mission => done.Contains(mission.Name))
+            .SelectMany(mission => mission.Phases.SelectMany(phase => phase.Live))
+            .Concat(
+                running
+                    ?.Phases.SelectMany(phase => phase.Live)
+                    .Where(objective => objective.Status == MissionObjective.ObjectiveStatus.Success)
+                    ?? []
+            );
+        foreach (var task in used.OfType<InteractWithObjective>())
+        foreach (
+            var item in manager.GetMissionItems(task.Item?.Replace("$", "", StringComparison.Ordinal) ?? "")
+        )
+            item.Get<Trigger>()?.ShowAsDone();
     }
 
     // A talk that follows a task asks the player's tags whether it was done: each task done carries its name.

@@ -308,6 +308,50 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void AnApronPutOnStaysOffItsPegAcrossLeavingAndRestarts()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var safety = host.StartMissionAtTheBoard(firstDay);
+        FirstDayProgress.Complete(FirstDay.Safety);
+        safety.Abandon();
+        host.Run(1.5f);
+        host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.Apron);
+        host.Run(1.5f);
+
+        host.Restart();
+        host.PlayToMenu();
+        firstDay = host.EnterFreeRoam();
+        Assert.Equal(1, firstDay.Running!.PhaseIndex);
+        Assert.Single(Aprons(), apron => !apron.IsEnabled);
+        host.Click("shift.back_to_menu");
+        host.WaitForFrame<MainMenuFrame>();
+        firstDay = host.EnterFreeRoam();
+        Assert.Single(Aprons(), apron => !apron.IsEnabled);
+
+        // Nor is it back once the day is done.
+        Use(FirstDay.Cups, times: 3);
+        Use(FirstDay.Table);
+        host.Run(1.5f);
+        Assert.True(FirstDayHost.IsDayDone);
+        host.Restart();
+        host.PlayToMenu();
+        host.EnterFreeRoam();
+        Assert.Single(Aprons(), apron => !apron.IsEnabled);
+
+        static List<Engine.Rendering.MeshRenderer> Aprons() =>
+            [
+                .. new[] { Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron }.Select(name =>
+                    MissionPlay
+                        .ItemNamed(FirstDay.Apron)
+                        .SceneObject.Transform.Find(name)!
+                        .SceneObject.Require<Engine.Rendering.MeshRenderer>()
+                ),
+            ];
+    }
+
+    [Fact]
     public void PinsFloatOverTheirThingsAndClearOfTheLampAboveTheAprons()
     {
         host.PlayToMenu();
