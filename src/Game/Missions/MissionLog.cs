@@ -68,6 +68,7 @@ public sealed class MissionLog : Component
 
     private Mission? shown;
     private MissionPhase? stepToTell;
+    private MissionPhase? toldStep;
     private float bannerUntil;
     private int shownSignature;
 
@@ -94,7 +95,7 @@ public sealed class MissionLog : Component
     public void Clear()
     {
         shown = null;
-        stepToTell = null;
+        (stepToTell, toldStep) = (null, null);
         banner.SetActive(false);
         Refresh();
     }
@@ -127,7 +128,12 @@ public sealed class MissionLog : Component
         )
             banner.SetActive(false);
         if (shown is not null && Signature(shown) != shownSignature)
+        {
             Refresh();
+            // The news of a step keeps to what is still to do of it, for as long as it shows.
+            if (banner.IsActive && toldStep is { } told)
+                TellOfStep(told, isRetold: true);
+        }
         if (stepToTell is { } step)
         {
             stepToTell = null;
@@ -151,7 +157,7 @@ public sealed class MissionLog : Component
     }
 
     /// <summary>Tells of the tasks of the step that are still to do, and of any that the step before missed.</summary>
-    private void TellOfStep(MissionPhase phase)
+    private void TellOfStep(MissionPhase phase, bool isRetold = false)
     {
         if (shown is null || phase.Mission != shown || shown.CurrentPhase != phase)
             return;
@@ -159,7 +165,11 @@ public sealed class MissionLog : Component
             objective.Status == MissionObjective.ObjectiveStatus.InProgress
         );
         if (!toDo.Any())
+        {
+            if (isRetold)
+                banner.SetActive(false);
             return;
+        }
         var tasks = string.Join("\n", toDo.Select(objective => objective.DescriptionFromData));
         var index = shown.Phases.IndexOf(phase);
         // The step before ran out of time: the mission goes on all the same, and counts as missed at its end.
@@ -167,6 +177,7 @@ public sealed class MissionLog : Component
             index > 0
                 ? shown.Phases[index - 1].Live.Where(Failed).Select(task => task.DescriptionFromData)
                 : [];
+        var until = bannerUntil;
         if (missed.Any())
             Announce(
                 Texts.Get(TimedOutToken),
@@ -174,6 +185,9 @@ public sealed class MissionLog : Component
             );
         else
             Announce(Texts.Get(StepToken), tasks);
+        toldStep = phase;
+        if (isRetold)
+            bannerUntil = until;
     }
 
     private static bool Failed(MissionObjective objective) =>
@@ -222,6 +236,7 @@ public sealed class MissionLog : Component
 
     private void Announce(string heading, string body)
     {
+        toldStep = null;
         (bannerHeading.Content, bannerBody.Content) = (heading, body);
         bannerBody.SceneObject.SetActive(body.Length > 0);
         banner.SetActive(true);
