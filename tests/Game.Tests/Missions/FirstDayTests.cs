@@ -62,6 +62,9 @@ public sealed class FirstDayTests : IDisposable
         SeesTask("Restock the paper cups", "0 / 3 · 01:5");
         SeesTask("Wipe the middle table", "01:5");
         Use(FirstDay.Cups, times: 3);
+        // The news of the step, still showing, keeps to what is left of it.
+        Assert.True(host.Sees("Next step"));
+        Assert.Equal("Wipe the middle table", firstDay.log.bannerBody.Content);
         Use(FirstDay.Table);
         host.Run(1.5f);
         Assert.Null(firstDay.Running);
@@ -420,6 +423,98 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(markers, MissionPlay.ShownMarkers.Count);
         Assert.Single(MissionManager.Instance.MissionAgent!.Missions);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheMapLeavesTheFireExitItsPinAndTheHintInView(int width, int height)
+    {
+        Engine.UI.Display.Resize(width, height);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(MissionLog.AnnouncementSeconds);
+        var sign = MissionPlay.ItemNamed(FirstDay.FireExit).SceneObject;
+        var kit = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        var pin = MissionPlay
+            .ShownMarkers.Single(marker => marker.Objective == FirstDay.FireExit)
+            .SceneObject;
+        var card = Stage
+            .FindAll<Engine.UI.LayoutRect>()
+            .Single(rect => rect.SceneObject.Name == "Mission map");
+
+        // Where a newcomer looks for them: at the kit, which is listed first, from afar and up close, at the sign, and
+        // from the middle of the shop towards the staff corner.
+        foreach (
+            var (place, lookingAt) in (List<(Vector3, SceneObject)>)
+                [
+                    (StandingBefore(kit), kit),
+                    (new Vector3(-3.5f, 0, 2.5f), kit),
+                    (StandingBefore(sign), sign),
+                    (new Vector3(-1.5f, 0, 0.5f), kit),
+                    (new Vector3(-1.5f, 0, 0.5f), sign),
+                ]
+        )
+        {
+            StandAt(place, MissionPlay.Middle(lookingAt));
+            var map = OnScreen(card);
+            Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.MissionMap));
+            foreach (
+                var (what, thing) in (List<(string, Rect?)>)
+                    [
+                        ("the fire-exit sign", OnScreen(sign)),
+                        ("its pin", OnScreen(pin)),
+                        (
+                            "the hint",
+                            OnScreen(
+                                Stage
+                                    .FindAll<Engine.UI.LayoutRect>()
+                                    .Single(rect => rect.SceneObject.Name == "Free roam hint")
+                            )
+                        ),
+                    ]
+            )
+                Assert.False(
+                    thing is { } seen && seen.Overlaps(map),
+                    $"At {width}x{height}, looking at {lookingAt.Name} from {place}, the map at {map} covers {what} at {thing}."
+                );
+        }
+
+        static Vector3 StandingBefore(SceneObject thing)
+        {
+            var target = thing.Transform.Position;
+            return (target + Vector3.Normalize((new Vector3(0, 0, 0.5f) - target) with { Y = 0 }) * 2.5f) with
+            {
+                Y = 0,
+            };
+        }
+    }
+
+    /// <summary>Where the thing is drawn, or null when it is not in front of the camera.</summary>
+    private static Rect? OnScreen(SceneObject thing)
+    {
+        var bounds = thing
+            .GetAllInChildren<Engine.Rendering.MeshRenderer>()
+            .Select(mesh => mesh.Bounds)
+            .Aggregate((all, one) => all.Including(one));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            if (Engine.Rendering.Camera.Main!.WorldToScreenPoint(point) is not { Z: > 0 } shown)
+                return null;
+            (min, max) = (Vector2.Min(min, shown.XY), Vector2.Max(max, shown.XY));
+        }
+        return Rect.FromCorners(min, max);
+    }
+
+    private static Rect OnScreen(Engine.UI.LayoutRect rect) =>
+        Rect.FromCorners(rect.LocalToScreen(rect.LocalRect.Min), rect.LocalToScreen(rect.LocalRect.Max));
 
     [Fact]
     public void TheMapsArrowPointsTheWayThePlayerLooks()
