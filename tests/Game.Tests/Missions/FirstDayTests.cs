@@ -383,6 +383,26 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void TheFireExitsPinBobsOverTheDoorUnderItsSign()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        var sign = MissionPlay
+            .ItemNamed(FirstDay.FireExit)
+            .SceneObject.GetInChildren<Engine.Rendering.MeshRenderer>()!
+            .Bounds;
+        var pin = MissionPlay
+            .ShownMarkers.Single(marker => marker.Objective == FirstDay.FireExit)
+            .SceneObject;
+        for (var frame = 0; frame < ObjectiveWorldMarker.BobSeconds * 2 / TestHost.FrameSeconds; frame++)
+        {
+            host.Step();
+            var top = pin.GetAllInChildren<Engine.Rendering.MeshRenderer>().Max(mesh => mesh.Bounds.Max.Y);
+            Assert.True(top < sign.Min.Y, $"The pin's top at {top} is in the sign from {sign.Min.Y}.");
+        }
+    }
+
+    [Fact]
     public void LeavingMidMissionLeavesNoMarkerTriggerCursorOrMissionBehind()
     {
         host.PlayToMenu();
@@ -440,9 +460,10 @@ public sealed class FirstDayTests : IDisposable
         var pin = MissionPlay
             .ShownMarkers.Single(marker => marker.Objective == FirstDay.FireExit)
             .SceneObject;
-        var card = Stage
-            .FindAll<Engine.UI.LayoutRect>()
-            .Single(rect => rect.SceneObject.Name == "Mission map");
+        var card = Named("Mission map");
+        // The tile round the words, whose longest line is the one that lists both tasks.
+        var hint = (Engine.UI.LayoutRect)Named("Free roam hint").Parent!;
+        Assert.True(host.Sees("Next: Find the first-aid kit · Find the fire exit"));
 
         // Where a newcomer looks for them: at the kit, which is listed first, from afar and up close, at the sign, and
         // from the middle of the shop towards the staff corner.
@@ -465,14 +486,7 @@ public sealed class FirstDayTests : IDisposable
                     [
                         ("the fire-exit sign", OnScreen(sign)),
                         ("its pin", OnScreen(pin)),
-                        (
-                            "the hint",
-                            OnScreen(
-                                Stage
-                                    .FindAll<Engine.UI.LayoutRect>()
-                                    .Single(rect => rect.SceneObject.Name == "Free roam hint")
-                            )
-                        ),
+                        ("the hint", OnScreen(hint)),
                     ]
             )
                 Assert.False(
@@ -490,6 +504,9 @@ public sealed class FirstDayTests : IDisposable
             };
         }
     }
+
+    private static Engine.UI.LayoutRect Named(string name) =>
+        Stage.FindAll<Engine.UI.LayoutRect>().Single(rect => rect.SceneObject.Name == name);
 
     /// <summary>Where the thing is drawn, or null when it is not in front of the camera.</summary>
     private static Rect? OnScreen(SceneObject thing)
