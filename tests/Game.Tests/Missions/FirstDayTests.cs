@@ -175,8 +175,14 @@ public sealed class FirstDayTests : IDisposable
         host.Run(1);
         Assert.False(DialogManager.Instance.IsInDialog);
         // Taken again, the mission gives her back her word at its step, not before.
-        host.StartMissionAtTheBoard(firstDay);
+        var again = host.StartMissionAtTheBoard(firstDay);
         Assert.False(WantsToTalk());
+        again.JumpToPhase(1);
+        host.Step();
+        Assert.True(WantsToTalk());
+        var greet = again.CurrentPhase!.Live.Single();
+        host.GreetShiftLead(firstDay, answer: "Not yet, I'm afraid.");
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, greet.Status);
 
         bool WantsToTalk() =>
             firstDay
