@@ -37,6 +37,7 @@ public sealed class TestServer : IDisposable
             OnError = failure => PlatformLog.Exception(failure),
             Middleware = saboteur.Handle,
             LoginFlows = setup.LoginFlows,
+            OffersHostedLogin = setup.OffersHostedLogin,
             LateAnswers = setup.LateAnswers ?? sample.LateAnswers,
         };
         foreach (var (path, text) in setup.Course)
