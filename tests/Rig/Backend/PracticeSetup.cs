@@ -21,6 +21,9 @@ public sealed class PracticeSetup
     /// <summary>As <see cref="PracticeServer.PracticeOptions.OffersHostedLogin"/>, for a game started on the hosted page.</summary>
     public bool OffersHostedLogin { get; init; }
 
+    /// <summary>The server's clock, by which codes and pauses last, in place of the system's.</summary>
+    public TimeProvider? Clock { get; init; }
+
     /// <summary>Where the database lies, when it must outlive the server or be shared with another.</summary>
     public string? DatabaseFolder { get; init; }
 

@@ -38,6 +38,7 @@ public sealed class TestServer : IDisposable
             Middleware = saboteur.Handle,
             LoginFlows = setup.LoginFlows,
             OffersHostedLogin = setup.OffersHostedLogin,
+            Clock = setup.Clock ?? sample.Clock,
             LateAnswers = setup.LateAnswers ?? sample.LateAnswers,
         };
         foreach (var (path, text) in setup.Course)
