@@ -67,6 +67,28 @@ public class OnboardingTests
     }
 
     [Fact]
+    public void AnAccountMadeWithACodeIsToldThatItGoesOnSigningInWithOne()
+    {
+        using var host = EntryGame.Start(new() { Company = "codes" });
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        host.Type("Robin");
+        host.Fill("register_user.email", "robin@example.com");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below");
+        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
+        host.Click("register_user.confirm");
+        AcceptPolicy(host);
+        host.WaitForPage("Anonymity");
+        host.Press(Key.Return);
+
+        // It has no password, so a name that it signed in with would only be refused, and count towards a pause.
+        host.WaitForPage("UsernameStep");
+        host.WaitToSee("You go on signing in with a code, as today.");
+        Assert.False(host.Sees("You will sign in with it from now on."));
+    }
+
+    [Fact]
     public void ANameIsCheckedOnTheDeviceFirstAndThenOnceAtTheServer()
     {
         using var host = StartAt("Username");
