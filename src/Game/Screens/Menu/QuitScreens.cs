@@ -61,7 +61,12 @@ internal static class QuitScreens
                 )
                 .AsPanel(PanelNames.QuitModule)
                 .With(
-                    new QuitModulePanel { yesButton = yes.Require<Button>(), noButton = no.Require<Button>() }
+                    new QuitModulePanel
+                    {
+                        yesButton = yes.Require<Button>(),
+                        noButton = no.Require<Button>(),
+                    },
+                    new ReturnsFocus()
                 )
         );
     }
