@@ -3,11 +3,13 @@ using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI.Scenarios;
 using Core;
 using Core.Minigames;
+using Core.Minigames.Testing;
 using Engine.Inputs;
 using Game.Scenes;
 using Game.Screens;
 using Game.Screens.Developer;
 using Game.Screens.Menu;
+using Game.Screens.Selection;
 using ScenarioSelection.UI;
 
 namespace Game.Tests.Developer;
@@ -40,14 +42,12 @@ public sealed class BackToShopTests
         host.ClickWhenReady(ScenariosPage.StepScenarios);
         host.Run(1);
         Assert.NotEmpty(Stage.FindAll<ScenarioSelectionControl>().Single().categoryPage.Cards);
-        host.ClickWhenReady(SelectionScreenQuit);
+        host.ClickWhenReady(SelectionScreen.Quit);
         host.WaitForFrame<MainMenuFrame>();
 
         host.StartShift("morning_rush");
         Assert.False(host.HasLogged("USER DATA INVALID"));
     }
-
-    private const string SelectionScreenQuit = Game.Screens.Selection.SelectionScreen.Quit;
 
     private static void PlayADialog(TestHost host)
     {
@@ -63,9 +63,7 @@ public sealed class BackToShopTests
         host.WaitToSee("Minigame test tools");
         host.ClickWhenReady("Play exercise");
         host.Run(MinigamePlay.OpeningSeconds);
-        host.AnswerMinigame(
-            Minigame.GetMinigame(Stage.Find<Core.Minigames.Testing.MinigameTester>()!.specificGame)!
-        );
+        host.AnswerMinigame(Minigame.GetMinigame(Stage.Find<MinigameTester>()!.specificGame)!);
         host.Run(3.5f);
     }
 
