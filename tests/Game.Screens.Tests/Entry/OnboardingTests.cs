@@ -41,7 +41,11 @@ public class OnboardingTests
             (stored.Username, stored.IsAnonymous, stored.Department, stored.Position)
         );
         Assert.Empty(stored.RequiredOnboardingSteps);
-        Assert.True(User.Info?.IsAnonymous);
+        // The game goes on with what was chosen, not with the record it read before.
+        Assert.Equal(
+            (true, "Mill Lane", "Trainee barista"),
+            (User.Info?.IsAnonymous, User.Info?.Department, User.Info?.Position)
+        );
     }
 
     [Fact]
