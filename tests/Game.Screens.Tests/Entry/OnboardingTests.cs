@@ -18,6 +18,8 @@ public class OnboardingTests
         using var host = EntryGame.Start();
         host.TypeCredentials("newcomer");
         AcceptPolicy(host);
+        // The choice has the name that the settings give it later.
+        host.WaitToSee(Texts.Get("menu.anonymous"));
         host.Press(Key.LeftShift, Key.Tab);
         host.Press(Key.Return);
         host.Press(Key.Tab);

@@ -170,6 +170,47 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void HidingTheNameShowsThePlayersRowsAsColleaguesSeeThemAndTheLineUnderTheSwitchFollowsIt()
+    {
+        using var host = OpenMenu();
+        ScenarioData.Loaded.Scenarios[0].PlayerData.Highscore = 500;
+        host.Await(LeaderboardManager.UpdateAllHighScoreLists());
+        host.Click("Leaderboards");
+        host.Run(1);
+        // Listed on both boards, and at the foot of each.
+        Assert.Equal(4, OwnRows().Count);
+        Assert.All(OwnRows(), row => Assert.Superset(new HashSet<string> { "Alex Rowan", "Mill Lane" }, row));
+
+        host.Click("Gear");
+        host.WaitToSee("Colleagues see your name and your shop beside your score.");
+        host.ClickWhenReady("Switch");
+        host.Run(0.5f);
+        Assert.True(
+            host.Sees("Colleagues see your score as “Anonymous colleague”, without your name or shop.")
+        );
+        Assert.False(host.Sees("Colleagues see your name and your shop beside your score."));
+        host.Press(Key.Escape);
+        host.Run(1);
+
+        Assert.Equal(4, OwnRows().Count);
+        Assert.All(
+            OwnRows(),
+            row => Assert.Superset(new HashSet<string> { "Anonymous colleague", "You" }, row)
+        );
+        Assert.False(host.Sees("Alex Rowan"));
+
+        static List<HashSet<string>> OwnRows() =>
+            [
+                .. Stage
+                    .FindAll<ScenarioHighscoreEntryControl>()
+                    .Where(row => row.Data?.UserId == User.Id && row.IsActiveAndEnabled)
+                    .Select(row =>
+                        row.SceneObject.GetAllInChildren<Text>().Select(text => text.Content).ToHashSet()
+                    ),
+            ];
+    }
+
+    [Fact]
     public void NothingIsSavedBeforeTheUsersRecordHasBeenRead()
     {
         using var host = TestHost.Online();
