@@ -102,6 +102,7 @@ internal static class LeaderboardsPage
             entry = entry,
             name = name.Require<Text>(),
             department = department.Require<Text>(),
+            departmentRoom = department.Require<LayoutElement>(),
         };
         return Ui.Tile(
                 ground,
@@ -143,6 +144,9 @@ internal static class LeaderboardsPage
     /// </summary>
     private sealed class SeenByColleagues : Component
     {
+        // A negative figure leaves the width to the content.
+        private const float AsWideAsItsText = -1;
+
         [Stored]
         public required ScenarioHighscoreEntryControl entry;
 
@@ -151,6 +155,10 @@ internal static class LeaderboardsPage
 
         [Stored]
         public required Text department;
+
+        /// <summary>Keeps a column for the shops; a row with none, or with only the word for the player's own, gives the name that room.</summary>
+        [Stored]
+        public required LayoutElement departmentRoom;
 
         public void Refresh(string? _) => Refresh();
 
@@ -172,6 +180,10 @@ internal static class LeaderboardsPage
             bool hidden = entry.Data?.UserId == Core.User.Id && Core.User.Info is { IsAnonymous: true };
             name.Content = hidden ? Core.Texts.Get(AnonymousToken) : entry.PlayerName ?? "";
             department.Content = hidden ? Core.Texts.Get(YouToken) : entry.Department ?? "";
+            if (!hidden && department.Content.Length > 0)
+                (departmentRoom.PreferredWidth, departmentRoom.FlexibleWidth) = (0, DepartmentShare);
+            else
+                (departmentRoom.PreferredWidth, departmentRoom.FlexibleWidth) = (AsWideAsItsText, 0);
         }
     }
 
