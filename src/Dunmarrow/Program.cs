@@ -71,6 +71,10 @@ static IReadOnlyList<string>? PracticeLoginFlows() =>
         ? flows.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
         : null;
 
+// The hosted page is served only when the start names it, as the only way in.
+static bool IsHostedPageChosen() =>
+    CommandLineUtility.TryGetArg(TokenLogin.SignInOption, out var way) && way == TokenLogin.HostedChoice;
+
 // Without a deployment file the game brings its own backend, which starts while the window opens.
 static PracticeHost? ConnectBackend()
 {
@@ -88,6 +92,7 @@ static PracticeHost? ConnectBackend()
             OnSent = message => PlatformLog.Message(message.ToString()),
             Company = CommandLineUtility.TryGetArg("practiceCompany", out var company) ? company : null,
             LoginFlows = PracticeLoginFlows(),
+            OffersHostedLogin = IsHostedPageChosen(),
         }
     );
     PlatformLog.Message($"The practice server shows the codes that it would have sent at {server.OutboxUrl}");

@@ -165,7 +165,7 @@ public sealed class PracticeHost : IDisposable
     {
         var course = new Course(Options.CourseFolder);
         var company = SampleCompany.Read(Options.SampleFolder, Origin, Options.LoginFlows, Options.Company);
-        var accounts = new Accounts(data, Options.Clock);
+        var accounts = new Accounts(data, Options);
         var playthroughs = new Playthroughs(data);
         var codes = new OneTimeCodes(Options.Clock);
         var sent = outbox = new Outbox(Options.Clock, Options.OnSent, outboxKey);
@@ -199,7 +199,10 @@ public sealed class PracticeHost : IDisposable
         new LeaderboardRoutes(accounts, playthroughs, course, company).Map(router);
         new AnalyticsRoutes(data, Options.AnalyticsKey).Map(router);
         new ContentRoutes(course, company).Map(router);
-        new HostedLoginRoutes(accounts, company, Origin, Options.ApiToken).Map(router);
+        new HostedLoginRoutes(accounts, company, Origin, Options.ApiToken).Map(
+            router,
+            Options.OffersHostedLogin
+        );
         new IdentityProviderRoutes(accounts, company, Origin).Map(router);
         ProbeRoutes.Map(router);
         return web;

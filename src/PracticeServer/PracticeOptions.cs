@@ -18,11 +18,23 @@ public sealed record PracticeOptions(string DataFolder)
     /// <summary>The company's ways to sign in, as the backend names them, in place of those in "company.json".</summary>
     public IReadOnlyList<string>? LoginFlows { get; init; }
 
+    /// <summary>
+    /// True when the company lets its trainees sign in on the hosted login page, which is served only then: a page
+    /// that takes passwords without the API token lets any program of the machine guess at them.
+    /// </summary>
+    public bool OffersHostedLogin { get; init; }
+
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 
     /// <summary>The work factor of new password hashes.</summary>
     public int PasswordIterations { get; init; } = 210_000;
+
+    /// <summary>
+    /// How many user names the count of wrong passwords keeps at once, so that guesses at ever new names cannot fill
+    /// the memory; when it is full, those guessed at longest ago are forgotten first.
+    /// </summary>
+    public int CountedNames { get; init; } = 10_000;
 
     public string ApiToken { get; init; } = Secrets.NewToken();
 

@@ -9,6 +9,7 @@ using Core.DialogModule;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
+using Core.StoryboardModule;
 using Engine.Inputs;
 using Game.Art.People;
 using Game.Screens;
@@ -62,6 +63,29 @@ public sealed class QuittingTests : IDisposable
             host.Server.Playthroughs,
             run => Assert.Equal(("stopped", 0), (run.State, run.Scores.Single().Total))
         );
+    }
+
+    /// <summary>With nothing to answer, Tab reaches the way out; no Enter or Escape that follows leaves the shift.</summary>
+    [Theory]
+    [InlineData(Key.Tab, Key.Return, Key.Return)]
+    [InlineData(Key.Escape, Key.Return)]
+    [InlineData(Key.Escape, Key.Escape)]
+    public void EnterAndEscapeOnTheLeavePromptKeepTheShift(params Key[] keys)
+    {
+        host.PlayToMenu();
+        host.StartShift("quiet_afternoon");
+        host.Run(1);
+
+        foreach (var key in keys)
+        {
+            host.Press(key);
+            host.Run(1);
+        }
+        host.Run(LongerThanAnyDelay);
+
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.QuitModule));
+        Assert.IsAssignableFrom<ScenarioFrame>(Storyboard.Instance.CurrentFrame);
+        Assert.True(GameTimer.IsRunning);
     }
 
     [Theory]

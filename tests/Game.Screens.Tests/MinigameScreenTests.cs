@@ -420,6 +420,39 @@ public sealed class MinigameScreenTests : IDisposable
         Assert.Equal(2, points.Count);
     }
 
+    /// <summary>As a run plays them: the next card is asked for as the answered one starts to fade out.</summary>
+    [Theory]
+    [InlineData("MilkTemperature", "LactoseFree", 0)]
+    [InlineData("MilkTemperature", "LactoseFree", 6)]
+    // The same card again, while its answers pop in.
+    [InlineData("MilkTemperature", "BurnFirstAid", 1)]
+    [InlineData("MilkTemperature", "BurnFirstAid", 8)]
+    public void ANumberPressedAsTheNextCardComesInIsTakenByIt(string first, string second, int frames)
+    {
+        var answered = 0;
+        var played = Minigamer.PlayMany(
+            [Get(first), Get(second)],
+            result =>
+            {
+                answered++;
+                result.Panel?.HideP();
+                return Promise.Resolved();
+            }
+        );
+        host.Run(MinigamePlay.OpeningSeconds);
+        host.AnswerMinigame(Get(first));
+        host.RunUntil(() => answered == 1, 5, "the first answer");
+        points.Clear();
+
+        host.Step(frames);
+        host.Press(Key.Digit1);
+        host.Run(MinigamePlay.OpeningSeconds);
+
+        Assert.Equal(2, answered);
+        Assert.Single(points);
+        Assert.Equal(second, host.Await(played)[1].Element.UniqueName);
+    }
+
     private static MinigameElementBase Get(string name) => Get<MinigameElementBase>(name);
 
     private static T Get<T>(string name)

@@ -14,7 +14,10 @@ namespace Game.Screens.Tests;
 /// <summary>The web road: a token from the command line, or from the hosted login page in the real browser.</summary>
 public sealed class TokenLoginTests : IDisposable
 {
-    private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
+    private readonly TestHost host = new(
+        DunmarrowGame.Package(),
+        practice: new() { OffersHostedLogin = true }
+    );
 
     public void Dispose()
     {

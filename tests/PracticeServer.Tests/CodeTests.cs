@@ -174,7 +174,16 @@ public sealed class CodeTests : IDisposable
         Assert.Equal("+447700900123", host.Sent[0].To);
         Assert.Equal(200, (await SignIn(Typed, "code", host.Sent[0].Code)).Status);
         // However the login writes it, with or without the dial code set apart, it is the one phone.
-        foreach (var login in new[] { "+44 07700 900123", "+447700900123", "+4407700900123" })
+        foreach (
+            var login in new[]
+            {
+                "+44 07700 900123",
+                "+447700900123",
+                "+4407700900123",
+                "+44 (0)7700 900123",
+                "+4407700 900123",
+            }
+        )
         {
             Assert.Equal(200, (await Post("/users/password/new", $$"""{ "login": "{{login}}" }""")).Status);
             Assert.Equal(Email, host.Sent[0].To);
@@ -194,6 +203,25 @@ public sealed class CodeTests : IDisposable
     [InlineData(
         "email",
         """{ "first_name": "Alex", "email": "Alex.Rowan@example.com" }""",
+        422,
+        "user_exists"
+    )]
+    // An address becomes the account's name until it picks one, and is held to the same rules.
+    [InlineData(
+        "email",
+        """{ "first_name": "Alex", "email": "\u0430lex.rowan@example.com" }""",
+        400,
+        "email_not_valid"
+    )]
+    [InlineData(
+        "email",
+        """{ "first_name": "Robin", "email": "r\u043ebin@example.com" }""",
+        400,
+        "email_not_valid"
+    )]
+    [InlineData(
+        "email",
+        """{ "first_name": "Alex", "email": "alex.r0wan@example.com" }""",
         422,
         "user_exists"
     )]

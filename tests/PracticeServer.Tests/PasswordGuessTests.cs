@@ -16,7 +16,16 @@ public sealed class PasswordGuessTests : IDisposable
     private readonly ManualClock clock = new();
     private readonly PracticeHost host;
 
-    public PasswordGuessTests() => host = new(new(folder) { PasswordIterations = 10, Clock = clock });
+    public PasswordGuessTests() =>
+        host = new(
+            new(folder)
+            {
+                PasswordIterations = 10,
+                Clock = clock,
+                LoginFlows = ["company_username_password", "azure_ad_oauth2", "azure_adfs_openid_connect"],
+                OffersHostedLogin = true,
+            }
+        );
 
     public void Dispose()
     {
@@ -43,7 +52,12 @@ public sealed class PasswordGuessTests : IDisposable
         Assert.Equal(429, (await ByApi("ＴＲＡＩＮＥＥ", "espresso1")).Status);
         Assert.Equal(200, (await ByApi("newcomer", "espresso1")).Status);
 
-        clock.Advance(TimeSpan.FromMinutes(5));
+        clock.Advance(TimeSpan.FromSeconds(150));
+        // The game tells the trainee how long the rest of the pause is.
+        var later = await ByApi("trainee", "espresso1");
+        Assert.Equal((429, "150"), (later.Status, later.RetryAfter));
+
+        clock.Advance(TimeSpan.FromSeconds(150));
         Assert.Equal(200, (await ByApi("trainee", "espresso1")).Status);
     }
 
@@ -75,11 +89,142 @@ public sealed class PasswordGuessTests : IDisposable
         Assert.StartsWith(Redirect + "?", (await OnPage(page, "espresso1")).Headers.Location!.ToString());
     }
 
-    private async Task<HttpResponseMessage> OnPage(string page, string password)
+    [Fact]
+    public async Task AResetWithTheAccountsOwnCodeEndsThePause()
     {
-        await host.Started;
+        for (var guess = 0; guess < 5; guess++)
+            await OnPage("/hosted/login", "wrong-guess", "newcomer");
+        Assert.Equal(429, (await ByApi("newcomer", "espresso1")).Status);
+
+        await Api("POST", "/users/password/new", """{ "login": "newcomer" }""");
+        var reset = await Api(
+            "PATCH",
+            "/users/password",
+            $$"""{ "reset_password_token": "{{host.Sent[0].Code}}", "password": "flat-white-9" }"""
+        );
+        Assert.Equal(200, reset.Status);
+        Assert.Equal(200, (await ByApi("newcomer", "flat-white-9")).Status);
+    }
+
+    [Fact]
+    public async Task OnlyTheWaysInThatTheCompanyOffersHaveAPageThatTakesAPassword()
+    {
+        using var formOnly = new PracticeHost(
+            new(Path.Combine(folder, "form")) { PasswordIterations = 10, Clock = clock }
+        );
+        using var azureOnly = new PracticeHost(
+            new(Path.Combine(folder, "azure")) { PasswordIterations = 10, LoginFlows = ["azure_ad_oauth2"] }
+        );
+        foreach (
+            var page in (string[])
+                ["/hosted/login", "/practice-tenant/oauth2/authorize", "/adfs/oauth2/authorize"]
+        )
+        {
+            for (var guess = 0; guess < 6; guess++)
+                Assert.Equal(404, (int)(await OnPage(page, "wrong-guess", "trainee", formOnly)).StatusCode);
+            Assert.Equal(404, (int)(await browser.GetAsync(formOnly.Origin + page)).StatusCode);
+        }
+        Assert.Equal(200, (await ByApi("trainee", "espresso1", formOnly)).Status);
+
+        Assert.Equal(404, (int)(await OnPage("/hosted/login", "espresso1", "trainee", azureOnly)).StatusCode);
+        var adfs = await OnPage("/adfs/oauth2/authorize", "espresso1", "trainee", azureOnly);
+        Assert.Equal((400, null), ((int)adfs.StatusCode, adfs.Headers.Location));
+        Assert.DoesNotContain("type=\"password\"", await adfs.Content.ReadAsStringAsync());
+        var azure = await OnPage("/practice-tenant/oauth2/authorize", "espresso1", "trainee", azureOnly);
+        Assert.StartsWith(azureOnly.Origin + "/api/redirect?code=", azure.Headers.Location!.ToString());
+    }
+
+    [Fact]
+    public async Task NoDoorTakesANamePasswordOrCodeLongerThanAnyAndTheCountHoldsSoManyNames()
+    {
+        var huge = new string('n', 300_000);
+        var tooLong = new string('n', 255);
+        Assert.Equal((400, "too_long"), Refused(await ByApi(huge, "espresso1")));
+        Assert.Equal((400, "too_long"), Refused(await ByApi("trainee", huge)));
+        Assert.Equal(400, (int)(await OnPage("/hosted/login", "espresso1", huge)).StatusCode);
+        var page = await OnPage("/adfs/oauth2/authorize", "espresso1", tooLong);
+        Assert.Equal(400, (int)page.StatusCode);
+        Assert.Contains("too long", await page.Content.ReadAsStringAsync());
+
+        await Api("POST", "/users/password/new", """{ "login": "trainee" }""");
+        var reset = host.Sent[0].Code;
+        Assert.Equal(
+            (404, "user_not_found"),
+            Refused(await Api("POST", "/users/password/new", $$"""{ "login": "{{huge}}" }"""))
+        );
+        // A text longer than any code is no guess, and spends nothing of the code that waits.
+        for (var guess = 0; guess < 5; guess++)
+        {
+            var answer = await Api(
+                "PATCH",
+                "/users/password",
+                $$"""{ "reset_password_token": "{{reset}}{{huge}}", "password": "flat-white-9" }"""
+            );
+            Assert.Equal((400, "code_not_valid"), Refused(answer));
+        }
+        var tooLongPassword = new string('p', 129);
+        Assert.Equal(
+            (422, "password_too_long"),
+            Refused(
+                await Api(
+                    "PATCH",
+                    "/users/password",
+                    $$"""{ "reset_password_token": "{{reset}}", "password": "{{tooLongPassword}}" }"""
+                )
+            )
+        );
+
+        using var small = new PracticeHost(
+            new(Path.Combine(folder, "small")) { PasswordIterations = 10, CountedNames = 10 }
+        );
+        for (var guess = 0; guess < 4; guess++)
+            Assert.Equal(404, (await ByApi("trainee", "wrong-guess", small)).Status);
+        foreach (var name in Enumerable.Range(0, 20))
+            Assert.Equal(404, (await ByApi($"stranger{name}", "wrong-guess", small)).Status);
+        // The name guessed at longest ago was forgotten to make room: its fifth wrong guess is its first.
+        Assert.Equal(404, (await ByApi("trainee", "wrong-guess", small)).Status);
+        Assert.Equal(200, (await ByApi("trainee", "espresso1", small)).Status);
+    }
+
+    [Fact]
+    public async Task AnUnknownNameOrOneWithoutAPasswordCostsTheWorkOfAKnownOne()
+    {
+        // Slow hashes, so that the work of one is far above the rest of a request.
+        using var slow = new PracticeHost(
+            new(Path.Combine(folder, "slow")) { PasswordIterations = 200_000, CountedNames = 100 }
+        );
+        await ByApi("warm-up", "wrong-guess", slow);
+        var known = await Fastest("trainee");
+        foreach (var name in (string[])["nobody-at-all", "imogen"])
+            Assert.True(await Fastest(name) > known / 3, $"{name} answered too fast");
+
+        async Task<TimeSpan> Fastest(string name)
+        {
+            var fastest = TimeSpan.MaxValue;
+            for (var round = 0; round < 3; round++)
+            {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                await ByApi(name, $"wrong-guess-{round}", slow);
+                fastest = TimeSpan.FromTicks(Math.Min(fastest.Ticks, watch.Elapsed.Ticks));
+            }
+            return fastest;
+        }
+    }
+
+    private static (int, string) Refused(Answer answer) => (answer.Status, Status(answer.Body));
+
+    private async Task<HttpResponseMessage> OnPage(
+        string page,
+        string password,
+        string username = "trainee",
+        PracticeHost? on = null
+    )
+    {
+        var server = on ?? host;
+        await server.Started;
+        var redirect = server.Origin + "/api/redirect";
         (string, string)[] fields = page.StartsWith("/hosted", StringComparison.Ordinal)
-            ? [("redirect", Redirect), ("access_token_name", "accessToken"), ("company", "dunmarrow")]
+            ? [("redirect", redirect), ("access_token_name", "accessToken"), ("company", "dunmarrow")]
             :
             [
                 (
@@ -88,39 +233,54 @@ public sealed class PasswordGuessTests : IDisposable
                         ? "dunmarrow-practice-adfs"
                         : "dunmarrow-practice"
                 ),
-                ("redirect_uri", Redirect),
+                ("redirect_uri", redirect),
             ];
         return await browser.PostAsync(
-            host.Origin + page,
+            server.Origin + page,
             new FormUrlEncodedContent([
                 .. fields.Select(field => new KeyValuePair<string, string>(field.Item1, field.Item2)),
-                new("username", "trainee"),
+                new("username", username),
                 new("password", password),
             ])
         );
     }
 
-    private async Task<(int Status, string Body)> ByApi(string username, string password)
-    {
-        await host.Started;
-        using var request = new HttpRequestMessage(HttpMethod.Post, host.Origin + "/api/v1/oauth/token")
-        {
-            Content = new StringContent(
-                JsonSerializer.Serialize(
-                    new Dictionary<string, string>
-                    {
-                        ["grant_type"] = "password",
-                        ["username"] = username,
-                        ["password"] = password,
-                    }
-                )
+    private Task<Answer> ByApi(string username, string password, PracticeHost? on = null) =>
+        Api(
+            "POST",
+            "/oauth/token",
+            JsonSerializer.Serialize(
+                new Dictionary<string, string>
+                {
+                    ["grant_type"] = "password",
+                    ["username"] = username,
+                    ["password"] = password,
+                }
             ),
+            on
+        );
+
+    private async Task<Answer> Api(string method, string path, string body, PracticeHost? on = null)
+    {
+        var server = on ?? host;
+        await server.Started;
+        using var request = new HttpRequestMessage(new(method), server.Origin + "/api/v1" + path)
+        {
+            Content = new StringContent(body),
         };
-        request.Headers.Add("API-Token", host.Options.ApiToken);
+        request.Headers.Add("API-Token", server.Options.ApiToken);
         using var response = await browser.SendAsync(request);
-        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+        return new(
+            (int)response.StatusCode,
+            await response.Content.ReadAsStringAsync(),
+            response.Headers.RetryAfter?.Delta?.TotalSeconds.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+        );
     }
 
     private static string Status(string body) =>
         JsonDocument.Parse(body).RootElement.GetProperty("status").GetString() ?? "";
+
+    private sealed record Answer(int Status, string Body, string? RetryAfter);
 }

@@ -254,6 +254,22 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task ARunWorthNothingRanksNobodyOnEitherBoard()
+    {
+        var token = await SignIn("trainee");
+        await Report(token, await Start(token), 0);
+
+        foreach (var scope in new[] { "company", "department" })
+        {
+            var board = (
+                await Send("GET", $"/api/v1/leaderboards/high_score?scope={scope}&length=50", token)
+            ).Body;
+            Assert.DoesNotContain("Rowan", board);
+            Assert.Contains("\"my_entry\":null", board);
+        }
+    }
+
+    [Fact]
     public async Task EachOnboardingAnswerDropsItsStep()
     {
         var token = await SignIn("newcomer");
@@ -561,6 +577,9 @@ public sealed class PracticeHostTests : IDisposable
     [InlineData("trai\u0307nee", "taken")]
     [InlineData("TRA\u0131NEE", "taken")]
     [InlineData("trainee\u0301", "taken")]
+    [InlineData("tralnee", "taken")]
+    [InlineData("\u03e2\u03b1\u03bc", "illegal_characters")]
+    [InlineData("trai\u0320nee", "illegal_characters")]
     public async Task ANameThatLooksLikeATakenOneOrThatTheFontCannotDrawIsRefused(
         string escaped,
         string objection
@@ -596,6 +615,9 @@ public sealed class PracticeHostTests : IDisposable
             body: """{"first_name":"Pat","email":"pop@example.com"}"""
         );
         Assert.Equal(422, registered.Status);
+        // The game's font draws a capital I as a small l.
+        Assert.Equal(200, (await Send("PATCH", "/api/v1/users/me", first, """{"username":"Ivy"}""")).Status);
+        Assert.Equal(422, (await Send("PATCH", "/api/v1/users/me", second, """{"username":"lvy"}""")).Status);
     }
 
     [Fact]

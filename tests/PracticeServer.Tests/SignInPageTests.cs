@@ -16,7 +16,15 @@ public sealed class SignInPageTests : IDisposable
     );
     private readonly PracticeHost host;
 
-    public SignInPageTests() => host = new(new(folder) { PasswordIterations = 10 });
+    public SignInPageTests() =>
+        host = new(
+            new(folder)
+            {
+                PasswordIterations = 10,
+                LoginFlows = ["azure_ad_oauth2", "azure_adfs_openid_connect"],
+                OffersHostedLogin = true,
+            }
+        );
 
     public void Dispose()
     {

@@ -138,14 +138,7 @@ public class Trigger : Reaction
         }
         OnTriggered("");
         if (hideWhenDone)
-        {
-            if (!onlyHideSubmeshes)
-                SetRenderer(SceneObject, false);
-            foreach (var mesh in MeshesToHide())
-                SetRenderer(mesh, false);
-            if (Get<Collider>() is { } collider)
-                collider.IsEnabled = false;
-        }
+            Hide(MeshesToHide());
         if (flipVisibilityOnTrigger)
         {
             if (!onlyHideSubmeshes)
@@ -157,6 +150,31 @@ public class Trigger : Reaction
         if (listenAlways)
             Listen = true;
         Get<FlashColor>()?.Blink(false);
+    }
+
+    /// <summary>
+    /// Leaves the thing as a click would have, without firing: for a use that was kept from an earlier visit. A thing
+    /// that already shows a use, or that listens for one, stays as it is.
+    /// </summary>
+    public void ShowAsDone()
+    {
+        if (!hideWhenDone || Listen)
+            return;
+        var shows = onlyHideSubmeshes ? meshes.TrueForAll(IsShown) : IsShown(SceneObject);
+        if (shows)
+            Hide(MeshesToHide());
+
+        static bool IsShown(SceneObject target) => target.Get<Renderer>() is not { IsEnabled: false };
+    }
+
+    private void Hide(IEnumerable<SceneObject> toHide)
+    {
+        if (!onlyHideSubmeshes)
+            SetRenderer(SceneObject, false);
+        foreach (var mesh in toHide)
+            SetRenderer(mesh, false);
+        if (Get<Collider>() is { } collider)
+            collider.IsEnabled = false;
     }
 
     private IEnumerable<SceneObject> MeshesToHide()

@@ -10,6 +10,7 @@ public abstract class MissionObjective
     private const string ListSymbolSucceeded = "☑";
 
     private float beginTime;
+    private float? heldAt;
 
     public enum ObjectiveStatus
     {
@@ -37,10 +38,33 @@ public abstract class MissionObjective
     public string Description => $"{DescriptionFromData ?? GetType().FullName} {GetPostDescription()}";
 
     /// <summary>Whole seconds left on the game clock, truncated toward zero.</summary>
-    public int RemainingSeconds => (int)(WithinSeconds - (Clock.Time - beginTime));
+    public int RemainingSeconds => (int)(WithinSeconds - (Now - beginTime));
+
+    /// <summary>
+    /// Whether the time limit stands still, as the host of a mission has it while the trainee cannot act on it;
+    /// the time held is given back when it runs again.
+    /// </summary>
+    public bool IsClockHeld
+    {
+        get => heldAt is not null;
+        set
+        {
+            if (value == IsClockHeld)
+                return;
+            if (value)
+                heldAt = Clock.Time;
+            else
+            {
+                beginTime += Clock.Time - heldAt!.Value;
+                heldAt = null;
+            }
+        }
+    }
+
+    private float Now => heldAt ?? Clock.Time;
 
     /// <summary>Gives a begun objective the time that it had left when it was put aside, as a mission taken up again.</summary>
-    public void KeepRemainingSeconds(float seconds) => beginTime = Clock.Time - (WithinSeconds - seconds);
+    public void KeepRemainingSeconds(float seconds) => beginTime = Now - (WithinSeconds - seconds);
 
     /// <summary>The objective of the record's kind, or null (with an error) for a kind it does not know.</summary>
     public static MissionObjective? Factory(Mission mission, ObjectiveData data)
@@ -95,7 +119,7 @@ public abstract class MissionObjective
 
     public virtual void Begin()
     {
-        beginTime = Clock.Time;
+        beginTime = Now;
         Status = ObjectiveStatus.InProgress;
         EventBus.Publish(new ObjectiveBegan(this));
     }

@@ -3,6 +3,8 @@ using System.Linq;
 using System.Text;
 using Core.Backend;
 using Core.Backend.Api;
+using Core.Backend.Login;
+using Core.Gui.Panels;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.UI;
@@ -31,7 +33,9 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     private readonly BoolObservable isAnonymityDesired = new();
     private readonly BoolObservable canConfirmUserName = new();
     private readonly BoolObservable isNameSuggested = new();
+    private readonly StringObservable explanation = new();
     private string reasonToken = "";
+    private string explanationToken = "";
     private IDeferredExecution? pendingCheck;
 
     [ObservableProperty]
@@ -82,6 +86,14 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     {
         get => isNameSuggested;
         private set => isNameSuggested.Set(this, value, nameof(IsNameSuggested));
+    }
+
+    /// <summary>What the name is for: the way in where the trainee signs in with a password, else how colleagues see them.</summary>
+    [ObservableProperty]
+    public string? Explanation
+    {
+        get => explanation;
+        private set => explanation.Set(this, value, nameof(Explanation));
     }
 
     public ICommand ConfirmDesiredUsernameCommand =>
@@ -167,6 +179,16 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         IsNameSuggested = !Fits(step.User.Username);
         if (IsNameSuggested)
             DesiredUsername = Suggestion(step.User);
+        // An account made or opened with a code may have no password, so its name is no way in that it could use.
+        var isByCode =
+            LoginStartupViewModel.LastScheme
+            is LoginFlow.Type.TwoFactorEmail
+                or LoginFlow.Type.TwoFactorSms
+                or LoginFlow.Type.RegisterWithEmail
+                or LoginFlow.Type.RegisterWithPhone;
+        explanationToken =
+            "username.text" + (IsNameSuggested ? ".suggested" : "") + (isByCode ? ".by_code" : "");
+        Explanation = Texts.Get(explanationToken);
         Show(skipAnimation: true);
     }
 
@@ -213,7 +235,12 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
             ? $"'{character}'"
             : string.Create(CultureInfo.InvariantCulture, $"U+{character.Value:X4}");
 
-    protected override void OnLocalize() => SetInvalidReasonToken(reasonToken);
+    protected override void OnLocalize()
+    {
+        SetInvalidReasonToken(reasonToken);
+        if (explanationToken.Length > 0)
+            Explanation = Texts.Get(explanationToken);
+    }
 
     /// <summary>Characters that draw as nothing or as a box, and that a keyboard cannot type back.</summary>
     private static bool IsUnwritable(char character) => IsUnwritable(char.GetUnicodeCategory(character));

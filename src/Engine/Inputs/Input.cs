@@ -51,17 +51,18 @@ public static class Input
         | (EitherHeld(Key.LeftAlt, Key.RightAlt) ? Modifiers.Alt : 0)
         | (EitherHeld(Key.LeftSystem, Key.RightSystem) ? Modifiers.System : 0);
 
-    // The presses and releases of keys stay inside the engine, so that no screen or context can read a press that
-    // the router gave to another: those take theirs from the router, and a release with a KeyClaim.
+    // The presses, holds and releases of keys stay inside the engine, so that no screen or context can read a press
+    // that the router gave to another: those take theirs from the router, a hold or a release with a KeyClaim, and
+    // the modifier keys from Modifiers.
     internal static bool WentDown(Key key) => devices.Keys.WentDown((int)key);
 
-    public static bool IsHeld(Key key) => devices.Keys.IsHeld((int)key);
+    internal static bool IsHeld(Key key) => devices.Keys.IsHeld((int)key);
 
     internal static bool WentUp(Key key) => devices.Keys.WentUp((int)key);
 
     internal static bool WentDown(char key) => WentDown(Keys.ForCharacter(key));
 
-    public static bool IsHeld(char key) => IsHeld(Keys.ForCharacter(key));
+    internal static bool IsHeld(char key) => IsHeld(Keys.ForCharacter(key));
 
     internal static bool WentUp(char key) => WentUp(Keys.ForCharacter(key));
 

@@ -134,13 +134,13 @@ public sealed class GameManager : Lowlander<GameManager>
 
     private static Promise InitializeScenarios()
     {
-        if (IsInitialized)
-            return Promise.Resolved();
         ScenarioData.ScenariosUpdated -= RefreshLeaderboards;
         ScenarioData.ScenariosUpdated += RefreshLeaderboards;
         // A step scenario's run changes no catalogue: its total is on the boards once the backend has taken it.
         PlaythroughCache.ResultTaken -= RefreshLeaderboards;
         PlaythroughCache.ResultTaken += RefreshLeaderboards;
+        if (IsInitialized)
+            return ReconnectMenus();
         // Runs kept on the device go first, so that the progress and the leaderboards that follow include them.
         // An upload that fails keeps its runs for the next sign-in, and holds nothing back.
         return PlaythroughCache
@@ -157,6 +157,25 @@ public sealed class GameManager : Lowlander<GameManager>
                     PlatformLog.Exception(failure);
                 PanelSupervisor.ShowPanel(PanelNames.SanityCheckFail);
             });
+    }
+
+    /// <summary>
+    /// A main scene loaded again, as after a developer tool, keeps the merged progress; its new frames, menus and
+    /// boards still have to hear of the catalogue, which a first start tells them through the merge.
+    /// </summary>
+    private static Promise ReconnectMenus()
+    {
+        var connected = new Promise();
+        // At the end of the frame every object of the new scene has started and subscribed.
+        Execute.OnEndOfFrame(() =>
+        {
+            PlatformLog.Message(
+                Log.Message(typeof(GameManager), "Main scene loaded again: reconnecting its menus")
+            );
+            ScenarioData.NotifyScenariosUpdated();
+            connected.Resolve();
+        });
+        return connected;
     }
 
     private static void RefreshLeaderboards() => LeaderboardManager.UpdateAllHighScoreLists();

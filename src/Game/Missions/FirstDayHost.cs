@@ -87,6 +87,7 @@ public sealed class FirstDayHost : Component
         // A mission that the trainee left goes on where it stood.
         running ??= FirstDayProgress.TakeUp(MissionManager.Instance);
         TagDoneTasks();
+        ShowWhatWasUsed();
         OpenBoard();
         log.DayIsDone = IsDayDone;
         PanelSupervisor.ShowPanel(PanelNames.Missions);
@@ -133,6 +134,7 @@ public sealed class FirstDayHost : Component
         if (!IsHosting)
             return;
         KeepTheBoardInStep();
+        HoldTheClockWhileTheShopIsCovered();
         // The map makes room for the answers of a dialog.
         var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
         if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
@@ -157,6 +159,19 @@ public sealed class FirstDayHost : Component
         var listens = boardIsOpen && running is null && !IsDayDone;
         if (rotaBoard.Listen != listens)
             rotaBoard.Listen = listens;
+    }
+
+    // A talk, or the prompt that asks before leaving, keeps the trainee from the tasks, so their time stands still
+    // meanwhile: a talk then goes by what was done before it, and ends before the step can run out under it.
+    private void HoldTheClockWhileTheShopIsCovered()
+    {
+        if (running?.CurrentPhase is not { } phase)
+            return;
+        var holds =
+            DialogManager.Instance.IsInDialog || PanelSupervisor.IsPanelShowing(PanelNames.FreeRoamLeave);
+        foreach (var objective in phase.Objectives)
+            if (objective is not null)
+                objective.IsClockHeld = holds;
     }
 
     private static void BindCursor(Trigger trigger)
@@ -212,6 +227,16 @@ public sealed class FirstDayHost : Component
     {
         if (message.Mission != running)
             return;
+        // A talk that no longer counts is not offered: she has nothing to say until a task asks for her again.
+        if (
+            message.Objective is TalkToObjective { Status: not MissionObjective.ObjectiveStatus.Success }
+            && shiftLead.IsAlive()
+        )
+        {
+            shiftLead.ClearDefaultDialog();
+            shiftLead.Tags.Remove(TalkToObjective.InMissionTag);
+            shiftLead.Tags.Remove(NpcTags.WantToTalk);
+        }
         TagDoneTasks();
         FirstDayProgress.Keep(running);
     }
@@ -220,6 +245,27 @@ public sealed class FirstDayHost : Component
     {
         if (message.Mission == running)
             FirstDayProgress.Keep(running);
+    }
+
+    // A thing used on an earlier visit stays used, as after a restart: the mission under way, or done, has gone past it.
+    private void ShowWhatWasUsed()
+    {
+        var manager = MissionManager.Instance;
+        var done = FirstDayProgress.Done;
+        var used = manager
+            .Missions.Where(mission => done.Contains(mission.Name))
+            .SelectMany(mission => mission.Phases.SelectMany(phase => phase.Live))
+            .Concat(
+                running
+                    ?.Phases.SelectMany(phase => phase.Live)
+                    .Where(objective => objective.Status == MissionObjective.ObjectiveStatus.Success)
+                    ?? []
+            );
+        foreach (var task in used.OfType<InteractWithObjective>())
+        foreach (
+            var item in manager.GetMissionItems(task.Item?.Replace("$", "", StringComparison.Ordinal) ?? "")
+        )
+            item.Get<Trigger>()?.ShowAsDone();
     }
 
     // A talk that follows a task asks the player's tags whether it was done: each task done carries its name.

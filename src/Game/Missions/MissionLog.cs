@@ -67,6 +67,8 @@ public sealed class MissionLog : Component
     public Color missedColor;
 
     private Mission? shown;
+    private MissionPhase? stepToTell;
+    private MissionPhase? toldStep;
     private float bannerUntil;
     private int shownSignature;
 
@@ -93,6 +95,7 @@ public sealed class MissionLog : Component
     public void Clear()
     {
         shown = null;
+        (stepToTell, toldStep) = (null, null);
         banner.SetActive(false);
         Refresh();
     }
@@ -125,7 +128,17 @@ public sealed class MissionLog : Component
         )
             banner.SetActive(false);
         if (shown is not null && Signature(shown) != shownSignature)
+        {
             Refresh();
+            // The news of a step keeps to what is still to do of it, for as long as it shows.
+            if (banner.IsActive && toldStep is { } told)
+                TellOfStep(told, isRetold: true);
+        }
+        if (stepToTell is { } step)
+        {
+            stepToTell = null;
+            TellOfStep(step);
+        }
     }
 
     private void OnMissionBegan(Mission.MissionBegan message)
@@ -134,21 +147,37 @@ public sealed class MissionLog : Component
         Refresh();
     }
 
+    // A mission taken up again begins its step and then sets back what was done of it, so its news waits a frame.
     private void OnPhaseBegan(MissionPhase.MissionPhaseBegan message)
     {
         if (message.Mission != shown)
             return;
         Refresh();
-        var tasks = string.Join(
-            "\n",
-            message.MissionPhase.Live.Select(objective => objective.DescriptionFromData)
+        stepToTell = message.MissionPhase;
+    }
+
+    /// <summary>Tells of the tasks of the step that are still to do, and of any that the step before missed.</summary>
+    private void TellOfStep(MissionPhase phase, bool isRetold = false)
+    {
+        if (shown is null || phase.Mission != shown || shown.CurrentPhase != phase)
+            return;
+        var toDo = phase.Live.Where(objective =>
+            objective.Status == MissionObjective.ObjectiveStatus.InProgress
         );
-        var index = shown.Phases.IndexOf(message.MissionPhase);
+        if (!toDo.Any())
+        {
+            if (isRetold)
+                banner.SetActive(false);
+            return;
+        }
+        var tasks = string.Join("\n", toDo.Select(objective => objective.DescriptionFromData));
+        var index = shown.Phases.IndexOf(phase);
         // The step before ran out of time: the mission goes on all the same, and counts as missed at its end.
         var missed =
             index > 0
                 ? shown.Phases[index - 1].Live.Where(Failed).Select(task => task.DescriptionFromData)
                 : [];
+        var until = bannerUntil;
         if (missed.Any())
             Announce(
                 Texts.Get(TimedOutToken),
@@ -156,6 +185,9 @@ public sealed class MissionLog : Component
             );
         else
             Announce(Texts.Get(StepToken), tasks);
+        toldStep = phase;
+        if (isRetold)
+            bannerUntil = until;
     }
 
     private static bool Failed(MissionObjective objective) =>
@@ -204,6 +236,7 @@ public sealed class MissionLog : Component
 
     private void Announce(string heading, string body)
     {
+        toldStep = null;
         (bannerHeading.Content, bannerBody.Content) = (heading, body);
         bannerBody.SceneObject.SetActive(body.Length > 0);
         banner.SetActive(true);

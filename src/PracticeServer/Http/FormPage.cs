@@ -60,11 +60,19 @@ internal static class FormPage
 
     public static string Encode(string text) => WebUtility.HtmlEncode(text);
 
-    /// <summary>The form's fields, the first value of each name.</summary>
-    public static Dictionary<string, string> ReadForm(string body) =>
-        Microsoft
+    /// <summary>The form's fields, the first value of each name; a form with a field longer than any page's is refused.</summary>
+    public static Dictionary<string, string> ReadForm(string body)
+    {
+        var fields = Microsoft
             .AspNetCore.WebUtilities.QueryHelpers.ParseQuery(body)
             .ToDictionary(field => field.Key, field => field.Value.FirstOrDefault() ?? "");
+        return fields.All(field =>
+            FieldLimits.Fits(field.Key, FieldLimits.PageField)
+            && FieldLimits.Fits(field.Value, FieldLimits.PageField)
+        )
+            ? fields
+            : throw Refusal.Malformed("A field of the form is too long.");
+    }
 
     // The colours of the game's own look, so that the page reads as part of it.
     private static string Head(string title) =>

@@ -6,6 +6,9 @@ internal sealed class Refusal(int statusCode, string status, string message) : E
     public int StatusCode => statusCode;
     public string Status => status;
 
+    /// <summary>How long the caller is to wait before it asks again, where the refusal ends by itself.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public static Refusal Malformed(string message) => new(400, "bad_request", message);
 
     public static Refusal Unauthorized(string message) => new(401, "unauthorized", message);

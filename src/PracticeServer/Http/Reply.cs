@@ -11,6 +11,9 @@ internal sealed record Reply(byte[] Body, string ContentType, int StatusCode = 2
     /// <summary>Where a redirect sends the browser.</summary>
     public string? Location { get; init; }
 
+    /// <summary>The whole seconds to wait before asking again, for a refusal that ends by itself.</summary>
+    public int? RetryAfterSeconds { get; init; }
+
     public static Reply Html(string html, int statusCode = 200) =>
         Text(html, "text/html") with
         {
@@ -37,5 +40,6 @@ internal sealed record Reply(byte[] Body, string ContentType, int StatusCode = 2
         ) with
         {
             StatusCode = refusal.StatusCode,
+            RetryAfterSeconds = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : null,
         };
 }

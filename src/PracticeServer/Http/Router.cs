@@ -76,6 +76,10 @@ internal sealed class Router
         context.Response.StatusCode = reply.StatusCode;
         if (reply.Location is { } location)
             context.Response.Headers.Location = location;
+        if (reply.RetryAfterSeconds is { } seconds)
+            context.Response.Headers.RetryAfter = seconds.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;
         await context.Response.Body.WriteAsync(reply.Body);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PracticeServer.Http;
 
 namespace PracticeServer.Messages;
 
@@ -11,7 +12,11 @@ internal static partial class Contact
     private const int MaxDialCodeLength = 4;
 
     public static string? Email(string? typed) =>
-        typed?.Trim().ToLowerInvariant() is { } address && EmailPattern().IsMatch(address) ? address : null;
+        FieldLimits.Fits(typed, FieldLimits.Login)
+        && typed?.Trim().ToLowerInvariant() is { } address
+        && EmailPattern().IsMatch(address)
+            ? address
+            : null;
 
     /// <summary>
     /// "+" with the dial code and the number's digits, or null when either is not a phone's. The 0 that a number
@@ -48,8 +53,9 @@ internal static partial class Contact
         var text = typed.Trim();
         if (!text.StartsWith('+'))
             return [];
-        var gap = text.IndexOfAny([' ', '-']);
-        if (gap > 1)
+        // A first group too long for a dial code is no dial code set apart, such as "+4407700 900123".
+        var gap = text.IndexOfAny([' ', '-', '(']);
+        if (gap > 1 && Digits(text[1..gap]) is { Length: <= MaxDialCodeLength })
             return Phone(text[..gap], text[gap..]) is { } phone ? [phone] : [];
         if (Digits(text[1..]) is not { } digits)
             return [];
@@ -62,10 +68,13 @@ internal static partial class Contact
         return forms.Distinct().ToList();
     }
 
-    /// <summary>Spaces and dashes are how people group digits; anything else makes it no number.</summary>
+    /// <summary>
+    /// Spaces, dashes and brackets are how people group digits, as in "+44 (0)7700 900123", whose bracketed 0 is the
+    /// trunk prefix; anything else makes it no number.
+    /// </summary>
     private static string? Digits(string? typed)
     {
-        var digits = typed?.Replace(" ", "").Replace("-", "");
+        var digits = typed?.Replace(" ", "").Replace("-", "").Replace("(", "").Replace(")", "");
         return digits is { Length: > 0 } && digits.All(char.IsAsciiDigit) ? digits : null;
     }
 

@@ -49,8 +49,8 @@ internal sealed class OneTimeCodes(TimeProvider clock)
     /// <summary>Takes the code if it is right, and refuses with the reason otherwise.</summary>
     public object? Redeem(string purpose, string address, string? code)
     {
-        // Nothing typed is no guess at the code.
-        if (string.IsNullOrWhiteSpace(code))
+        // Nothing typed is no guess at the code, nor is a text longer than any code.
+        if (string.IsNullOrWhiteSpace(code) || !FieldLimits.Fits(code, FieldLimits.Code))
             throw NotValid();
         var key = (purpose, address);
         if (!pending.TryGetValue(key, out var entry))
@@ -75,7 +75,7 @@ internal sealed class OneTimeCodes(TimeProvider clock)
     /// </summary>
     public (string Address, object? Payload) RedeemUnnamed(string purpose, string? code)
     {
-        if (string.IsNullOrWhiteSpace(code))
+        if (string.IsNullOrWhiteSpace(code) || !FieldLimits.Fits(code, FieldLimits.Code))
             throw NotValid();
         var hash = Secrets.HashToken(code);
         var ofPurpose = pending.Where(entry => entry.Key.Purpose == purpose).ToList();

@@ -22,10 +22,14 @@ internal sealed class HostedLoginRoutes(
 
     private const string DefaultTokenName = "accessToken";
 
-    public void Map(Router router)
+    /// <summary>The page only where it is offered; the redirect address serves single sign-on too.</summary>
+    public void Map(Router router, bool isOffered)
     {
-        router.ForAnyone("GET", PagePath, Open);
-        router.ForAnyone("POST", PagePath, call => Submit(FormPage.ReadForm(call.Body)));
+        if (isOffered)
+        {
+            router.ForAnyone("GET", PagePath, Open);
+            router.ForAnyone("POST", PagePath, call => Submit(FormPage.ReadForm(call.Body)));
+        }
         // Where the browser ends up; the game reads the address and closes the page.
         router.ForAnyone(
             "GET",

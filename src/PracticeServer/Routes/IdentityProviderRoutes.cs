@@ -16,16 +16,26 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
 
     private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(5);
 
+    private const string AzureAdFlow = "azure_ad_oauth2";
+    private const string AdfsFlow = "azure_adfs_openid_connect";
+
     private readonly ConcurrentDictionary<string, Grant> grants = new();
 
+    /// <summary>
+    /// The sign-in pages only for the ways in that the company offers: a page takes passwords without the API token,
+    /// so any program of the machine could guess at them there.
+    /// </summary>
     public void Map(Router router)
     {
-        router.ForAnyone("GET", "/{tenant}/oauth2/authorize", call => Open(call));
-        router.ForAnyone(
-            "POST",
-            "/{tenant}/oauth2/authorize",
-            call => Submit(call.Text("tenant"), FormPage.ReadForm(call.Body))
-        );
+        if (company.Offers(AzureAdFlow) || company.Offers(AdfsFlow))
+        {
+            router.ForAnyone("GET", "/{tenant}/oauth2/authorize", call => Open(call));
+            router.ForAnyone(
+                "POST",
+                "/{tenant}/oauth2/authorize",
+                call => Submit(call.Text("tenant"), FormPage.ReadForm(call.Body))
+            );
+        }
         router.ForApp(
             "POST",
             "/authorize/azure_ad_oauth2",
@@ -41,8 +51,8 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
     private string RegisteredRedirect => origin + HostedLoginRoutes.RedirectPath;
 
     private string? ClientOf(string tenant) =>
-        tenant == AdfsPrefix ? Field("adfs_client_id")
-        : tenant == Field("azure_tenant") ? Field("azure_client_id")
+        tenant == AdfsPrefix ? (company.Offers(AdfsFlow) ? Field("adfs_client_id") : null)
+        : tenant == Field("azure_tenant") ? (company.Offers(AzureAdFlow) ? Field("azure_client_id") : null)
         : null;
 
     private string Field(string name) =>

@@ -50,6 +50,8 @@ internal sealed class PasswordRoutes(
     {
         if (form.Password is not { Length: >= MinPasswordLength } password)
             throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
+        if (!FieldLimits.Fits(password, FieldLimits.Password))
+            throw TooLong();
         var (owner, _) = codes.RedeemUnnamed(Purpose, form.ResetPasswordToken);
         accounts.SetPassword(
             int.Parse(owner, System.Globalization.CultureInfo.InvariantCulture),
@@ -57,6 +59,10 @@ internal sealed class PasswordRoutes(
         );
         return Reply.Success;
     }
+
+    /// <summary>A password that no door would take.</summary>
+    internal static Refusal TooLong() =>
+        new(422, "password_too_long", $"A password has {FieldLimits.Password} characters at most.");
 
     private sealed record ResetRequest(string? Login = null);
 

@@ -28,9 +28,11 @@ internal sealed class ProfileRoutes(
                 throw new Refusal(422, "password_mismatch", "The password and its confirmation differ.");
             if (password.Length < PasswordRoutes.MinPasswordLength)
                 throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
+            if (!FieldLimits.Fits(password, FieldLimits.Password))
+                throw PasswordRoutes.TooLong();
         }
         var changed = me with { Anonymous = changes.Anonymous ?? me.Anonymous };
-        if (changes.Username is { } typed && Accounts.Normalise(typed) is var name)
+        if (changes.Username is { } typed && UserRoutes.Normalised(typed) is var name)
             changed = objectionTo(name, me) is { } objection
                 ? throw UserRoutes.NameRefused(objection)
                 : changed.Having("username") with

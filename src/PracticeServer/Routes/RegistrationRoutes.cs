@@ -24,9 +24,11 @@ internal sealed class RegistrationRoutes(Accounts accounts, OneTimeCodes codes, 
             call =>
             {
                 var form = call.Read<EmailForm>();
+                // An address becomes the account's name, so it is held to the rules of names.
                 var address =
-                    Contact.Email(form.Email)
-                    ?? throw Invalid("email_not_valid", "That is no e-mail address.");
+                    Contact.Email(form.Email) is { } typed && UserNames.IsPlainAddress(typed)
+                        ? typed
+                        : throw Invalid("email_not_valid", "That is no e-mail address.");
                 return Register(
                     address,
                     form.FirstName,

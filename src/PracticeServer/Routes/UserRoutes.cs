@@ -36,7 +36,7 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
             "/users/usernameavailable/{username}",
             (call, me) =>
             {
-                var objection = ObjectionTo(Accounts.Normalise(call.Text("username")), me);
+                var objection = ObjectionTo(Normalised(call.Text("username")), me);
                 return new
                 {
                     Available = objection is null,
@@ -63,7 +63,7 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
         var changed = me with { Anonymous = changes.Anonymous ?? me.Anonymous };
         if (changes.OnboardedPrivacy)
             changed = changed.Having("privacy");
-        if (changes.Username is { } typed && Accounts.Normalise(typed) is var name)
+        if (changes.Username is { } typed && Normalised(typed) is var name)
             changed = ObjectionTo(name, me) is { } objection
                 ? throw NameRefused(objection)
                 : changed.Having("username") with
@@ -78,6 +78,10 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
             };
         return accounts.TrySave(changed) ? Reply.Success : throw NameRefused("taken");
     }
+
+    /// <summary>As <see cref="Accounts.Normalise"/>; a text longer than any name is left as it is, to be refused as too long.</summary>
+    internal static string Normalised(string typed) =>
+        FieldLimits.Fits(typed, FieldLimits.Login) ? Accounts.Normalise(typed) : typed;
 
     internal static Refusal NameRefused(string objection) =>
         new(422, objection, "That user name cannot be used.");

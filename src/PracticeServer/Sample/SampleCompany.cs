@@ -14,6 +14,14 @@ internal sealed record SampleCompany(string ContentPath, JsonElement Company, Js
 
     public string NameKey => Company.GetProperty("name_key").GetString() ?? "";
 
+    /// <summary>True when the company offers the way to sign in that the backend names so.</summary>
+    public bool Offers(string loginFlow) =>
+        Company.TryGetProperty("supported_login_flows", out var flows)
+        && flows.ValueKind == JsonValueKind.Array
+        && flows
+            .EnumerateArray()
+            .Any(flow => flow.ValueKind == JsonValueKind.String && flow.GetString() == loginFlow);
+
     /// <summary>
     /// In the file, "{course}" stands for the address of the course folder and "{origin}" for the server's own,
     /// whose port varies. A variant's members replace the company's own, and <paramref name="loginFlows"/>, when

@@ -5,9 +5,14 @@ using PracticeServer.Http;
 namespace PracticeServer.Storage;
 
 /// <summary>Users, their passwords and their access tokens.</summary>
-internal sealed class Accounts(Database data, TimeProvider clock)
+internal sealed class Accounts(Database data, PracticeOptions options)
 {
-    private readonly PasswordGuesses guesses = new(clock);
+    public const string TooLongStatus = "too_long";
+
+    private readonly PasswordGuesses guesses = new(options.Clock, options.CountedNames);
+
+    /// <summary>Checked in place of a password that is not there, so that no answer is quicker for a name without one.</summary>
+    private readonly Lazy<string> standIn = new(() => Secrets.HashPassword("", options.PasswordIterations));
 
     /// <summary>Above the sample people, so that a registration never takes an id that a later sample file adds.</summary>
     private const int FirstRegisteredId = 1000;
@@ -19,14 +24,20 @@ internal sealed class Accounts(Database data, TimeProvider clock)
             .FirstOrDefault();
 
     /// <summary>
-    /// An account other than <paramref name="exceptId"/>'s whose name looks like this one, as
-    /// <see cref="UserNames.Fold"/> compares them.
+    /// An account other than <paramref name="exceptId"/>'s whose name or e-mail address looks like this name, as
+    /// <see cref="UserNames.Fold"/> compares them: a registration's name is its address until it picks another.
     /// </summary>
     public Account? LookAlikeOwner(string username, int exceptId = -1)
     {
         var folded = UserNames.Fold(username);
         return All()
-            .FirstOrDefault(account => account.Id != exceptId && UserNames.Fold(account.Username) == folded);
+            .FirstOrDefault(account =>
+                account.Id != exceptId
+                && (
+                    UserNames.Fold(account.Username) == folded
+                    || account.Email.Length > 0 && UserNames.Fold(account.Email) == folded
+                )
+            );
     }
 
     /// <summary>
@@ -49,10 +60,16 @@ internal sealed class Accounts(Database data, TimeProvider clock)
 
     /// <summary>The account that a login names: its user name, e-mail address or phone number with its dial code.</summary>
     public Account? ByLogin(string login) =>
-        ByName(login.Trim())
-        ?? (Messages.Contact.Email(login) is { } address ? [address] : Messages.Contact.WrittenPhones(login))
-            .Select(ByContact)
-            .FirstOrDefault(account => account is not null);
+        !FieldLimits.Fits(login, FieldLimits.Login)
+            ? null
+            : ByName(login.Trim())
+                ?? (
+                    Messages.Contact.Email(login) is { } address
+                        ? [address]
+                        : Messages.Contact.WrittenPhones(login)
+                )
+                    .Select(ByContact)
+                    .FirstOrDefault(account => account is not null);
 
     /// <summary>A new account with the next free id, or null when its name is taken.</summary>
     public Account? TryCreate(Account account)
@@ -74,13 +91,22 @@ internal sealed class Accounts(Database data, TimeProvider clock)
         return token;
     }
 
-    /// <summary>Signs the account out everywhere, as whoever knew the old password may hold a token.</summary>
-    public void SetPassword(int userId, string passwordHash) =>
+    /// <summary>
+    /// Signs the account out everywhere, as whoever knew the old password may hold a token. Whoever sets a password
+    /// has proved the account, by a reset code or by being signed in, so a pause after wrong passwords ends for it.
+    /// </summary>
+    public void SetPassword(int userId, string passwordHash)
+    {
         data.Atomically(() =>
         {
             data.Run($"UPDATE users SET password_hash = {passwordHash} WHERE id = {userId}");
             data.Run($"DELETE FROM tokens WHERE user_id = {userId}");
         });
+        foreach (
+            var name in data.Query($"SELECT username FROM users WHERE id = {userId}", row => row.GetString(0))
+        )
+            guesses.Forget(name);
+    }
 
     /// <summary>
     /// False when the id is taken, or the name or one that looks like it. An account without a password cannot sign
@@ -115,12 +141,19 @@ internal sealed class Accounts(Database data, TimeProvider clock)
     /// </summary>
     public string? SignIn(string username, string password)
     {
+        if (
+            !FieldLimits.Fits(username, FieldLimits.Login)
+            || !FieldLimits.Fits(password, FieldLimits.Password)
+        )
+            throw new Refusal(400, TooLongStatus, "The user name or the password is too long.");
         guesses.Take(username);
         var found = data.Query(
             $"SELECT id, password_hash FROM users WHERE username = {Normalise(username)}",
             row => (Id: row.GetInt32(0), Hash: row[1] as string)
         );
-        if (found is not [var user] || !Secrets.IsPassword(password, user.Hash))
+        // The same work whether the name is known, unknown or has no password, so that the time tells nothing.
+        var isRight = Secrets.IsPassword(password, found is [{ Hash: { } hash }] ? hash : standIn.Value);
+        if (found is not [{ Hash: not null } user] || !isRight)
             return null;
         guesses.Right(username);
         return IssueToken(user.Id);
@@ -135,7 +168,7 @@ internal sealed class Accounts(Database data, TimeProvider clock)
                 ? (token, 200, "")
                 : (null, 401, "The user name or the password is wrong.");
         }
-        catch (Refusal refusal) when (refusal.Status == PasswordGuesses.TooManyStatus)
+        catch (Refusal refusal) when (refusal.Status is PasswordGuesses.TooManyStatus or TooLongStatus)
         {
             return (null, refusal.StatusCode, refusal.Message);
         }

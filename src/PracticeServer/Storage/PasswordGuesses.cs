@@ -9,7 +9,7 @@ namespace PracticeServer.Storage;
 /// without end: after a few wrong ones it is refused for a while, and the right one starts the count again.
 /// Kept in memory, as the codes' guesses are.
 /// </summary>
-internal sealed class PasswordGuesses(TimeProvider clock)
+internal sealed class PasswordGuesses(TimeProvider clock, int maxNames)
 {
     public const int MaxWrongGuesses = 5;
     public const string TooManyStatus = "too_many_attempts";
@@ -24,7 +24,10 @@ internal sealed class PasswordGuesses(TimeProvider clock)
     /// </summary>
     public void Take(string username)
     {
-        var count = counts.GetOrAdd(UserNames.Fold(username), _ => new());
+        var name = UserNames.Fold(username);
+        if (!counts.ContainsKey(name) && counts.Count >= maxNames)
+            MakeRoom();
+        var count = counts.GetOrAdd(name, _ => new());
         lock (count)
         {
             var now = clock.GetUtcNow();
@@ -44,6 +47,29 @@ internal sealed class PasswordGuesses(TimeProvider clock)
                 count.Wrong = 0;
     }
 
+    /// <summary>
+    /// Forgets the names whose last wrong guess is a pause ago, which count for nothing any more, and, while that
+    /// is not a tenth of the table, those guessed at longest ago.
+    /// </summary>
+    private void MakeRoom()
+    {
+        var now = clock.GetUtcNow();
+        var byAge = counts
+            .Select(entry =>
+            {
+                lock (entry.Value)
+                    return (entry.Key, entry.Value.LastWrong);
+            })
+            .OrderBy(entry => entry.LastWrong)
+            .ToList();
+        var stale = byAge.TakeWhile(entry => now - entry.LastWrong >= Pause).Count();
+        foreach (var (name, _) in byAge.Take(Math.Max(stale, Math.Max(1, maxNames / 10))))
+            counts.TryRemove(name, out _);
+    }
+
+    /// <summary>Ends the count and any pause for the name, for its owner has proved the account.</summary>
+    public void Forget(string username) => counts.TryRemove(UserNames.Fold(username), out _);
+
     private static Refusal TooMany(TimeSpan wait)
     {
         var minutes = Math.Max(1, (int)Math.Ceiling(wait.TotalMinutes));
@@ -55,7 +81,10 @@ internal sealed class PasswordGuesses(TimeProvider clock)
                 CultureInfo.InvariantCulture,
                 $"Too many wrong passwords were tried for this user name. Wait {minutes} {unit}, then try again."
             )
-        );
+        )
+        {
+            RetryAfter = wait,
+        };
     }
 
     private sealed class Count

@@ -15,7 +15,16 @@ internal static class UserNames
     private const string LookedLike = "abcdehijkmhopstyxwqwlabenikvoptuxwijlodholl";
 
     /// <summary>Runs of Latin letters that pass for one letter.</summary>
-    private static readonly (string Run, string Letter)[] LookAlikeRuns = [("rn", "m"), ("vv", "w")];
+    private static readonly (string Run, string Letter)[] LookAlikeRuns =
+    [
+        ("rn", "m"),
+        ("vv", "w"),
+        ("cl", "d"),
+    ];
+
+    /// <summary>Letters and marks of the alphabets above that the game's font has no glyph for, and draws as a box.</summary>
+    private const string Undrawn =
+        "\u031F\u0320\u03E2\u03E3\u03E4\u03E5\u03E6\u03E7\u03E8\u03E9\u03EA\u03EB\u03EC\u03ED\u03EE\u03EF";
 
     private enum Script
     {
@@ -41,7 +50,8 @@ internal static class UserNames
             if (!IsMark(character) && !IsUnwritable(character))
                 bare.Append(LookAlikes.IndexOf(character) is >= 0 and var at ? LookedLike[at] : character);
         }
-        var folded = bare.ToString();
+        // The font draws a capital I as a small l, and case is folded, so i, I and l are one letter.
+        var folded = bare.ToString().Replace('i', 'l');
         foreach (var (run, letter) in LookAlikeRuns)
             folded = folded.Replace(run, letter, StringComparison.Ordinal);
         return folded;
@@ -54,6 +64,13 @@ internal static class UserNames
     public static string Refused(string name) =>
         new([.. name.Where(character => !IsAccepted(character)).Distinct()]);
 
+    /// <summary>
+    /// True when an e-mail address may be taken as a name is: every character is one that a name may hold, and no
+    /// part of it between "@" and the dots mixes alphabets, so that it cannot pass for another's address.
+    /// </summary>
+    public static bool IsPlainAddress(string address) =>
+        Refused(address).Length == 0 && !address.Split('@', '.').Any(MixesScripts);
+
     /// <summary>True when the name's letters are of more than one alphabet, as a look-alike's often are.</summary>
     public static bool MixesScripts(string name) =>
         name.Select(ScriptOf).Where(script => script != Script.Common).Distinct().Count() > 1;
@@ -65,6 +82,7 @@ internal static class UserNames
             || (IsMark(character) && character is >= '\u0300' and <= '\u036F')
             || (char.IsLetter(character) && ScriptOf(character) is not Script.Other and not Script.Common)
         )
+        && !Undrawn.Contains(character)
         && character.ToString().Normalize(NormalizationForm.FormKC) == character.ToString();
 
     private static Script ScriptOf(char character) =>

@@ -355,6 +355,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     public void PlayNewModule()
     {
+        SendUnsentWords();
         showingSummary = false;
         ButtonsEnabled = false;
         Supervisor.ShowScenarioSelection();
@@ -490,6 +491,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
 
     private void Restart(bool certify)
     {
+        SendUnsentWords();
         showingSummary = false;
         PanelSupervisor.HidePanel(
             PanelName,
@@ -499,6 +501,13 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
                     Supervisor.StartScenario(scenario, certify);
             }
         );
+    }
+
+    /// <summary>Words typed in the question and not sent are sent as the summary is left, rather than lost with it.</summary>
+    private void SendUnsentWords()
+    {
+        if (ShowSurvey && !string.IsNullOrWhiteSpace(miniSurveyInputField?.Text))
+            SendMiniSurveyFeedback();
     }
 
     private void SetMiniSurvey(string titleToken, string placeholderToken)

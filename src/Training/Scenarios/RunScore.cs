@@ -128,12 +128,12 @@ public sealed record RunScore
             }
         }
 
-        /// <summary>The best percentage of the steps that the run can still reach, with this many left to answer.</summary>
-        public int PossibleMaxPercentage(int stepsLeft)
-        {
-            var possible = stepsLeft + Correct;
-            var all = possible + Incorrect;
-            return all == 0 ? 100 : (int)((float)possible / all * 100);
-        }
+        /// <summary>
+        /// The best percentage that the run can still reach, with this many steps left to answer: its own
+        /// <see cref="Percentage"/> had each of them been answered right, so hints, exercises and dialog lines weigh
+        /// as they do there, and with nothing left it is the percentage shown.
+        /// </summary>
+        public int PossibleMaxPercentage(int stepsLeft) =>
+            (this with { Correct = Correct + int.Max(stepsLeft, 0) }).Percentage;
     }
 }

@@ -9,7 +9,9 @@ namespace Engine.Desktop.Tests.Web;
 /// <summary>The web view on the installed browser, against the practice server's pages.</summary>
 public sealed class WebViewTests : IDisposable
 {
-    private readonly TestHost host = new(practice: new());
+    private readonly TestHost host = new(
+        practice: new() { LoginFlows = ["azure_ad_oauth2"], OffersHostedLogin = true }
+    );
     private readonly List<string> reports = [];
     private readonly WebView view;
 

@@ -137,11 +137,16 @@ public sealed class KeyRouterTests : IDisposable
     [Fact]
     public void OutsideTheEngineAKeyPressIsHadOnlyFromTheRouter()
     {
+        // A held key is a press read too: a press built from it would pass the router by. Modifiers have their own read.
         var keyReads = typeof(Input)
             .GetMembers(BindingFlags.Public | BindingFlags.Static)
             .Where(member =>
                 member.Name is nameof(Input.Keystrokes) or nameof(Input.AnyKeyWentDown)
-                || member is MethodInfo { Name: nameof(Input.WentDown) or nameof(Input.WentUp) } method
+                || member
+                    is MethodInfo
+                    {
+                        Name: nameof(Input.WentDown) or nameof(Input.WentUp) or nameof(Input.IsHeld),
+                    } method
                     && method.GetParameters()[0].ParameterType != typeof(MouseButton)
             )
             .Select(member => member.ToString());

@@ -253,6 +253,47 @@ public class AccountTests
     }
 
     [Fact]
+    public void AResetEndsThePauseAfterWrongPasswordsWhoseWaitAndNoteStayWithTheirPage()
+    {
+        var clock = new ServerClock();
+        using var host = EntryGame.Start(new() { Clock = clock });
+        host.WaitForPage("Password");
+        host.Type("newcomer");
+        host.Fill("login.password", "wrong-guess");
+        for (var guess = 1; guess <= 5; guess++)
+        {
+            host.Press(Key.Return);
+            host.RunUntil(() => host.Server.CountRequests("POST /api/v1/oauth/token") == guess);
+            host.WaitToSee("That user name and password do not match");
+        }
+        clock.Advance(TimeSpan.FromMinutes(2));
+        host.Fill("login.password", "espresso1");
+        host.Press(Key.Return);
+        host.WaitToSee(
+            "Too many wrong passwords were tried for this user name. Wait 3 minutes, then try again"
+        );
+
+        host.Click("login.forgot");
+        host.WaitForPage("ForgottenPassword");
+        Assert.False(host.Sees("Too many wrong passwords"));
+        host.Press(Key.Return);
+        host.WaitToSee("We sent a code for newcomer");
+        host.Click("reset.code");
+        host.Type(host.Server.CodeFor("newcomer"));
+        host.Fill("reset.new_password", "flat-white");
+        host.Fill("reset.repeat", "flat-white");
+        host.Click("reset.submit");
+        host.WaitToSee("Your new password is set");
+        Assert.False(host.Sees("Too many wrong passwords"));
+
+        host.Click("reset.back");
+        host.WaitForPage("Password");
+        host.Fill("login.password", "flat-white");
+        host.Press(Key.Return);
+        host.WaitForPage("Policy");
+    }
+
+    [Fact]
     public void AResetCodeGuessedWrongTooOftenCannotBeSentAgainUntilANewOneIsSent()
     {
         using var host = EntryGame.Start(EveryWay);

@@ -185,7 +185,7 @@ public class LoginTests
                 host.Press(Key.Return);
             }
         }
-        host.WaitToSee("Wait five minutes");
+        host.WaitToSee("Wait 5 minutes");
         Assert.False(host.Sees("do not match"));
     }
 

@@ -18,6 +18,8 @@ public class OnboardingTests
         using var host = EntryGame.Start();
         host.TypeCredentials("newcomer");
         AcceptPolicy(host);
+        // The choice has the name that the settings give it later.
+        host.WaitToSee(Texts.Get("menu.anonymous"));
         host.Press(Key.LeftShift, Key.Tab);
         host.Press(Key.Return);
         host.Press(Key.Tab);
@@ -41,7 +43,11 @@ public class OnboardingTests
             (stored.Username, stored.IsAnonymous, stored.Department, stored.Position)
         );
         Assert.Empty(stored.RequiredOnboardingSteps);
-        Assert.True(User.Info?.IsAnonymous);
+        // The game goes on with what was chosen, not with the record it read before.
+        Assert.Equal(
+            (true, "Mill Lane", "Trainee barista"),
+            (User.Info?.IsAnonymous, User.Info?.Department, User.Info?.Position)
+        );
     }
 
     [Fact]
@@ -64,6 +70,28 @@ public class OnboardingTests
         host.PassPreDownload();
 
         Assert.Equal("Sam", host.Await(API.Request(new UserSelfRequest())).Response.Username);
+    }
+
+    [Fact]
+    public void AnAccountMadeWithACodeIsToldThatItGoesOnSigningInWithOne()
+    {
+        using var host = EntryGame.Start(new() { Company = "codes" });
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        host.Type("Robin");
+        host.Fill("register_user.email", "robin@example.com");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below");
+        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
+        host.Click("register_user.confirm");
+        AcceptPolicy(host);
+        host.WaitForPage("Anonymity");
+        host.Press(Key.Return);
+
+        // It has no password, so a name that it signed in with would only be refused, and count towards a pause.
+        host.WaitForPage("UsernameStep");
+        host.WaitToSee("You go on signing in with a code, as today.");
+        Assert.False(host.Sees("You will sign in with it from now on."));
     }
 
     [Fact]

@@ -36,6 +36,8 @@ public sealed class MinigameToolsTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private const string StreakRowCaption = "streak.row_caption";
+
     private static MinigameTester Tester => Stage.Find<MinigameTester>()!;
 
     private static MinigameTestSpawner Spawner => Stage.Find<MinigameTestSpawner>()!;
@@ -53,6 +55,7 @@ public sealed class MinigameToolsTests : IDisposable
         var exercise = Minigame.GetMinigame("FastShot")!;
         Play("Play exercise", exercise, right: true);
         Assert.Equal(1, Lit);
+        Assert.True(host.Sees(Texts.Get(StreakRowCaption)), "The streak row is not on screen.");
         Assert.True(host.HasLogged("time left is", LogKind.Warning));
         Assert.False(MinigameTimer.Instance.IsRunning);
 
@@ -66,6 +69,13 @@ public sealed class MinigameToolsTests : IDisposable
 
         Play("Play exercise", exercise, right: false);
         Assert.Equal(0, Lit);
+
+        host.ClickWhenReady("tools.streak");
+        host.Run(1);
+        Assert.False(
+            host.Sees(Texts.Get(StreakRowCaption)),
+            "The streak row stays after it is switched off."
+        );
     }
 
     [Fact]

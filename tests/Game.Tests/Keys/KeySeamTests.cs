@@ -5,6 +5,7 @@ using ApplicationTraining.UI;
 using Core.DialogModule;
 using Core.Events;
 using Core.Gui.PanelSupervision;
+using Core.Minigames;
 using Core.Scoring;
 using Engine.Inputs;
 using Game.Screens.StepScenario;
@@ -134,6 +135,26 @@ public sealed class KeySeamTests : IDisposable
 
         host.ClickWhenReady("Leave scenario");
         host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+    }
+
+    [Fact]
+    public void AfterStayingOnTheLeavePromptEnterAnswersATypedAnswer()
+    {
+        host.StartStepScenario(StepCourse.Bar);
+        host.PlayStepScenario(until: () => ShiftBot.OpenExercise is UserInputMinigameElement);
+        host.Run(MinigamePlay.OpeningSeconds);
+        var card = Stage.FindAll<UserInputPanel>().Single();
+        host.Type("36");
+
+        host.Press(Key.Escape);
+        host.WaitForPanel(StepScenarioScreens.ExitPrompt);
+        host.Press(Key.Escape);
+        host.RunUntil(() => !IsPromptShowing);
+        host.Press(Key.Return);
+        host.Run(1);
+
+        Assert.Null(card.CurrentElement);
+        Assert.True(card.IsRight);
     }
 
     [Theory]

@@ -62,6 +62,9 @@ public sealed class FirstDayTests : IDisposable
         SeesTask("Restock the paper cups", "0 / 3 · 01:5");
         SeesTask("Wipe the middle table", "01:5");
         Use(FirstDay.Cups, times: 3);
+        // The news of the step, still showing, keeps to what is left of it.
+        Assert.True(host.Sees("Next step"));
+        Assert.Equal("Wipe the middle table", firstDay.log.bannerBody.Content);
         Use(FirstDay.Table);
         host.Run(1.5f);
         Assert.Null(firstDay.Running);
@@ -108,6 +111,85 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(9)]
+    public void GracesTalkHoldsTheStepsClockSoWhatWasFoundStillCounts(int secondsLeft)
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.FirstAidKit);
+        Use(FirstDay.FireExit);
+        host.Run(1.5f);
+        var greet = mission.CurrentPhase!.Live.Single();
+        greet.KeepRemainingSeconds(secondsLeft);
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+        var clock = MissionLog.Progress(greet);
+
+        // Her lines take longer than the clock had left; the answers still go by what was found.
+        host.RunUntil(() =>
+            host.Sees("Yes: the kit hangs by the staff door, and the fire exit is right beside it.")
+        );
+        Assert.False(host.Sees("Not yet, I'm afraid. I ran out of time."));
+        Assert.Equal(clock, MissionLog.Progress(greet));
+        // Nor does the clock run behind the leave prompt.
+        host.Press(Key.Escape);
+        host.Run(secondsLeft);
+        Assert.True(host.Sees("Leave the shop?"));
+        host.Press(Key.Escape);
+        host.Run(0.5f);
+        Assert.Equal(clock, MissionLog.Progress(greet));
+        host.ClickWhenReady(
+            host.TextsOnScreen().Find(text => text.StartsWith("Yes: the kit", StringComparison.Ordinal))!
+        );
+        host.RunUntil(() => host.Sees("Perfect. Apron on next, then the cups. Shout if you need me."));
+        for (var turn = 0; turn < 600 && DialogManager.Instance.IsInDialog; turn++)
+            host.ChooseLine();
+        host.Run(1.5f);
+
+        Assert.True(host.Sees("Mission complete!"));
+        Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
+    }
+
+    [Fact]
+    public void GraceHasNoWordToGiveOnceHerTaskHasLapsed()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var mission = host.StartMissionAtTheBoard(firstDay);
+        mission.JumpToPhase(1);
+        host.Step();
+        Assert.True(WantsToTalk());
+        mission.CurrentPhase!.Live.Single().KeepRemainingSeconds(1);
+        host.Run(3.5f);
+        Assert.Null(firstDay.Running);
+
+        Assert.False(WantsToTalk());
+        var grace = firstDay.ShiftLead!.SceneObject;
+        host.StandBefore(grace);
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.Run(1);
+        Assert.False(DialogManager.Instance.IsInDialog);
+        // Taken again, the mission gives her back her word at its step, not before.
+        var again = host.StartMissionAtTheBoard(firstDay);
+        Assert.False(WantsToTalk());
+        again.JumpToPhase(1);
+        host.Step();
+        Assert.True(WantsToTalk());
+        var greet = again.CurrentPhase!.Live.Single();
+        host.GreetShiftLead(firstDay, answer: "Not yet, I'm afraid.");
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, greet.Status);
+
+        bool WantsToTalk() =>
+            firstDay
+                .ShiftLead!.Icons!.Transform.Find(Core.Characters.CharacterIcons.WANT_INTERACTION)!
+                .SceneObject.IsActive;
+    }
+
     [Fact]
     public void AMissionKeepsWhatWasDoneAcrossLeavingAndARestart()
     {
@@ -121,6 +203,9 @@ public sealed class FirstDayTests : IDisposable
 
         firstDay = host.EnterFreeRoam();
         var mission = firstDay.Running ?? throw host.Failure("The mission was not taken up again.");
+        // The news of the step taken up names only what is left of it.
+        Assert.True(host.Sees("Next step"));
+        Assert.Equal("Find the fire exit", firstDay.log.bannerBody.Content);
         var (kit, exit) = (mission.CurrentPhase!.Live.First(), mission.CurrentPhase.Live.Last());
         Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
         Assert.InRange(exit.RemainingSeconds, 160, 170);
@@ -232,6 +317,50 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void AnApronPutOnStaysOffItsPegAcrossLeavingAndRestarts()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var safety = host.StartMissionAtTheBoard(firstDay);
+        FirstDayProgress.Complete(FirstDay.Safety);
+        safety.Abandon();
+        host.Run(1.5f);
+        host.StartMissionAtTheBoard(firstDay);
+        Use(FirstDay.Apron);
+        host.Run(1.5f);
+
+        host.Restart();
+        host.PlayToMenu();
+        firstDay = host.EnterFreeRoam();
+        Assert.Equal(1, firstDay.Running!.PhaseIndex);
+        Assert.Single(Aprons(), apron => !apron.IsEnabled);
+        host.Click("shift.back_to_menu");
+        host.WaitForFrame<MainMenuFrame>();
+        firstDay = host.EnterFreeRoam();
+        Assert.Single(Aprons(), apron => !apron.IsEnabled);
+
+        // Nor is it back once the day is done.
+        Use(FirstDay.Cups, times: 3);
+        Use(FirstDay.Table);
+        host.Run(1.5f);
+        Assert.True(FirstDayHost.IsDayDone);
+        host.Restart();
+        host.PlayToMenu();
+        host.EnterFreeRoam();
+        Assert.Single(Aprons(), apron => !apron.IsEnabled);
+
+        static List<Engine.Rendering.MeshRenderer> Aprons() =>
+            [
+                .. new[] { Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron }.Select(name =>
+                    MissionPlay
+                        .ItemNamed(FirstDay.Apron)
+                        .SceneObject.Transform.Find(name)!
+                        .SceneObject.Require<Engine.Rendering.MeshRenderer>()
+                ),
+            ];
+    }
+
+    [Fact]
     public void PinsFloatOverTheirThingsAndClearOfTheLampAboveTheAprons()
     {
         host.PlayToMenu();
@@ -257,6 +386,26 @@ public sealed class FirstDayTests : IDisposable
 
         static Vector3 Pin(string name) =>
             MissionPlay.ShownMarkers.Single(marker => marker.Objective == name).Transform.Position;
+    }
+
+    [Fact]
+    public void TheFireExitsPinBobsOverTheDoorUnderItsSign()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        var sign = MissionPlay
+            .ItemNamed(FirstDay.FireExit)
+            .SceneObject.GetInChildren<Engine.Rendering.MeshRenderer>()!
+            .Bounds;
+        var pin = MissionPlay
+            .ShownMarkers.Single(marker => marker.Objective == FirstDay.FireExit)
+            .SceneObject;
+        for (var frame = 0; frame < ObjectiveWorldMarker.BobSeconds * 2 / TestHost.FrameSeconds; frame++)
+        {
+            host.Step();
+            var top = pin.GetAllInChildren<Engine.Rendering.MeshRenderer>().Max(mesh => mesh.Bounds.Max.Y);
+            Assert.True(top < sign.Min.Y, $"The pin's top at {top} is in the sign from {sign.Min.Y}.");
+        }
     }
 
     [Fact]
@@ -300,6 +449,95 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(markers, MissionPlay.ShownMarkers.Count);
         Assert.Single(MissionManager.Instance.MissionAgent!.Missions);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheMapLeavesTheFireExitItsPinAndTheHintInView(int width, int height)
+    {
+        Engine.UI.Display.Resize(width, height);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(MissionLog.AnnouncementSeconds);
+        var sign = MissionPlay.ItemNamed(FirstDay.FireExit).SceneObject;
+        var kit = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        var pin = MissionPlay
+            .ShownMarkers.Single(marker => marker.Objective == FirstDay.FireExit)
+            .SceneObject;
+        var card = Named("Mission map");
+        // The tile round the words, whose longest line is the one that lists both tasks.
+        var hint = (Engine.UI.LayoutRect)Named("Free roam hint").Parent!;
+        Assert.True(host.Sees("Next: Find the first-aid kit · Find the fire exit"));
+
+        // Where a newcomer looks for them: at the kit, which is listed first, from afar and up close, at the sign, and
+        // from the middle of the shop towards the staff corner.
+        foreach (
+            var (place, lookingAt) in (List<(Vector3, SceneObject)>)
+                [
+                    (StandingBefore(kit), kit),
+                    (new Vector3(-3.5f, 0, 2.5f), kit),
+                    (StandingBefore(sign), sign),
+                    (new Vector3(-1.5f, 0, 0.5f), kit),
+                    (new Vector3(-1.5f, 0, 0.5f), sign),
+                ]
+        )
+        {
+            StandAt(place, MissionPlay.Middle(lookingAt));
+            var map = OnScreen(card);
+            Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.MissionMap));
+            foreach (
+                var (what, thing) in (List<(string, Rect?)>)
+                    [
+                        ("the fire-exit sign", OnScreen(sign)),
+                        ("its pin", OnScreen(pin)),
+                        ("the hint", OnScreen(hint)),
+                    ]
+            )
+                Assert.False(
+                    thing is { } seen && seen.Overlaps(map),
+                    $"At {width}x{height}, looking at {lookingAt.Name} from {place}, the map at {map} covers {what} at {thing}."
+                );
+        }
+
+        static Vector3 StandingBefore(SceneObject thing)
+        {
+            var target = thing.Transform.Position;
+            return (target + Vector3.Normalize((new Vector3(0, 0, 0.5f) - target) with { Y = 0 }) * 2.5f) with
+            {
+                Y = 0,
+            };
+        }
+    }
+
+    private static Engine.UI.LayoutRect Named(string name) =>
+        Stage.FindAll<Engine.UI.LayoutRect>().Single(rect => rect.SceneObject.Name == name);
+
+    /// <summary>Where the thing is drawn, or null when it is not in front of the camera.</summary>
+    private static Rect? OnScreen(SceneObject thing)
+    {
+        var bounds = thing
+            .GetAllInChildren<Engine.Rendering.MeshRenderer>()
+            .Select(mesh => mesh.Bounds)
+            .Aggregate((all, one) => all.Including(one));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            if (Engine.Rendering.Camera.Main!.WorldToScreenPoint(point) is not { Z: > 0 } shown)
+                return null;
+            (min, max) = (Vector2.Min(min, shown.XY), Vector2.Max(max, shown.XY));
+        }
+        return Rect.FromCorners(min, max);
+    }
+
+    private static Rect OnScreen(Engine.UI.LayoutRect rect) =>
+        Rect.FromCorners(rect.LocalToScreen(rect.LocalRect.Min), rect.LocalToScreen(rect.LocalRect.Max));
 
     [Fact]
     public void TheMapsArrowPointsTheWayThePlayerLooks()

@@ -18,6 +18,12 @@ public sealed class PracticeSetup
     /// <summary>In place of the company's ways to sign in, as the backend names them.</summary>
     public IReadOnlyList<string>? LoginFlows { get; init; }
 
+    /// <summary>As <see cref="PracticeServer.PracticeOptions.OffersHostedLogin"/>, for a game started on the hosted page.</summary>
+    public bool OffersHostedLogin { get; init; }
+
+    /// <summary>The server's clock, by which codes and pauses last, in place of the system's.</summary>
+    public TimeProvider? Clock { get; init; }
+
     /// <summary>Where the database lies, when it must outlive the server or be shared with another.</summary>
     public string? DatabaseFolder { get; init; }
 

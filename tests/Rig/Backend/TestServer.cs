@@ -37,6 +37,8 @@ public sealed class TestServer : IDisposable
             OnError = failure => PlatformLog.Exception(failure),
             Middleware = saboteur.Handle,
             LoginFlows = setup.LoginFlows,
+            OffersHostedLogin = setup.OffersHostedLogin,
+            Clock = setup.Clock ?? sample.Clock,
             LateAnswers = setup.LateAnswers ?? sample.LateAnswers,
         };
         foreach (var (path, text) in setup.Course)

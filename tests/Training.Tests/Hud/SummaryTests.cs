@@ -136,6 +136,39 @@ public sealed class SummaryTests
         Assert.Equal(("clean wand 123", false), (field.Text, field.IsEditing));
     }
 
+    /// <summary>Enter in the question sends its words, and reaches no button behind it, in a lesson or a situation.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnterInTheQuestionSendsTheWordsAndLeavesTheSummaryOpen(bool isLesson)
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(
+            host,
+            answers: 1,
+            scenario: new Scenario { Id = 7, Steps = isLesson ? [new ScenarioStepApplication()] : [] }
+        );
+        Finish(host, scenario, percentage: 100, score: 100);
+        host.Run(4);
+        var restarts = 0;
+        HudBench.Supervisor.OnStarted.AddListener(() => restarts++);
+        var field = Summary.miniSurveyInputField!;
+
+        host.Click(field);
+        host.Type("count honestly");
+        host.Press(Key.Return);
+        host.Run(1);
+        Assert.True(host.Sees("Thank you! Anything else?"));
+        Assert.Equal(("", true), (field.Text, field.IsSelected));
+
+        // Nothing typed, Enter sends nothing and still stays in the box.
+        host.Press(Key.Return);
+        host.Run(1.5f);
+        Assert.True(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PanelName));
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioScoreSummaryPanel.PlayAgainPanelName));
+        Assert.Equal((0, true), (restarts, Summary.IsShowingSummary));
+    }
+
     [Fact]
     public void AnOpenSummaryIgnoresASecondRequestUntilItIsLeft()
     {

@@ -160,6 +160,61 @@ public sealed class RunScoreTests
         Assert.Equal(percentage, answers.Percentage);
     }
 
+    public static TheoryData<string, RunScore.Answers, int, int> Reachable =>
+        new()
+        {
+            { "nothing answered", new(), 3, 100 },
+            {
+                "a wrong answer, one step left",
+                new() { Correct = 2, Incorrect = 1 },
+                1,
+                75
+            },
+            // With nothing left to answer, the best reachable is what the run shows.
+            {
+                "a hint",
+                new() { Correct = 1, Hints = 1 },
+                0,
+                50
+            },
+            {
+                "an exercise short of full marks",
+                new() { Correct = 1, Minigames = 1 },
+                0,
+                50
+            },
+            {
+                "costly dialog lines",
+                new()
+                {
+                    Correct = 1,
+                    Dialog = 2,
+                    DialogCounts = true,
+                },
+                0,
+                33
+            },
+            {
+                "a hint, two steps left",
+                new() { Correct = 1, Hints = 1 },
+                2,
+                75
+            },
+        };
+
+    [Theory, MemberData(nameof(Reachable))]
+    public void TheBestReachablePercentageFollowsTheRunsOwnRule(
+        string run,
+        RunScore.Answers answers,
+        int stepsLeft,
+        int best
+    )
+    {
+        Assert.Equal((run, best), (run, answers.PossibleMaxPercentage(stepsLeft)));
+        if (stepsLeft == 0)
+            Assert.Equal(answers.Percentage, answers.PossibleMaxPercentage(0));
+    }
+
     private static RunScore Run(RunScore.Answers answers, float seconds = 40) =>
         Offered with
         {

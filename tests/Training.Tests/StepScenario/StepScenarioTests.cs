@@ -53,6 +53,34 @@ public sealed class StepScenarioTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Fact]
+    public void WordsLeftUnsentInTheQuestionAreSentWhenTheSummaryIsLeftByItsKeys()
+    {
+        host.StartStepScenario(StepCourse.Till);
+        host.PlayStepScenario();
+        host.WaitForPanel(ScenarioScoreSummaryPanel.PanelName, 20);
+        var summary = Stage.Find<ScenarioScoreSummaryPanel>()!;
+        host.RunUntil(() => summary.ShowSurvey && Reach(summary.miniSurveyInputField!), 10, "the question");
+        var field = summary.miniSurveyInputField!;
+
+        host.Click(field);
+        host.Type("count honestly");
+        host.Press(Key.Tab);
+        host.Press(Key.Escape);
+        host.Run(0.5f);
+        Assert.Equal("count honestly", field.Text);
+        host.Press(Key.Escape);
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(ScenarioNames.SelectionPanel), 3, "the selection");
+
+        Assert.Equal(
+            (summary.miniSurveyTitleFeedbackToken, ""),
+            (summary.miniSurveyTitleLocalizedUIText!.Token, field.Text)
+        );
+
+        static bool Reach(Selectable control) =>
+            control.AcceptsInput && control.SceneObject.IsActiveInHierarchy;
+    }
+
     private void ChooseLine(string line)
     {
         SelectableDialogNodeAlternative? Offered() =>

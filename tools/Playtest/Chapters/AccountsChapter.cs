@@ -18,6 +18,7 @@ internal static class AccountsChapter
         CodeByText(tour, host);
         Register(tour, host);
         Reset(tour, host);
+        NameOfACodeAccount(tour);
     }
 
     private static void CodeByText(Tour tour, TestHost host)
@@ -71,8 +72,21 @@ internal static class AccountsChapter
         host.ClickWhenReady("User name and password");
         host.WaitForPage("Password");
         tour.Capture("password-with-forgot");
+        host.Type("trainee");
+        host.Fill("login.password", "wrong-guess");
+        host.Server.ForgetRequests();
+        for (var guess = 1; guess <= 6; guess++)
+        {
+            host.Press(Key.Return);
+            host.RunUntil(() => host.Server.CountRequests("POST /api/v1/oauth/token") == guess);
+            host.Run(0.3f);
+        }
+        host.WaitToSee("Too many wrong passwords");
+        tour.CaptureAtEverySize("password-paused");
         host.Click("login.forgot");
         host.WaitForPage("ForgottenPassword");
+        host.Fill("reset.login", "");
+        tour.CaptureAtEverySize("reset-after-pause");
         host.Type("nobody-here");
         host.Press(Key.Return);
         host.WaitToSee("No account has that name");
@@ -90,7 +104,33 @@ internal static class AccountsChapter
         host.WaitToSee("Your new password is set");
         tour.CaptureAtEverySize("reset-done");
         host.Click("reset.back");
-        host.TypeCredentials("trainee", "flat-white-9");
+        // The reset has ended the pause.
+        host.WaitForPage("Password");
+        host.Fill("login.password", "flat-white-9");
+        host.Press(Key.Return);
         host.PassPreDownload();
+    }
+
+    /// <summary>An account made with a code has no password, and the user-name step says how it signs in instead.</summary>
+    private static void NameOfACodeAccount(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new() { Company = "codes" });
+        host.ClickWhenReady("New here? Create an account with your e-mail");
+        host.WaitForPage("Registration");
+        host.Type("Robin");
+        host.Fill("register_user.email", "robin@example.com");
+        host.Click("register_user.submit");
+        host.WaitToSee("Type it below");
+        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
+        host.Click("register_user.confirm");
+        host.WaitForPage("Policy");
+        host.Wheel("Viewport", -20);
+        host.ClickWhenReady("privacy_policy_accept");
+        host.ClickWhenReady("Continue");
+        host.WaitForPage("Anonymity");
+        host.Press(Key.Return);
+        host.WaitForPage("UsernameStep");
+        host.WaitToSee("is free");
+        tour.CaptureAtEverySize("username-by-code");
     }
 }

@@ -1,8 +1,13 @@
+using _Zembl.Scripts.StoryboardFrames;
 using Core;
 using Core.Minigames;
+using Core.Minigames.Testing;
 using Engine.Inputs;
 using Game;
+using Game.Screens;
 using Game.Screens.Developer;
+using Game.Screens.Menu;
+using Game.Screens.Selection;
 using Rig;
 
 namespace Playtest.Chapters;
@@ -37,6 +42,7 @@ internal static class DeveloperToolsChapter
         host.Click("Something new for a change?");
         host.WaitToSee("Lovely.");
         tour.Capture("reflection");
+        BackToTheShop(tour, host);
     }
 
     public static void MinigameTools(Tour tour)
@@ -51,6 +57,34 @@ internal static class DeveloperToolsChapter
         host.Click("Play exercise");
         host.Run(MinigamePlay.OpeningSeconds + 0.5f);
         tour.Capture("playing");
+        host.AnswerMinigame(Minigame.GetMinigame(Stage.Find<MinigameTester>()!.specificGame)!);
+        host.Run(3.5f);
+        tour.Capture("streak-row");
+        BackToTheShop(tour, host);
+    }
+
+    /// <summary>The shop that a tool goes back to has its shifts, its situations and its boards, and starts a shift.</summary>
+    private static void BackToTheShop(Tour tour, TestHost host)
+    {
+        host.ClickWhenReady("Back to the shop");
+        host.WaitForPanel(PanelNames.Disclaimer);
+        host.ClickWhenReady("disclaimer.accept");
+        host.WaitForFrame<MainMenuFrame>();
+        host.ClickWhenReady(MainMenuScreen.Leaderboards);
+        host.Run(1);
+        tour.Capture("back-leaderboards");
+        host.OpenShiftList();
+        host.Run(0.5f);
+        tour.Capture("back-shifts");
+        host.ClickWhenReady(ScenariosPage.StepScenarios);
+        host.WaitForPanel(SelectionScreen.PanelName);
+        host.Run(1);
+        tour.Capture("back-situations");
+        host.ClickWhenReady(SelectionScreen.Quit);
+        host.WaitForFrame<MainMenuFrame>();
+        host.OpenBriefing("morning_rush");
+        host.Run(1);
+        tour.Capture("back-briefing");
     }
 
     private static void Command(TestHost host, string command)

@@ -20,6 +20,9 @@ internal static class MissionsChapter
         host.StandBefore(MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject);
         host.Run(1);
         tour.CaptureAtEverySize("marker");
+        // Once the news has gone, the hint at the foot says what is next, beside the map.
+        host.Run(MissionLog.AnnouncementSeconds);
+        tour.CaptureAtEverySize("hint");
 
         host.UseItem(FirstDay.FirstAidKit);
         host.StandBefore(MissionPlay.ItemNamed(FirstDay.FireExit).SceneObject);

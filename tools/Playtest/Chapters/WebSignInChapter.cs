@@ -62,7 +62,7 @@ internal static class WebSignInChapter
 
     private static void HostedPage(Tour tour)
     {
-        var host = tour.Open(DunmarrowGame.Package(), new());
+        var host = tour.Open(DunmarrowGame.Package(), new() { OffersHostedLogin = true });
         Application.CommandLine = [$"{TokenLogin.SignInOption}={TokenLogin.HostedChoice}"];
         host.UseBrowser();
         host.WaitForWebPage("/hosted/login");

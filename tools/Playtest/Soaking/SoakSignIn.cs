@@ -50,7 +50,11 @@ internal sealed class SoakSignIn
     public PracticeSetup Practice =>
         byCode is not null
             ? new() { Company = SignInWay.PracticeCompany }
-            : new() { LoginFlows = SchemeTexts.ContainsKey(choice) ? [choice, Password] : null };
+            : new()
+            {
+                LoginFlows = SchemeTexts.ContainsKey(choice) ? [choice, Password] : null,
+                OffersHostedLogin = choice == TokenLogin.HostedChoice,
+            };
 
     /// <summary>At the start and after each restart, which forgets the command line and the browser.</summary>
     public void Prepare(TestHost host)

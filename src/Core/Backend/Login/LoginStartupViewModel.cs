@@ -18,6 +18,13 @@ public sealed class LoginStartupViewModel : ObservablePanel
     [Stored]
     public required AcceptRejectPanel acceptReject;
 
+    /// <summary>The scheme of the last sign-in on this device that went through one, if any.</summary>
+    public static LoginFlow.Type? LastScheme =>
+        Preferences.Contains(c_userPreferredLoginSchemeKey)
+        && Enum.TryParse<LoginFlow.Type>(Preferences.GetText(c_userPreferredLoginSchemeKey), out var scheme)
+            ? scheme
+            : null;
+
     private LoginSchemeHandler? loginFlowHandler;
     private Promise<string>? accessTokenPromise;
     private LoginFlow.Type currentScheme;

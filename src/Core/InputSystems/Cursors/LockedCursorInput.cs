@@ -1,6 +1,8 @@
 using Engine.Inputs;
 using Engine.UI;
 
+namespace Core.InputSystems;
+
 /// <summary>Aims the pointer at the middle of the screen while it is locked.</summary>
 public sealed class LockedCursorInput : PointerSource
 {

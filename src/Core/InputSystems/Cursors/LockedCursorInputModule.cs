@@ -1,6 +1,8 @@
 using Engine.Inputs;
 using Engine.UI;
 
+namespace Core.InputSystems;
+
 /// <summary>Beside the standard module, delivers pointer events to what is under the crosshair while the pointer is locked.</summary>
 public sealed class LockedCursorInputModule : InputModule
 {

@@ -15,6 +15,12 @@ public class PackagedFilesCssSource : CssSource
 
     private WebRequest? request;
 
+    /// <summary>
+    /// Raised with the reason when the file could not be read, after the empty sheet has been delivered. The source
+    /// says nothing itself: whoever depends on the sheet decides whether its absence is worth a word.
+    /// </summary>
+    public event Action<string>? ReadFailed;
+
     public string PackagedFilePath =>
         Path.GetFullPath(Path.Combine(DataFolder.PackagedFiles, packagedFilesFileName));
 
@@ -29,7 +35,10 @@ public class PackagedFilesCssSource : CssSource
             if (reading != request || IsDestroyed)
                 return;
             request = null;
-            base.CssString = reading.Error is null && !reading.IsHttpError ? reading.ResponseText : "";
+            var isRead = reading.Error is null && !reading.IsHttpError;
+            base.CssString = isRead ? reading.ResponseText : "";
+            if (!isRead)
+                ReadFailed?.Invoke(reading.Error ?? $"status {reading.StatusCode}");
         };
         reading.Send();
     }

@@ -131,12 +131,12 @@ internal sealed class FirstDayProps
                 },
                 new PointerInteractable(),
                 new Trigger { key = FirstDay.FireExit },
-                // Over the door itself and under its sign, where a trainee who looks for the way out sees it.
+                // Over the door itself and under its sign, all the way up its bob, so that the sign stays readable.
                 new MissionItem
                 {
                     itemName = FirstDay.FireExit,
                     showArrow = true,
-                    alternateArrowLocation = new Vector3(-4.25f, 1.4f, Back - 0.15f),
+                    alternateArrowLocation = new Vector3(-4.25f, 1.15f, Back - 0.15f),
                 }
             );
 

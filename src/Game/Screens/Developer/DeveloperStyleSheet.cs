@@ -25,7 +25,11 @@ public static class DeveloperStyleSheet
     extension(SceneObject screen)
     {
         public SceneObject Styled() =>
-            screen.With(new PackagedFilesCssSource { packagedFilesFileName = FileName }, new Quenliter());
+            screen.With(
+                new PackagedFilesCssSource { packagedFilesFileName = FileName },
+                new DeveloperSheetWarning(),
+                new Quenliter()
+            );
     }
 
     /// <summary>
@@ -60,11 +64,14 @@ public static class DeveloperStyleSheet
 
     /// <summary>
     /// Gives the first label of a kit piece that brings its own, such as a switch or a labelled field, the text class
-    /// that the sheet's rules name.
+    /// that the sheet's rules name, and meanwhile the kit's colour for a dark card, as <see cref="Label"/> has: the
+    /// piece's own colour is for a light one, and would vanish on the card while the sheet is missing.
     /// </summary>
     public static SceneObject LabelClass(this SceneObject piece, QuenlitTextClass.TextType type)
     {
-        piece.GetAllInChildren<Engine.UI.Text>(includeInactive: true)[0].SceneObject.TextClass(type);
+        var label = piece.GetAllInChildren<Engine.UI.Text>(includeInactive: true)[0];
+        label.Color = TextStyle.Body.In(label.Color).OnDark.Color;
+        label.SceneObject.TextClass(type);
         return piece;
     }
 

@@ -49,8 +49,20 @@ public sealed class MinigameToolsChoices : Component
         kinds.ValueChanged.AddListener(kind => tester.miniGameType = (MinigameTester.GameType)kind);
         elements.ValueChanged.AddListener(ChooseElement);
         timer?.ValueChanged.AddListener(isOn => tester.useTimer = isOn);
-        streak?.ValueChanged.AddListener(isOn => tester.useStreakBonus = isOn);
+        streak?.ValueChanged.AddListener(isOn => SwitchStreakRow(tester, isOn));
         ChooseContainer(containers.Value);
+    }
+
+    // The switch shows at once what it changes, rather than at the next answer.
+    private static void SwitchStreakRow(MinigameTester tester, bool isOn)
+    {
+        tester.useStreakBonus = isOn;
+        if (!StreakBonus.Exists)
+            return;
+        if (isOn)
+            StreakBonus.Show();
+        else
+            StreakBonus.Hide();
     }
 
     private void ChooseContainer(int index)

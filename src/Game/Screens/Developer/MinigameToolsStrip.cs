@@ -1,3 +1,4 @@
+using Core.Minigames;
 using Core.Minigames.Testing;
 using Engine.UI;
 using Game.Screens.Kit;
@@ -23,7 +24,8 @@ public static class MinigameToolsStrip
                 .OnClick(tester.ForceQuitMinigames)
                 .Dock(Anchor.BottomLeft),
             // The panel is a layer of the whole screen: a panel puts its own object back where it was placed, which
-            // for the row itself would be flush with the corner.
-            Ui.Layer(StreakRow.Build().Dock(Anchor.BottomRight)).AsPanel(StreakPanel)
+            // for the row itself would be flush with the corner. The facade shows the panel of its own object.
+            Ui.Layer(new StreakBonus(), StreakRow.Build(withFacade: false).Dock(Anchor.BottomRight))
+                .AsPanel(StreakPanel)
         );
 }

@@ -39,9 +39,7 @@ internal static class OnboardingPages
             step,
             Ui.Emblem(Icons.Person, UiColors.Honey).Alone(),
             Ui.Label(TextStyle.Title, "username.title"),
-            Ui.Label(Explanation, "username.text")
-                .BindActive(step, nameof(step.IsNameSuggested), invert: true),
-            Ui.Label(Explanation, "username.text.suggested").BindActive(step, nameof(step.IsNameSuggested)),
+            Ui.Label(Explanation).Verbatim().BindText(step, nameof(step.Explanation)),
             Ui.Column(
                     Ui.Field("username.placeholder")
                         .With(new AutoFocus())

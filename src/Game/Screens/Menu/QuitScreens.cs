@@ -41,10 +41,14 @@ internal static class QuitScreens
         );
     }
 
+    /// <summary>
+    /// Asks before a shift is left. Leaving loses its points, so staying is the default: Enter and Escape both keep
+    /// playing, and staying has the focus, so that Enter cannot reach the control that opened the prompt.
+    /// </summary>
     public static SceneObject Module()
     {
-        var no = Ui.Button(ButtonStyle.Secondary, "shift.stay").OnEscape();
-        var yes = Ui.Button(ButtonStyle.Primary, "shift.quit", Icons.Exit).OnEnter();
+        var no = Ui.Button(ButtonStyle.Primary, "shift.stay").OnEnter().OnEscape().With(new AutoFocus());
+        var yes = Ui.Button(ButtonStyle.Secondary, "shift.quit", Icons.Exit);
         return Ui.Screen(
             "Quit shift screen",
             ScreenOrder.Popup,
@@ -53,11 +57,16 @@ internal static class QuitScreens
                     new PopIn(),
                     Ui.Label(TextStyle.Title, "shift.quit_title"),
                     Ui.Label(TextStyle.Body, "shift.quit_body"),
-                    Ui.Actions(no, yes)
+                    Ui.Actions(yes, no)
                 )
                 .AsPanel(PanelNames.QuitModule)
                 .With(
-                    new QuitModulePanel { yesButton = yes.Require<Button>(), noButton = no.Require<Button>() }
+                    new QuitModulePanel
+                    {
+                        yesButton = yes.Require<Button>(),
+                        noButton = no.Require<Button>(),
+                    },
+                    new ReturnsFocus()
                 )
         );
     }

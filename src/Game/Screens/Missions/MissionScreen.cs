@@ -7,7 +7,7 @@ namespace Game.Screens.Missions;
 
 /// <summary>
 /// The tasks of the running mission at the upper left, its news for a moment at the foot of the screen in place of the
-/// hint there, and the map of the shop at the upper right, under the way out and clear of the floor.
+/// hint there, and the map of the shop at the lower right, clear of the signs on the walls and of the hint.
 /// </summary>
 internal static class MissionScreen
 {
@@ -55,11 +55,12 @@ internal static class MissionScreen
                         .Width(Sizes.NarrowCard)
                 ),
                 Ui.Layer(banner),
-                // Under the way out at the upper right, over the walls rather than the floor and the board on it.
+                // At the lower right, over the counters and the floor by the walls, and above the hint at the foot:
+                // the upper part of the view is where the shop's signs hang, the fire exit's among them.
                 Ui.Layer(
-                        Ui.Column(Ui.Node("Under the way out").Height(Sizes.Control), map)
+                        Ui.Column(map, Ui.Node("Over the hint").Height(Sizes.Control))
                             .Gap(Space.Medium)
-                            .Dock(Anchor.TopRight)
+                            .Dock(Anchor.BottomRight)
                     )
                     .AsPanel(PanelNames.MissionMap)
             )

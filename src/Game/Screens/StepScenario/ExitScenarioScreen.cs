@@ -37,7 +37,7 @@ internal static class ExitScenarioScreen
                 Ui.Actions(leave, stay)
             )
             .AsPanel(StepScenarioScreens.ExitPrompt)
-            .With(prompt);
+            .With(prompt, new ReturnsFocus());
         return Ui.Screen(
             "Exit scenario screen",
             ScreenOrder.Popup,

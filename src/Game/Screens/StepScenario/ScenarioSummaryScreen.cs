@@ -185,19 +185,12 @@ internal static class ScenarioSummaryScreen
         summary.miniSurveyPlaceholderLocalizedUIText = (
             (Component)field.Placeholder!
         ).Require<LocalizedUIText>();
+        var send = Ui.Button(ButtonStyle.Secondary, "summary.send", Icons.Mail)
+            .OnClick(summary.SendMiniSurveyFeedback);
         return Ui.Tile(
                 UiColors.Sand,
-                new SurveyEscape(),
-                Ui.Column(
-                        heading,
-                        Ui.Row(
-                            input,
-                            Ui.Button(ButtonStyle.Secondary, "summary.send", Icons.Mail)
-                                .OnClick(summary.SendMiniSurveyFeedback)
-                        )
-                    )
-                    .Gap(Space.Small)
-                    .Grow()
+                new SurveyKeys { field = field, send = send.Require<Button>() },
+                Ui.Column(heading, Ui.Row(input, send)).Gap(Space.Small).Grow()
             )
             .Named("Mini survey");
     }

@@ -17,7 +17,11 @@ internal static class StreakRow
 
     private const int Steps = 3;
 
-    public static SceneObject Build()
+    /// <summary>
+    /// The row, and the facade above it unless <paramref name="withFacade"/> is off: a facade shows and hides the
+    /// panel of its own object, so a row on a panel of its own wants the facade on that panel.
+    /// </summary>
+    public static SceneObject Build(bool withFacade = true)
     {
         var plate = CaptionPlate.Build(out var caption);
         var background = new PillFill { FillAmount = 1, TakesHits = false };
@@ -34,7 +38,7 @@ internal static class StreakRow
 
         // The facade takes the rows that are active when it is created.
         return Ui.Column(
-                new StreakBonus(),
+                withFacade ? new StreakBonus() : null,
                 Ui.Row([row, new CanvasGroup { BlocksHits = false }, Ui.Layer(background), .. steps, plate])
                     .Named(HotSpot)
                     .Gap(Space.Tiny)

@@ -135,18 +135,16 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
 
     /// <summary>Whether every modifier key of the input is held, on either side of the keyboard.</summary>
     internal static bool AreHeld(ApplicationInputEvent input) =>
-        input
-            .GetModifiers()
-            .TrueForAll(modifier => Input.IsHeld(modifier) || Input.IsHeld(RightHand(modifier)));
+        input.GetModifiers().TrueForAll(modifier => Input.Modifiers.HasFlag(AsModifier(modifier)));
 
-    private static Key RightHand(Key modifier) =>
+    private static Modifiers AsModifier(Key modifier) =>
         modifier switch
         {
-            Key.LeftShift => Key.RightShift,
-            Key.LeftControl => Key.RightControl,
-            Key.LeftAlt => Key.RightAlt,
-            Key.LeftSystem => Key.RightSystem,
-            _ => modifier,
+            Key.LeftShift => Modifiers.Shift,
+            Key.LeftControl => Modifiers.Control,
+            Key.LeftAlt => Modifiers.Alt,
+            Key.LeftSystem => Modifiers.System,
+            _ => Modifiers.None,
         };
 
     /// <summary>The phase's judge of wrong keys, which stands below every phase and shortcut of its screen.</summary>

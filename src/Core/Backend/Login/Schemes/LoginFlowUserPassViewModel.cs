@@ -6,6 +6,7 @@ using Core.Networking;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Promises;
+using Engine.Web;
 using Newtonsoft.Json;
 
 namespace Core.Backend.Login;
@@ -76,6 +77,13 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
         Show(skipAnimation: true);
     }
 
+    // A note is about its page: one left over a page that was opened from here, such as the reset, says nothing of that.
+    protected override void HideInternal(bool instantly)
+    {
+        PruneNotifications();
+        base.HideInternal(instantly);
+    }
+
     protected override void OnAbort()
     {
         submission = null;
@@ -128,7 +136,7 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
             Publish("wrong_auth", WrongCredentialsSeconds);
         // Shown until the next attempt: the wait is minutes, not the seconds that a wrong password is shown for.
         else if (LoginErrorBody.TextForStatus(RefusedPrefix, failure) is { } refused)
-            Publish(refused, isText: true);
+            Publish(string.Format(CultureInfo.CurrentCulture, refused, Wait(request)), isText: true);
         else if (request.IsTimedOut())
             Publish("login_request_timed_out", TimedOutSeconds);
         else if (failure is JsonException || request is { StatusCode: 400 or 401 })
@@ -147,6 +155,20 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
             PlatformLog.Exception(failure, this);
             Publish("unknown_error");
         }
+    }
+
+    /// <summary>The rest of a pause as the backend gives it, in words; a few minutes where it gives none.</summary>
+    private static string Wait(WebRequest? request)
+    {
+        if (
+            request?.ResponseHeaders.GetValueOrDefault("Retry-After") is not { } given
+            || !int.TryParse(given, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
+        )
+            return Texts.Get("login.wait.unknown");
+        var minutes = Math.Max(1, (seconds + 59) / 60);
+        return minutes == 1
+            ? Texts.Get("login.wait.minute")
+            : string.Format(CultureInfo.CurrentCulture, Texts.Get("login.wait.minutes"), minutes);
     }
 
     private void Publish(string token, float seconds = 0, bool isText = false)

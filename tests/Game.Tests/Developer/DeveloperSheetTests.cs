@@ -1,0 +1,71 @@
+using System.IO;
+using Core;
+using Core.Gui.Primitives;
+using Engine.Storage;
+using Engine.UI;
+using Game.Scenes;
+using Game.Screens.Developer;
+using Game.Screens.Kit;
+using Quenlit;
+
+namespace Game.Tests.Developer;
+
+public sealed class DeveloperSheetTests : IDisposable
+{
+    // The WCAG floor for large text and controls: below it a label reads as missing.
+    private const float LeastContrast = 3;
+
+    private readonly DirectoryInfo files = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => files.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("DialogTester", "tester.fast")]
+    [InlineData("MinigameTools", "tools.streak")]
+    public void WithoutTheSheetTheLogSaysSoAndTheSwitchesKeepTheirLabels(string tool, string switchToken)
+    {
+        using var host = TestHost.Online(
+            new GamePackage
+            {
+                Scenes =
+                [
+                    new("First", _ => { }),
+                    DeveloperScenes.DialogTester,
+                    DeveloperScenes.MinigameTools,
+                ],
+            },
+            configure: () => DataFolder.PackagedFiles = files.FullName
+        );
+        host.SignIn();
+        Stage.Load(tool);
+        host.Run(1);
+
+        Assert.True(
+            host.HasLogged("style sheet", LogKind.Warning),
+            "The log says nothing of the missing sheet."
+        );
+        var label = Stage.FindAll<Text>().Find(text => text.SceneObject.Name == switchToken)!;
+        var card = label
+            .GetAllInParents<QuenlitElement>()
+            .Find(element => element.@class.Contains(DeveloperStyleSheet.CardClass))!
+            .GetInChildren<RoundedImage>()!;
+        Assert.True(
+            Contrast(label.Color, card.Color) >= LeastContrast,
+            $"The label {label.Color} hardly shows on its card {card.Color}."
+        );
+    }
+
+    private static float Contrast(Color one, Color other)
+    {
+        var (light, dark) = (Luminance(one), Luminance(other));
+        if (light < dark)
+            (light, dark) = (dark, light);
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    private static float Luminance(Color color) =>
+        0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+}
