@@ -18,6 +18,7 @@ using Engine.Inputs;
 using Engine.Rendering;
 using Game.Art.People;
 using Game.Screens;
+using Game.Screens.Hud;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 using Scenarios.Models;
@@ -145,6 +146,66 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void TheHintNamesAGuestFromTheDoorOn()
+    {
+        Play(
+            Morning,
+            until: () =>
+                ShiftBot.OpenExercise is null
+                && Stage.FindAll<NpcSpawn>().Exists(guest => guest.IsOnTheirWay && guest.DistanceToPlayer > 6)
+        );
+        host.RunUntil(() => Advice != NextStep.None, 5);
+
+        Assert.Equal(NextStep.GuestArriving, Advice);
+    }
+
+    [Fact]
+    public void ACardOnlyReadIsNoAnswer()
+    {
+        Play(HandOff, until: () => Advice == NextStep.Drill);
+        new ShiftBot(host, isCareful: false).Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        Assert.True(host.Sees("wrong answers") && !host.Sees("right answers"));
+        Assert.Equal(0, StreakBonus.BonusViews.Single(row => row.Identifier == Streaks.Quiz).TotalCount);
+    }
+
+    [Theory]
+    [InlineData(HandOff, "leave")]
+    [InlineData(HandOff, "exercise")]
+    [InlineData(Afternoon, "reflection")]
+    [InlineData(Morning, "exercise")]
+    public void APromptOverTheShopHoldsTheClock(string shift, string prompt)
+    {
+        // Only a poor answer leads to a question to think over.
+        Play(
+            shift,
+            isCareful: prompt != "reflection",
+            until: () =>
+                prompt switch
+                {
+                    "exercise" => ShiftBot.OpenExercise is not null,
+                    "reflection" => Stage.Find("ReflectionCard")?.Get<ISupervisedPanel>()?.State
+                        == TransitionState.Shown,
+                    _ => Advice != NextStep.None,
+                }
+        );
+        if (prompt == "leave")
+        {
+            host.WaitForPanel(PanelNames.Hud);
+            host.Press(Key.Escape);
+            host.WaitForPanel(PanelNames.QuitModule);
+        }
+        Assert.Contains(Stage.FindAll<BehaviourModuleFrame>(), frame => frame.IsActive);
+        host.Run(0.2f);
+        var before = GameTimer.TimeLeft;
+
+        host.Run(2);
+
+        Assert.Equal(before, GameTimer.TimeLeft);
+    }
+
+    [Fact]
     public void AGuestLeftWaitingCostsForEachStretchAndOnceMoreAtTheClose()
     {
         Play(Morning, until: () => Advice == NextStep.ServeGuest);
@@ -179,6 +240,21 @@ public sealed class ShiftTests : IDisposable
         Assert.True(host.Sees($"guests served {served / 2}"));
         Assert.True(host.Sees("still waiting at the close 1"));
         Assert.False(host.Sees("Nothing was left undone."));
+    }
+
+    [Fact]
+    public void AGuestKeptWaitingLongIsOneGuestInTheReport()
+    {
+        Play(Morning, until: () => Advice == NextStep.ServeGuest);
+        host.Run(17);
+        new ShiftBot(host).Play(until: () => DialogManager.Instance.IsInDialog);
+        new ShiftBot(host).Play(until: () => !DialogManager.Instance.IsInDialog);
+
+        GameTimer.ResetTimer(1);
+        host.WaitForFrame<ScoreboardFrame>();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        Assert.True(host.Sees("guests left waiting at the till 1"));
     }
 
     [Fact]

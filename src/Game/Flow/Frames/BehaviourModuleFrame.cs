@@ -25,6 +25,21 @@ public class BehaviourModuleFrame : ScenarioFrame
         PanelNames.Ranking,
     ];
 
+    /// <summary>
+    /// What covers the shop besides the notices, whose own receivers hold the clock: the leave prompt and every
+    /// exercise card. While one shows, nothing in the shop can be done, so no time may be lost to it.
+    /// </summary>
+    private static readonly string[] Prompts =
+    [
+        PanelNames.QuitModule,
+        PanelNames.TextChoice,
+        PanelNames.InfoCard,
+        PanelNames.UserInput,
+        .. MinigamePanels,
+    ];
+
+    private bool isHoldingClock;
+
     [Stored]
     public Transform? playerSpawn;
 
@@ -98,6 +113,30 @@ public class BehaviourModuleFrame : ScenarioFrame
             .HideWithoutEvents();
         endTest?.Cancel();
     }
+
+    protected override void EachFrame()
+    {
+        var isCovered = IsActive && GameTimer.IsRunning && IsShopCovered;
+        if (isCovered && !GameTimer.IsPaused)
+        {
+            GameTimer.PauseTimer();
+            isHoldingClock = true;
+        }
+        else if (!isCovered && isHoldingClock)
+        {
+            isHoldingClock = false;
+            if (GameTimer.IsRunning && GameTimer.IsPaused)
+                GameTimer.StartTimer();
+        }
+    }
+
+    private bool IsShopCovered =>
+        Array.Exists(Prompts, PanelSupervisor.IsPanelShowing)
+        || (
+            Reflection ??= Stage.Find<DialogReflectionPanel>()?.Require<ISupervisedPanel>()
+        )?.IsShownOrInShowTransision() == true;
+
+    private ISupervisedPanel? Reflection { get; set; }
 
     public void TaskButtonClicked()
     {
