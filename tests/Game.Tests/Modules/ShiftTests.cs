@@ -16,9 +16,12 @@ using Core.Minigames;
 using Core.PlayerSystem;
 using Engine.Inputs;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Art.People;
+using Game.Scenes.Modules;
 using Game.Screens;
 using Game.Screens.Hud;
+using Game.Screens.Kit;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 using Scenarios.Models;
@@ -255,6 +258,46 @@ public sealed class ShiftTests : IDisposable
         host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
 
         Assert.True(host.Sees("guests left waiting at the till 1"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheLongestReportLeavesTheButtonsOnTheCard(int width, int height)
+    {
+        Display.Resize(width, height);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        // The most of each kind that a report lists, with the longest words of the shift.
+        Stage.FindAll<BusyCustomers>().Single().Review = _ =>
+            [
+                new(RunReport.Served, 4, IsGood: true),
+                new(RunReport.Restocked, 6, IsGood: true),
+                new(RunReport.Cleared, 6, IsGood: true),
+                new(RunReport.RightAnswers, 12, IsGood: true, OutOf: 13),
+                new(RunReport.WrongAnswers, 1, IsGood: false, OutOf: 13),
+                new(RunReport.StillWaiting, 1, IsGood: false),
+                new(RunReport.ChoresRefused, 4, IsGood: false),
+                new(RunReport.PoorReplies, 8, IsGood: false),
+            ];
+        GameTimer.ResetTimer(1);
+        var scoreboard = host.WaitForFrame<ScoreboardFrame>();
+        host.WaitForPanel(PanelNames.ScoreScreen);
+        host.Run(2);
+
+        // Inside the card's padding, where the focus ring has room too.
+        var card = OnScreen.Of((LayoutRect)scoreboard.continueButton.Transform.Parent!.Parent!);
+        var padding = Space.Huge * card.Width / Sizes.ScoreCard.X;
+        Assert.All(
+            (Button[])[scoreboard.replayButton, scoreboard.continueButton],
+            button =>
+            {
+                var place = OnScreen.Of((LayoutRect)button.Transform);
+                Assert.True(
+                    place.YMin - card.YMin >= padding - 1 && card.YMax - place.YMax >= padding - 1,
+                    $"{button.SceneObject.Name} at {place} on a card at {card}"
+                );
+            }
+        );
     }
 
     [Fact]
