@@ -260,6 +260,19 @@ public sealed class ShiftTests : IDisposable
         Assert.True(host.Sees("guests left waiting at the till 1"));
     }
 
+    [Fact]
+    public void AGuestsTipLeavesWithTheTalk()
+    {
+        Play(Morning, isCareful: false, until: () => DialogManager.Instance.IsInDialog);
+        var tip = Stage.FindAll<FeedbackHandlerPanel>().Single();
+        new ShiftBot(host, isCareful: false).Play(until: () => tip.IsVisible);
+        new ShiftBot(host, isCareful: false).Play(until: () => !DialogManager.Instance.IsInDialog);
+
+        host.Run(1);
+
+        Assert.False(tip.IsVisible, tip.FeedbackText);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]

@@ -3,6 +3,7 @@ using _Zembl.Scripts.Microgames.Minigames;
 using _Zembl.Scripts.UI;
 using Core.DialogModule;
 using Core.Events;
+using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Core.Scoring;
@@ -202,6 +203,8 @@ public class BehaviourModuleFrame : ScenarioFrame
         Tally.AddConversation();
         ShowTaskButton();
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
+        // The shop is the player's again, and the tip would lie over what there is to click in it.
+        Stage.Find<FeedbackHandlerPanel>()?.HideWithin(0);
     }
 
     protected virtual void OnMinigameStart(MinigameEvent.Start e)
