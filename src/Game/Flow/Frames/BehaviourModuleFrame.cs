@@ -131,11 +131,19 @@ public class BehaviourModuleFrame : ScenarioFrame
         }
     }
 
-    private bool IsShopCovered =>
-        Array.Exists(Prompts, PanelSupervisor.IsPanelShowing)
-        || (
-            Reflection ??= Stage.Find<DialogReflectionPanel>()?.Require<ISupervisedPanel>()
-        )?.IsShownOrInShowTransision() == true;
+    private bool IsShopCovered
+    {
+        get
+        {
+            foreach (var prompt in Prompts)
+            {
+                if (PanelSupervisor.IsPanelShowing(prompt))
+                    return true;
+            }
+            Reflection ??= Stage.Find<DialogReflectionPanel>()?.Require<ISupervisedPanel>();
+            return Reflection?.IsShownOrInShowTransision() == true;
+        }
+    }
 
     private ISupervisedPanel? Reflection { get; set; }
 
