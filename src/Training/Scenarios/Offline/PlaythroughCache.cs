@@ -34,7 +34,18 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// <summary>What a cache that could not write its list left for the next one, as the scene changed.</summary>
     private static Holdover? holdover;
 
-    static PlaythroughCache() => ProcessState.OnReset(() => (ResultTaken, holdover) = (null, null));
+    /// <summary>
+    /// The keys of the records whose stop this process has sent and not yet heard answered: no upload sends them
+    /// meanwhile, and a quit leaves them to the next sign-in.
+    /// </summary>
+    private static readonly HashSet<string> Stopping = [];
+
+    static PlaythroughCache() =>
+        ProcessState.OnReset(() =>
+        {
+            (ResultTaken, holdover) = (null, null);
+            Stopping.Clear();
+        });
 
     /// <summary>
     /// Raised when the backend has taken the result of a completed run, so that the lists of the backend's own totals
@@ -72,14 +83,25 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         return Find(User.Id) is not null;
     }
 
-    /// <summary>Whether a result with points in one of the scenarios is kept here, and so not yet on the backend's boards.</summary>
+    /// <summary>
+    /// Whether a best of the scenarios, as this device adds them up, is a result that the backend has not taken yet:
+    /// one kept here, or one whose stop is still on its way. A kept run below the best counts for nothing on a board.
+    /// </summary>
     public bool HasUnsentResult(IEnumerable<Scenario> scenarios)
     {
         if (!HasPlayer())
             return false;
-        var tokens = scenarios.Select(scenario => scenario.ScenarioToken).ToHashSet(StringComparer.Ordinal);
+        var bests = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var scenario in scenarios)
+        {
+            if (scenario.ScenarioToken is { } token)
+                bests[token] = int.Max(bests.GetValueOrDefault(token), scenario.PlayerData.Highscore);
+        }
         return PlayerData.UnresolvedPlaythroughRecords.Exists(record =>
-            record.Score > 0 && tokens.Contains(record.ScenarioToken)
+            record.Score > 0
+            && record.ScenarioToken is { } token
+            && bests.TryGetValue(token, out var best)
+            && record.Score >= best
         );
     }
 
@@ -105,8 +127,9 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     }
 
     /// <summary>
-    /// The end of every run: stops the playthrough with the scores, or archives the run when that fails. The promise
-    /// tells what became of the result, and never rejects.
+    /// The end of every run: keeps it on disk, stops the playthrough with the scores, and drops it from the disk once
+    /// the backend has taken it or refused it; otherwise it stays, to be sent at the next sign-in. The promise tells
+    /// what became of the result, and never rejects.
     /// </summary>
     public Promise<ResultFate> StopPlaythroughOrArchiveIfNotOffline(
         List<PlaythroughScore> scoreDatas,
@@ -121,23 +144,28 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         var ended = run ?? new Run { PlaythroughId = Playthrough.Id };
         run = null;
         lastStart = ended.Start;
+        // On disk before anything is sent, and claimed by this copy while its stop is on its way: a game that ends
+        // before the answer sends the same stop to the same playthrough at the next sign-in, and no other copy sends
+        // it meanwhile.
+        var record = NewRecord(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
+        record.SentBy = GameCopy.This;
+        Stopping.Add(record.Key!);
+        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        SaveToDisk();
         var fate = new Promise<ResultFate>();
         ended.Settled.Then(() =>
         {
+            var cache = Live;
+            var kept = cache.Tracked(record);
+            if (kept.Id != ended.PlaythroughId)
+            {
+                kept.Id = ended.PlaythroughId;
+                cache.SaveToDisk();
+            }
             // Without a playthrough of its own, or once another run holds the backend's, there is nothing to stop.
             if (App.State.IsOffline || ended.PlaythroughId <= 0 || ended.PlaythroughId != Playthrough.Id)
             {
-                fate.Resolve(
-                    KeepRun(
-                        scenario,
-                        ended.PlaythroughId,
-                        completed,
-                        numSteps,
-                        numCorrectSteps,
-                        score,
-                        ended.StartFailure
-                    )
-                );
+                fate.Resolve(cache.Keep(kept, ended.StartFailure));
                 Playthrough.HandOver(ended.PlaythroughId);
                 return;
             }
@@ -146,23 +174,14 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 .Done(
                     () =>
                     {
+                        Live.Drop(record);
                         if (completed)
                             ResultTaken?.Invoke();
                         fate.Resolve(ResultFate.Taken);
                     },
                     failure =>
                     {
-                        fate.Resolve(
-                            SettleUnconfirmed(
-                                scenario,
-                                ended.PlaythroughId,
-                                failure,
-                                completed,
-                                numSteps,
-                                numCorrectSteps,
-                                score
-                            )
-                        );
+                        fate.Resolve(Live.SettleStop(record, scenario, failure));
                         Playthrough.HandOver(ended.PlaythroughId);
                     }
                 );
@@ -242,7 +261,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
 
         PlatformLog.Warning($"Uploading {records.Count} playthroughs to the server", this);
         var failed = new HashSet<PlaythroughRecord>(ReferenceEqualityComparer.Instance);
-        var refused = 0;
+        var refused = new List<PlaythroughRecord>();
         var sends = records.Select(record =>
             Upload(record)
                 .Catch(failure =>
@@ -253,7 +272,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                             $"The training server refused a playthrough for good: {failure.Message}\n{record}",
                             this
                         );
-                        refused++;
+                        refused.Add(record);
                         return;
                     }
                     PlatformLog.Warning($"Could not upload a playthrough: {failure.Message}\n{record}", this);
@@ -268,8 +287,8 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 foreach (var record in records.Where(record => !failed.Contains(record)))
                     entry.Resolve(record);
                 SaveToDisk();
-                if (refused > 0)
-                    ResultNotice.Dropped();
+                if (refused.Count > 0)
+                    ResultNotice.Dropped(refused);
             });
     }
 
@@ -281,7 +300,11 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     private List<PlaythroughRecord> Claim(CachedPlayerData entry)
     {
         List<PlaythroughRecord> Unclaimed() =>
-            entry.UnresolvedPlaythroughRecords.Where(record => !record.IsSentElsewhere).ToList();
+            entry
+                .UnresolvedPlaythroughRecords.Where(record =>
+                    !record.IsSentElsewhere && !Stopping.Contains(record.Key ?? "")
+                )
+                .ToList();
         List<PlaythroughRecord> claimed = [];
         var isWritten = SaveToDisk(beforeWrite: () =>
         {
@@ -341,6 +364,20 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         Exception? cause
     )
     {
+        var record = NewRecord(scenario, playthroughId, completed, numSteps, numCorrectSteps, score);
+        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        return Keep(record, cause);
+    }
+
+    private PlaythroughRecord NewRecord(
+        Scenario? scenario,
+        int playthroughId,
+        bool completed,
+        int numSteps,
+        int numCorrectSteps,
+        int score
+    )
+    {
         var record = new PlaythroughRecord
         {
             Id = playthroughId,
@@ -354,7 +391,18 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         };
         record.GetScores(forceRebuild: true);
         PlatformLog.Message($"Caching Playthrough\n{record}", this);
-        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        return record;
+    }
+
+    /// <summary>
+    /// Leaves a record of the list to the next sign-in, free for any copy to send, and tells the player that it is
+    /// kept only once it is on disk.
+    /// </summary>
+    private ResultFate Keep(PlaythroughRecord record, Exception? cause)
+    {
+        Stopping.Remove(record.Key ?? "");
+        if (record.SentBy == GameCopy.This)
+            record.SentBy = null;
         if (SaveToDisk())
         {
             ResultNotice.Kept(cause);
@@ -364,6 +412,41 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         ResultNotice.NotKept(cause);
         return ResultFate.NotKept;
     }
+
+    /// <summary>A run whose stop failed: dropped when the backend refused it for good, otherwise kept.</summary>
+    private ResultFate SettleStop(PlaythroughRecord record, Scenario? scenario, Exception failure)
+    {
+        if (!IsRefusedForGood(failure))
+            return Keep(Tracked(record), failure);
+        Drop(record);
+        PlatformLog.Warning(
+            $"The training server refused the result of {scenario?.ScenarioToken} for good: {failure.Message}",
+            this
+        );
+        ResultNotice.Refused(scenario?.GetName());
+        return ResultFate.Refused;
+    }
+
+    /// <summary>Takes a record whose stop the backend has answered off the list and the disk.</summary>
+    private void Drop(PlaythroughRecord record)
+    {
+        Stopping.Remove(record.Key ?? "");
+        var kept = Tracked(record);
+        if (PlayerDataList.Find(entry => entry.UnresolvedPlaythroughRecords.Contains(kept)) is not { } owner)
+            return;
+        owner.Resolve(kept);
+        SaveToDisk();
+    }
+
+    /// <summary>This cache's copy of the record, which is another object once the scene has changed since it was made.</summary>
+    private PlaythroughRecord Tracked(PlaythroughRecord record) =>
+        PlayerDataList
+            .SelectMany(entry => entry.UnresolvedPlaythroughRecords)
+            .FirstOrDefault(mine => mine.Key == record.Key)
+        ?? record;
+
+    /// <summary>The cache that now keeps the list: a stop may be answered after the scene that sent it has gone.</summary>
+    private PlaythroughCache Live => IsDestroyed ? Instance : this;
 
     private Promise Upload(PlaythroughRecord record)
     {
@@ -400,6 +483,37 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     {
         if (isUnsaved && Clock.UnscaledTime >= nextSaveAt)
             SaveToDisk();
+    }
+
+    /// <summary>
+    /// A game that ends while stops are on their way leaves their runs on disk, free for the next sign-in to send: the
+    /// backend may or may not have taken them, and the same stop sent again counts once.
+    /// </summary>
+    protected override void WhenQuitting()
+    {
+        var waiting = PlayerDataList
+            .SelectMany(entry => entry.UnresolvedPlaythroughRecords)
+            .Where(record => Stopping.Contains(record.Key ?? ""))
+            .ToList();
+        foreach (var record in waiting)
+        {
+            Stopping.Remove(record.Key ?? "");
+            record.SentBy = null;
+        }
+        if (waiting.Count == 0 && !isUnsaved)
+            return;
+        SaveToDisk();
+        var onDisk = waiting.Count(record => record.IsOnDisk);
+        if (onDisk > 0)
+            PlatformLog.Warning(
+                $"The game ends before the training server answered {onDisk} results: they are kept on this device and are sent at the next sign-in",
+                this
+            );
+        if (onDisk < waiting.Count)
+            PlatformLog.Error(
+                $"The game ends before the training server answered {waiting.Count - onDisk} results, and they could not be kept on this device",
+                this
+            );
     }
 
     protected override void OnOnDestroy()
