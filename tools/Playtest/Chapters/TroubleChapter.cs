@@ -61,6 +61,17 @@ internal static class TroubleChapter
         tour.CaptureAtEverySize("result-pending-summary");
         steps.Server.Mend();
 
+        // While its stop is on its way, a run is not on the backend's board yet, and its row says so.
+        steps.Server.Break("PATCH", Fault.Slow);
+        steps.ClickWhenReady("summary.restart");
+        steps.ClickWhenReady("play_again.certify");
+        steps.RunUntil(() => Training.Scenarios.ScenarioDriver.Instance.IsActive, 30, "the second run");
+        steps.PlayStepScenario();
+        steps.WaitToSee(Core.Texts.Get("leaderboard.unsent"));
+        steps.Run(1);
+        tour.CaptureAtEverySize("result-on-its-way-summary");
+        steps.Server.Mend();
+
         void Show(string name, Leg from, Action<TestServer> breakServer)
         {
             var host = Open();
