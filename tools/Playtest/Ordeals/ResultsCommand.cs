@@ -28,6 +28,8 @@ internal static class ResultsCommand
             ("a result is told as kept only once it is on disk, and then arrives", KeptTruly),
             ("two copies on one data folder keep both results", TwoCopies),
             ("a kill during an upload counts the run once", KilledUpload),
+            ("a quit while a stop is unheard keeps the run, says so, and it counts once", QuitWhileStopping),
+            ("a kill while a stop is answered late keeps the run, and it counts once", KilledWhileStopping),
         ];
         var failed = 0;
         foreach (var (title, stage) in stages)
@@ -104,6 +106,34 @@ internal static class ResultsCommand
         }
         Play(machine, StagedPlayCommand.Next);
         Demand(machine, 1, "One kept shift was uploaded, killed before the answer, and uploaded again");
+    }
+
+    private static void QuitWhileStopping(DirectoryInfo machine)
+    {
+        using (var game = Start(machine, StagedPlayCommand.StopHeld))
+        {
+            game.AwaitLine(StagedPlayCommand.AtSummary);
+            game.Terminate();
+            if (!game.Heard.Contains(StagedPlayCommand.SaidKept))
+                throw new OrdealException("The game quit with a stop on its way and did not say that it kept the run.");
+        }
+        Play(machine, StagedPlayCommand.Next);
+        DemandOnce(machine, "A certified run was played and the game quit while its stop was unheard");
+    }
+
+    private static void KilledWhileStopping(DirectoryInfo machine)
+    {
+        using (var game = Start(machine, StagedPlayCommand.StopAnsweredLate))
+            game.AwaitLine(StagedPlayCommand.AtSummary);
+        Play(machine, StagedPlayCommand.Next);
+        DemandOnce(machine, "A certified run was played and the game killed while its stop went unanswered");
+    }
+
+    private static void DemandOnce(DirectoryInfo machine, string story)
+    {
+        var runs = Stopped(machine, StepCourse.Till);
+        if (runs.Count != 1 || runs[0].Points == 0)
+            throw new OrdealException($"{story}, and the server holds {Describe(runs)}.");
     }
 
     private static GameProcess Start(DirectoryInfo machine, string step) =>
