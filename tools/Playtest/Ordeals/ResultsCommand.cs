@@ -29,7 +29,11 @@ internal static class ResultsCommand
             ("two copies on one data folder keep both results", TwoCopies),
             ("a kill during an upload counts the run once", KilledUpload),
             ("a quit while a stop is unheard keeps the run, says so, and it counts once", QuitWhileStopping),
-            ("a kill while a stop is answered late keeps the run, and it counts once", KilledWhileStopping),
+            ("a kill while a stop is unheard keeps the run, and it counts once", KilledWhileUnheard),
+            (
+                "a kill while a stop is answered late keeps the run, and it counts once",
+                KilledWhileAnsweredLate
+            ),
         ];
         var failed = 0;
         foreach (var (title, stage) in stages)
@@ -115,18 +119,31 @@ internal static class ResultsCommand
             game.AwaitLine(StagedPlayCommand.AtSummary);
             game.Terminate();
             if (!game.Heard.Contains(StagedPlayCommand.SaidKept))
-                throw new OrdealException("The game quit with a stop on its way and did not say that it kept the run.");
+                throw new OrdealException(
+                    "The game quit with a stop on its way and did not say that it kept the run."
+                );
         }
         Play(machine, StagedPlayCommand.Next);
         DemandOnce(machine, "A certified run was played and the game quit while its stop was unheard");
     }
 
-    private static void KilledWhileStopping(DirectoryInfo machine)
+    private static void KilledWhileUnheard(DirectoryInfo machine) =>
+        KilledWhileStopping(machine, StagedPlayCommand.StopHeld, "the server had not heard its stop");
+
+    private static void KilledWhileAnsweredLate(DirectoryInfo machine) =>
+        KilledWhileStopping(
+            machine,
+            StagedPlayCommand.StopAnsweredLate,
+            "the server had taken its stop unanswered"
+        );
+
+    private static void KilledWhileStopping(DirectoryInfo machine, string step, string when)
     {
-        using (var game = Start(machine, StagedPlayCommand.StopAnsweredLate))
+        // Disposed at once: killed.
+        using (var game = Start(machine, step))
             game.AwaitLine(StagedPlayCommand.AtSummary);
         Play(machine, StagedPlayCommand.Next);
-        DemandOnce(machine, "A certified run was played and the game killed while its stop went unanswered");
+        DemandOnce(machine, $"A certified run was played and the game killed at its summary while {when}");
     }
 
     private static void DemandOnce(DirectoryInfo machine, string story)

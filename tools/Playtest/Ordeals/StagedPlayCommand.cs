@@ -95,10 +95,9 @@ internal static class StagedPlayCommand
     {
         if (step == Unwritable)
             Directory.CreateDirectory(Path.Combine(dataFolder, PlaythroughCache.FileName));
-        var late =
-            step is UploadLate or StopAnsweredLate
-                ? new Dictionary<string, TimeSpan> { [StopPath] = TimeSpan.FromMinutes(5) }
-                : null;
+        var late = step is UploadLate or StopAnsweredLate
+            ? new Dictionary<string, TimeSpan> { [StopPath] = TimeSpan.FromMinutes(5) }
+            : null;
         var host = new TestHost(
             DunmarrowGame.Package(),
             practice: Practice(dataFolder, late),
@@ -172,7 +171,11 @@ internal static class StagedPlayCommand
         // A stop that the server takes and answers late must not hold the frames: the game plays on meanwhile.
         host.ReleaseClock();
         host.PlayStepScenario(right: true);
-        host.RunUntil(() => PanelSupervisor.IsPanelShowing(ScenarioNames.ScoreSummaryPanel), 30, "the summary");
+        host.RunUntil(
+            () => PanelSupervisor.IsPanelShowing(ScenarioNames.ScoreSummaryPanel),
+            30,
+            "the summary"
+        );
         // A second or two at the summary, well within the stop's time-out; then no more frames, so that it stays
         // unanswered however long the command takes to end the process.
         host.Run(2);
