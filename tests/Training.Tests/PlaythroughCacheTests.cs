@@ -191,7 +191,7 @@ public sealed class PlaythroughCacheTests : IDisposable
         // The notice names the situation and each run, which may be from a session long ago.
         if (dropped)
             Assert.Contains(
-                $"your run of {RushScenario.GetName()} with 500 points, your run of {RushScenario.GetName()} with 600 points",
+                $"{RushScenario.GetName()}, 500 points; {RushScenario.GetName()}, 600 points",
                 published[^1].TextContent
             );
     }

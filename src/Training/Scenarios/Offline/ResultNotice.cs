@@ -56,7 +56,7 @@ public static class ResultNotice
             Format(
                 Texts.Get(DroppedTextToken),
                 string.Join(
-                    ", ",
+                    "; ",
                     refused.Select(record =>
                         Format(
                             Texts.Get(DroppedRunToken),
