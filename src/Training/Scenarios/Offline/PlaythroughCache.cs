@@ -1,8 +1,10 @@
 using System.IO;
 using System.Linq;
+using System.Threading.Tasks;
 using Core;
 using Core.Backend;
 using Core.Backend.Api;
+using Core.Serialization;
 using Core.Utilities;
 using Engine;
 using Engine.Promises;
@@ -111,6 +113,13 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// </summary>
     public void BeginRun(Promise? playthroughStart)
     {
+        // The run's end writes the file before its stop is sent; a serializer's first use, made here on a worker
+        // thread, would otherwise cost that frame a long pause.
+        Task.Run(() =>
+            XmlConverter.Serialize(
+                new List<CachedPlayerData> { new() { UnresolvedPlaythroughRecords = [new()] } }
+            )
+        );
         // A start still on its way for the run before is that run's: this one has no playthrough of its own, and its
         // result is kept and sent under a playthrough made for it.
         if (playthroughStart is null || ReferenceEquals(playthroughStart, run?.Start ?? lastStart))
