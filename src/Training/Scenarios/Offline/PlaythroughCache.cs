@@ -153,28 +153,16 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         var ended = run ?? new Run { PlaythroughId = Playthrough.Id };
         run = null;
         lastStart = ended.Start;
-        // On disk before anything is sent, and claimed by this copy while its stop is on its way: a game that ends
-        // before the answer sends the same stop to the same playthrough at the next sign-in, and no other copy sends
-        // it meanwhile.
-        var record = NewRecord(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
-        record.SentBy = GameCopy.This;
-        Stopping.Add(record.Key!);
-        PlayerData.UnresolvedPlaythroughRecords.Add(record);
-        SaveToDisk();
+        var record = Hold(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
         var fate = new Promise<ResultFate>();
         ended.Settled.Then(() =>
         {
             var cache = Live;
-            var kept = cache.Tracked(record);
-            if (kept.Id != ended.PlaythroughId)
-            {
-                kept.Id = ended.PlaythroughId;
-                cache.SaveToDisk();
-            }
+            cache.SendingUnder(record, ended.PlaythroughId);
             // Without a playthrough of its own, or once another run holds the backend's, there is nothing to stop.
             if (App.State.IsOffline || ended.PlaythroughId <= 0 || ended.PlaythroughId != Playthrough.Id)
             {
-                fate.Resolve(cache.Keep(kept, ended.StartFailure));
+                fate.Resolve(cache.Keep(cache.Tracked(record), ended.StartFailure));
                 Playthrough.HandOver(ended.PlaythroughId);
                 return;
             }
@@ -183,20 +171,64 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 .Done(
                     () =>
                     {
-                        Live.Drop(record);
+                        Taken(record);
                         if (completed)
                             ResultTaken?.Invoke();
                         fate.Resolve(ResultFate.Taken);
                     },
                     failure =>
                     {
-                        fate.Resolve(Live.SettleStop(record, scenario, failure));
+                        fate.Resolve(SettleStop(record, scenario, failure));
                         Playthrough.HandOver(ended.PlaythroughId);
                     }
                 );
         });
         return fate;
     }
+
+    /// <summary>
+    /// Keeps the result of a run whose stop is about to be sent: on disk, and claimed by this copy while the stop is on
+    /// its way, so that a game that ends before the answer sends the same stop to the same playthrough at the next
+    /// sign-in, and no other copy sends it meanwhile. Follow it with <see cref="SendingUnder"/> once the playthrough is
+    /// known, and with <see cref="Taken"/> or <see cref="SettleStop"/> once the stop is answered.
+    /// </summary>
+    public PlaythroughRecord Hold(
+        Scenario? scenario,
+        int playthroughId,
+        bool completed,
+        int numSteps,
+        int numCorrectSteps,
+        int score
+    )
+    {
+        var record = NewRecord(scenario, playthroughId, completed, numSteps, numCorrectSteps, score);
+        record.SentBy = GameCopy.This;
+        Stopping.Add(record.Key!);
+        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        SaveToDisk();
+        return record;
+    }
+
+    /// <summary>Writes the playthrough that the held record's stop goes to, before it goes.</summary>
+    public void SendingUnder(PlaythroughRecord record, int playthroughId)
+    {
+        var cache = Live;
+        var kept = cache.Tracked(record);
+        if (kept.Id == playthroughId)
+            return;
+        kept.Id = playthroughId;
+        cache.SaveToDisk();
+    }
+
+    /// <summary>The backend has taken the held record's stop: it leaves the list and the disk.</summary>
+    public void Taken(PlaythroughRecord record) => Live.Drop(record);
+
+    /// <summary>
+    /// The held record's stop failed: a refusal for good drops it and tells the player so; otherwise it is kept for
+    /// the next sign-in.
+    /// </summary>
+    public ResultFate SettleStop(PlaythroughRecord record, Scenario? scenario, Exception failure) =>
+        Live.Settle(record, scenario, failure);
 
     /// <summary>
     /// A run whose stop the backend did not confirm: refused for good, it is dropped and the player told so, as it
@@ -422,8 +454,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         return ResultFate.NotKept;
     }
 
-    /// <summary>A run whose stop failed: dropped when the backend refused it for good, otherwise kept.</summary>
-    private ResultFate SettleStop(PlaythroughRecord record, Scenario? scenario, Exception failure)
+    private ResultFate Settle(PlaythroughRecord record, Scenario? scenario, Exception failure)
     {
         if (!IsRefusedForGood(failure))
             return Keep(Tracked(record), failure);
