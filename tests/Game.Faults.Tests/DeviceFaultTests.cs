@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using _Zembl.Scripts;
 using Core;
 using Engine.Storage;
+using Training.Scenarios.Offline;
 
 namespace Game.Faults.Tests;
 
@@ -58,6 +59,35 @@ public class DeviceFaultTests
         Preferences.Set($"OnlinePrefsBackup{User.Id}.7", backup);
 
         host.AssertRecovers(shiftsPlayed: 1);
+    }
+
+    [Fact]
+    public void KeptResultsThatCannotBeReadAreSetAsideAtOnceAndThePlayerToldOnce()
+    {
+        const string Told = "Kept results could not be read";
+        using var host = Wreck.Start();
+        // The shift's playthrough cannot be made, so its result is kept on the device.
+        host.Server.Break("POST /api/v1/playthroughs", Fault.ServerError);
+        Assert.Null(new Journey(host).Walk());
+        host.Run(2);
+        var file = Path.Combine(DataFolder.Root, PlaythroughCache.FileName);
+        var half = Damage.CutShort.Apply(File.ReadAllBytes(file))!;
+        File.WriteAllBytes(file, half);
+        // As a game killed while it wrote leaves it.
+        File.WriteAllText(file + ".lock", "");
+        host.Server.Mend();
+
+        host.Restart();
+        Assert.Null(new Journey(host) { Shifts = [] }.Walk());
+        host.WaitToSee(Told);
+        var asides = Directory.GetFiles(DataFolder.Root, PlaythroughCache.FileName + ".unreadable-*");
+        Assert.Equal(half, File.ReadAllBytes(Assert.Single(asides)));
+
+        host.Restart();
+        Assert.Null(new Journey(host) { Shifts = [] }.Walk());
+        host.Run(2);
+        Assert.False(host.Sees(Told));
+        host.AssertNoCrash();
     }
 
     [Fact]

@@ -134,6 +134,30 @@ public sealed class InterruptionTests : IDisposable
     }
 
     [Fact]
+    public void AShiftWhoseStopIsUnheardWhenTheWindowClosesIsSentAtTheNextStart()
+    {
+        host.StartShift(Rush);
+        host.Server.Break("PATCH", Fault.Slow);
+        EndWith(300);
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 1);
+
+        host.Restart();
+        // The server never heard the stop.
+        host.Server.Stop();
+        host.Server.Start();
+        host.Server.Mend();
+        host.PlayToMenu();
+
+        // Once, as the kept record: the points for the high score and, apart, the percentage.
+        var stored = Assert.Single(host.Server.Playthroughs);
+        Assert.Equal(
+            ("stopped", 300),
+            (stored.State, stored.Scores.Where(score => score.AffectsHighScore).Sum(score => score.Total))
+        );
+        Assert.Equal(300, FlowPlay.CardOf(Rush).ScenarioScore);
+    }
+
+    [Fact]
     public void AStrayClickOnTheCounterDoesNotWalkRoundIt()
     {
         host.StartShift(Rush);

@@ -21,6 +21,7 @@ public sealed class PlaythroughCacheTests : IDisposable
     private const string Pending = "Your result will be sent later";
     private const string NotKept = "Your result could not be kept";
     private const string Dropped = "A kept result was not accepted";
+    private const string Unreadable = "Kept results could not be read";
 
     private readonly TestHost host = TestHost.Online();
     private readonly List<string> notices = [];
@@ -187,6 +188,12 @@ public sealed class PlaythroughCacheTests : IDisposable
 
         Assert.Equal(dropped ? [Dropped] : [], notices);
         Assert.Equal(dropped ? 0 : 2, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+        // The notice names the situation and each run, which may be from a session long ago.
+        if (dropped)
+            Assert.Contains(
+                $"{RushScenario.GetName()}, 500 points; {RushScenario.GetName()}, 600 points",
+                published[^1].TextContent
+            );
     }
 
     [Fact]
@@ -211,6 +218,63 @@ public sealed class PlaythroughCacheTests : IDisposable
         Assert.Equal(ResultFate.Taken, host.Await(secondFate));
         Assert.Equal([500, 5], host.Server.Playthroughs.Select(run => Assert.Single(run.Scores).Total));
         Assert.Empty(notices);
+    }
+
+    // The game ends while the stop is held: the backend takes it once the game has gone, or never hears it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunWhoseStopIsUnansweredWhenTheGameEndsIsOnDiskAndCountsOnceAtTheNextSignIn(
+        bool takenMeanwhile
+    )
+    {
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        var start = Playthrough.Start(Rush);
+        Cache.BeginRun(start);
+        host.Await(start);
+        var playthroughId = Playthrough.Id;
+        host.Server.Break("PATCH", Fault.Slow);
+        List<PlaythroughScore> certified =
+        [
+            new()
+            {
+                ScoreCategory = "score",
+                Total = 500,
+                AffectsHighScore = true,
+            },
+            new()
+            {
+                ScoreCategory = "correct_answers",
+                Total = 100,
+                Max = 100,
+                AffectsPercentage = true,
+            },
+        ];
+        Cache.StopPlaythroughOrArchiveIfNotOffline(certified, true, 100, 100, 500);
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 1);
+
+        // On disk, under its own playthrough, while its stop is on its way; an upload meanwhile leaves it to that stop.
+        var onDisk = Assert.Single(Assert.Single(FileList()).UnresolvedPlaythroughRecords);
+        Assert.Equal((playthroughId, 500, 100), (onDisk.Id, onDisk.Score, onDisk.PercentCorrect));
+        host.Await(Cache.UploadUnresolvedGames());
+        Assert.Equal(1, host.Server.CountRequests("PATCH"));
+
+        host.Restart();
+        Assert.True(host.HasLogged("kept on this device and are sent at the next sign-in", LogKind.Warning));
+        if (!takenMeanwhile)
+        {
+            host.Server.Stop();
+            host.Server.Start();
+        }
+        host.Server.Mend();
+        host.SignIn();
+        host.Await(Cache.UploadUnresolvedGames());
+
+        var stored = Assert.Single(host.Server.Playthroughs);
+        Assert.Equal(("stopped", 500), (stored.State, stored.Scores[0].Total));
+        Assert.Equal(1, host.Server.CountRequests("POST /api/v1/playthroughs"));
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+        Assert.Equal(500, RushScenario.PlayerData.Highscore);
     }
 
     [Fact]
@@ -445,7 +509,7 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     // Plain XML is read although the cache writes encrypted files; the others are garbage, a file of another
-    // installation, one cut short and another document.
+    // installation, one cut short, another document and a file of ours cut to half its size.
     public static TheoryData<string, int> Files() =>
         new()
         {
@@ -454,25 +518,45 @@ public sealed class PlaythroughCacheTests : IDisposable
             { Crypto.SimpleEncrypt(PlainFile(), Crypto.NewKey(), Crypto.NewKey()), 0 },
             { PlainFile()[..40], 0 },
             { "<Menu><Item/></Menu>", 0 },
+            { HalfOfOurs, 0 },
         };
+
+    private const string HalfOfOurs = "half";
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void AFileThatCannotBeReadIsSetAsideBeforeAnythingReplacesIt(string content, int read)
+    public void AFileThatCannotBeReadIsSetAsideAtOnceAndTheTraineeToldOnce(string content, int read)
     {
+        if (content == HalfOfOurs)
+        {
+            var whole = PlaythroughCache.Encrypt(PlainFile());
+            content = whole[..(whole.Length / 2)];
+        }
         File.WriteAllText(FilePath, content);
+        // As a game killed while it wrote leaves it.
+        File.WriteAllText(FilePath + ".lock", "");
         if (read == 0)
             host.ExpectError("cannot be read");
 
         Assert.Equal(read, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+        string[] Asides() => Directory.GetFiles(DataFolder.Root, PlaythroughCache.FileName + ".unreadable-*");
+        Assert.Equal(read == 0 ? [content] : [], Asides().Select(File.ReadAllText));
+        Assert.Equal(read == 0 ? [Unreadable] : [], notices);
         Cache.ArchiveRun(RushScenario, -1, true, 100, 50, 100);
+        Reloaded().Init();
 
-        var asides = Directory.GetFiles(DataFolder.Root, PlaythroughCache.FileName + ".unreadable-*");
-        Assert.Equal(read == 0 ? [content] : [], asides.Select(File.ReadAllText));
-        Assert.Equal(read + 1, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+        Assert.Equal(read == 0 ? 1 : 0, Asides().Length);
+        Assert.Equal(read == 0 ? [Unreadable, Pending] : [Pending], notices);
+        Assert.Equal(read + 1, Cache.PlayerData.UnresolvedPlaythroughRecords.Count);
     }
 
     private static PlaythroughCache Cache => PlaythroughCache.Instance;
+
+    /// <summary>What the file holds now, read as another copy of the game would.</summary>
+    private static List<CachedPlayerData> FileList() =>
+        XmlConverter.Deserialize<List<CachedPlayerData>>(
+            PlaythroughCache.Decrypt(File.ReadAllText(FilePath))
+        )!;
 
     private static List<PlaythroughScore> Scores(int points) =>
         [

@@ -131,6 +131,8 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
         if (ScenarioData.DataHasBeenUpdatedBefore)
             MarkReady();
         ScenarioData.ScenariosUpdated += MarkReady;
+        // A run whose stop was on its way is on the backend's board now, and its row is no longer marked as unsent.
+        PlaythroughCache.ResultTaken += GetHighscores;
     }
 
     protected override void WhenEnabled()
@@ -142,6 +144,7 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
     protected override void WhenDestroyed()
     {
         ScenarioData.ScenariosUpdated -= MarkReady;
+        PlaythroughCache.ResultTaken -= GetHighscores;
         base.WhenDestroyed();
     }
 

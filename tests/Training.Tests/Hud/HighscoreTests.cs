@@ -1,11 +1,13 @@
 using System.Linq;
 using Core;
+using Core.Backend;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection;
 using ScenarioSelection.UI;
 using Training.Results;
+using Training.Scenarios;
 using Training.Scenarios.Offline;
 
 namespace Training.Tests.Hud;
@@ -56,6 +58,57 @@ public sealed class HighscoreTests
         panel.GetHighscores();
         host.Run(1);
         Assert.Equal([false, false, false, true], Rows(panel).Select(row => row.IsUnsent));
+    }
+
+    [Fact]
+    public void OnlyARowWhoseBestTheServerHasNotTakenIsMarkedAndOnlyUntilItHas()
+    {
+        using var host = OpenMenu(out var category);
+        var kept = category.Scenarios[0];
+        var played = ScenarioData.Data!.GetScenario("morning_rush")!;
+        category.Scenarios.Add(played);
+        kept.PlayerData.Highscore = 240;
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            Board(myRank: 4, Entry(User.Id, 4, 240, "Me", "Myself"))
+        );
+        var panel = Panel(host);
+        var cache = PlaythroughCache.Instance;
+        bool Marked() => panel.playerHighscoreContol!.IsUnsent || Rows(panel).Exists(row => row.IsUnsent);
+
+        // A kept run below the best that the server holds adds nothing to the row.
+        cache.ArchiveRun(kept, -1, true, 100, 20, 65);
+        panel.GetHighscores();
+        host.Run(1);
+        Assert.False(Marked());
+
+        // A better run is in the row while its stop is on its way, and marked until the server has it.
+        ScenarioSupervisor.Instance.Scenario = played;
+        var start = Playthrough.Start(played.ScenarioToken);
+        cache.BeginRun(start);
+        host.Await(start);
+        played.PlayerData.Highscore = 100;
+        host.Server.Break("PATCH", Fault.Slow);
+        cache.StopPlaythroughOrArchiveIfNotOffline(
+            [
+                new()
+                {
+                    ScoreCategory = "score",
+                    Total = 100,
+                    AffectsHighScore = true,
+                },
+            ],
+            true,
+            100,
+            100,
+            100
+        );
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 1);
+        panel.GetHighscores();
+        host.Run(1);
+        Assert.True(Rows(panel).Single().IsUnsent);
+        host.Server.Mend();
+        host.RunUntil(() => !Marked() && !panel.IsFetching);
     }
 
     [Fact]

@@ -61,6 +61,40 @@ internal static class TroubleChapter
         tour.CaptureAtEverySize("result-pending-summary");
         steps.Server.Mend();
 
+        // While its stop is on its way, a run is not on the backend's board yet, and its row says so.
+        steps.Server.Break("PATCH", Fault.Slow);
+        steps.ClickWhenReady("summary.restart");
+        steps.ClickWhenReady("play_again.certify");
+        steps.RunUntil(() => Training.Scenarios.ScenarioDriver.Instance.IsActive, 30, "the second run");
+        steps.PlayStepScenario();
+        steps.WaitToSee(Core.Texts.Get("leaderboard.unsent"));
+        steps.Run(3);
+        tour.CaptureAtEverySize("result-on-its-way-summary");
+        steps.Server.Mend();
+
+        var unreadable = Open();
+        File.WriteAllText(
+            Path.Combine(
+                Engine.Storage.DataFolder.Root,
+                Training.Scenarios.Offline.PlaythroughCache.FileName
+            ),
+            "cut short"
+        );
+        unreadable.PlayToMenu();
+        unreadable.WaitToSee(Core.Texts.Get(Training.Scenarios.Offline.ResultNotice.UnreadableTitleToken));
+        unreadable.Run(2);
+        tour.Capture("results-unreadable");
+
+        // Kept results that the server refuses at the next sign-in are named in one notice.
+        var rush = Scenarios.Models.ScenarioData.Loaded.GetScenario("morning_rush");
+        Training.Scenarios.Offline.PlaythroughCache.Instance.ArchiveRun(rush, -1, true, 100, 60, 99_999_999);
+        Training.Scenarios.Offline.PlaythroughCache.Instance.ArchiveRun(rush, -1, true, 100, 70, 88_888_888);
+        unreadable.Restart();
+        unreadable.PlayToMenu();
+        unreadable.WaitToSee(Core.Texts.Get(Training.Scenarios.Offline.ResultNotice.DroppedTitleToken));
+        unreadable.Run(2);
+        tour.Capture("kept-results-refused");
+
         void Show(string name, Leg from, Action<TestServer> breakServer)
         {
             var host = Open();

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Threading.Tasks;
 
 namespace Playtest.Ordeals;
@@ -65,6 +66,28 @@ internal sealed class GameProcess : IDisposable
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new OrdealException($"A game failed: {complaints.Result}");
+    }
+
+    /// <summary>Waits until it has printed the line.</summary>
+    public void AwaitLine(string line)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Heard.Contains(line))
+        {
+            if (process.HasExited || watch.Elapsed > Patience)
+                throw new OrdealException(
+                    $"A game never said \"{line}\". {(process.HasExited ? complaints.Result : "")}"
+                );
+            System.Threading.Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Tells it to end, as the window's close does, and waits until it has.</summary>
+    public void Terminate()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        AwaitSuccess();
     }
 
     /// <summary>Ends it with no warning, as a crash would.</summary>

@@ -28,6 +28,12 @@ internal static class ResultsCommand
             ("a result is told as kept only once it is on disk, and then arrives", KeptTruly),
             ("two copies on one data folder keep both results", TwoCopies),
             ("a kill during an upload counts the run once", KilledUpload),
+            ("a quit while a stop is unheard keeps the run, says so, and it counts once", QuitWhileStopping),
+            ("a kill while a stop is unheard keeps the run, and it counts once", KilledWhileUnheard),
+            (
+                "a kill while a stop is answered late keeps the run, and it counts once",
+                KilledWhileAnsweredLate
+            ),
         ];
         var failed = 0;
         foreach (var (title, stage) in stages)
@@ -104,6 +110,47 @@ internal static class ResultsCommand
         }
         Play(machine, StagedPlayCommand.Next);
         Demand(machine, 1, "One kept shift was uploaded, killed before the answer, and uploaded again");
+    }
+
+    private static void QuitWhileStopping(DirectoryInfo machine)
+    {
+        using (var game = Start(machine, StagedPlayCommand.StopHeld))
+        {
+            game.AwaitLine(StagedPlayCommand.AtSummary);
+            game.Terminate();
+            if (!game.Heard.Contains(StagedPlayCommand.SaidKept))
+                throw new OrdealException(
+                    "The game quit with a stop on its way and did not say that it kept the run."
+                );
+        }
+        Play(machine, StagedPlayCommand.Next);
+        DemandOnce(machine, "A certified run was played and the game quit while its stop was unheard");
+    }
+
+    private static void KilledWhileUnheard(DirectoryInfo machine) =>
+        KilledWhileStopping(machine, StagedPlayCommand.StopHeld, "the server had not heard its stop");
+
+    private static void KilledWhileAnsweredLate(DirectoryInfo machine) =>
+        KilledWhileStopping(
+            machine,
+            StagedPlayCommand.StopAnsweredLate,
+            "the server had taken its stop unanswered"
+        );
+
+    private static void KilledWhileStopping(DirectoryInfo machine, string step, string when)
+    {
+        // Disposed at once: killed.
+        using (var game = Start(machine, step))
+            game.AwaitLine(StagedPlayCommand.AtSummary);
+        Play(machine, StagedPlayCommand.Next);
+        DemandOnce(machine, $"A certified run was played and the game killed at its summary while {when}");
+    }
+
+    private static void DemandOnce(DirectoryInfo machine, string story)
+    {
+        var runs = Stopped(machine, StepCourse.Till);
+        if (runs.Count != 1 || runs[0].Points == 0)
+            throw new OrdealException($"{story}, and the server holds {Describe(runs)}.");
     }
 
     private static GameProcess Start(DirectoryInfo machine, string step) =>

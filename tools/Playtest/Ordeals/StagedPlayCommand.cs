@@ -1,8 +1,12 @@
 using System.IO;
+using System.Runtime.InteropServices;
+using System.Threading;
 using _Zembl.Scripts;
+using Core.Gui.PanelSupervision;
 using Game;
 using Game.Screens;
 using Rig;
+using Scenarios;
 using Training.Scenarios;
 using Training.Scenarios.Offline;
 
@@ -31,6 +35,21 @@ internal static class StagedPlayCommand
     /// <summary>Signs in, and so uploads what was kept.</summary>
     public const string Next = "next";
 
+    /// <summary>
+    /// Plays a step scenario for certification whose stop the server holds unheard, then waits at the summary for the
+    /// end of the process: a quit (SIGTERM, as the window's close) or a kill.
+    /// </summary>
+    public const string StopHeld = "stop-held";
+
+    /// <summary>As <see cref="StopHeld"/>, against a server that takes the stop at once and answers late.</summary>
+    public const string StopAnsweredLate = "stop-late";
+
+    /// <summary>Printed once the summary shows and the stop is still on its way.</summary>
+    public const string AtSummary = "at-summary";
+
+    /// <summary>Printed at a quit after the game has said that a run whose stop was on its way is kept.</summary>
+    public const string SaidKept = "said-kept";
+
     /// <summary>Goes before what the game said of a result that it had not kept on disk.</summary>
     public const string Untrue = "untrue";
 
@@ -39,6 +58,7 @@ internal static class StagedPlayCommand
     private const string CreatePath = "POST /api/v1/playthroughs";
     private const float SettleSeconds = 8;
     private const float RetrySeconds = 60;
+    private const string QuitSaysKept = "kept on this device and are sent at the next sign-in";
 
     /// <returns>The exit code: 0 once the step was played, whatever the game logged.</returns>
     public static int Run(string dataFolder, string step)
@@ -75,15 +95,28 @@ internal static class StagedPlayCommand
     {
         if (step == Unwritable)
             Directory.CreateDirectory(Path.Combine(dataFolder, PlaythroughCache.FileName));
-        var late =
-            step == UploadLate
-                ? new Dictionary<string, TimeSpan> { [StopPath] = TimeSpan.FromMinutes(5) }
-                : null;
-        using var host = new TestHost(
+        var late = step is UploadLate or StopAnsweredLate
+            ? new Dictionary<string, TimeSpan> { [StopPath] = TimeSpan.FromMinutes(5) }
+            : null;
+        var host = new TestHost(
             DunmarrowGame.Package(),
             practice: Practice(dataFolder, late),
             dataFolder: dataFolder
         );
+        try
+        {
+            Play(host, dataFolder, step);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+        if (step is StopHeld or StopAnsweredLate && host.HasLogged(QuitSaysKept))
+            Console.WriteLine(SaidKept);
+    }
+
+    private static void Play(TestHost host, string dataFolder, string step)
+    {
         // The faults are staged to be logged; what counts is what the server holds.
         host.ToleratesErrors = true;
         Core.User.AccessTokenCache.IsEnabled = true;
@@ -108,8 +141,47 @@ internal static class StagedPlayCommand
                 // The command kills the game once the server holds the stop.
                 host.Run(300);
                 break;
+            case StopHeld or StopAnsweredLate:
+                AwaitEndAtSummary(host, held: step == StopHeld);
+                return;
         }
         host.Run(SettleSeconds);
+    }
+
+    /// <summary>
+    /// Plays for certification and waits at the summary, its stop unanswered, until the process is told to end; then
+    /// quits as the game does (the host's disposal runs the quit hooks). A kill ends it while it waits.
+    /// </summary>
+    private static void AwaitEndAtSummary(TestHost host, bool held)
+    {
+        var terminated = new ManualResetEventSlim();
+        using var registration = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            signal =>
+            {
+                signal.Cancel = true;
+                terminated.Set();
+            }
+        );
+        host.AddStepStandIns();
+        if (held)
+            host.Server.Break(StopPath, Fault.Slow);
+        host.StartStepScenario(StepCourse.Till);
+        host.RunUntil(() => Core.Backend.Playthrough.Id > 0, 30, "the run's playthrough");
+        // A stop that the server takes and answers late must not hold the frames: the game plays on meanwhile.
+        host.ReleaseClock();
+        host.PlayStepScenario(right: true);
+        host.RunUntil(
+            () => PanelSupervisor.IsPanelShowing(ScenarioNames.ScoreSummaryPanel),
+            30,
+            "the summary"
+        );
+        // A second or two at the summary, well within the stop's time-out; then no more frames, so that it stays
+        // unanswered however long the command takes to end the process.
+        host.Run(2);
+        Console.WriteLine(AtSummary);
+        if (!terminated.Wait(TimeSpan.FromMinutes(3)))
+            throw host.Failure("The game was never told to end.");
     }
 
     private static void ReplayWhileStopping(TestHost host)

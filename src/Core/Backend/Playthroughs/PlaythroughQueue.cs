@@ -27,9 +27,18 @@ public static class PlaythroughQueue
 
     /// <summary>As the stop above, and hands over the failure too, so that a refusal can be told from an outage.</summary>
     public static Promise Stop(Action<int, Exception> keep, params PlaythroughScore[] scores) =>
+        Stop(_ => { }, keep, scores);
+
+    /// <summary>As the stop above, and tells <paramref name="sending"/> the playthrough's id just before the stop goes.</summary>
+    public static Promise Stop(
+        Action<int> sending,
+        Action<int, Exception> keep,
+        params PlaythroughScore[] scores
+    ) =>
         Enqueue(() =>
         {
             var playthroughId = Playthrough.Id;
+            sending(playthroughId);
             return Playthrough
                 .Stop(scores)
                 .TapError(failure =>

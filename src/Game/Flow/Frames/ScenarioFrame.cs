@@ -184,13 +184,17 @@ public class ScenarioFrame : StoryboardFrame
     {
         var scenario = Scenario;
         var score = endScore;
-        // A stop that the backend does not confirm is kept on the device and sent at the next sign-in, which also
-        // tells the player so; one that it refuses counts for nothing, not even on this device.
+        // The result is on the device before its stop goes, and leaves it once the backend has answered: a stop that
+        // it does not confirm is sent at the next sign-in, which also tells the player so, even when the game ends
+        // before the answer; one that it refuses counts for nothing, not even on this device.
         var before = scenario.PlayerData.Highscore;
+        var cache = PlaythroughCache.Instance;
+        var record = Hold(cache, scenario, score);
         var reported = PlaythroughQueue.Stop(
-            (playthroughId, failure) =>
+            playthroughId => cache.SendingUnder(record, playthroughId),
+            (_, failure) =>
             {
-                if (SettleUnconfirmed(scenario, playthroughId, failure, score) == ResultFate.Refused)
+                if (cache.SettleStop(record, scenario, failure) == ResultFate.Refused)
                     RevokeHighscore(scenario, before);
             },
             new PlaythroughScore
@@ -202,6 +206,7 @@ public class ScenarioFrame : StoryboardFrame
                 AffectsPercentage = true,
             }
         );
+        reported.Then(() => cache.Taken(record)).IgnoreFailure();
         Scenario.PlayerData.Highscore = int.Max(Scenario.PlayerData.Highscore, endScore);
         ScenarioData.NotifyScenariosUpdated();
         GameManager.NumPlaythroughs++;
@@ -210,20 +215,14 @@ public class ScenarioFrame : StoryboardFrame
     }
 
     /// <summary>
-    /// The archived record gives the backend what the stop would have: the points for the high score, and the points
-    /// out of the scenario's maximum for the percentage. A good run passes that maximum, which a backend refuses of a
+    /// The kept record gives the backend what the stop would have: the points for the high score, and the points out
+    /// of the scenario's maximum for the percentage. A good run passes that maximum, which a backend refuses of a
     /// score that counts only for the percentage, so there they stop at it.
     /// </summary>
-    private static ResultFate SettleUnconfirmed(
-        Scenario scenario,
-        int playthroughId,
-        Exception failure,
-        int score
-    ) =>
-        PlaythroughCache.Instance.SettleUnconfirmed(
+    private static PlaythroughRecord Hold(PlaythroughCache cache, Scenario scenario, int score) =>
+        cache.Hold(
             scenario,
-            playthroughId,
-            failure,
+            Playthrough.Id,
             completed: true,
             numSteps: scenario.MaxScore,
             numCorrectSteps: int.Min(score, scenario.MaxScore),

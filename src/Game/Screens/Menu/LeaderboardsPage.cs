@@ -76,16 +76,22 @@ internal static class LeaderboardsPage
         var entry = new ScenarioHighscoreEntryControl();
         var outline = Ui.Outline(UiColors.Mulberry);
         var mark = outline.Add(new OwnRowMark { entry = entry });
-        return Entry(entry, UiColors.Sand)
-            .With(outline)
-            .Bind<string>(entry, nameof(entry.PlayerName), mark.Refresh);
+        return Entry(
+            entry,
+            UiColors.Sand,
+            tile => tile.With(outline).Bind<string>(entry, nameof(entry.PlayerName), mark.Refresh)
+        );
     }
 
     /// <summary>The row of the player alone, on a darker ground.</summary>
     public static SceneObject OwnEntry(ScenarioHighscoreEntryControl entry) =>
-        Entry(entry, UiColors.Mulberry);
+        Entry(entry, UiColors.Mulberry, tile => tile);
 
-    private static SceneObject Entry(ScenarioHighscoreEntryControl entry, Color ground)
+    private static SceneObject Entry(
+        ScenarioHighscoreEntryControl entry,
+        Color ground,
+        Func<SceneObject, SceneObject> dressTile
+    )
     {
         var ink = UiColors.On(ground);
         var rank = Ui.Label(TextStyle.Caption.OneLine.In(UiColors.Plum)).Centered().Fill();
@@ -104,21 +110,12 @@ internal static class LeaderboardsPage
             department = department.Require<Text>(),
             departmentRoom = department.Require<LayoutElement>(),
         };
-        return Ui.Tile(
+        var tile = Ui.Tile(
                 ground,
-                entry,
                 words,
                 Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(Sizes.LeaderboardRank),
                 name.Bind<string>(entry, nameof(entry.PlayerName), words.Refresh),
                 department.Bind<string>(entry, nameof(entry.Department), words.Refresh),
-                // The server does not have this score yet: the result is kept on this device.
-                Ui.Row(
-                        Ui.Icon(Icons.Offline, UiColors.Honey),
-                        Ui.Label(TextStyle.Caption.OneLine.In(ink), UnsentToken)
-                    )
-                    .Gap(Space.Tiny)
-                    .Named("Unsent")
-                    .BindActive(entry, nameof(entry.IsUnsent)),
                 Ui.Label(TextStyle.Strong.OneLine.In(ink))
                     .Align(Anchor.MiddleRight)
                     .Width(Sizes.LeaderboardScore)
@@ -127,6 +124,21 @@ internal static class LeaderboardsPage
             .Gap(Space.Small)
             .Padding(new Insets(Space.Small, 0, Space.Medium, 0))
             .Height(Sizes.LeaderboardRow);
+        return Ui.Column(
+                entry,
+                dressTile(tile),
+                // The server does not have this score yet: the result is kept on this device, or on its way. The mark
+                // has a line of its own, so that the row keeps its name and shop as every other row does.
+                Ui.Row(
+                        Ui.Icon(Icons.Offline, UiColors.Terracotta),
+                        Ui.Label(TextStyle.Caption.OneLine.In(UiColors.Plum), UnsentToken)
+                    )
+                    .Gap(Space.Tiny)
+                    .Padding(new Insets(Space.Small, 0, 0, 0))
+                    .Named("Unsent")
+                    .BindActive(entry, nameof(entry.IsUnsent))
+            )
+            .Gap(Space.Tiny);
     }
 
     /// <summary>Shows its object's graphic on the player's own row only.</summary>

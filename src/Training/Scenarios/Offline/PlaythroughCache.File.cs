@@ -81,7 +81,54 @@ public sealed partial class PlaythroughCache
                     $"The results kept on this device cannot be read from {CachedFilePath}: {failure}",
                     this
                 );
+                SetAsideUnreadable();
             }
+        }
+    }
+
+    /// <summary>
+    /// Moves an unreadable file out of the way at once, under the lock, unless another copy has written a readable one
+    /// since: left in place, it would keep every later result of this device from being read back. When it cannot be
+    /// moved, the next write tries again before it writes.
+    /// </summary>
+    private void SetAsideUnreadable()
+    {
+        try
+        {
+            using (LockFolder())
+            {
+                if (!File.Exists(CachedFilePath))
+                    isFileUnreadable = false;
+                else if (TryRead() is { } written)
+                    (PlayerDataList, isFileUnreadable) = (written, false);
+                else
+                {
+                    var kept = SetAside(CachedFilePath);
+                    isFileUnreadable = false;
+                    PlatformLog.Warning($"The unreadable results file was kept as {kept}", this);
+                }
+            }
+            MarkOnDisk();
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            PlatformLog.Warning(
+                $"The unreadable results file could not be set aside: {failure.Message}",
+                this
+            );
+        }
+        ResultNotice.Unreadable();
+    }
+
+    private List<CachedPlayerData>? TryRead()
+    {
+        try
+        {
+            return Read(encrypt);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            return null;
         }
     }
 
@@ -148,6 +195,7 @@ public sealed partial class PlaythroughCache
                 $"The results file had become unreadable and was kept as {kept}: {failure}",
                 this
             );
+            ResultNotice.Unreadable();
             return;
         }
         foreach (var theirs in onDisk)

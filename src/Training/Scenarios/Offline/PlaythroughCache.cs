@@ -1,8 +1,10 @@
 using System.IO;
 using System.Linq;
+using System.Threading.Tasks;
 using Core;
 using Core.Backend;
 using Core.Backend.Api;
+using Core.Serialization;
 using Core.Utilities;
 using Engine;
 using Engine.Promises;
@@ -34,7 +36,12 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// <summary>What a cache that could not write its list left for the next one, as the scene changed.</summary>
     private static Holdover? holdover;
 
-    static PlaythroughCache() => ProcessState.OnReset(() => (ResultTaken, holdover) = (null, null));
+    static PlaythroughCache() =>
+        ProcessState.OnReset(() =>
+        {
+            (ResultTaken, holdover) = (null, null);
+            Stopping.Clear();
+        });
 
     /// <summary>
     /// Raised when the backend has taken the result of a completed run, so that the lists of the backend's own totals
@@ -72,14 +79,25 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         return Find(User.Id) is not null;
     }
 
-    /// <summary>Whether a result with points in one of the scenarios is kept here, and so not yet on the backend's boards.</summary>
+    /// <summary>
+    /// Whether a best of the scenarios, as this device adds them up, is a result that the backend has not taken yet:
+    /// one kept here, or one whose stop is still on its way. A kept run below the best counts for nothing on a board.
+    /// </summary>
     public bool HasUnsentResult(IEnumerable<Scenario> scenarios)
     {
         if (!HasPlayer())
             return false;
-        var tokens = scenarios.Select(scenario => scenario.ScenarioToken).ToHashSet(StringComparer.Ordinal);
+        var bests = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var scenario in scenarios)
+        {
+            if (scenario.ScenarioToken is { } token)
+                bests[token] = int.Max(bests.GetValueOrDefault(token), scenario.PlayerData.Highscore);
+        }
         return PlayerData.UnresolvedPlaythroughRecords.Exists(record =>
-            record.Score > 0 && tokens.Contains(record.ScenarioToken)
+            record.Score > 0
+            && record.ScenarioToken is { } token
+            && bests.TryGetValue(token, out var best)
+            && record.Score >= best
         );
     }
 
@@ -89,6 +107,13 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// </summary>
     public void BeginRun(Promise? playthroughStart)
     {
+        // The run's end writes the file before its stop is sent; a serializer's first use, made here on a worker
+        // thread, would otherwise cost that frame a long pause.
+        Task.Run(() =>
+            XmlConverter.Serialize(
+                new List<CachedPlayerData> { new() { UnresolvedPlaythroughRecords = [new()] } }
+            )
+        );
         // A start still on its way for the run before is that run's: this one has no playthrough of its own, and its
         // result is kept and sent under a playthrough made for it.
         if (playthroughStart is null || ReferenceEquals(playthroughStart, run?.Start ?? lastStart))
@@ -105,8 +130,9 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     }
 
     /// <summary>
-    /// The end of every run: stops the playthrough with the scores, or archives the run when that fails. The promise
-    /// tells what became of the result, and never rejects.
+    /// The end of every run: keeps it on disk, stops the playthrough with the scores, and drops it from the disk once
+    /// the backend has taken it or refused it; otherwise it stays, to be sent at the next sign-in. The promise tells
+    /// what became of the result, and never rejects.
     /// </summary>
     public Promise<ResultFate> StopPlaythroughOrArchiveIfNotOffline(
         List<PlaythroughScore> scoreDatas,
@@ -121,23 +147,16 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         var ended = run ?? new Run { PlaythroughId = Playthrough.Id };
         run = null;
         lastStart = ended.Start;
+        var record = Hold(scenario, ended.PlaythroughId, completed, numSteps, numCorrectSteps, score);
         var fate = new Promise<ResultFate>();
         ended.Settled.Then(() =>
         {
+            var cache = Live;
+            cache.SendingUnder(record, ended.PlaythroughId);
             // Without a playthrough of its own, or once another run holds the backend's, there is nothing to stop.
             if (App.State.IsOffline || ended.PlaythroughId <= 0 || ended.PlaythroughId != Playthrough.Id)
             {
-                fate.Resolve(
-                    KeepRun(
-                        scenario,
-                        ended.PlaythroughId,
-                        completed,
-                        numSteps,
-                        numCorrectSteps,
-                        score,
-                        ended.StartFailure
-                    )
-                );
+                fate.Resolve(cache.Keep(cache.Tracked(record), ended.StartFailure));
                 Playthrough.HandOver(ended.PlaythroughId);
                 return;
             }
@@ -146,23 +165,14 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 .Done(
                     () =>
                     {
+                        Taken(record);
                         if (completed)
                             ResultTaken?.Invoke();
                         fate.Resolve(ResultFate.Taken);
                     },
                     failure =>
                     {
-                        fate.Resolve(
-                            SettleUnconfirmed(
-                                scenario,
-                                ended.PlaythroughId,
-                                failure,
-                                completed,
-                                numSteps,
-                                numCorrectSteps,
-                                score
-                            )
-                        );
+                        fate.Resolve(SettleStop(record, scenario, failure));
                         Playthrough.HandOver(ended.PlaythroughId);
                     }
                 );
@@ -242,7 +252,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
 
         PlatformLog.Warning($"Uploading {records.Count} playthroughs to the server", this);
         var failed = new HashSet<PlaythroughRecord>(ReferenceEqualityComparer.Instance);
-        var refused = 0;
+        var refused = new List<PlaythroughRecord>();
         var sends = records.Select(record =>
             Upload(record)
                 .Catch(failure =>
@@ -253,7 +263,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                             $"The training server refused a playthrough for good: {failure.Message}\n{record}",
                             this
                         );
-                        refused++;
+                        refused.Add(record);
                         return;
                     }
                     PlatformLog.Warning($"Could not upload a playthrough: {failure.Message}\n{record}", this);
@@ -268,8 +278,8 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 foreach (var record in records.Where(record => !failed.Contains(record)))
                     entry.Resolve(record);
                 SaveToDisk();
-                if (refused > 0)
-                    ResultNotice.Dropped();
+                if (refused.Count > 0)
+                    ResultNotice.Dropped(refused);
             });
     }
 
@@ -281,7 +291,11 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     private List<PlaythroughRecord> Claim(CachedPlayerData entry)
     {
         List<PlaythroughRecord> Unclaimed() =>
-            entry.UnresolvedPlaythroughRecords.Where(record => !record.IsSentElsewhere).ToList();
+            entry
+                .UnresolvedPlaythroughRecords.Where(record =>
+                    !record.IsSentElsewhere && !Stopping.Contains(record.Key ?? "")
+                )
+                .ToList();
         List<PlaythroughRecord> claimed = [];
         var isWritten = SaveToDisk(beforeWrite: () =>
         {
@@ -341,6 +355,20 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         Exception? cause
     )
     {
+        var record = NewRecord(scenario, playthroughId, completed, numSteps, numCorrectSteps, score);
+        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        return Keep(record, cause);
+    }
+
+    private PlaythroughRecord NewRecord(
+        Scenario? scenario,
+        int playthroughId,
+        bool completed,
+        int numSteps,
+        int numCorrectSteps,
+        int score
+    )
+    {
         var record = new PlaythroughRecord
         {
             Id = playthroughId,
@@ -354,7 +382,18 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         };
         record.GetScores(forceRebuild: true);
         PlatformLog.Message($"Caching Playthrough\n{record}", this);
-        PlayerData.UnresolvedPlaythroughRecords.Add(record);
+        return record;
+    }
+
+    /// <summary>
+    /// Leaves a record of the list to the next sign-in, free for any copy to send, and tells the player that it is
+    /// kept only once it is on disk.
+    /// </summary>
+    private ResultFate Keep(PlaythroughRecord record, Exception? cause)
+    {
+        Stopping.Remove(record.Key ?? "");
+        if (record.SentBy == GameCopy.This)
+            record.SentBy = null;
         if (SaveToDisk())
         {
             ResultNotice.Kept(cause);

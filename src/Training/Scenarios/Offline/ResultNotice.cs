@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.Linq;
 using Core;
 using Core.Backend.Api;
 using Core.Events;
 using Core.Events.Notifications;
+using Scenarios.Models;
 
 namespace Training.Scenarios.Offline;
 
@@ -20,6 +22,11 @@ public static class ResultNotice
     public const string RefusedTextToken = "result_refused.text";
     public const string DroppedTitleToken = "result_dropped.title";
     public const string DroppedTextToken = "result_dropped.text";
+
+    /// <summary>Names one refused run in the notice: its scenario and its points.</summary>
+    public const string DroppedRunToken = "result_dropped.run";
+    public const string UnreadableTitleToken = "result_unreadable.title";
+    public const string UnreadableTextToken = "result_unreadable.text";
 
     /// <summary>What the trainee reads when the backend did not answer at all.</summary>
     public const string UnreachableToken = "result_pending.unreachable";
@@ -42,8 +49,31 @@ public static class ResultNotice
             string.Format(CultureInfo.CurrentCulture, Texts.Get(RefusedTextToken), played ?? "")
         );
 
-    /// <summary>The backend refused results that were kept on the device: one notice for all of them.</summary>
-    public static void Dropped() => Publish(DroppedTitleToken, Texts.Get(DroppedTextToken));
+    /// <summary>The backend refused results that were kept on the device: one notice for all of them, naming each.</summary>
+    public static void Dropped(IEnumerable<PlaythroughRecord> refused) =>
+        Publish(
+            DroppedTitleToken,
+            Format(
+                Texts.Get(DroppedTextToken),
+                string.Join(
+                    "; ",
+                    refused.Select(record =>
+                        Format(
+                            Texts.Get(DroppedRunToken),
+                            ScenarioData.Data?.GetScenario(record.ScenarioToken)?.GetName()
+                                ?? record.ScenarioToken,
+                            record.Score
+                        )
+                    )
+                )
+            )
+        );
+
+    /// <summary>The file of kept results could not be read, and was set aside: what it held is not sent.</summary>
+    public static void Unreadable() => Publish(UnreadableTitleToken, Texts.Get(UnreadableTextToken));
+
+    private static string Format(string text, params object?[] values) =>
+        string.Format(CultureInfo.CurrentCulture, text, values);
 
     private static string Cause(Exception? cause) =>
         Texts.Get(
