@@ -24,8 +24,15 @@ public static class TillHintWords
 
     private const float Third = 1f / 3;
 
-    /// <summary>The help for the phase on its screen; empty where the phase asks for no control of the screen.</summary>
-    public static string For(ApplicationProcessStepPhaseBase phase, ApplicationImage? image)
+    /// <summary>
+    /// The help for the phase on its screen; empty where the phase asks for no control of the screen. A popup's
+    /// controls lie on its own picture: <paramref name="onWholeScreen"/> gives their place on the screen beneath.
+    /// </summary>
+    public static string For(
+        ApplicationProcessStepPhaseBase phase,
+        ApplicationImage? image,
+        Func<ControlRect, ControlRect>? onWholeScreen = null
+    )
     {
         if (phase is ApplicationProcessStepPhaseCustomEvent { EventName.Length: > 0 } awaited)
             return string.Format(
@@ -41,7 +48,7 @@ public static class TillHintWords
             CultureInfo.CurrentCulture,
             Texts.Get(LookToken),
             control.Name,
-            Place(control.Rect)
+            Place(control.Rect is { } rect && onWholeScreen is not null ? onWholeScreen(rect) : control.Rect)
         );
         return string.IsNullOrWhiteSpace(control.Description) ? look : $"{look} {control.Description}";
     }
