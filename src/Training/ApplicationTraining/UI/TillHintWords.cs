@@ -13,6 +13,9 @@ public static class TillHintWords
 {
     public const string LookToken = "apptraining.hint.look";
 
+    /// <summary>Says where a control lies that shows no words to look for.</summary>
+    public const string UnlabelledToken = "apptraining.hint.unlabelled";
+
     /// <summary>Names the button, under the task, that says that the event awaited has happened.</summary>
     public const string EventToken = "apptraining.hint.event";
 
@@ -44,12 +47,14 @@ public static class TillHintWords
             return "";
         if (image.Controls.Find(control => control.ResourceId == id) is not { Name.Length: > 0 } control)
             return "";
-        var look = string.Format(
-            CultureInfo.CurrentCulture,
-            Texts.Get(LookToken),
-            control.Name,
-            Place(control.Rect is { } rect && onWholeScreen is not null ? onWholeScreen(rect) : control.Rect)
+        var place = Place(
+            control.Rect is { } rect && onWholeScreen is not null ? onWholeScreen(rect) : control.Rect
         );
+        // A control that prints no words, such as an icon, is named by its id, which the trainee never sees.
+        var look =
+            control.Name == control.ResourceId
+                ? string.Format(CultureInfo.CurrentCulture, Texts.Get(UnlabelledToken), place)
+                : string.Format(CultureInfo.CurrentCulture, Texts.Get(LookToken), control.Name, place);
         return string.IsNullOrWhiteSpace(control.Description) ? look : $"{look} {control.Description}";
     }
 

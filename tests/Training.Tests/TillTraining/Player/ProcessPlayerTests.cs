@@ -374,6 +374,27 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void TheHintOfAButtonThatPrintsNoWordsSaysWhereItIsAndNotItsId()
+    {
+        using var host = StartedAt("allergen_lookup", out _);
+        var overlay = ScenarioOverlay.Instance;
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour { IsFinished: false }
+                }
+            && overlay.Hint?.StartsWith("Clear the search.", StringComparison.Ordinal) == true
+        );
+
+        // The cross that clears the search has no words on it.
+        Assert.Equal(
+            "Clear the search.\nThe button for it is at the top of the screen. Clears the search.",
+            overlay.Hint
+        );
+    }
+
+    [Fact]
     public void TheHintPlacesAControlOfAPopupWhereItLiesOnTheWholeScreen()
     {
         using var host = StartedAt("refund_drink", out _);
