@@ -44,6 +44,15 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     /// <summary>Says that a run which lost more than it won records 0, and by how much it fell short.</summary>
     public const string DebtToken = "summary.debt";
 
+    /// <summary>As <see cref="StreakBreakdownToken"/>, where the other answers lost more than the streaks paid.</summary>
+    public const string StreakLessBreakdownToken = "summary.score_breakdown_streak_less";
+
+    /// <summary>As <see cref="StreakPointsToken"/>, where the other answers lost more than the streaks paid.</summary>
+    public const string StreakLessPointsToken = "summary.streak_points_less";
+
+    /// <summary>As <see cref="DebtToken"/>, for a run whose streaks paid a bonus that its losses outweighed.</summary>
+    public const string DebtStreakToken = "summary.debt_streak";
+
     /// <summary>The points a run with help made, which count for nothing.</summary>
     public const string HelpPointsToken = "summary.help_points";
     private const float BadgeFlight = 0.3f;
@@ -434,18 +443,43 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     {
         var culture = CultureInfo.CurrentCulture;
         if (points + bonus < 0)
-            return string.Format(culture, Texts.Get(DebtToken), -(points + bonus));
-        return (streakPoints > 0, bonus > 0) switch
+            return streakPoints > 0
+                ? string.Format(culture, Texts.Get(DebtStreakToken), -(points + bonus), streakPoints)
+                : string.Format(culture, Texts.Get(DebtToken), -(points + bonus));
+        // The other answers may have lost more than the streaks paid: "100 of 80" would not add up, so the line
+        // then names what they lost.
+        var lost = streakPoints - points;
+        return (streakPoints > 0, lost > 0, bonus > 0) switch
         {
-            (true, true) => string.Format(
+            (true, false, true) => string.Format(
                 culture,
                 Texts.Get(StreakBreakdownToken),
                 points,
                 bonus,
                 streakPoints
             ),
-            (true, false) => string.Format(culture, Texts.Get(StreakPointsToken), points, streakPoints),
-            (false, true) => string.Format(culture, Texts.Get(ScoreBreakdownToken), points, bonus),
+            (true, true, true) => string.Format(
+                culture,
+                Texts.Get(StreakLessBreakdownToken),
+                points,
+                bonus,
+                streakPoints,
+                lost
+            ),
+            (true, false, false) => string.Format(
+                culture,
+                Texts.Get(StreakPointsToken),
+                points,
+                streakPoints
+            ),
+            (true, true, false) => string.Format(
+                culture,
+                Texts.Get(StreakLessPointsToken),
+                points,
+                streakPoints,
+                lost
+            ),
+            (false, _, true) => string.Format(culture, Texts.Get(ScoreBreakdownToken), points, bonus),
             _ => "",
         };
     }

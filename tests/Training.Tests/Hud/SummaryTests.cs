@@ -287,21 +287,27 @@ public sealed class SummaryTests
         Assert.True(host.Sees("A run records no less than 0: this one lost 95 more than it won"));
     }
 
-    [Fact]
-    public void TheSummarySaysWhatPartOfItsPointsAStreakBonusIs()
+    [Theory]
+    // The rest of the run won points, so the streak is a part of them.
+    [InlineData(30, 130, "130 points in the run, 100 of them for streaks of right answers")]
+    // The rest lost points: the streak is more than the run's points, and the line says by how much.
+    [InlineData(-20, 80, "80 points in the run: streaks 100, less 20 lost")]
+    // The rest lost more than the streak paid: the run records 0, and the line still names the streak.
+    [InlineData(-150, 0, "50 short, though streaks paid 100: a run records no less than 0")]
+    public void TheSummarySaysWhatAStreakBonusDidToItsPoints(int rest, int total, string words)
     {
         using var host = HudBench.Open();
         var scenario = HudBench.Start(host, answers: 6, scenario: new Scenario { Id = 7 });
         var run = HudBench.Supervisor;
-        // Five right answers pay the streak bonus: the run's points are that bonus less a wrong answer's cost.
+        // Five right answers pay the streak bonus; the other answers of the run won or lost the rest.
         for (var answer = 0; answer < run.MaxCombo; answer++)
             run.CompleteStep(true);
-        EventBus.Publish(new ScoringDefinition("Test.Wrong", "points", -20).CreateEvent());
+        EventBus.Publish(new ScoringDefinition("Test.Rest", "points", rest).CreateEvent());
         Finish(host, scenario, percentage: 80, score: run.TotalScore);
         host.Run(4);
 
-        Assert.Equal(80, Summary.TotalScore);
-        Assert.True(host.Sees("80 points in the run, 100 of them for streaks of right answers"));
+        Assert.Equal(total, Summary.TotalScore);
+        Assert.True(host.Sees(words), Summary.ScoreBreakdown);
     }
 
     private static SceneObject Part(SceneObject badge, string name) =>

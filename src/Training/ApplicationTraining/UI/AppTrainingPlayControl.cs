@@ -578,13 +578,37 @@ public sealed partial class AppTrainingPlayControl : Component
         spareViews.Push(view);
     }
 
+    /// <summary>
+    /// Where a place on this control's picture lies on the whole recorded screen: a placed popup's anchors are its
+    /// place on the picture beneath, as fractions from its lower left, and so on down to the full-size picture.
+    /// </summary>
+    private ControlRect OnWholeScreen(ControlRect rect)
+    {
+        var (left, top, right, bottom) = (rect.Left, rect.Top, rect.Right, rect.Bottom);
+        var level = Transform as LayoutRect;
+        for (
+            var depth = 0;
+            level is not null
+                && depth < MostParentLevels
+                && level.Get<AppTrainingPlayControl>() is not { IsPopup: false };
+            depth++, level = level.Parent as LayoutRect
+        )
+        {
+            var (min, max) = (level.AnchorMin, level.AnchorMax);
+            var (width, height) = (max.X - min.X, max.Y - min.Y);
+            (left, right) = (min.X + left * width, 1 - max.X + right * width);
+            (top, bottom) = (1 - max.Y + top * height, min.Y + bottom * height);
+        }
+        return new ControlRect(left, top, right, bottom);
+    }
+
     private void StartPhase(ApplicationProcessStepPhaseBase phase)
     {
         var task = phase.TaskText.Value;
         if (!string.IsNullOrEmpty(task))
         {
             OnHintUpdated.SafeInvoke(task);
-            if (TillHintWords.For(phase, applicationImage) is { Length: > 0 } help)
+            if (TillHintWords.For(phase, applicationImage, OnWholeScreen) is { Length: > 0 } help)
                 OnHelpUpdated.SafeInvoke(help);
         }
         CurrentPhaseBehaviour?.Destroy();

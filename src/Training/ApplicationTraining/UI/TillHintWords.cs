@@ -13,6 +13,9 @@ public static class TillHintWords
 {
     public const string LookToken = "apptraining.hint.look";
 
+    /// <summary>Says where a control lies that shows no words to look for.</summary>
+    public const string UnlabelledToken = "apptraining.hint.unlabelled";
+
     /// <summary>Names the button, under the task, that says that the event awaited has happened.</summary>
     public const string EventToken = "apptraining.hint.event";
 
@@ -24,8 +27,15 @@ public static class TillHintWords
 
     private const float Third = 1f / 3;
 
-    /// <summary>The help for the phase on its screen; empty where the phase asks for no control of the screen.</summary>
-    public static string For(ApplicationProcessStepPhaseBase phase, ApplicationImage? image)
+    /// <summary>
+    /// The help for the phase on its screen; empty where the phase asks for no control of the screen. A popup's
+    /// controls lie on its own picture: <paramref name="onWholeScreen"/> gives their place on the screen beneath.
+    /// </summary>
+    public static string For(
+        ApplicationProcessStepPhaseBase phase,
+        ApplicationImage? image,
+        Func<ControlRect, ControlRect>? onWholeScreen = null
+    )
     {
         if (phase is ApplicationProcessStepPhaseCustomEvent { EventName.Length: > 0 } awaited)
             return string.Format(
@@ -37,12 +47,14 @@ public static class TillHintWords
             return "";
         if (image.Controls.Find(control => control.ResourceId == id) is not { Name.Length: > 0 } control)
             return "";
-        var look = string.Format(
-            CultureInfo.CurrentCulture,
-            Texts.Get(LookToken),
-            control.Name,
-            Place(control.Rect)
+        var place = Place(
+            control.Rect is { } rect && onWholeScreen is not null ? onWholeScreen(rect) : control.Rect
         );
+        // A control that prints no words, such as an icon, is named by its id, which the trainee never sees.
+        var look =
+            control.Name == control.ResourceId
+                ? string.Format(CultureInfo.CurrentCulture, Texts.Get(UnlabelledToken), place)
+                : string.Format(CultureInfo.CurrentCulture, Texts.Get(LookToken), control.Name, place);
         return string.IsNullOrWhiteSpace(control.Description) ? look : $"{look} {control.Description}";
     }
 

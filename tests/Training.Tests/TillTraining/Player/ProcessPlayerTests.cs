@@ -374,6 +374,47 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void TheHintOfAButtonThatPrintsNoWordsSaysWhereItIsAndNotItsId()
+    {
+        using var host = StartedAt("allergen_lookup", out _);
+        var overlay = ScenarioOverlay.Instance;
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour { IsFinished: false }
+                }
+            && overlay.Hint?.StartsWith("Clear the search.", StringComparison.Ordinal) == true
+        );
+
+        // The cross that clears the search has no words on it.
+        Assert.Equal(
+            "Clear the search.\nThe button for it is at the top of the screen. Clears the search.",
+            overlay.Hint
+        );
+    }
+
+    [Fact]
+    public void TheHintPlacesAControlOfAPopupWhereItLiesOnTheWholeScreen()
+    {
+        using var host = StartedAt("refund_drink", out _);
+        var overlay = ScenarioOverlay.Instance;
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is {
+                    IsPopup: true,
+                    IsReady: true,
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour { IsFinished: false },
+                }
+            && overlay.Hint?.Contains("“Wrong drink made”", StringComparison.Ordinal) == true
+        );
+
+        // The list of reasons opens under its box, at the left of the till's screen and below its middle: the
+        // reason is at the top of the list, not of the screen.
+        Assert.Contains("Look for “Wrong drink made” at the left of the screen.", overlay.Hint);
+    }
+
+    [Fact]
     public void ARightClickOnAControlZoomsInThereAndCostsNothing()
     {
         using var host = StartedAt("oat_latte", out _);
