@@ -1,6 +1,10 @@
 using Core.Gui.Theme;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Tests;

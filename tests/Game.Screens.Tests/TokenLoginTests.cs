@@ -5,7 +5,7 @@ using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Engine.Web;
 using Game.Screens.Entry;
 

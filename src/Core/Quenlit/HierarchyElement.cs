@@ -1,5 +1,6 @@
 using Core.Gui.Primitives;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Quenlit.Model;
 using Quenlit.Styling;
 using Quenlit.Utilities;

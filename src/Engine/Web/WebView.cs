@@ -1,8 +1,13 @@
 using System.Threading.Tasks;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Engine.Web;
 

@@ -1,6 +1,7 @@
 using Core.DialogModule;
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Screens.Conversation;
 using Game.Screens.Developer;

@@ -1,4 +1,7 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Engine.Video;
 using Game.Art;
 using Game.Scenes.Rigs;

@@ -4,7 +4,8 @@ using Core.Audio;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using ScenarioSelection.UI;
 
 namespace Training.Certification;

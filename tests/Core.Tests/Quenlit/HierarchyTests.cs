@@ -1,7 +1,8 @@
 using Core.Gui.Primitives;
 using Core.Tests.Gui;
 using Engine.Storage;
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Quenlit;
 using Quenlit.Utilities;
 

@@ -1,5 +1,9 @@
 using Core.Tests.Gui;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using Quenlit.Model;
 using Quenlit.Styling;
 

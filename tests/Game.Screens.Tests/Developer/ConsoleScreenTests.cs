@@ -6,6 +6,7 @@ using Core.Localization;
 using Engine.Inputs;
 using Engine.Storage;
 using Engine.UI;
+using Engine.UI.Texts;
 using Game.Screens.Developer;
 using Game.Screens.Kit;
 using Console = Core.ConsoleSystem.Console;

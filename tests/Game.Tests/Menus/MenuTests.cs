@@ -7,7 +7,7 @@ using Core;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Screens;
 using Game.Screens.Kit;
 using Scenarios.Models;

@@ -6,7 +6,7 @@ using Core.DialogModule.Gui;
 using Core.DialogModule.Models;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens;
 using Game.Screens.Kit;
 using Scenarios.Models;

@@ -1,7 +1,6 @@
 using System.Linq;
 using Core;
 using Core.Gui.PanelSupervision;
-using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection;
 using ScenarioSelection.UI;

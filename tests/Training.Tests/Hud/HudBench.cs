@@ -1,6 +1,6 @@
 using System.Linq;
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Scenes.Rigs;
 using Game.Screens.Conversation;
 using Game.Screens.Kit;

@@ -1,5 +1,9 @@
 using System.Linq;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Scenarios;
 using Training.Hud;

@@ -2,8 +2,9 @@ using System.Linq;
 using Core.Effects;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
+using Engine.UI.Texts;
 using Scenarios.Models;
 using Training.Results;
 

@@ -53,7 +53,7 @@ public sealed class RoadTests
         host.ClickWhenReady(tile.playButton);
         host.Run(1);
         host.ClickWhenReady(
-            tile.GetAllInChildren<Engine.UI.Button>()
+            tile.GetAllInChildren<Engine.UI.Controls.Button>()
                 .First(button => button.ObjectName == TileView.WithoutHelp)
         );
         host.WaitForStep(0);

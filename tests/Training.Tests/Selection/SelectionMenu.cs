@@ -1,7 +1,7 @@
 using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.Audio;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
 using Game.Screens.Selection;

@@ -12,6 +12,8 @@ using Core.Minigames;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Texts;
 using Game.Flow;
 using Game.Screens;
 using Game.Screens.Conversation;

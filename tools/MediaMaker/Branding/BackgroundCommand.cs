@@ -2,7 +2,7 @@ using Engine.Animation;
 using Engine.Cameras;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Engine.Storage;
 using Engine.UI;
 using Game.Art.People;

@@ -1,5 +1,5 @@
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Game.Art.Pictures;
 using Game.Screens.Kit;
 using SkiaSharp;

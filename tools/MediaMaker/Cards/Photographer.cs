@@ -1,5 +1,6 @@
 using System.IO;
 using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Cameras;
 using Engine.Desktop.Rendering;
 using Engine.UI;

@@ -1,5 +1,9 @@
 using System.Linq;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Effects;
+using Engine.UI.Fonts;
+using Engine.UI.Texts;
 using SkiaSharp;
 
 namespace MediaMaker.Tills;

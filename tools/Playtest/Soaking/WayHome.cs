@@ -9,7 +9,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens;
 using Game.Screens.Kit;
 using Game.Screens.Selection;

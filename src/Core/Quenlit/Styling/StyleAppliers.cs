@@ -1,4 +1,6 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Quenlit.Model;
 
 namespace Quenlit.Styling;

@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
 namespace Quenlit.Styling;
 

@@ -1,7 +1,10 @@
 using System.Threading.Tasks;
 using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 
 namespace Game.Art.People;
 

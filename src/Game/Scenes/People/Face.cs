@@ -1,6 +1,6 @@
 using System.Linq;
 using Core.Characters;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Art.People;
 
 namespace Game.Scenes.People;

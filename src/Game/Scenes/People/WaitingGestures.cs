@@ -2,6 +2,7 @@ using System.Linq;
 using Core.Animation;
 using Core.DialogModule;
 using Engine.Animation;
+using Engine.Animation.Clips;
 using Game.Art.People;
 
 namespace Game.Scenes.People;

@@ -2,7 +2,7 @@ using ApplicationTraining;
 using ApplicationTraining.Fonts;
 using ApplicationTraining.UI;
 using Core.InputSystems;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Game.Art.Audio;
 using Game.Art.Pictures;
 using Game.Screens.Kit;

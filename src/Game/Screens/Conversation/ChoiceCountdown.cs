@@ -1,6 +1,9 @@
 using Core.Gui;
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

@@ -2,7 +2,8 @@ using Core.DialogModule;
 using Core.DialogModule.Gui;
 using Core.Events;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

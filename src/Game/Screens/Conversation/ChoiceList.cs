@@ -1,6 +1,8 @@
 using Core.DialogModule.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Core.DialogModule.Gui;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

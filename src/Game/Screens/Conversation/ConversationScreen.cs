@@ -3,6 +3,8 @@ using Core.Gui;
 using Core.Gui.Animation;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

@@ -1,6 +1,7 @@
 using Core.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

@@ -1,6 +1,6 @@
 using Core.DialogModule;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Conversation;

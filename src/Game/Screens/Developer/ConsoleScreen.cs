@@ -1,5 +1,6 @@
 using Core.Localization;
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Quenlit;
 using Console = Core.ConsoleSystem.Console;

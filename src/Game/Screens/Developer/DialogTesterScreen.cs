@@ -1,6 +1,7 @@
 using Core.DialogTester;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Quenlit;
 

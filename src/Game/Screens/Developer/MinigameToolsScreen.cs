@@ -1,5 +1,6 @@
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Quenlit;
 

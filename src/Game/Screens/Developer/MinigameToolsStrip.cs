@@ -1,6 +1,6 @@
 using Core.Minigames;
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Game.Screens.StepScenario;
 

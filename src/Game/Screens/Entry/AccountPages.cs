@@ -1,7 +1,7 @@
 using _Zembl.Scripts;
 using Core.Backend.Login;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

@@ -2,7 +2,7 @@ using Core;
 using Core.Localization;
 using Core.PropertyBindingSystem;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Engine.Web;
 using Game.Screens.Kit;
 

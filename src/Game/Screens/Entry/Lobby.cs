@@ -6,6 +6,12 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Masks;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

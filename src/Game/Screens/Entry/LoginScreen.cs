@@ -4,7 +4,11 @@ using Core.Gui.PanelSupervision;
 using Core.Localization;
 using Core.PropertyBindingSystem;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

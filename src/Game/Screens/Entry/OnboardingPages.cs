@@ -1,7 +1,7 @@
 using Core.Onboarding;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

@@ -1,7 +1,7 @@
 using Core;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

@@ -4,7 +4,7 @@ using Core.Gui.Panels;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

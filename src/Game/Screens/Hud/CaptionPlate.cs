@@ -1,4 +1,7 @@
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Hud;

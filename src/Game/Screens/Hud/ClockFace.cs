@@ -1,6 +1,7 @@
 using _Zembl.Scripts;
-using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Hud;

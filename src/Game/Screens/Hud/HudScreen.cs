@@ -1,8 +1,11 @@
-using _Zembl.Scripts;
 using _Zembl.Scripts.UI;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Hud;

@@ -5,6 +5,8 @@ using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
 using Game.Screens.Results;

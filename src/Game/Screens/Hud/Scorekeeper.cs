@@ -1,5 +1,5 @@
 using _Zembl.Scripts;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
 

@@ -1,7 +1,10 @@
 using Core.Gui;
 using Core.Gui.Primitives;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
 namespace Game.Screens.Kit;
 

@@ -1,6 +1,14 @@
 using Core.Gui;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
 namespace Game.Screens.Kit;
 

@@ -1,6 +1,13 @@
 using Core.Gui.Primitives;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Masks;
 
 namespace Game.Screens.Kit;
 

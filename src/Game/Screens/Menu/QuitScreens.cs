@@ -1,7 +1,9 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.UI.Panels;
 using Core.Interaction;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Menu;

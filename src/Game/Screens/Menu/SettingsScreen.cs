@@ -2,6 +2,7 @@ using _Zembl.Scripts.UI;
 using _Zembl.Scripts.UI.Elements;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Menu;

@@ -1,5 +1,7 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Plugins.Packages.ScenarioSelection.Scripts.Logic;
 

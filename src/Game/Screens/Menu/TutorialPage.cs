@@ -1,6 +1,6 @@
 using _Zembl.Scripts.UI;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Menu;

@@ -7,6 +7,11 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Game.Screens.Minigames.Behaviours;
 

@@ -1,5 +1,5 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Minigames;

@@ -1,4 +1,8 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Missions;
 using Game.Scenes.Shop;
 using Game.Screens.Kit;

@@ -1,6 +1,6 @@
 using Core.Gui.PanelSupervision;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Opening;

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Overlays;

@@ -1,5 +1,7 @@
 using Core.Gui;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Overlays;

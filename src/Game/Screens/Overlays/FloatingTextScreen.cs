@@ -1,6 +1,7 @@
 using Core.Events.Notifications;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Overlays;

@@ -3,7 +3,7 @@ using _Zembl.Scripts.UI;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
 

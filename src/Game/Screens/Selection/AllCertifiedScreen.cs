@@ -1,4 +1,8 @@
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Training.Certification;
 

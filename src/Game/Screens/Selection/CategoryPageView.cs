@@ -1,5 +1,10 @@
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using Game.Screens.Kit;
 using ScenarioSelection.UI;
 

@@ -1,6 +1,7 @@
 using Core.Gui.Animation;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Selection;

@@ -2,6 +2,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Menus;
 using Game.Screens.Kit;
 using ScenarioSelection.UI;

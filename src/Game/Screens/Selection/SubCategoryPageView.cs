@@ -1,5 +1,5 @@
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using ScenarioSelection.UI;
 

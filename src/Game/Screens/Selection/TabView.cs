@@ -1,5 +1,7 @@
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Training.Selection;
 

@@ -1,6 +1,8 @@
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Quorvel.Dunmarrow;
 

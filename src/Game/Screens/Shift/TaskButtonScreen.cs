@@ -3,7 +3,8 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Shift;

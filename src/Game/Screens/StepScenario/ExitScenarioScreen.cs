@@ -1,6 +1,6 @@
 using Core.Gui;
 using Core.Interaction;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Training.Hud;
 

@@ -1,7 +1,7 @@
 using Core.Backend.Api.Model;
 using Core.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Game.Screens.Menu;
 using Game.Screens.Overlays;

@@ -1,5 +1,6 @@
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Training.Hud;
 

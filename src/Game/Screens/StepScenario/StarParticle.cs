@@ -1,4 +1,4 @@
-using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Kit;
 
 namespace Game.Screens.StepScenario;

@@ -1,5 +1,6 @@
 using Core.Minigames;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
 using Training.Hud;

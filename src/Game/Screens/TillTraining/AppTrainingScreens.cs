@@ -3,6 +3,8 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
 using Game.Screens.Kit;
 using Training.Scenarios;
 

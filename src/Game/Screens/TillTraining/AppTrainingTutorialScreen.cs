@@ -4,6 +4,10 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.TillTraining;

@@ -1,7 +1,7 @@
 using ApplicationTraining.UI;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.TillTraining;

@@ -2,6 +2,8 @@ using Core.Gui;
 using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Game.Tutorial;
 

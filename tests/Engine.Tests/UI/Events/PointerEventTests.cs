@@ -1,6 +1,10 @@
 using Engine.Inputs;
 using Engine.Tests.UI.Controls;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Texts;
 
 namespace Engine.Tests.UI.Events;
 

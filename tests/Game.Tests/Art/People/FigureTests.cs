@@ -1,7 +1,10 @@
 using System.Linq;
 using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Rendering;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
 using Game.Art.People;
 
 namespace Game.Tests.Art.People;

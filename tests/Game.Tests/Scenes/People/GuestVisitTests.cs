@@ -4,7 +4,6 @@ using Core.Characters;
 using Core.Events;
 using Core.Scoring;
 using Engine.Promises;
-using Engine.Rendering;
 using Game.Art.People;
 using Game.Scenes.People;
 using Game.Scenes.Rigs;

@@ -3,6 +3,7 @@ using Core.AI;
 using Core.Characters;
 using Core.Events;
 using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Audio;
 using Engine.Promises;
 using Game.Art.People;

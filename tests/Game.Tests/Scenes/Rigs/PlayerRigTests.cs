@@ -6,7 +6,7 @@ using Engine.Audio;
 using Engine.Cameras;
 using Engine.Inputs;
 using Engine.Rendering;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
 using Game.Screens.Kit;

@@ -4,6 +4,8 @@ using ApplicationTraining.UI;
 using Core.Interaction;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 using Game.Screens.Kit;
 using static Training.Tests.TillTraining.ApplicationScript;
 

@@ -1,6 +1,7 @@
 using ApplicationTraining.UI;
 using Core.Gui.Primitives;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Kit;
 using static Training.Tests.TillTraining.ApplicationScript;
 

@@ -11,6 +11,8 @@ using Core.Utilities;
 using Engine.Audio;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
 using Game.Screens.TillTraining;

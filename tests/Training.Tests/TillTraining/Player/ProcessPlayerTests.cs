@@ -5,6 +5,8 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
@@ -66,7 +68,7 @@ public sealed class ProcessPlayerTests
         }
         var typed = control
             .FindControl(box)!
-            .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+            .SceneObject.GetAllInChildren<Engine.UI.Texts.TextGraphic>()
             .Select(label => label.Content)
             .ToList();
         Assert.Contains(text, typed);
@@ -77,7 +79,7 @@ public sealed class ProcessPlayerTests
                 workedOut,
                 control
                     .FindControl(worked)!
-                    .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+                    .SceneObject.GetAllInChildren<Engine.UI.Texts.TextGraphic>()
                     .Select(label => label.Content)
             );
 
@@ -166,7 +168,7 @@ public sealed class ProcessPlayerTests
         var bulb = Bounds(overlay.hintButton!);
         var (pillBounds, words) = (
             Bounds((LayoutRect)pill.Transform),
-            Bounds((LayoutRect)pill.GetInChildren<Engine.UI.TextGraphic>()!.Transform)
+            Bounds((LayoutRect)pill.GetInChildren<Engine.UI.Texts.TextGraphic>()!.Transform)
         );
         Assert.True(
             pillBounds.Contains(bulb.Min) && pillBounds.Contains(bulb.Max),
@@ -301,7 +303,7 @@ public sealed class ProcessPlayerTests
         var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!;
         var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
         Assert.All(
-            header.GetAllInChildren<Engine.UI.Button>(),
+            header.GetAllInChildren<Engine.UI.Controls.Button>(),
             control =>
                 Assert.All(
                     areas,
@@ -391,7 +393,7 @@ public sealed class ProcessPlayerTests
         {
             if (host.FocusedPlayControl is not { } control)
                 return false;
-            foreach (var text in texts.GetAllInChildren<Engine.UI.TextGraphic>())
+            foreach (var text in texts.GetAllInChildren<Engine.UI.Texts.TextGraphic>())
             {
                 floated++;
                 var bounds = Bounds((LayoutRect)text.Rect.Parent!);

@@ -1,7 +1,8 @@
 using Core.Animation;
 using Core.PropertyBindingSystem;
 using Core.Utilities.Pooling;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Game.Screens.Kit;
 using Rig;
 

@@ -1,5 +1,9 @@
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using SkiaSharp;
 

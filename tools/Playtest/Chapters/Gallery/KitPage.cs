@@ -1,4 +1,6 @@
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Playtest.Chapters.Gallery;

@@ -2,7 +2,7 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Scoring;
-using Engine.UI;
+using Engine.UI.Events;
 using Game;
 using Game.Screens.Kit;
 using Game.Screens.Minigames;

@@ -3,6 +3,8 @@ using Core.Gui;
 using Core.Gui.Primitives;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Playtest.Chapters.Gallery;

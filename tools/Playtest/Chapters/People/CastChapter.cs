@@ -1,6 +1,7 @@
 using System.Linq;
 using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Renderers;
 using Game.Art.People;
 using Rig;
 

@@ -1,6 +1,9 @@
 using Engine.Animation;
+using Engine.Animation.Bodies;
+using Engine.Animation.States;
 using Engine.Navigation;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 using Game.Art.People;
 
 namespace Playtest.Chapters.People;

@@ -1,4 +1,4 @@
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Rendering.Modelling;
 using static Game.Art.People.Sculpt;
 

@@ -1,6 +1,6 @@
 using System.Linq;
-using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
 using static Game.Art.People.Sculpt;
 using static Game.Art.People.Skeleton;

@@ -1,5 +1,5 @@
-using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
 using static Game.Art.People.Sculpt;
 

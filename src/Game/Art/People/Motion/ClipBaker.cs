@@ -1,6 +1,7 @@
 using System.Linq;
-using Engine.Animation;
-using static Engine.Animation.HumanBone;
+using Engine.Animation.Bodies;
+using Engine.Animation.Clips;
+using static Engine.Animation.Bodies.HumanBone;
 
 namespace Game.Art.People;
 

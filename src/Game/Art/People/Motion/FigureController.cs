@@ -1,5 +1,6 @@
 using System.Linq;
-using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.States;
 
 namespace Game.Art.People;
 

@@ -1,4 +1,4 @@
-using Engine.Animation;
+using Engine.Animation.Clips;
 using static Game.Art.People.Sculpt;
 
 namespace Game.Art.People;

@@ -1,4 +1,4 @@
-using Engine.Animation;
+using Engine.Animation.Clips;
 using static Game.Art.People.Sculpt;
 using Arm = Game.Art.People.Stance.Arm;
 

@@ -4,7 +4,7 @@ using Core.ConsoleSystem;
 using Core.InputSystems;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Immediate;
 using Game.Screens.Kit;
 using SkiaSharp;
 using Console = Core.ConsoleSystem.Console;

@@ -3,6 +3,12 @@ using Core.Localization;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Quenlit;
 

@@ -3,7 +3,7 @@ using Core.Backend.Login;
 using Core.Events;
 using Core.Localization;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Game.Screens.Entry;
 

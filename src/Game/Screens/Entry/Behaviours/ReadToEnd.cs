@@ -1,6 +1,8 @@
 using Core.Onboarding;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Entry;

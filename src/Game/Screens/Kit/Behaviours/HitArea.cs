@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
 namespace Game.Screens.Kit;
 

@@ -1,5 +1,6 @@
 using Core.Gui;
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
 namespace Game.Screens.Kit;
 

@@ -1,4 +1,7 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Layouts;
 
 namespace Game.Screens.Kit;
 

@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 
 namespace Game.Screens.Kit;
 

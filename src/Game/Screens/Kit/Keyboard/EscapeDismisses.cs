@@ -1,7 +1,8 @@
 using Core.InputSystems;
 using Engine.Inputs;
-using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
 
 namespace Game.Screens.Kit;
 

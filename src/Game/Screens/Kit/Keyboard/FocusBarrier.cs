@@ -1,4 +1,6 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
 namespace Game.Screens.Kit;
 

@@ -1,4 +1,8 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
 
 namespace Game.Screens.Kit;
 

@@ -1,5 +1,6 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
 namespace Game.Screens.Kit;
 

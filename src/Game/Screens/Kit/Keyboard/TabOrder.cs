@@ -1,6 +1,7 @@
 using System.Linq;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Engine.Web;
 
 namespace Game.Screens.Kit;

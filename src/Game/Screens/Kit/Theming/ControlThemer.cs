@@ -1,5 +1,5 @@
 using Core.Gui.Theme;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Game.Screens.Kit;
 

@@ -1,6 +1,8 @@
 using System.Linq;
 using Core.Gui.Theme;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Game.Screens.Kit;
 

@@ -3,7 +3,9 @@ using Core.Gui.Components;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Minigames.Behaviours;

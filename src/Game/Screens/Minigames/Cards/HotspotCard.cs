@@ -1,7 +1,11 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Game.Screens.Minigames.Behaviours;
 

@@ -1,6 +1,7 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 using Game.Screens.Minigames.Behaviours;
 

@@ -1,6 +1,10 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Fonts;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Minigames;

@@ -1,7 +1,7 @@
 using Core.Gui.Components;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Minigames;

@@ -1,6 +1,6 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
 
 namespace Game.Screens.Minigames;
