@@ -254,6 +254,22 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task ARunWorthNothingRanksNobodyOnEitherBoard()
+    {
+        var token = await SignIn("trainee");
+        await Report(token, await Start(token), 0);
+
+        foreach (var scope in new[] { "company", "department" })
+        {
+            var board = (
+                await Send("GET", $"/api/v1/leaderboards/high_score?scope={scope}&length=50", token)
+            ).Body;
+            Assert.DoesNotContain("Rowan", board);
+            Assert.Contains("\"my_entry\":null", board);
+        }
+    }
+
+    [Fact]
     public async Task EachOnboardingAnswerDropsItsStep()
     {
         var token = await SignIn("newcomer");

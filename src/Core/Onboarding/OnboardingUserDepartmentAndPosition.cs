@@ -100,9 +100,18 @@ public sealed class OnboardingUserDepartmentAndPosition : OnboardingStepHandlerP
     public void ConfirmSelection()
     {
         CanConfirmSelection = false;
+        var (department, position) = (
+            AvailableDepartments[SelectedDepartmentIndex],
+            AvailablePositions[SelectedPositionIndex]
+        );
         PatchUserWithSelectedValues()
             .Done(
-                () => HideAndComplete(StepName),
+                () =>
+                {
+                    // The rows of the boards and the menus name the shop from the held record, read at sign-in.
+                    User.RecordWorkplace(department, position);
+                    HideAndComplete(StepName);
+                },
                 failure =>
                 {
                     PlatformLog.Exception(failure, this);

@@ -14,7 +14,14 @@ public sealed partial class User
     private static OnlineVariablesClient? variables;
 
     static User() =>
-        ProcessState.OnReset(() => (current, latest, variables, AccessToken) = (null, null, null, null));
+        ProcessState.OnReset(() =>
+        {
+            (current, latest, variables, AccessToken) = (null, null, null, null);
+            RecordChanged = null;
+        });
+
+    /// <summary>Raised when the held record takes a change that the backend has accepted, so that what shows it can follow.</summary>
+    public static event Action? RecordChanged;
 
     /// <summary>The bearer token of the current or the last login.</summary>
     public static string? AccessToken { get; set; }
@@ -93,7 +100,19 @@ public sealed partial class User
     }
 
     /// <summary>Brings the held record in line with a choice that the backend has accepted.</summary>
-    public static void RecordAnonymity(bool isAnonymous) => current?.info.IsAnonymous = isAnonymous;
+    public static void RecordAnonymity(bool isAnonymous) => Record(info => info.IsAnonymous = isAnonymous);
+
+    /// <summary>As <see cref="RecordAnonymity"/>, for where the user works and as what.</summary>
+    public static void RecordWorkplace(string department, string position) =>
+        Record(info => (info.Department, info.Position) = (department, position));
+
+    private static void Record(Action<UserInfo> change)
+    {
+        if (current is null)
+            return;
+        change(current.info);
+        RecordChanged?.Invoke();
+    }
 
     private static void DropVariables()
     {

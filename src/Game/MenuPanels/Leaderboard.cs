@@ -95,13 +95,15 @@ public sealed class Leaderboard : ObservableBehaviour
             User.Info,
             ScenarioData.Loaded.Scenarios.Sum(scenario => scenario.PlayerData.Highscore)
         );
-        mine.Rank = board.MyEntry?.Rank ?? Unranked;
+        // One rule for everybody, on every scope: a total of nothing has no place, as a colleague's is not listed.
+        bool isRanked = mine.Score > 0;
+        mine.Rank = isRanked ? board.MyEntry?.Rank ?? Unranked : Unranked;
 
         var rows = board
             .Entries.Take(maxScoresToDisplay)
             .Where(entry => entry.User.Id != User.Id && entry.Value > 0)
             .Select(entry => RowOf(entry.User.Id, entry.User, entry.Value))
-            .Append(mine)
+            .Concat(isRanked ? [mine] : [])
             .OrderByDescending(row => row.Score)
             .Take(maxScoresToDisplay);
         foreach (var (index, row) in rows.Index())

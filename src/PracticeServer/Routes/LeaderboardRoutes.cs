@@ -8,7 +8,7 @@ namespace PracticeServer.Routes;
 /// <summary>
 /// Ranks the people in the caller's part of the company by the sum of their high scores, or by their experience (every
 /// point of every run), over the whole course or over the scenarios that the query names by token ("scenario") or by
-/// id ("scenario_ids", joined by commas).
+/// id ("scenario_ids", joined by commas). Only those with points are ranked.
 /// </summary>
 internal sealed class LeaderboardRoutes(
     Accounts accounts,
@@ -104,6 +104,8 @@ internal sealed class LeaderboardRoutes(
                             .Sum(played => (long)Scorecard.Of(played).HighScore)
                 )
             )
+            // Nobody is ranked for nothing: a total of 0 or less is left off the board and has no place on it.
+            .Where(row => row.Points > 0)
             .OrderByDescending(row => row.Points)
             .Select(
                 (row, index) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Linq;
 using Core;
 using Core.Audio;
 using Core.Gui.PanelSupervision;
@@ -6,7 +7,9 @@ using Core.Utilities;
 using Engine.Imaging;
 using Engine.UI.Graphics;
 using Engine.UI.Texts;
+using Scenarios.Models;
 using ScenarioSelection.UI;
+using Training.Scenarios;
 
 namespace Training.Certification;
 
@@ -26,6 +29,9 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
 
     /// <summary>Says which group was passed, from its name: the tiles may be one tab of a topic that has others.</summary>
     public const string GroupTextToken = "certified.text";
+
+    /// <summary>Followed by a group's resource id: the group has been congratulated, and is not again.</summary>
+    public const string CongratulatedKeyPrefix = "allCertifiedCongratulated_";
 
     public const string MissingScenariosError =
         "Scenarios cannot be null when the panel with stars and points is shown";
@@ -83,9 +89,27 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
         var panel = Self;
         panel.amountStars?.Content = $"{stars} / {ScenarioProgress.MaxStars * scenarios.Count}";
         panel.amountPoints?.Content = points.ToString(CultureInfo.CurrentCulture);
-        panel
-            .groupText
-            ?.Content = string.Format(CultureInfo.CurrentCulture, Texts.Get(GroupTextToken), groupName);
+        // A group of till lessons is passed lesson by lesson, and says so.
+        var wording =
+            scenarios is [_, ..] && scenarios.All(tile => tile.Scenario is { IsLesson: true })
+                ? RunWords.LessonPrefix + GroupTextToken
+                : GroupTextToken;
+        panel.groupText?.Content = string.Format(CultureInfo.CurrentCulture, Texts.Get(wording), groupName);
+    }
+
+    /// <summary>
+    /// Congratulates on a group of tiles the first time that every one is certified, and not on a later visit or
+    /// run: the congratulation is for the run that completed the group.
+    /// </summary>
+    public static void ShowOnce(ScenarioCategory group, IReadOnlyList<ScenarioControl> scenarios)
+    {
+        var key =
+            CongratulatedKeyPrefix + (group.ResourceId ?? group.Id.ToString(CultureInfo.InvariantCulture));
+        var variables = User.Variables?.Schedule;
+        if (variables?.GetBool(key) == true)
+            return;
+        variables?.SetBool(key, true);
+        Show(scenarios, group.Name.Value);
     }
 
     public static void ShowCertificate()

@@ -117,15 +117,19 @@ public sealed class ScenarioCategoryControl : ObservableBehaviour
         PercentCompleteColor = PercentComplete == 1 ? CompleteColor : ScenarioProgress.Grey;
     }
 
-    /// <summary>Plays the unlocks of the tiles, and congratulates when every one of at least one tile is certified.</summary>
+    /// <summary>
+    /// Plays the unlocks of the tiles, and congratulates when every one of at least one tile is certified, once: a
+    /// group already congratulated is not again, so the menu that the trainee comes back to takes their next click.
+    /// </summary>
     public void ShowUpdates()
     {
         scenarios.ForEach(tile => tile.ShowUpdates());
         if (
-            scenarios.Count > 0
+            Category is { } category
+            && scenarios.Count > 0
             && scenarios.TrueForAll(tile => tile.Scenario?.PlayerData.IsCertified() == true)
         )
-            ScenarioAllCertifiedPanel.Show(scenarios, CategoryName);
+            ScenarioAllCertifiedPanel.ShowOnce(category, scenarios);
     }
 
     public void TestCertifiedInAllNow() => ScenarioAllCertifiedPanel.Show(scenarios, CategoryName);

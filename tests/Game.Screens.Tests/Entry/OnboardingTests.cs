@@ -18,6 +18,8 @@ public class OnboardingTests
         using var host = EntryGame.Start();
         host.TypeCredentials("newcomer");
         AcceptPolicy(host);
+        // The choice has the name that the settings give it later.
+        host.WaitToSee(Texts.Get("menu.anonymous"));
         host.Press(Key.LeftShift, Key.Tab);
         host.Press(Key.Return);
         host.Press(Key.Tab);
@@ -41,7 +43,11 @@ public class OnboardingTests
             (stored.Username, stored.IsAnonymous, stored.Department, stored.Position)
         );
         Assert.Empty(stored.RequiredOnboardingSteps);
-        Assert.True(User.Info?.IsAnonymous);
+        // The game goes on with what was chosen, not with the record it read before.
+        Assert.Equal(
+            (true, "Mill Lane", "Trainee barista"),
+            (User.Info?.IsAnonymous, User.Info?.Department, User.Info?.Position)
+        );
     }
 
     [Fact]

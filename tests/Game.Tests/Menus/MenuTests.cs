@@ -8,6 +8,8 @@ using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI.Events;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens;
 using Game.Screens.Kit;
 using Scenarios.Models;
@@ -87,12 +89,13 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData(500, "Ann Best:900 Ann Tied:500 me:500 Ann Zed:100", 3)]
-    [InlineData(0, "Ann Best:900 Ann Tied:500 Ann Zed:100 me:0", 4)]
+    // Nothing ranks nobody, the player no more than a colleague, however short the list.
+    [InlineData(0, "Ann Best:900 Ann Tied:500 Ann Zed:100", 999)]
     public void TheLeaderboardRanksTheDevicesOwnTotal(int total, string expected, int rank)
     {
         using var host = OpenMenu();
         ScenarioData.Loaded.Scenarios[0].PlayerData.Highscore = total;
-        var board = Refresh(
+        Refresh(
             host,
             Entry(901, "Best", 900),
             Entry(User.Id, "Stale", 700),
@@ -101,11 +104,16 @@ public sealed class MenuTests
             Entry(904, "None", 0)
         );
 
-        var rows = board
-            .content.GetAllInChildren<ScenarioHighscoreEntryControl>()
-            .Select(row => $"{(row.Data?.UserId == User.Id ? "me" : row.PlayerName)}:{row.Score}");
-        Assert.Equal(expected, string.Join(' ', rows));
-        Assert.Equal(rank, board.localPlayerScore?.Placement);
+        // The whole company and the shop, by the same rule.
+        Assert.Equal(2, Stage.FindAll<Leaderboard>().Count);
+        foreach (var board in Stage.FindAll<Leaderboard>())
+        {
+            var rows = board
+                .content.GetAllInChildren<ScenarioHighscoreEntryControl>()
+                .Select(row => $"{(row.Data?.UserId == User.Id ? "me" : row.PlayerName)}:{row.Score}");
+            Assert.Equal(expected, string.Join(' ', rows));
+            Assert.Equal(rank, board.localPlayerScore?.Placement);
+        }
         // Both boards say what their totals add up.
         Assert.Equal(
             2,
@@ -161,6 +169,47 @@ public sealed class MenuTests
         host.Restart();
         host.PlayToMenu();
         Assert.True(SettingsPanel.UserIsAnonymous);
+    }
+
+    [Fact]
+    public void HidingTheNameShowsThePlayersRowsAsColleaguesSeeThemAndTheLineUnderTheSwitchFollowsIt()
+    {
+        using var host = OpenMenu();
+        ScenarioData.Loaded.Scenarios[0].PlayerData.Highscore = 500;
+        host.Await(LeaderboardManager.UpdateAllHighScoreLists());
+        host.Click("Leaderboards");
+        host.Run(1);
+        // Listed on both boards, and at the foot of each.
+        Assert.Equal(4, OwnRows().Count);
+        Assert.All(OwnRows(), row => Assert.Superset(new HashSet<string> { "Alex Rowan", "Mill Lane" }, row));
+
+        host.Click("Gear");
+        host.WaitToSee("Colleagues see your name and your shop beside your score.");
+        host.ClickWhenReady("Switch");
+        host.Run(0.5f);
+        Assert.True(
+            host.Sees("Colleagues see your score as “Anonymous colleague”, without your name or shop.")
+        );
+        Assert.False(host.Sees("Colleagues see your name and your shop beside your score."));
+        host.Press(Key.Escape);
+        host.Run(1);
+
+        Assert.Equal(4, OwnRows().Count);
+        Assert.All(
+            OwnRows(),
+            row => Assert.Superset(new HashSet<string> { "Anonymous colleague", "You" }, row)
+        );
+        Assert.False(host.Sees("Alex Rowan"));
+
+        static List<HashSet<string>> OwnRows() =>
+            [
+                .. Stage
+                    .FindAll<ScenarioHighscoreEntryControl>()
+                    .Where(row => row.Data?.UserId == User.Id && row.IsActiveAndEnabled)
+                    .Select(row =>
+                        row.SceneObject.GetAllInChildren<Text>().Select(text => text.Content).ToHashSet()
+                    ),
+            ];
     }
 
     [Fact]

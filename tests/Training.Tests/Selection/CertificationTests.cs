@@ -1,10 +1,12 @@
 using System.Linq;
+using System.Xml.Linq;
 using Core;
 using Core.Gui.PanelSupervision;
 using Game.Screens.Selection;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 using Training.Certification;
+using Training.Scenarios;
 using static Training.Tests.Selection.SelectionMenu;
 
 namespace Training.Tests.Selection;
@@ -33,6 +35,50 @@ public sealed class CertificationTests
         menu.Host.Click(AllCertifiedScreen.Continue);
         menu.Settle();
         Assert.False(PanelSupervisor.IsPanelShowing(ScenarioAllCertifiedPanel.PanelName));
+    }
+
+    [Fact]
+    public void ATopicOfLessonsIsCongratulatedInItsOwnWordsOnceAndThenLeavesTheMenuItsClicks()
+    {
+        using var menu = new SelectionMenu(
+            SelectionScript.Catalogue(
+                [Lesson(201, "Ring up"), Lesson(202, "Split a bill")],
+                SelectionScript.Category(40, "The till", [201, 202]),
+                SelectionScript.Category(50, "Hygiene", [])
+            )
+        );
+        menu.Open("The till");
+        Certify("Ring up", 100);
+        Certify("Split a bill", 80);
+
+        menu.Reshow();
+        Assert.True(menu.Host.Sees("You have passed every lesson in “The till”."));
+        menu.Host.Click(AllCertifiedScreen.Continue);
+        menu.Settle();
+
+        // Certified once more: the topic was congratulated, and the menu keeps the next click.
+        Certify("Split a bill", 100);
+        menu.Reshow();
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioAllCertifiedPanel.PanelName));
+        (Scenario, bool)? started = null;
+        ScenarioSupervisor.Instance.StartScenarioOverride = (scenario, certifies) =>
+            started = (scenario, certifies);
+        menu.Host.Click(Tile("Ring up").playButton);
+        menu.Settle();
+        Assert.Same(Scenario("Ring up"), started?.Item1);
+
+        static XElement Lesson(int id, string name) =>
+            SelectionScript.Scenario(
+                id,
+                name,
+                SelectionScript.Steps(
+                    new XElement(
+                        "ApplicationStep",
+                        new XElement("SystemResourceId", "dunmarrow_till"),
+                        new XElement("ProcessResourceId", "oat_latte")
+                    )
+                )
+            );
     }
 
     [Fact]

@@ -67,6 +67,28 @@ internal static class SelectionChapter
         host.Run(Transition);
         AtEverySize(tour, host, "selection-topics-after");
 
+        // The till's topic holds lessons, and its congratulation says so.
+        host.Click("The till");
+        host.Run(Transition);
+        foreach (
+            var lesson in new[]
+            {
+                "till_oat_latte",
+                "till_split_bill",
+                "till_refund_drink",
+                "till_waste_log",
+                "till_allergen_lookup",
+            }
+        )
+            Certify(lesson, 100);
+        Reshow(host);
+        host.Run(Transition);
+        AtEverySize(tour, host, "selection-all-certified-lessons");
+        host.Press(Engine.Inputs.Key.Return);
+        host.Run(Transition);
+        host.Press(Engine.Inputs.Key.Escape);
+        host.Run(Transition);
+
         ScenarioAllCertifiedPanel.UseCertificate = true;
         ScenarioAllCertifiedPanel.ShowCertificate();
         PanelSupervisor.ShowPanel(ScenarioAllCertifiedPanel.PanelName);

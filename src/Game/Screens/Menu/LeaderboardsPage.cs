@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts.UI.Leaderboards;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
+using Engine.UI.Effects;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
@@ -19,6 +20,12 @@ internal static class LeaderboardsPage
 
     /// <summary>What a row says beside its mark when the server does not have its score yet.</summary>
     public const string UnsentToken = "leaderboard.unsent";
+
+    /// <summary>The name that colleagues read for a player who hides theirs.</summary>
+    public const string AnonymousToken = "leaderboard.anonymous";
+
+    /// <summary>Stands for the shop on the player's own row while their name is hidden.</summary>
+    public const string YouToken = "leaderboard.you";
 
     private const int Rows = 8;
     private const int Medals = 3;
@@ -88,20 +95,25 @@ internal static class LeaderboardsPage
         rank.Bind<int>(entry, nameof(entry.Placement), rank.Add(new RankLabel()).Show);
         var medal = Ui.Layer(new Pill { Color = UiColors.Honey })
             .BindActiveWhen(entry, nameof(entry.Placement), [.. Enumerable.Range(1, Medals)]);
+        var name = Ui.Label(TextStyle.Strong.In(ink)).Verbatim().Clipped().Grow(NameShare);
+        var department = Ui.Label(TextStyle.Caption.In(ink.WithAlpha(DepartmentAlpha)))
+            .Verbatim()
+            .Clipped()
+            .Grow(DepartmentShare);
+        var words = new SeenByColleagues
+        {
+            entry = entry,
+            name = name.Require<Text>(),
+            department = department.Require<Text>(),
+            departmentRoom = department.Require<LayoutElement>(),
+        };
         return Ui.Tile(
                 ground,
                 entry,
+                words,
                 Ui.Node("Rank", new Pill { Color = UiColors.Cream }, medal, rank).Size(Sizes.LeaderboardRank),
-                Ui.Label(TextStyle.Strong.In(ink))
-                    .Verbatim()
-                    .Clipped()
-                    .Grow(NameShare)
-                    .BindText(entry, nameof(entry.PlayerName)),
-                Ui.Label(TextStyle.Caption.In(ink.WithAlpha(DepartmentAlpha)))
-                    .Verbatim()
-                    .Clipped()
-                    .Grow(DepartmentShare)
-                    .BindText(entry, nameof(entry.Department)),
+                name.Bind<string>(entry, nameof(entry.PlayerName), words.Refresh),
+                department.Bind<string>(entry, nameof(entry.Department), words.Refresh),
                 // The server does not have this score yet: the result is kept on this device.
                 Ui.Row(
                         Ui.Icon(Icons.Offline, UiColors.Honey),
@@ -127,6 +139,55 @@ internal static class LeaderboardsPage
         public required ScenarioHighscoreEntryControl entry;
 
         public void Refresh(string name) => Require<Graphic>().IsEnabled = entry.Data?.UserId == Core.User.Id;
+    }
+
+    /// <summary>
+    /// Writes a row's name and shop, and the player's own as colleagues see it: a player who hides their name is
+    /// "Anonymous colleague" to the others, and their row says so, with a word that it is theirs in place of the shop.
+    /// </summary>
+    private sealed class SeenByColleagues : Component
+    {
+        // A negative figure leaves the width to the content.
+        private const float AsWideAsItsText = -1;
+
+        [Stored]
+        public required ScenarioHighscoreEntryControl entry;
+
+        [Stored]
+        public required Text name;
+
+        [Stored]
+        public required Text department;
+
+        /// <summary>Keeps a column for the shops; a row with none, or with only the word for the player's own, gives the name that room.</summary>
+        [Stored]
+        public required LayoutElement departmentRoom;
+
+        public void Refresh(string? _) => Refresh();
+
+        protected override void WhenEnabled()
+        {
+            base.WhenEnabled();
+            Core.User.RecordChanged += Refresh;
+            Refresh();
+        }
+
+        protected override void WhenDisabled()
+        {
+            Core.User.RecordChanged -= Refresh;
+            base.WhenDisabled();
+        }
+
+        private void Refresh()
+        {
+            bool hidden = entry.Data?.UserId == Core.User.Id && Core.User.Info is { IsAnonymous: true };
+            name.Content = hidden ? Core.Texts.Get(AnonymousToken) : entry.PlayerName ?? "";
+            department.Content = hidden ? Core.Texts.Get(YouToken) : entry.Department ?? "";
+            if (!hidden && department.Content.Length > 0)
+                (departmentRoom.PreferredWidth, departmentRoom.FlexibleWidth) = (0, DepartmentShare);
+            else
+                (departmentRoom.PreferredWidth, departmentRoom.FlexibleWidth) = (AsWideAsItsText, 0);
+        }
     }
 
     /// <summary>Shows a dash for a player who has no rank yet.</summary>

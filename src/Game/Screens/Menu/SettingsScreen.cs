@@ -2,6 +2,7 @@ using _Zembl.Scripts.UI;
 using _Zembl.Scripts.UI.Elements;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
 
@@ -10,6 +11,10 @@ namespace Game.Screens.Menu;
 /// <summary>The anonymity switch and the version.</summary>
 internal static class SettingsScreen
 {
+    public const string Anonymity = "menu.anonymous";
+    public const string HiddenHint = "menu.anonymous_hint";
+    public const string NamedHint = "menu.named_hint";
+
     public static SceneObject Build()
     {
         var settings = new SettingsPanel();
@@ -20,8 +25,12 @@ internal static class SettingsScreen
                     Sizes.Dialog,
                     new PopIn(),
                     Ui.Label(TextStyle.Title, "menu.settings"),
-                    Anonymity(settings),
-                    Ui.Label(TextStyle.Caption, "menu.anonymous_hint"),
+                    AnonymitySwitch(settings),
+                    // The line says what colleagues see with the switch as it stands.
+                    Ui.Label(TextStyle.Caption, HiddenHint)
+                        .BindActive(settings, nameof(SettingsPanel.UserIsAnonymous)),
+                    Ui.Label(TextStyle.Caption, NamedHint)
+                        .BindActive(settings, nameof(SettingsPanel.UserIsAnonymous), invert: true),
                     Ui.Actions(
                         Ui.Label(TextStyle.Caption)
                             .Grow()
@@ -37,13 +46,13 @@ internal static class SettingsScreen
         );
     }
 
-    private static SceneObject Anonymity(SettingsPanel settings)
+    private static SceneObject AnonymitySwitch(SettingsPanel settings)
     {
         var fill = new PillFill { Color = UiColors.Right, FillAmount = 0 };
         var handle = new LayoutRect().Pin(Anchor.MiddleCenter, Sizes.SwitchHandle);
         var toggle = new Switch
         {
-            nameToken = "menu.anonymous",
+            nameToken = Anonymity,
             fill = fill,
             handle = handle,
         };
