@@ -13,7 +13,7 @@ using Core.Navigation;
 using Core.PlayerSystem;
 using Engine.UI.Events;
 using Game.Art.People;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens;
 using Game.Screens.Menu;
 using Game.Screens.Selection;

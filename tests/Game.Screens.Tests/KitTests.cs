@@ -6,6 +6,8 @@ using Engine.UI.Events;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 
 namespace Game.Screens.Tests;
 

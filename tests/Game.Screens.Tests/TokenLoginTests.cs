@@ -7,7 +7,7 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.UI.Graphics;
 using Engine.Web;
-using Game.Screens.Entry;
+using Game.Screens.Entry.Behaviours;
 
 namespace Game.Screens.Tests;
 

@@ -6,6 +6,8 @@ using Game.Scenes.Rigs;
 using Game.Screens.Conversation;
 using Game.Screens.Developer;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 using Game.Screens.Minigames;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;

@@ -7,6 +7,8 @@ using Game.Art;
 using Game.Scenes.Rigs;
 using Game.Screens.Entry;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 using Quorvel.Core.Splash;
 
 namespace Game.Scenes;

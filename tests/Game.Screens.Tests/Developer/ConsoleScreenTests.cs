@@ -8,7 +8,7 @@ using Engine.Storage;
 using Engine.UI;
 using Engine.UI.Texts;
 using Game.Screens.Developer;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Console = Core.ConsoleSystem.Console;
 
 namespace Game.Screens.Tests.Developer;

@@ -9,6 +9,7 @@ using Engine.UI.Layouts;
 using Game.Screens.Developer;
 using Game.Screens.Developer.Log;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Tests.Developer;
 

@@ -5,7 +5,6 @@ using Engine.Storage;
 using Engine.UI.Texts;
 using Game.Scenes;
 using Game.Screens.Developer;
-using Game.Screens.Kit;
 using Quenlit;
 
 namespace Game.Tests.Developer;

@@ -12,6 +12,7 @@ using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Scenarios.Models;
 using ScenarioSelection;
 

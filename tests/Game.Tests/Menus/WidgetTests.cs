@@ -6,6 +6,7 @@ using Engine.UI.Events;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quorvel.Dunmarrow.UI;
 
 namespace Game.Tests.Menus;

@@ -9,6 +9,7 @@ using Core.Minigames;
 using Engine.UI.Controls;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Scenarios.Models;
 using Training.Results;
 using Training.Scenarios;

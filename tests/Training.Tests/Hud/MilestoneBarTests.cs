@@ -4,7 +4,7 @@ using Engine.UI.Canvases;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Theming;
 using Scenarios;
 using Training.Hud;
 

@@ -3,7 +3,7 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens;
 using Game.Screens.Menu;
 using Game.Screens.Selection;

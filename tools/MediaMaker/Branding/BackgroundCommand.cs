@@ -6,6 +6,8 @@ using Engine.Rendering.Renderers;
 using Engine.Storage;
 using Engine.UI;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 using Game.Art.Props;
 using Game.Scenes.Shop;
 using Rig;

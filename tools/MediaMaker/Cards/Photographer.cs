@@ -5,6 +5,8 @@ using Engine.Cameras;
 using Engine.Desktop.Rendering;
 using Engine.UI;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 using Game.Art.Props;
 using Game.Scenes.Shop;
 using Rig;

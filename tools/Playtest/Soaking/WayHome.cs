@@ -12,6 +12,7 @@ using Engine.Inputs;
 using Engine.UI.Controls;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
 using Game.Screens.Selection;
 using Game.Screens.TillTraining;
 using Rig;

@@ -3,7 +3,7 @@ using Core.Animation;
 using Core.DialogModule;
 using Engine.Animation;
 using Engine.Animation.Clips;
-using Game.Art.People;
+using Game.Art.People.Motion;
 
 namespace Game.Scenes.People;
 

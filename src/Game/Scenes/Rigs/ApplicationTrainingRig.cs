@@ -5,7 +5,7 @@ using Core.InputSystems;
 using Engine.UI.Fonts;
 using Game.Art.Audio;
 using Game.Art.Pictures;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Scenes.Rigs;
 

@@ -7,6 +7,7 @@ using Engine.UI.Canvases;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Scenes.Rigs;
 

@@ -4,7 +4,7 @@ using Core.Events;
 using Engine.Inputs;
 using Engine.UI.Controls;
 using Engine.UI.Events;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
 
 namespace Game.Screens.Conversation;
 

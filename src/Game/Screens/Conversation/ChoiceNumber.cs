@@ -2,7 +2,7 @@ using System.Globalization;
 using Core.DialogModule.Gui;
 using Engine.Inputs;
 using Engine.UI.Texts;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
 
 namespace Game.Screens.Conversation;
 

@@ -2,6 +2,7 @@ using Core.DialogModule;
 using Core.PropertyBindingSystem;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Conversation;
 

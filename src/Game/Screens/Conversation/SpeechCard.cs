@@ -3,6 +3,7 @@ using Core.PropertyBindingSystem;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Conversation;
 

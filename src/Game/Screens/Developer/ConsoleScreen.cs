@@ -2,6 +2,7 @@ using Core.Localization;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 using Console = Core.ConsoleSystem.Console;
 

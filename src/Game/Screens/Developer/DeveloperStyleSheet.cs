@@ -1,4 +1,5 @@
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 
 namespace Game.Screens.Developer;

@@ -3,6 +3,7 @@ using Core.PropertyBindingSystem;
 using Engine.UI.Controls;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 
 namespace Game.Screens.Developer;

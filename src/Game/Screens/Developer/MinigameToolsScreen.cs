@@ -2,6 +2,7 @@ using Core.Minigames.Testing;
 using Engine.UI.Controls;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 
 namespace Game.Screens.Developer;

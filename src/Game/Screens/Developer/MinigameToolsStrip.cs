@@ -2,6 +2,7 @@ using Core.Minigames;
 using Core.Minigames.Testing;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.StepScenario;
 
 namespace Game.Screens.Developer;

@@ -4,7 +4,11 @@ using Core.PropertyBindingSystem;
 using Engine.Platform;
 using Engine.UI.Graphics;
 using Engine.Web;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -12,7 +12,10 @@ using Engine.UI.Layouts;
 using Engine.UI.Layouts.Fitters;
 using Engine.UI.Layouts.Groups;
 using Engine.UI.Masks;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

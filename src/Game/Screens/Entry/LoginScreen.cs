@@ -9,7 +9,10 @@ using Engine.UI.Controls;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -5,6 +5,7 @@ using Engine.UI.Canvases;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 
 namespace Game.Screens.Entry;

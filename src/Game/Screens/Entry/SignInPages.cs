@@ -6,6 +6,8 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI.Controls;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

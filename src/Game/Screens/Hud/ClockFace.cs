@@ -2,7 +2,7 @@ using _Zembl.Scripts;
 using Engine.Tweens.Kinds;
 using Engine.UI.Graphics;
 using Engine.UI.Texts;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Hud;
 

@@ -7,6 +7,8 @@ using Engine.UI.Layouts;
 using Engine.UI.Masks;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Hud;
 

@@ -9,6 +9,7 @@ using Engine.UI.Canvases;
 using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Results;
 
 namespace Game.Screens.Hud;

@@ -5,6 +5,8 @@ using Engine.UI.Fonts;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Kit;
 

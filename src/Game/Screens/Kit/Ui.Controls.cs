@@ -9,6 +9,8 @@ using Engine.UI.Layouts;
 using Engine.UI.Layouts.Fitters;
 using Engine.UI.Masks;
 using Engine.UI.Texts;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Kit;
 

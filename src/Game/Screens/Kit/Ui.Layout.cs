@@ -8,6 +8,10 @@ using Engine.UI.Layouts;
 using Engine.UI.Layouts.Fitters;
 using Engine.UI.Layouts.Groups;
 using Engine.UI.Masks;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 
 namespace Game.Screens.Kit;
 

@@ -11,6 +11,9 @@ using Engine.UI.Layouts.Fitters;
 using Engine.UI.Layouts.Groups;
 using Engine.UI.Texts;
 using Engine.UI.Typesetting;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Kit;
 

@@ -7,6 +7,8 @@ using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using ScenarioSelection;
 using LeaderboardScope = Core.Backend.Api.Model.LeaderboardScope;
 

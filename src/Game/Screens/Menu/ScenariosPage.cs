@@ -11,8 +11,10 @@ using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Engine.UI.Typesetting;
 using Game.Art.Audio;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;
 

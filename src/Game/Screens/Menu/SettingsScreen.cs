@@ -5,6 +5,8 @@ using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;
 

@@ -6,6 +6,8 @@ using Core.StoryboardModule;
 using Engine.Imaging;
 using Engine.UI.Controls;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Messages;
 

@@ -13,6 +13,8 @@ using Engine.UI.Layouts;
 using Engine.UI.Layouts.Fitters;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 using Game.Screens.Minigames.Behaviours;
 
 namespace Game.Screens.Minigames;

@@ -6,6 +6,7 @@ using Engine.UI.Texts;
 using Game.Missions;
 using Game.Scenes.Shop;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Missions;
 

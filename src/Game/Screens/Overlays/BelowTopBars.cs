@@ -1,6 +1,6 @@
 using Engine.UI;
 using Engine.UI.Layouts;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Overlays;
 

@@ -3,6 +3,7 @@ using Engine.UI.Canvases;
 using Engine.UI.Graphics;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Overlays;
 

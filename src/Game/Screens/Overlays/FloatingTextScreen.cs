@@ -3,6 +3,8 @@ using Engine.Tweens;
 using Engine.UI;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Overlays;
 

@@ -5,6 +5,7 @@ using Core.Scoring;
 using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Results;
 

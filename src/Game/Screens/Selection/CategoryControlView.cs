@@ -3,6 +3,7 @@ using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 
 namespace Game.Screens.Selection;

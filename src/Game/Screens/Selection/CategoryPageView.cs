@@ -6,6 +6,8 @@ using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Engine.UI.Typesetting;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 
 namespace Game.Screens.Selection;

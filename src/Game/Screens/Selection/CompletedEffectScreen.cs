@@ -7,6 +7,7 @@ using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 
 namespace Game.Screens.Selection;

@@ -3,8 +3,10 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
 using Engine.UI.Layouts;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 using Training.Certification;
 

@@ -9,6 +9,9 @@ using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Engine.UI.Typesetting;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 using Training.Certification;
 

@@ -6,6 +6,7 @@ using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Shift;
 

@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quorvel.Dunmarrow;
 
 namespace Game.Screens.Shift;

@@ -6,6 +6,7 @@ using Engine.Inputs;
 using Engine.UI.Controls;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Shift;
 

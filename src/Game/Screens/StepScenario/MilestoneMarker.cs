@@ -2,6 +2,7 @@ using Core.PropertyBindingSystem;
 using Engine.UI.Canvases;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;

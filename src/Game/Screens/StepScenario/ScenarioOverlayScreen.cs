@@ -9,6 +9,8 @@ using Engine.UI.Layouts.Fitters;
 using Engine.UI.Layouts.Groups;
 using Engine.UI.Masks;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 using Training.Hud;
 using Training.Scenarios;

@@ -10,6 +10,8 @@ using Engine.UI.Layouts.Groups;
 using Engine.UI.Texts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Game.Screens.Selection;
 using ScenarioSelection.UI;
 using Training.Results;

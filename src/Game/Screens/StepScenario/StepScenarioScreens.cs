@@ -6,6 +6,7 @@ using Engine.UI.Canvases;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 using Training.Scenarios;
 

@@ -14,6 +14,8 @@ using Engine.UI.Masks;
 using Engine.UI.Texts;
 using Game.Art.Pictures;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Scenarios.Models;
 
 namespace Game.Screens.TillTraining;

@@ -6,6 +6,7 @@ using Engine.UI;
 using Engine.UI.Layouts;
 using Engine.UI.Masks;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Scenarios;
 
 namespace Game.Screens.TillTraining;

@@ -9,6 +9,8 @@ using Engine.UI.Layouts;
 using Engine.UI.Masks;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.TillTraining;
 

@@ -3,6 +3,7 @@ using Core.Gui.Primitives;
 using Engine.UI;
 using Engine.UI.Canvases;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.TillTraining;
 

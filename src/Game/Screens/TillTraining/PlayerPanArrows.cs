@@ -3,6 +3,7 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.TillTraining;
 

@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Tutorial;
 
 namespace Game.Screens.Tutorial;

@@ -6,6 +6,8 @@ using Engine.Rendering.Drawing;
 using Engine.Rendering.Meshes;
 using Engine.Rendering.Renderers;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 
 namespace Game.Tests.Art.People;
 

@@ -5,6 +5,7 @@ using Core.Events;
 using Core.Scoring;
 using Engine.Promises;
 using Game.Art.People;
+using Game.Art.People.Faces;
 using Game.Scenes.People;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;

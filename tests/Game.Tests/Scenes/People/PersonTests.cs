@@ -7,6 +7,7 @@ using Engine.Animation.Bodies;
 using Engine.Audio;
 using Engine.Promises;
 using Game.Art.People;
+using Game.Art.People.Faces;
 using Game.Scenes.People;
 
 namespace Game.Tests.Scenes.People;

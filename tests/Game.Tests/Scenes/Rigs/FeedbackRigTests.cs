@@ -10,6 +10,7 @@ using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Tests.Scenes.Rigs;
 

@@ -10,6 +10,7 @@ using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Tests.Scenes.Rigs;
 

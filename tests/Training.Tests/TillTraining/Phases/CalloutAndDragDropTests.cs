@@ -1,7 +1,7 @@
 using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 using static Training.Tests.TillTraining.Phases.PhaseScript;
 

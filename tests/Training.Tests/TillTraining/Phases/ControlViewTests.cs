@@ -6,7 +6,7 @@ using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Graphics;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using static Training.Tests.TillTraining.ApplicationScript;
 
 namespace Training.Tests.TillTraining.Phases;

@@ -2,7 +2,7 @@ using ApplicationTraining.UI;
 using Core.Gui.Primitives;
 using Engine.UI;
 using Engine.UI.Canvases;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using static Training.Tests.TillTraining.ApplicationScript;
 
 namespace Training.Tests.TillTraining.Phases;

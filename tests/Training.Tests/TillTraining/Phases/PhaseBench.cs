@@ -15,6 +15,8 @@ using Engine.UI.Events;
 using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 using Game.Screens.TillTraining;
 using Training.Scenarios;
 using static Training.Tests.TillTraining.ApplicationScript;

@@ -10,6 +10,7 @@ using Engine.UI.Texts;
 using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Game.Screens.TillTraining;

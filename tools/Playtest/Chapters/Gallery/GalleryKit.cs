@@ -4,7 +4,7 @@ using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Layouts.Groups;
 using Engine.UI.Texts;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using SkiaSharp;
 
 namespace Playtest.Chapters.Gallery;

@@ -5,6 +5,7 @@ using Core.Scoring;
 using Engine.UI.Events;
 using Game;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Minigames;
 using Rig;
 

@@ -10,6 +10,7 @@ using Engine.UI.Events;
 using Engine.UI.Layouts;
 using Game;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 using Rig;
 

@@ -6,6 +6,7 @@ using Engine.UI;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Playtest.Chapters.Gallery;
 

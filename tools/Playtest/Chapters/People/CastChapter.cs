@@ -3,6 +3,8 @@ using Engine.Animation;
 using Engine.Animation.Bodies;
 using Engine.Rendering.Renderers;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 using Rig;
 
 namespace Playtest.Chapters.People;

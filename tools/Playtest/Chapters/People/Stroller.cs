@@ -4,7 +4,8 @@ using Engine.Animation.States;
 using Engine.Navigation;
 using Engine.UI.Events;
 using Engine.UI.Events.Handling;
-using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 
 namespace Playtest.Chapters.People;
 

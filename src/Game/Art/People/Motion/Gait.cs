@@ -1,7 +1,8 @@
 using Engine.Animation.Clips;
-using static Game.Art.People.Sculpt;
+using Game.Art.People.Modelling;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>The clips of standing, walking and turning on the spot.</summary>
 internal sealed class Gait(Persona persona, Stance rest, ClipBaker baker)

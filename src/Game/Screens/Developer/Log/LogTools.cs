@@ -5,7 +5,7 @@ using Core.InputSystems;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI.Immediate;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using SkiaSharp;
 using Console = Core.ConsoleSystem.Console;
 

@@ -3,9 +3,9 @@ using Engine.Tweens;
 using Engine.Tweens.Kinds;
 using Engine.UI.Canvases;
 using Engine.UI.Controls.Scrolling;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Entry;
+namespace Game.Screens.Entry.Behaviours;
 
 /// <summary>Counts the policy as read once its last line has been in the scroll view on this object.</summary>
 internal sealed class ReadToEnd : Component

@@ -6,7 +6,7 @@ using Engine.Inputs;
 using Engine.UI.Controls;
 using Engine.UI.Events;
 using Engine.UI.Texts;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
 
 namespace Game.Screens.Minigames.Behaviours;
 
