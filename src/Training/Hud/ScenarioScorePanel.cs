@@ -99,7 +99,7 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         set => panelWidth.Set(this, value, nameof(PanelWidth));
     }
 
-    /// <summary>Trails the run's score by a short count, and never goes below 0.</summary>
+    /// <summary>Trails the run's score by a short count; a run that has lost more than it won shows its debt.</summary>
     [ObservableProperty]
     public int Score
     {
@@ -149,8 +149,9 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
         realScore += message.Score;
         this.KillTweens();
         Tween
-            // A run that has lost more than it won shows 0, which is what it records: each loss floats where it happens.
-            .To(() => Score, value => Score = value, int.Max(0, realScore), 0.4f)
+            // Below 0 too, so that every loss and gain that floats by adds up on the strip; the summary says what a
+            // run that ends below 0 records.
+            .To(() => Score, value => Score = value, realScore, 0.4f)
             .Eased(EaseCurve.Linear)
             .Delayed(0.5f)
             .For(this);

@@ -39,6 +39,15 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     public const string ScoreBreakdownToken = "summary.score_breakdown";
     public const string RefusedSummaryToken = "result_refused.summary";
 
+    /// <summary>Says how the run's own points, the streak bonuses among them and the bonuses make the total.</summary>
+    public const string StreakBreakdownToken = "summary.score_breakdown_streak";
+
+    /// <summary>Says how much of the run's points its streak bonuses are, where it earned no other bonus.</summary>
+    public const string StreakPointsToken = "summary.streak_points";
+
+    /// <summary>Says that a run which lost more than it won records 0, and by how much it fell short.</summary>
+    public const string DebtToken = "summary.debt";
+
     /// <summary>The points a run with help made, which count for nothing.</summary>
     public const string HelpPointsToken = "summary.help_points";
     private const float BadgeFlight = 0.3f;
@@ -130,13 +139,14 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     private readonly BoolObservable showResult = new();
     private readonly BoolObservable playedWithHelp = new();
     private readonly StringObservable scoreBreakdown = new();
-    private readonly BoolObservable hasBonus = new();
+    private readonly BoolObservable hasBreakdown = new();
     private readonly StringObservable helpPoints = new();
     private ScenarioBadge? noHelpBadge;
     private ScenarioBadge? perfectDialogBadge;
     private ScenarioBadge? allCorrectBadge;
     private ScenarioBadge? quickBadge;
     private int correctPercentage;
+    private int pointsWithBonuses;
     private bool showingSummary;
 
     [ObservableProperty]
@@ -215,8 +225,8 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     }
 
     /// <summary>
-    /// The points of the run as the overlay counted them, and the bonuses added at its end: the total on the summary
-    /// is larger than the one the trainee saw during the run, and this says why.
+    /// How the total came to be what it is: the points of the run as the overlay counted them, the streak bonuses
+    /// among them, the bonuses added at its end, and a debt that the total does not show.
     /// </summary>
     [ObservableProperty]
     public string? ScoreBreakdown
@@ -225,12 +235,12 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         set => scoreBreakdown.Set(this, value, nameof(ScoreBreakdown));
     }
 
-    /// <summary>The run earned a bonus, so its total is more than its running score.</summary>
+    /// <summary>The total has something to explain: a bonus in it or added to it, or a debt below it.</summary>
     [ObservableProperty]
-    public bool HasBonus
+    public bool HasBreakdown
     {
-        get => hasBonus;
-        set => hasBonus.Set(this, value, nameof(HasBonus));
+        get => hasBreakdown;
+        set => hasBreakdown.Set(this, value, nameof(HasBreakdown));
     }
 
     /// <summary>What a run with help scored, marked as not counted.</summary>
@@ -273,7 +283,7 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         ShowSurvey = false;
         ShowResult = false;
         PlayedWithHelp = false;
-        HasBonus = false;
+        HasBreakdown = false;
         PanelSupervisor.ShowPanel(PanelName, onComplete: null);
         ButtonsEnabled = true;
         var clip = finishedSound;
@@ -291,24 +301,23 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         HelpPoints = string.Format(
             CultureInfo.CurrentCulture,
             Texts.Get(HelpPointsToken),
-            int.Max(0, Supervisor.TotalScore)
+            Supervisor.TotalScore
         );
 
         if (Supervisor.Certify && scenario is not null)
         {
             MakeBadges(scenario);
             correctPercentage = Supervisor.CorrectPercentage;
-            // A run that lost more than it won records 0, and says so rather than a debt.
-            TotalScore = int.Max(0, Supervisor.TotalScore);
+            // The total is what the run records, which is never below 0; the breakdown says what it lost.
+            pointsWithBonuses = Supervisor.TotalScore;
+            TotalScore = int.Max(0, pointsWithBonuses);
             PercentCorrect = $"{correctPercentage}%";
-            var bonus = Supervisor.CalculateBonus();
-            ScoreBreakdown = string.Format(
-                CultureInfo.CurrentCulture,
-                Texts.Get(ScoreBreakdownToken),
-                TotalScore,
-                bonus
+            ScoreBreakdown = Breakdown(
+                Supervisor.TotalScore,
+                Supervisor.ComboPoints,
+                Supervisor.CalculateBonus()
             );
-            HasBonus = bonus > 0;
+            HasBreakdown = ScoreBreakdown.Length > 0;
             ShowResult = true;
             ShowVerdict(scenario);
             if (correctPercentage > 99)
@@ -368,7 +377,12 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
     /// <summary>Only thanks the trainee: the answer is neither sent nor stored.</summary>
     public void SendMiniSurveyFeedback() => EmptyMiniSurvey();
 
-    public void UpdateTotalScore(int score) => TotalScore += score;
+    /// <summary>A bonus flown in: the total follows the run's points with it, as the run records them.</summary>
+    public void UpdateTotalScore(int score)
+    {
+        pointsWithBonuses += score;
+        TotalScore = int.Max(0, pointsWithBonuses);
+    }
 
     /// <summary>Also closes a summary that is left another way: a new run, or the selection opened from elsewhere.</summary>
     protected override void WhenStarted()
@@ -414,6 +428,30 @@ public sealed class ScenarioScoreSummaryPanel : ObservableBehaviour
         var why = tip.FeedbackText?.Trim();
         tip.HideWithin(0);
         return string.IsNullOrEmpty(why) || why == failure ? failure : $"{failure}\n{why}";
+    }
+
+    /// <summary>
+    /// What makes the total differ from the running score, or from the points shown: the streak bonuses in the run's
+    /// points and the bonuses added to them in one line, and a debt that the total does not show.
+    /// </summary>
+    private static string Breakdown(int points, int streakPoints, int bonus)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (points + bonus < 0)
+            return string.Format(culture, Texts.Get(DebtToken), -(points + bonus));
+        return (streakPoints > 0, bonus > 0) switch
+        {
+            (true, true) => string.Format(
+                culture,
+                Texts.Get(StreakBreakdownToken),
+                points,
+                bonus,
+                streakPoints
+            ),
+            (true, false) => string.Format(culture, Texts.Get(StreakPointsToken), points, streakPoints),
+            (false, true) => string.Format(culture, Texts.Get(ScoreBreakdownToken), points, bonus),
+            _ => "",
+        };
     }
 
     private bool IsCertifiedNow(Scenario scenario) =>

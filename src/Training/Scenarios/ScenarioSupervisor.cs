@@ -116,6 +116,9 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         set => certify.Set(this, value, nameof(Certify));
     }
 
+    /// <summary>The combo bonuses that the run has paid, which are part of <see cref="TotalScore"/>.</summary>
+    public int ComboPoints { get; private set; }
+
     /// <summary>The points published during the run, combo bonuses included; the end-of-run bonuses are not.</summary>
     [ObservableProperty]
     public int TotalScore
@@ -275,7 +278,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         );
         NumCorrectSteps = 0;
         NumIncorrectSteps = 0;
-        TotalScore = 0;
+        (TotalScore, ComboPoints) = (0, 0);
         UsedTime = 0;
         CurrentData = new LogModuleData { Start = DateTime.Now };
         Certify = certify;
@@ -627,6 +630,7 @@ public sealed partial class ScenarioSupervisor : Highlander<ScenarioSupervisor>
         ComboCount = (ComboCount + 1) % (maxCombo + 1);
         if (ComboCount != maxCombo)
             return;
+        ComboPoints += ComboBonus;
         var combo = new ScoringDefinition(ComboDefinitionId, "points", ComboBonus);
         EventBus.Publish(new ScoreEventMessage(combo, EventLocation.ScreenClick()));
         EventBus.Publish(

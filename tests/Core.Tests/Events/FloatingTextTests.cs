@@ -107,7 +107,6 @@ public sealed class FloatingTextTests : GuiTest
             new FloatyNotificationHandler
             {
                 defaultPrototype = Node("Text", new Text()),
-                KeepClearOf = () => areas,
                 defaultAnimationSettings =
                 {
                     movement = { verticalRange = 120, horizontalRange = 0 },
@@ -116,6 +115,7 @@ public sealed class FloatingTextTests : GuiTest
                 },
             }
         );
+        handler.KeepClearOf(() => areas);
         EventBus.Publish(
             new FloatyScoreNotification("right", 10, EventLocation.Screen(Display.Width * 0.7f, 200))
         );

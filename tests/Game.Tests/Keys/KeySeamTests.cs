@@ -204,6 +204,33 @@ public sealed class KeySeamTests : IDisposable
         Assert.Equal([-5], scores.ConvertAll(score => score.Score));
     }
 
+    [Fact]
+    public void EscapePrintedOnATillButtonLeavesNothingWhileACalloutRunsOverItsScreen()
+    {
+        host.StartStepScenario("till_split_bill");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentStep.ResourceId: "first_share",
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseCalloutBehaviour { IsFinished: false },
+                }
+        );
+        host.Run(1);
+        var callout = host.FocusedPlayControl!.CurrentPhaseBehaviour!;
+        scores.Clear();
+
+        // "Back to order [Esc]" is on the screen, and out of reach while the callout asks for something else: its
+        // key does what a click on it does, which is nothing.
+        host.Press(Key.Escape);
+        host.Run(1);
+
+        Assert.False(IsPromptShowing);
+        Assert.Empty(scores);
+        Assert.False(callout.IsFinished);
+    }
+
     /// <summary>Starts the till lesson and plays it to the phase that waits for this key.</summary>
     private ApplicationProcessStepPhaseBehaviour StartLessonAtHotkey(string process, Key key)
     {

@@ -152,10 +152,10 @@ public sealed class OverlayTests
         HudBench.Start(host, answers: 2);
         Assert.Equal(0, Strip.Score);
 
-        // A loss below nothing shows 0, as the run records it, and what comes after counts up from there.
+        // A loss below nothing shows as the debt that it is, and what comes after counts up from there.
         EventBus.Publish(new ScoringDefinition("Test.C", "Dialog", -25).CreateEvent());
         host.Run(1.2f);
-        Assert.Equal(0, Strip.Score);
+        Assert.Equal(-25, Strip.Score);
         EventBus.Publish(new ScoringDefinition("Test.D", "Dialog", 40).CreateEvent());
         host.Run(1.2f);
         Assert.Equal(15, Strip.Score);

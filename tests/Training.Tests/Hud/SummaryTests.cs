@@ -1,6 +1,8 @@
 using System.Linq;
 using Core.Effects;
+using Core.Events;
 using Core.Gui.PanelSupervision;
+using Core.Scoring;
 using Engine.Inputs;
 using Engine.Rendering.Particles;
 using Engine.UI;
@@ -240,7 +242,7 @@ public sealed class SummaryTests
         Finish(host, scenario, percentage: 90, score: 300);
         host.Run(4);
 
-        Assert.Equal(said, Summary.HasBonus);
+        Assert.Equal(said, Summary.HasBreakdown);
         if (words is not null)
             Assert.True(host.Sees(words));
         Assert.Equal(earned ? 500 : 300, Summary.TotalScore);
@@ -271,7 +273,7 @@ public sealed class SummaryTests
     }
 
     [Fact]
-    public void ARunThatLostMoreThanItWonShowsTheNothingItRecordsAndNoBonus()
+    public void ARunThatLostMoreThanItWonShowsTheNothingItRecordsAndWhatItLost()
     {
         using var host = HudBench.Open();
         var scenario = HudBench.Start(
@@ -282,8 +284,25 @@ public sealed class SummaryTests
         Finish(host, scenario, percentage: 0, score: -95);
         host.Run(4);
 
-        Assert.Equal((0, false), (Summary.TotalScore, Summary.HasBonus));
-        Assert.False(host.Sees("-95"));
+        Assert.Equal(0, Summary.TotalScore);
+        Assert.True(host.Sees("A run records no less than 0: this one lost 95 more than it won"));
+    }
+
+    [Fact]
+    public void TheSummarySaysWhatPartOfItsPointsAStreakBonusIs()
+    {
+        using var host = HudBench.Open();
+        var scenario = HudBench.Start(host, answers: 6, scenario: new Scenario { Id = 7 });
+        var run = HudBench.Supervisor;
+        // Five right answers pay the streak bonus: the run's points are that bonus less a wrong answer's cost.
+        for (var answer = 0; answer < run.MaxCombo; answer++)
+            run.CompleteStep(true);
+        EventBus.Publish(new ScoringDefinition("Test.Wrong", "points", -20).CreateEvent());
+        Finish(host, scenario, percentage: 80, score: run.TotalScore);
+        host.Run(4);
+
+        Assert.Equal(80, Summary.TotalScore);
+        Assert.True(host.Sees("80 points in the run, 100 of them for streaks of right answers"));
     }
 
     private static SceneObject Part(SceneObject badge, string name) =>

@@ -2,8 +2,10 @@ using System.Linq;
 using _Zembl.Scripts.UI.Leaderboards;
 using Core;
 using Core.CameraSystems;
+using Core.Data.Model;
 using Core.DialogModule;
 using Core.DialogModule.Gui;
+using Core.DialogModule.Models;
 using Core.Effects;
 using Core.Events;
 using Core.Gui;
@@ -653,6 +655,77 @@ public sealed class StepScenarioTests : IDisposable
         host.StartStepScenario(StepCourse.Till);
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the next run's dialog");
         Assert.True(host.Sees(caption));
+    }
+
+    [Fact]
+    public void TheRunningScoreOfACarelessRunShowsItsDebtAndAddsUpToTheRunsPoints()
+    {
+        var run = ScenarioSupervisor.Instance;
+        host.StartStepScenario("cleaning_down");
+        // Wrong talk and wrong exercises, up to the till's first screen.
+        host.PlayStepScenario(
+            right: false,
+            until: () =>
+                run.TotalScore < 0
+                && PanelSupervisor.IsPanelShowing(ApplicationTraining.UI.AppTrainingPlayPanel.PanelName)
+        );
+        host.Run(1.5f);
+
+        Assert.True(run.TotalScore < 0);
+        Assert.Equal(run.TotalScore, Stage.FindAll<ScenarioScorePanel>().Single().Score);
+        Assert.True(host.Sees(run.TotalScore.ToString(System.Globalization.CultureInfo.CurrentCulture)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatALineWonOrLostFloatsClearOfTheLinesOnOffer(bool best)
+    {
+        host.StartStepScenario("cleaning_down");
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
+        var texts = Stage.Find(FloatingTextScreen.ScreenName)!;
+        var floated = 0;
+        for (var line = 0; line < 3 && DialogManager.Instance.IsInDialog; line++)
+        {
+            var offered = Stage
+                .FindAll<SelectableDialogNodeAlternative>()
+                .FindAll(each =>
+                    each is { IsResponsive: true, IsInteractable: true, IsSelected: false }
+                    && ((Target)each).ReadyPoint() is not null
+                );
+            if (offered.Count == 0)
+            {
+                host.Step();
+                line--;
+                continue;
+            }
+            float ScoreOf(SelectableDialogNodeAlternative each) =>
+                each.Data.GetScoringDefinitions().Sum(definition => definition.Value);
+            host.Click(best ? offered.MaxBy(ScoreOf)! : offered.MinBy(ScoreOf)!);
+            // Its whole drift, over the lines that are still on offer or that the next question offers.
+            for (var frame = 0; frame < 150; frame++)
+            {
+                host.Step();
+                // Also those fading out: a text drawn beneath one is half hidden until it has gone.
+                var choices = Stage
+                    .FindAll<SelectableDialogNodeAlternative>()
+                    .FindAll(each =>
+                        each.SceneObject.IsActiveInHierarchy && CanvasGroup.AlphaAt(each.SceneObject) > 0.05f
+                    )
+                    .ConvertAll(each => Rig.OnScreen.Around(each.SceneObject));
+                foreach (var text in texts.GetAllInChildren<Engine.UI.TextGraphic>())
+                {
+                    floated++;
+                    var bounds = Rig.OnScreen.Of((LayoutRect)text.Rect.Parent!);
+                    foreach (var choice in choices)
+                        Assert.False(
+                            bounds.Overlaps(choice),
+                            $"{text.Content} at {bounds} under a line at {choice}"
+                        );
+                }
+            }
+        }
+        Assert.True(floated > 0);
     }
 
     [Fact]

@@ -30,8 +30,51 @@ internal static class StepHudChapter
     {
         var host = tour.Open(Game.DunmarrowGame.Package(), practice: new());
         host.PlayToMenu();
+        ShowWhatALineLost(tour, host);
+        ShowCarefulAndCarelessSummaries(tour, host);
         PlayARun(tour, host);
         ShowByHand(tour, host);
+    }
+
+    /// <summary>
+    /// The summaries of a situation that ends at the till and of a till lesson, played carelessly and carefully: a run
+    /// that lost more than it won says what it lost, and one with a streak says what the streak paid.
+    /// </summary>
+    private static void ShowCarefulAndCarelessSummaries(Tour tour, TestHost host)
+    {
+        foreach (var id in new[] { "cleaning_down", "till_refund_drink" })
+        {
+            foreach (var (right, how) in new[] { (false, "careless"), (true, "careful") })
+            {
+                host.StartStepScenario(id);
+                host.PlayStepScenario(right);
+                host.Run(Transition * 6);
+                tour.Capture($"step-summary-{id}-{how}");
+                PanelSupervisor.HidePanel(ScenarioNames.ScoreSummaryPanel);
+                host.Run(Transition);
+            }
+        }
+    }
+
+    /// <summary>The points of a poor line float up from it, as those of a good one do, clear of the lines on offer.</summary>
+    private static void ShowWhatALineLost(Tour tour, TestHost host)
+    {
+        host.StartStepScenario("cleaning_down");
+        host.RunUntil(
+            () =>
+                Stage
+                    .FindAll<Core.DialogModule.Gui.SelectableDialogNodeAlternative>()
+                    .Exists(line => line is { IsResponsive: true, IsInteractable: true }),
+            20,
+            "the lines on offer"
+        );
+        host.Run(1);
+        host.ChooseLine(best: false);
+        tour.Capture("step-line-lost");
+        host.Run(0.6f);
+        tour.Capture("step-line-lost-later");
+        ScenarioDriver.Instance.StopScenario(failScenario: false);
+        host.Run(Transition * 2);
     }
 
     /// <summary>The sizes that a step scenario must fit: the usual window, a small laptop's and the smallest.</summary>

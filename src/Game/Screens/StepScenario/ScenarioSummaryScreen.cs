@@ -107,7 +107,7 @@ internal static class ScenarioSummaryScreen
                     .Named("Score breakdown")
                     .Centered()
                     .BindText(summary, nameof(summary.ScoreBreakdown))
-                    .BindActive(summary, nameof(summary.HasBonus)),
+                    .BindActive(summary, nameof(summary.HasBreakdown)),
                 Ui.Column(
                         Ui.Label(TextStyle.Heading)
                             .Centered()

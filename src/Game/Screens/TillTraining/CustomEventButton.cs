@@ -13,7 +13,7 @@ namespace Game.Screens.TillTraining;
 public sealed class CustomEventButton : ObservableBehaviour
 {
     /// <summary>The token of an event's button is this followed by the event's name.</summary>
-    public const string TokenPrefix = "apptraining.event.";
+    public const string TokenPrefix = TillHintWords.EventButtonPrefix;
 
     public const string ButtonName = "Custom event";
 
@@ -66,7 +66,7 @@ public sealed class CustomEventButton : ObservableBehaviour
     private void OnWaiting(string eventName)
     {
         waitingFor = eventName;
-        Label = Texts.Contains(TokenPrefix + eventName) ? Texts.Get(TokenPrefix + eventName) : eventName;
+        Label = TillHintWords.EventButton(eventName);
         IsWaiting = true;
     }
 

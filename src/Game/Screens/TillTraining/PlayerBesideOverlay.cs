@@ -55,7 +55,7 @@ public sealed class PlayerBesideOverlay : UiComponent
         PlaceStage();
         Lift(FloatingTextScreen.ScreenName, ScenarioOverlayScreen.ScreenName);
         floatingTexts = Stage.Find(FloatingTextScreen.ScreenName)?.GetInChildren<FloatyNotificationHandler>();
-        floatingTexts?.KeepClearOf = ReadAreas;
+        floatingTexts?.KeepClearOf(ReadAreas);
     }
 
     /// <summary>Puts the lifted screens back in their places below the player.</summary>
@@ -63,8 +63,7 @@ public sealed class PlayerBesideOverlay : UiComponent
     {
         isShown = false;
         reserved.Clear();
-        if (floatingTexts is not null && floatingTexts.KeepClearOf == ReadAreas)
-            floatingTexts.KeepClearOf = null;
+        floatingTexts?.StopKeepingClearOf(ReadAreas);
         floatingTexts = null;
         foreach (var (canvas, order) in lowered)
         {

@@ -31,18 +31,31 @@ public static class PlayerPanArrows
             (Down, Icons.ChevronDown, Anchor.BottomCenter, panel.MoveBottom, nameof(panel.BottomVisible)),
         ];
         foreach (var (name, icon, edge, move, shownWhile) in arrows)
-            layer.AddChild(Arrow(name, icon, edge, move).BindActive(panel, shownWhile));
+            layer.AddChild(Arrow(name, icon, edge, move, panel, shownWhile));
         return layer;
     }
 
-    private static SceneObject Arrow(string name, Sprite icon, Anchor edge, Action move)
+    private static SceneObject Arrow(
+        string name,
+        Sprite icon,
+        Anchor edge,
+        Action move,
+        AppTrainingPlayPanel panel,
+        string shownWhile
+    )
     {
         // Cream on the till's pale screens: a shadow below the button lifts it off the picture.
-        return Ui.Node(
+        var arrow = Ui.Node(
                 "Arrow",
                 Ui.Shadow(),
                 Ui.IconButton(ButtonStyle.Floating, icon).Named(name).OnClick(move).Fill()
             )
+            .Fill()
+            .BindActive(panel, shownWhile);
+        // The place stays when the arrow goes, to keep a click meant for the arrow off the till.
+        var place = new HitArea { TakesHits = false };
+        return Ui.Node("Arrow place", arrow)
+            .With(place, new PanArrowSpot { arrow = arrow, place = place })
             .Size(Sizes.Control)
             .Dock(edge, Space.Small);
     }

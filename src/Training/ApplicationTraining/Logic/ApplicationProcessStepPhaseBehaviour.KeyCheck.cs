@@ -47,7 +47,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
             FireRequiredEvent(required, null);
         else if (HotkeyEvent(optionalEventsToFire, keystroke) is { } optional)
             FireOptionalEvent(optional, null);
-        else if (PrintedOn(keystroke) is { } button)
+        else if (Player.PrintedOn(keystroke) is { } button)
         {
             // A key printed on a button presses that button, right or wrong as its click would be; so Escape
             // printed on the till leaves nothing, and it goes to the leave prompt only where no button takes it.
@@ -59,22 +59,6 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
             return false;
         MarkKeyTaken();
         return true;
-    }
-
-    /// <summary>The clickable view of this phase's screen whose control has the key printed on it.</summary>
-    private AppTrainingImageElementControl? PrintedOn(in Keystroke keystroke)
-    {
-        foreach (var view in Player.Views())
-        {
-            if (
-                view.Control is { IsClickable: true } control
-                && control.GetHotkey() is { } printed
-                && printed.GetKeyCode() == keystroke.Key
-                && AreHeld(printed)
-            )
-                return view;
-        }
-        return null;
     }
 
     private static ApplicationEvent? HotkeyEvent(List<ApplicationEvent> events, in Keystroke keystroke)
@@ -150,7 +134,7 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour : IKeyTaker
     }
 
     /// <summary>Whether every modifier key of the input is held, on either side of the keyboard.</summary>
-    private static bool AreHeld(ApplicationInputEvent input) =>
+    internal static bool AreHeld(ApplicationInputEvent input) =>
         input.GetModifiers().TrueForAll(modifier => Input.Modifiers.HasFlag(AsModifier(modifier)));
 
     private static Modifiers AsModifier(Key modifier) =>

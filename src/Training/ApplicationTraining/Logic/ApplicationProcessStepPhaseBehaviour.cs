@@ -247,18 +247,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
 
     private void FireRequiredEvent(ApplicationEvent requiredEvent, AppTrainingImageElementControl? iec)
     {
-        ScenarioSupervisor.Instance.CompleteStep(true);
         requiredEventsToFire.Remove(requiredEvent);
-
-        CreateFirstClickIfNeeded(true);
-        var record = CurrentClickData;
-        record.NumClicks++;
-        record.EventIndex = Phase.RequiredEvents.IndexOf(requiredEvent);
-        record.PhaseId = Phase.ResourceId;
-        record.TimeUsed = ClickRecordAge;
-        SendClickEventData();
-
-        ShowFeedback(At(iec), isOptional: false);
+        CountRightAnswer(Phase.RequiredEvents.IndexOf(requiredEvent), iec);
         foreach (var id in requiredEvent.GetControlResourceIds())
         {
             if (ViewOf(id) is { } view)
@@ -305,11 +295,38 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
         Finish();
     }
 
+    /// <summary>A right answer: the step counts, the click record goes, and the points float where it was given.</summary>
+    private void CountRightAnswer(int eventIndex, AppTrainingImageElementControl? iec)
+    {
+        ScenarioSupervisor.Instance.CompleteStep(true);
+        CreateFirstClickIfNeeded(true);
+        var record = CurrentClickData;
+        record.NumClicks++;
+        record.EventIndex = eventIndex;
+        record.PhaseId = Phase.ResourceId;
+        record.TimeUsed = ClickRecordAge;
+        SendClickEventData();
+        ShowFeedback(At(iec), isOptional: false);
+    }
+
     private void FireOptionalEvent(ApplicationEvent optionalEvent, AppTrainingImageElementControl? iec)
     {
-        ResetClickEventData();
         optionalEventsToFire.Remove(optionalEvent);
-        ShowFeedback(At(iec), isOptional: true);
+        // An event beside the required ones that ends the step, such as a click on the row that a typed number
+        // would find, is another way that the screen offers to the same answer: it counts and scores as the answers
+        // that the step still asked for, which it passes over.
+        var owed = optionalEvent.Actions.Exists(action =>
+            action?.ActionType is ActionType.Continue or ActionType.ContinueWithPrompt
+        )
+            ? AnswersLeftInStep()
+            : 0;
+        if (owed == 0)
+        {
+            ResetClickEventData();
+            ShowFeedback(At(iec), isOptional: true);
+        }
+        for (var answer = 0; answer < owed; answer++)
+            CountRightAnswer(Phase.RequiredEvents.IndexOf(optionalEvent), iec);
         if (iec?.Control is { } control)
             iec.IsCorrect = optionalEventsToFire.Exists(other =>
                 other.GetControlResourceIds().Contains(control.ResourceId, StringComparer.Ordinal)
@@ -325,6 +342,19 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
         // phase after it ends, is given so and scores nothing of its own.
         if (!endsPhase && Phase.RequiredEvents.Count == 0 && ExpectsAnswers)
             Finish();
+    }
+
+    /// <summary>The right answers that this phase and the later phases of its step still ask for.</summary>
+    private int AnswersLeftInStep()
+    {
+        if (Player.CurrentStep is not { } step)
+            return requiredEventsToFire.Count;
+        var at = step.Phases.IndexOf(Phase);
+        var later =
+            at < 0
+                ? 0
+                : step.Phases.Skip(at + 1).Sum(phase => ApplicationTrainingManager.AnswersOf(step, phase));
+        return requiredEventsToFire.Count + later;
     }
 
     private void IncorrectClick(EventLocation eventLocation)

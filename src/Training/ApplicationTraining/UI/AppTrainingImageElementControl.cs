@@ -251,6 +251,9 @@ public sealed class AppTrainingImageElementControl : Component
             RemoveCalloutNow();
     }
 
+    /// <summary>A click on the view reaches the running phase: its control is clickable and no callout has set it aside.</summary>
+    public bool TakesInput => clickable is { IsEnabled: true };
+
     public void Disable() => SetTakesInput(false);
 
     public void Enable() => SetTakesInput(true);

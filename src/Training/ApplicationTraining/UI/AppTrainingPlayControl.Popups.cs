@@ -76,6 +76,7 @@ public sealed partial class AppTrainingPlayControl
         popup.OnHidePopup.AddListener(OnPopupHide);
         popup.OnUnfocusPopup.AddListener(OnPopupUnfocus);
         popup.OnHintUpdated.AddListener(OnHintUpdated.SafeInvoke);
+        popup.OnHelpUpdated.AddListener(OnHelpUpdated.SafeInvoke);
         popup.OnMilestone.AddListener(OnMilestone.SafeInvoke);
         popup.OnBeginCallout.AddListener(OnBeginCallout.SafeInvoke);
         popup.OnEndCallout.AddListener(OnEndCallout.SafeInvoke);

@@ -70,6 +70,9 @@ public sealed partial class AppTrainingPlayControl : Component
     /// <summary>Raised with a phase's task text, or an empty text to clear it.</summary>
     public EngineStringEvent OnHintUpdated { get; } = new();
 
+    /// <summary>Raised after <see cref="OnHintUpdated"/> with what the hint says beyond the task, where it says more.</summary>
+    public EngineStringEvent OnHelpUpdated { get; } = new();
+
     /// <summary>Raised with a milestone text.</summary>
     public EngineStringEvent OnMilestone { get; } = new();
 
@@ -371,6 +374,10 @@ public sealed partial class AppTrainingPlayControl : Component
         SceneObject.GetOrAdd<PointerInteractable>().OnPointerClick.Subscribe(OnBackgroundClicked);
     }
 
+    protected override void WhenEnabled() => TakePrintedKeys(true);
+
+    protected override void WhenDisabled() => TakePrintedKeys(false);
+
     protected override void WhenDestroyed()
     {
         loadCount++;
@@ -579,7 +586,11 @@ public sealed partial class AppTrainingPlayControl : Component
     {
         var task = phase.TaskText.Value;
         if (!string.IsNullOrEmpty(task))
+        {
             OnHintUpdated.SafeInvoke(task);
+            if (TillHintWords.For(phase, applicationImage) is { Length: > 0 } help)
+                OnHelpUpdated.SafeInvoke(help);
+        }
         CurrentPhaseBehaviour?.Destroy();
         CurrentPhaseBehaviour = null;
         DestroyStaleBehaviours();

@@ -261,6 +261,9 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
 
     public void OnContinue(string stepResourceId)
     {
+        // The hint belongs to the step that it helped with, however that step was answered.
+        if (ScenarioOverlay.Exists)
+            ScenarioOverlay.Instance.HideHint();
         if (currentProcess is { } process && currentStepIndex + 1 < process.Steps.Count)
         {
             ZoomOut();
@@ -283,6 +286,13 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
             MissionText = hint;
         if (ScenarioOverlay.Exists)
             ScenarioOverlay.Instance.UpdateHint(hint);
+    }
+
+    /// <summary>The hint gives the task with what it says beyond it: where the answer lies, and what it does.</summary>
+    public void OnHelpUpdated(string help)
+    {
+        if (ScenarioOverlay.Exists && ScenarioOverlay.Instance.Hint is { Length: > 0 } task)
+            ScenarioOverlay.Instance.UpdateHint($"{task}\n{help}");
     }
 
     public void OnMilestone(string milestone)
@@ -434,6 +444,7 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
         var control = holder.Add(new AppTrainingPlayControl());
         control.OnContinue.AddListener(OnContinue);
         control.OnHintUpdated.AddListener(OnHintUpdated);
+        control.OnHelpUpdated.AddListener(OnHelpUpdated);
         control.OnMilestone.AddListener(OnMilestone);
         control.OnBeginCallout.AddListener(BeginCallout);
         control.OnEndCallout.AddListener(EndCallout);

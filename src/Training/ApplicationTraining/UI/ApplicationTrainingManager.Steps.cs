@@ -87,22 +87,24 @@ public sealed partial class ApplicationTrainingManager
             .FirstOrDefault(process => process is not null);
 
     private static int MaxScoreOf(ApplicationProcessStep step) =>
-        step.Phases.Sum(phase =>
-            phase switch
-            {
-                ApplicationProcessStepPhase interactive => interactive.RequiredEvents.Count
-                    + PopupsOpenedBy(step, interactive).Sum(MaxScoreOf),
-                ApplicationProcessStepPhaseCallout or ApplicationProcessStepPhaseDragDrop => 1,
-                ApplicationProcessStepPhasePopup popup => ApplicationSystemUtilities.GetPopupProcessStep(
-                    step,
-                    popup.PopupStepResourceId
-                )
-                    is { } shown
-                    ? MaxScoreOf(shown)
-                    : 0,
-                _ => 0,
-            }
-        );
+        step.Phases.Sum(phase => AnswersOf(step, phase));
+
+    /// <summary>How many right answers a phase of the step can give, those of the popups that it surely opens included.</summary>
+    public static int AnswersOf(ApplicationProcessStep step, ApplicationProcessStepPhaseBase phase) =>
+        phase switch
+        {
+            ApplicationProcessStepPhase interactive => interactive.RequiredEvents.Count
+                + PopupsOpenedBy(step, interactive).Sum(MaxScoreOf),
+            ApplicationProcessStepPhaseCallout or ApplicationProcessStepPhaseDragDrop => 1,
+            ApplicationProcessStepPhasePopup popup => ApplicationSystemUtilities.GetPopupProcessStep(
+                step,
+                popup.PopupStepResourceId
+            )
+                is { } shown
+                ? MaxScoreOf(shown)
+                : 0,
+            _ => 0,
+        };
 
     /// <summary>
     /// The popups that a phase surely opens, by its initial actions and its required events: their right answers

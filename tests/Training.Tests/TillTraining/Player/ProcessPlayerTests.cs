@@ -1,9 +1,11 @@
 using System.Linq;
 using ApplicationTraining.Logic;
+using ApplicationTraining.Model;
 using ApplicationTraining.UI;
 using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
+using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
@@ -120,6 +122,8 @@ public sealed class ProcessPlayerTests
         );
         var heard = new PointsHeard();
         var points = heard.Points;
+        var supervisor = ScenarioSupervisor.Instance;
+        var (correct, left) = (supervisor.NumCorrectSteps, supervisor.NumStepsLeft);
         foreach (var letter in typedFirst)
         {
             host.Type(letter.ToString());
@@ -136,9 +140,10 @@ public sealed class ProcessPlayerTests
         );
         heard.Dispose();
 
-        // Optional, as every event beside the required one is: it moves the lesson on and costs nothing.
-        Assert.DoesNotContain(points, point => point < 0);
-        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+        // Another way to the same answer: the step counts and scores as the typed number and Enter do.
+        Assert.Equal([10], points);
+        Assert.Equal((correct + 1, left - 1), (supervisor.NumCorrectSteps, supervisor.NumStepsLeft));
+        Assert.Equal(0, supervisor.NumIncorrectSteps);
     }
 
     [Fact]
@@ -251,6 +256,124 @@ public sealed class ProcessPlayerTests
         heard.Dispose();
         Assert.Empty(points);
         Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
+    [Fact]
+    public void TheHintThatThreeMistakesOpenClosesOnceItsStepIsAnsweredByKey()
+    {
+        using var host = StartedAt("split_bill", out _);
+        ApplicationProcessStepPhaseBehaviour? Waiting() =>
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour
+                    {
+                        IsFinished: false,
+                        RequiredEventsToFire: [var next, ..],
+                    } phase,
+                }
+            && next.InputEvents.OfType<ApplicationHotkeyEvent>().Any()
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+                ? phase
+                : null;
+        host.PlayProcess(until: () => Waiting() is not null);
+        var step = host.ProcessPlayer.CurrentStepIndex;
+        var key = Waiting()!.RequiredEventsToFire[0].InputEvents.OfType<ApplicationHotkeyEvent>().First();
+
+        Assert.True(host.MissAnswer(3));
+        host.Run(1);
+        Assert.True(ScenarioOverlay.Instance.IsHintPanelShowing);
+
+        host.Press([.. key.GetModifiers(), key.GetKeyCode()]);
+        host.RunUntil(() => host.ProcessPlayer.CurrentStepIndex > step, 5, "the next step");
+        host.Run(1);
+        Assert.False(ScenarioOverlay.Instance.IsHintPanelShowing);
+    }
+
+    [Fact]
+    public void ASecondClickWhereAPanArrowJustVanishedIsNoAnswer()
+    {
+        using var host = StartedAt("oat_latte", out _);
+        PlayToTheFirstAnswer(host);
+        host.Click(Icons.Plus.Name);
+        host.Run(1);
+        var heard = new PointsHeard();
+        var points = heard.Points;
+
+        // Panned to the edge, the arrow goes, and the trainee, clicking on as at a button, clicks where it was.
+        host.Click(PlayerPanArrows.Right);
+        host.Run(1);
+        Assert.Null(Stage.Find(PlayerPanArrows.Right));
+        var spot = Input.MousePosition;
+        host.Click(spot);
+        host.Run(1);
+        Assert.Empty(points);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumIncorrectSteps);
+
+        // Once the pointer has left, the place is the till's again, and a click there is judged as any other.
+        host.Hover(Vector2.One);
+        host.Step(2);
+        host.Click(spot);
+        host.Run(1);
+        heard.Dispose();
+        Assert.NotEmpty(points);
+    }
+
+    [Theory]
+    [InlineData("oat_latte")]
+    [InlineData("split_bill")]
+    [InlineData("refund_drink")]
+    [InlineData("waste_log")]
+    [InlineData("allergen_lookup")]
+    public void EveryHintThatCanBeOpenedSaysMoreThanTheTask(string process)
+    {
+        using var host = StartedAt(process, out _);
+        var overlay = ScenarioOverlay.Instance;
+        HashSet<string> same = [];
+        Assert.True(
+            host.PlayProcess(watch: () =>
+            {
+                if (
+                    host.FocusedPlayControl
+                        is {
+                            IsReady: true,
+                            CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour
+                                or ApplicationProcessStepPhaseCustomEventBehaviour
+                                or ApplicationProcessStepPhaseDragDropBehaviour
+                        }
+                    && overlay.Hint == host.ProcessPlayer.MissionText
+                )
+                    same.Add(overlay.Hint ?? "");
+            })
+        );
+        Assert.Empty(same);
+    }
+
+    [Fact]
+    public void TheHintSaysWhereTheAnswerLiesBeyondTheTaskThatTheHeaderShows()
+    {
+        using var host = StartedAt("waste_log", out _);
+        var overlay = ScenarioOverlay.Instance;
+        List<string> same = [];
+        host.PlayProcess(until: () =>
+        {
+            if (
+                host.FocusedPlayControl
+                    is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+                && overlay.Hint == host.ProcessPlayer.MissionText
+            )
+                same.Add(overlay.Hint ?? "");
+            return host.ProcessPlayer.MissionText == "Finish: Done, or Enter."
+                && host.FocusedPlayControl
+                    is { IsReady: true, CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour }
+                && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName);
+        });
+        Assert.Empty(same);
+
+        host.ClickWhenReady("Hint");
+        host.Run(1);
+        Assert.True(overlay.IsHintPanelShowing);
+        Assert.True(host.Sees("Look for “Done” at the bottom of the screen. Back to a new order."));
     }
 
     [Fact]

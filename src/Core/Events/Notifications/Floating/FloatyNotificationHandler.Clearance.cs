@@ -6,17 +6,30 @@ namespace Core.Events.Notifications;
 public sealed partial class FloatyNotificationHandler
 {
     private readonly List<Vector2> shifts = [];
+    private readonly List<Func<IReadOnlyList<Rect>>> readAreaSources = [];
+    private readonly List<Rect> readAreas = [];
 
     /// <summary>
-    /// Asked, as each text is placed, for the areas of the screen, in pixels, whose words are being read: a text is
-    /// moved, along its whole drift, to the nearest place clear of them, or where it covers least of them.
+    /// Adds a source that is asked, as each text is placed, for the areas of the screen, in pixels, whose words are
+    /// being read: a text is moved, along its whole drift, to the nearest place clear of the areas of every source, or
+    /// where it covers least of them.
     /// </summary>
-    public Func<IReadOnlyList<Rect>>? KeepClearOf { get; set; }
+    public void KeepClearOf(Func<IReadOnlyList<Rect>> source)
+    {
+        if (!readAreaSources.Contains(source))
+            readAreaSources.Add(source);
+    }
+
+    public void StopKeepingClearOf(Func<IReadOnlyList<Rect>> source) => readAreaSources.Remove(source);
 
     /// <summary>The shift that takes the path of a text, already on the screen, clear of the areas to keep clear of.</summary>
     private Vector2 ClearOfReadAreas(Rect path)
     {
-        if (KeepClearOf?.Invoke() is not { Count: > 0 } areas || Covered(path, areas) == 0)
+        readAreas.Clear();
+        foreach (var source in readAreaSources)
+            readAreas.AddRange(source());
+        var areas = readAreas;
+        if (areas.Count == 0 || Covered(path, areas) == 0)
             return Vector2.Zero;
         // The candidates put the path against a side of an area, on one axis or on both.
         shifts.Clear();
