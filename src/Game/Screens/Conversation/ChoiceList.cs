@@ -1,6 +1,7 @@
 using Core.DialogModule.Gui;
 using Core.PropertyBindingSystem;
 using Engine.UI.Controls;
+using Engine.UI.Effects;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
