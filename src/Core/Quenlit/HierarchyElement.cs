@@ -1,8 +1,8 @@
 using Core.Gui.Primitives;
+using Core.Quenlit.Styling;
 using Engine.UI.Graphics;
 using Engine.UI.Texts;
 using Quenlit.Model;
-using Quenlit.Styling;
 using Quenlit.Utilities;
 
 namespace Quenlit;

@@ -1,3 +1,4 @@
+using Core.Quenlit.Styling;
 using Core.Tests.Gui;
 using Engine.UI.Canvases;
 using Engine.UI.Graphics;
@@ -5,7 +6,6 @@ using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Engine.UI.Typesetting;
 using Quenlit.Model;
-using Quenlit.Styling;
 
 namespace Core.Tests.Quenlit;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Linq;
-using Quenlit.Styling;
+using Core.Quenlit.Styling;
 using Quenlit.Utilities;
 using Css = ExCSS;
 

@@ -2,7 +2,7 @@ using System.Linq;
 using System.Reflection;
 using Quenlit.Model;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>Applies one declaration to an object through the applier of its property.</summary>
 public static class Styler
