@@ -32,7 +32,7 @@ public sealed record PracticeOptions(string DataFolder)
 
     /// <summary>
     /// How many user names the count of wrong passwords keeps at once, so that guesses at ever new names cannot fill
-    /// the memory; when it is full, those guessed at longest ago are forgotten first.
+    /// the memory; when it is full, those guessed at longest ago are forgotten first, and paused ones last.
     /// </summary>
     public int CountedNames { get; init; } = 10_000;
 

@@ -187,6 +187,20 @@ public sealed class PasswordGuessTests : IDisposable
     }
 
     [Fact]
+    public async Task GuessesAtManyNewNamesDoNotPushAPausedNameOutOfTheCount()
+    {
+        using var small = new PracticeHost(
+            new(Path.Combine(folder, "small")) { PasswordIterations = 10, CountedNames = 10 }
+        );
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal(404, (await ByApi("trainee", "wrong-guess", small)).Status);
+        foreach (var name in Enumerable.Range(0, 30))
+            Assert.Equal(404, (await ByApi($"stranger{name}", "wrong-guess", small)).Status);
+        // Were the oldest name forgotten first whatever its count, a flood of new names would end its pause.
+        Assert.Equal(429, (await ByApi("trainee", "espresso1", small)).Status);
+    }
+
+    [Fact]
     public async Task AnUnknownNameOrOneWithoutAPasswordCostsTheWorkOfAKnownOne()
     {
         // Slow hashes, so that the work of one is far above the rest of a request.

@@ -292,6 +292,21 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task ADepartmentOrPositionLongerThanAnyIsRefusedAndNotKept()
+    {
+        var token = await SignIn("newcomer");
+        var huge = new string('d', 300_000);
+        foreach (var (department, position) in new[] { (huge, "Barista"), ("Mill Lane", huge) })
+        {
+            var body = JsonSerializer.Serialize(new { user = new { department, position } });
+            Assert.Equal(400, (await Send("PATCH", "/api/v1/users/me", token, body)).Status);
+        }
+        var me = (await Send("GET", "/api/v1/users/me", token)).Body;
+        Assert.DoesNotContain("ddd", me);
+        Assert.Contains("position_and_department", me);
+    }
+
+    [Fact]
     public async Task TotalsOutsideWhatTheScenarioCanGiveAreRefusedAndLeaveTheRunOpen()
     {
         await host.Started;

@@ -14,6 +14,9 @@ internal static class FieldLimits
     /// <summary>The codes that the server sends are a few digits.</summary>
     public const int Code = 16;
 
+    /// <summary>A department or a position, which every colleague's leaderboard shows: a few words.</summary>
+    public const int Label = 100;
+
     /// <summary>Any other field of a sign-in page, such as the state or the address to return to.</summary>
     public const int PageField = 2048;
 

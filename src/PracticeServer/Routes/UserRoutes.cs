@@ -71,11 +71,18 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
                     Username = name,
                 };
         if (changes.User is { } job)
+        {
+            if (
+                !FieldLimits.Fits(job.Department, FieldLimits.Label)
+                || !FieldLimits.Fits(job.Position, FieldLimits.Label)
+            )
+                throw Refusal.Malformed("The department or the position is too long.");
             changed = changed.Having("position_and_department") with
             {
                 Department = job.Department,
                 Position = job.Position,
             };
+        }
         return accounts.TrySave(changed) ? Reply.Success : throw NameRefused("taken");
     }
 

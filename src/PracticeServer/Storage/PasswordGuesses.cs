@@ -49,7 +49,8 @@ internal sealed class PasswordGuesses(TimeProvider clock, int maxNames)
 
     /// <summary>
     /// Forgets the names whose last wrong guess is a pause ago, which count for nothing any more, and, while that
-    /// is not a tenth of the table, those guessed at longest ago.
+    /// is not a tenth of the table, those guessed at longest ago. Paused names go last, so that guesses at many new
+    /// names cannot end a pause early.
     /// </summary>
     private void MakeRoom()
     {
@@ -58,12 +59,17 @@ internal sealed class PasswordGuesses(TimeProvider clock, int maxNames)
             .Select(entry =>
             {
                 lock (entry.Value)
-                    return (entry.Key, entry.Value.LastWrong);
+                    return (
+                        entry.Key,
+                        entry.Value.LastWrong,
+                        IsPaused: entry.Value.Wrong >= MaxWrongGuesses && now - entry.Value.LastWrong < Pause
+                    );
             })
-            .OrderBy(entry => entry.LastWrong)
+            .OrderBy(entry => entry.IsPaused)
+            .ThenBy(entry => entry.LastWrong)
             .ToList();
         var stale = byAge.TakeWhile(entry => now - entry.LastWrong >= Pause).Count();
-        foreach (var (name, _) in byAge.Take(Math.Max(stale, Math.Max(1, maxNames / 10))))
+        foreach (var (name, _, _) in byAge.Take(Math.Max(stale, Math.Max(1, maxNames / 10))))
             counts.TryRemove(name, out _);
     }
 
