@@ -1,7 +1,6 @@
 using Engine.Desktop.Windowing;
 using Engine.Inputs;
 using Engine.UI;
-using Engine.UI.Texts;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;

@@ -7,7 +7,6 @@ using Engine.UI.Canvases;
 using Engine.UI.Events;
 using Engine.UI.Events.Handling;
 using Engine.UI.Graphics;
-using Engine.UI.Texts;
 
 namespace Engine.Web;
 

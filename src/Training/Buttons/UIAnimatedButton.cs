@@ -1,5 +1,4 @@
 using Engine.Imaging;
-using Engine.Tweens;
 using Engine.Tweens.Kinds;
 using Engine.UI;
 using Engine.UI.Controls;

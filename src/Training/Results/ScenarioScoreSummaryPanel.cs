@@ -16,7 +16,6 @@ using Engine.Tweens.Kinds;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Graphics;
-using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Scenarios.Models;
 using ScenarioSelection.UI;

@@ -6,7 +6,6 @@ using Engine.Desktop.Web;
 using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Events;
-using Engine.UI.Texts;
 using Engine.Web;
 
 namespace Engine.Desktop.Tests.Web;

@@ -8,7 +8,6 @@ using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI.Events;
-using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens;
 using Game.Screens.Kit;

@@ -8,7 +8,6 @@ using Core.MissionSystem;
 using Core.PlayerSystem;
 using Engine.Inputs;
 using Game.Art.People;
-using Game.Art.People.Modelling;
 using Game.Missions;
 using Game.Scenes;
 using Game.Screens;

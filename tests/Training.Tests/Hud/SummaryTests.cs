@@ -6,7 +6,6 @@ using Core.Scoring;
 using Engine.Inputs;
 using Engine.Rendering.Particles;
 using Engine.UI;
-using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Scenarios.Models;
 using Training.Results;

@@ -21,7 +21,6 @@ using Game.Flow;
 using Game.Screens;
 using Game.Screens.Conversation;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Keyboard;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Scenarios.Models;

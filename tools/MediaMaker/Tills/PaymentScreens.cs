@@ -1,5 +1,4 @@
 using System.Linq;
-using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Fonts;
 using SkiaSharp;

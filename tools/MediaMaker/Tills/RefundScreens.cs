@@ -1,7 +1,5 @@
 using System.Linq;
-using Engine.UI.Effects;
 using Engine.UI.Fonts;
-using Engine.UI.Texts;
 using SkiaSharp;
 using static MediaMaker.Tills.TillChrome;
 using static MediaMaker.Tills.TillScreen;

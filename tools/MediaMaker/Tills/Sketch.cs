@@ -1,9 +1,7 @@
 using System.Linq;
-using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Effects;
 using Engine.UI.Fonts;
-using Engine.UI.Texts;
 using SkiaSharp;
 
 namespace MediaMaker.Tills;

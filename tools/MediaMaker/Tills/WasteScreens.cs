@@ -1,7 +1,5 @@
 using System.Linq;
-using Engine.UI.Effects;
 using Engine.UI.Fonts;
-using Engine.UI.Texts;
 using Game.Art.Pictures;
 using SkiaSharp;
 using static MediaMaker.Tills.TillChrome;

@@ -4,7 +4,6 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Engine.Inputs;
 using Engine.UI;
-using Engine.UI.Texts;
 using Game.Screens.StepScenario;
 using Rig;
 using Scenarios;

@@ -6,7 +6,6 @@ using Engine.Tweens;
 using Engine.Tweens.Kinds;
 using Engine.UI;
 using Engine.UI.Canvases;
-using Engine.UI.Layouts;
 
 namespace Core.Gui;
 

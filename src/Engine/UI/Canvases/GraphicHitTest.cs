@@ -1,5 +1,3 @@
-using Engine.UI.Masks;
-
 namespace Engine.UI.Canvases;
 
 /// <summary>Finds the graphics under a screen point, in the reverse of the order in which they are drawn.</summary>

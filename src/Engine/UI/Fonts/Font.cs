@@ -1,4 +1,3 @@
-using Engine.UI.Texts;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;

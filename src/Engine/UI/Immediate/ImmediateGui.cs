@@ -1,6 +1,5 @@
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.UI.Controls.Scrolling;
 using Engine.UI.Layouts;
 using Engine.UI.Typesetting;
 

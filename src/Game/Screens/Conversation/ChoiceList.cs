@@ -1,7 +1,6 @@
 using Core.DialogModule.Gui;
 using Core.PropertyBindingSystem;
 using Engine.UI.Controls;
-using Engine.UI.Effects;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Screens.Kit;

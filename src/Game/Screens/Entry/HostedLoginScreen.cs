@@ -6,7 +6,6 @@ using Engine.UI.Graphics;
 using Engine.Web;
 using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Keyboard;
 using Game.Screens.Kit.Style;
 

@@ -4,7 +4,6 @@ using Core.PropertyBindingSystem;
 using Engine.UI.Graphics;
 using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Keyboard;
 using Game.Screens.Kit.Style;
 

@@ -2,7 +2,6 @@ using System.Linq;
 using _Zembl.Scripts.UI.Leaderboards;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI.Effects;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;

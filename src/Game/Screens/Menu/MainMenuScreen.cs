@@ -6,7 +6,6 @@ using Engine.Platform;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;

@@ -5,7 +5,6 @@ using Engine.UI;
 using Engine.UI.Layouts;
 using Game.MenuPanels;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 using Training.Certification;

@@ -1,7 +1,6 @@
 using Core.PropertyBindingSystem;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 

@@ -3,7 +3,6 @@ using Core.PropertyBindingSystem;
 using Engine.Animation;
 using Engine.UI;
 using Engine.UI.Canvases;
-using Engine.UI.Effects;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;

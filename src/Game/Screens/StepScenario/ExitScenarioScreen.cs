@@ -1,6 +1,5 @@
 using Core.Gui;
 using Core.Interaction;
-using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Keyboard;

@@ -1,7 +1,6 @@
 using ApplicationTraining.UI;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI.Effects;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
 using Game.Screens.Kit.Behaviours;

@@ -13,7 +13,6 @@ using Engine.Tweens;
 using Engine.Tweens.Kinds;
 using Engine.UI;
 using Engine.UI.Canvases;
-using Engine.UI.Controls;
 using Engine.UI.Events;
 using Engine.UI.Graphics;
 

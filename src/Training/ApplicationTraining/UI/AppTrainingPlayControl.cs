@@ -10,7 +10,6 @@ using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI;
 using Engine.UI.Canvases;
-using Engine.UI.Controls;
 using Engine.UI.Events;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts.Fitters;

@@ -4,7 +4,6 @@ using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Events;
 using Engine.UI.Events.Handling;
-using Engine.UI.Texts;
 
 namespace Engine.Tests.UI.Events;
 

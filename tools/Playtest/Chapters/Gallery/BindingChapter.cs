@@ -4,7 +4,6 @@ using Core.Utilities.Pooling;
 using Engine.UI.Controls;
 using Engine.UI.Events;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
 using Rig;
 

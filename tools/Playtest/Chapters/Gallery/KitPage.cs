@@ -2,7 +2,6 @@ using Engine.UI.Controls;
 using Engine.UI.Events;
 using Engine.UI.Layouts;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
 
 namespace Playtest.Chapters.Gallery;

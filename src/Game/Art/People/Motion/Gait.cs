@@ -1,5 +1,4 @@
 using Engine.Animation.Clips;
-using Game.Art.People.Modelling;
 using static Game.Art.People.Modelling.Sculpt;
 
 namespace Game.Art.People.Motion;

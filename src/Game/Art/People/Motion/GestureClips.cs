@@ -1,5 +1,4 @@
 using Engine.Animation.Clips;
-using Game.Art.People.Modelling;
 using static Game.Art.People.Modelling.Sculpt;
 using Arm = Game.Art.People.Motion.Stance.Arm;
 

@@ -10,7 +10,6 @@ using Engine.UI.Layouts;
 using Engine.UI.Masks;
 using Engine.UI.Texts;
 using Game.Screens.Kit;
-using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Keyboard;
 using Game.Screens.Kit.Style;
 using Quenlit;

@@ -1,4 +1,3 @@
-using Engine.UI;
 using Engine.UI.Fonts;
 
 namespace Game.Screens.Kit.Style;

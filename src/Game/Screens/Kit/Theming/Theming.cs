@@ -2,7 +2,6 @@ using System.Linq;
 using Core.Gui.Theme;
 using Engine.UI.Controls;
 using Engine.UI.Graphics;
-using Engine.UI.Texts;
 using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
 
