@@ -79,7 +79,7 @@ public sealed class MinigameToolsTests : IDisposable
     }
 
     [Fact]
-    public void TheStreakRowKeepsClearOfTheScreensEdges()
+    public void TheStreakRowKeepsClearOfTheScreensEdgesAndOfTheToolsCards()
     {
         var view = (StreakBonusView)StreakBonus.GetView(MinigameToolsStrip.Streak)!;
         var ground = ((LayoutRect)view.Transform.Parent!).GetScreenRect();
@@ -87,6 +87,17 @@ public sealed class MinigameToolsTests : IDisposable
         Assert.True(
             ground.XMax <= Display.Width - Space.Medium && ground.YMin >= Space.Medium,
             $"The row's ground {ground} touches the edge."
+        );
+        // The row shows under the tools while an exercise plays: it must not lie over the foot of a card.
+        var cards = Stage
+            .FindAll<LayoutRect>()
+            .Where(rect => rect.SceneObject.Name == "Card" && rect.SceneObject.IsActiveInHierarchy)
+            .Select(rect => rect.GetScreenRect())
+            .ToList();
+        Assert.Equal(2, cards.Count);
+        Assert.All(
+            cards,
+            card => Assert.False(card.Overlaps(ground), $"The row {ground} lies over the card {card}.")
         );
     }
 

@@ -74,7 +74,8 @@ public static class MinigameToolsScreen
                         Road("tools.road.generic", () => spawner.PlayManyGeneric()),
                         Road("tools.road.example", () => examples.PlayMinigame())
                     )
-                    .Gap(Space.Small)
+                    // Close-set, so that the card ends above the streak row, which shows below it at the corner.
+                    .Gap(Space.Tiny)
             )
             .Width(Sizes.NarrowCard)
             .Dock(Anchor.TopRight);
