@@ -1,5 +1,4 @@
 using Core.Gui.Primitives;
-using Core.Quenlit.Styling;
 using Engine.UI.Graphics;
 using Engine.UI.Texts;
 using Quenlit.Model;

@@ -5,6 +5,7 @@ using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Engine.UI.Typesetting;
+using Quenlit;
 using Quenlit.Model;
 
 namespace Core.Tests.Quenlit;

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Linq;
-using Core.Quenlit.Styling;
 using Quenlit.Utilities;
 using Css = ExCSS;
 
