@@ -65,16 +65,29 @@ public sealed class QuittingTests : IDisposable
         );
     }
 
-    /// <summary>With nothing to answer, Tab reaches the way out; no Enter or Escape that follows leaves the shift.</summary>
+    /// <summary>
+    /// With nothing to answer, Tab and Enter do not reach the way out, nor does Enter after a click on it and on
+    /// staying; no Enter or Escape on the prompt leaves the shift.
+    /// </summary>
     [Theory]
-    [InlineData(Key.Tab, Key.Return, Key.Return)]
-    [InlineData(Key.Escape, Key.Return)]
-    [InlineData(Key.Escape, Key.Escape)]
-    public void EnterAndEscapeOnTheLeavePromptKeepTheShift(params Key[] keys)
+    [InlineData(false, 0, Key.Tab, Key.Return, Key.Return)]
+    [InlineData(true, 1, Key.Return, Key.Return)]
+    [InlineData(false, 1, Key.Escape, Key.Return)]
+    [InlineData(false, 1, Key.Escape, Key.Escape)]
+    public void EnterAndEscapeOnTheLeavePromptKeepTheShift(bool staysByPointer, int asks, params Key[] keys)
     {
         host.PlayToMenu();
         host.StartShift("quiet_afternoon");
         host.Run(1);
+        var asked = 0;
+        PanelSupervisor.GetPanel(PanelNames.QuitModule)!.Events.OnShowStart.AddListener(() => asked++);
+        if (staysByPointer)
+        {
+            host.ClickWhenReady("Quit shift");
+            host.WaitForPanel(PanelNames.QuitModule);
+            host.ClickWhenReady("shift.stay");
+            host.Run(1);
+        }
 
         foreach (var key in keys)
         {
@@ -83,6 +96,7 @@ public sealed class QuittingTests : IDisposable
         }
         host.Run(LongerThanAnyDelay);
 
+        Assert.Equal(asks, asked);
         Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.QuitModule));
         Assert.IsAssignableFrom<ScenarioFrame>(Storyboard.Instance.CurrentFrame);
         Assert.True(GameTimer.IsRunning);

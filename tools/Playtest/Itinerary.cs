@@ -18,6 +18,8 @@ internal static class Itinerary
         new("hand-off", ShiftsChapter.HandOff),
         new("afternoon", ShiftsChapter.QuietAfternoon),
         new("rush", ShiftsChapter.Rush),
+        new("careless", ShiftsChapter.Careless),
+        new("report", ShiftsChapter.LongestReport),
         new("beans", BeanShelfChapter.Play),
         new("steps", StepsChapter.Play),
         new("till", TillTrainingChapter.Play),

@@ -1,9 +1,11 @@
+using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
 using _Zembl.Scripts.Microgames.Minigames;
 using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI;
 using Core;
+using Core.AI;
 using Core.Characters;
 using Core.DialogModule;
 using Core.Events;
@@ -54,11 +56,23 @@ public sealed class QueueNegativeScore : Component
     private bool isOverridden;
     private float unattendedSeconds;
     private bool hasClosed;
+    private int guestsCharged;
+
+    /// <summary>The last guest charged for waiting, as long as they are still waiting.</summary>
+    private AIAgent? chargedGuest;
 
     private BehaviourModuleFrame Frame => field ??= Require<BehaviourModuleFrame>();
 
-    public static bool IsAgentNearNode(NavigationNode node) =>
-        node.VisitingAgents.Exists(static agent => agent.Get<NPCNavigator>()?.IsAtDestination() == true);
+    public static bool IsAgentNearNode(NavigationNode node) => node.VisitingAgents.Exists(IsArrived);
+
+    /// <summary>Guests standing at the till now.</summary>
+    public int GuestsWaiting => queueNodes.Count(IsAgentNearNode);
+
+    /// <summary>
+    /// Guests of this run who cost for waiting and have since been served or gone, each visit once however many
+    /// stretches it cost: one still waiting is told among <see cref="GuestsWaiting"/> instead.
+    /// </summary>
+    public int GuestsKeptWaiting => guestsCharged - (chargedGuest is null ? 0 : 1);
 
     public void SetOverride(bool isOverride)
     {
@@ -94,11 +108,13 @@ public sealed class QueueNegativeScore : Component
         if (!frameWasActive)
         {
             SetOverride(false);
-            (unattendedSeconds, hasClosed) = (0, false);
+            (unattendedSeconds, hasClosed, guestsCharged, chargedGuest) = (0, false, 0, null);
         }
         frameWasActive = true;
 
         var isSomeoneWaiting = queueNodes.Exists(IsAgentNearNode);
+        if (chargedGuest is not null && !IsWaiting(chargedGuest))
+            chargedGuest = null;
         Attend(isSomeoneWaiting);
         if (isSomeoneWaiting == isOverridden)
             return;
@@ -136,13 +152,27 @@ public sealed class QueueNegativeScore : Component
     {
         if (!ScoringDefinition.TryGet(waitingScoreDef, out var cost))
             return;
-        var guest = queueNodes
-            .Find(IsAgentNearNode)
-            ?.VisitingAgents.Find(static agent => agent.Get<NPCNavigator>()?.IsAtDestination() == true);
+        var guest = queueNodes.Find(IsAgentNearNode)?.VisitingAgents.Find(IsArrived);
+        if (guest is not null && guest != chargedGuest)
+            (chargedGuest, guestsCharged) = (guest, guestsCharged + 1);
         var location = guest is null
             ? EventLocation.ScreenCenter()
             : EventLocation.World(guest.Transform, Vector3.Up * HeadHeight);
         EventBus.Publish(cost.CreateEvent(location));
+    }
+
+    private static bool IsArrived(AIAgent agent) => agent.Get<NPCNavigator>()?.IsAtDestination() == true;
+
+    private bool IsWaiting(AIAgent guest)
+    {
+        if (!IsArrived(guest))
+            return false;
+        foreach (var node in queueNodes)
+        {
+            if (node.VisitingAgents.Contains(guest))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Neither the pulse nor the reprimand may outlast the shift.</summary>

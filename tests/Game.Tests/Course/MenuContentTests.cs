@@ -29,6 +29,7 @@ public sealed class MenuContentTests
         "mocha",
         "macchiato",
         "cortado",
+        "double espresso",
         "smoothie",
         "croissant",
         "cookie",

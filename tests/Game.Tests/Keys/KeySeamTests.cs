@@ -137,8 +137,11 @@ public sealed class KeySeamTests : IDisposable
         host.WaitForPanel(StepScenarioScreens.ExitPrompt);
     }
 
-    [Fact]
-    public void AfterStayingOnTheLeavePromptEnterAnswersATypedAnswer()
+    /// <summary>Asked by its key or by a click on the way out, and left by either, the prompt gives the field its Enter back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterStayingOnTheLeavePromptEnterAnswersATypedAnswer(bool withThePointer)
     {
         host.StartStepScenario(StepCourse.Bar);
         host.PlayStepScenario(until: () => ShiftBot.OpenExercise is UserInputMinigameElement);
@@ -146,13 +149,20 @@ public sealed class KeySeamTests : IDisposable
         var card = Stage.FindAll<UserInputPanel>().Single();
         host.Type("36");
 
-        host.Press(Key.Escape);
+        if (withThePointer)
+            host.ClickWhenReady("Leave scenario");
+        else
+            host.Press(Key.Escape);
         host.WaitForPanel(StepScenarioScreens.ExitPrompt);
-        host.Press(Key.Escape);
+        if (withThePointer)
+            host.ClickWhenReady("scenario.stay");
+        else
+            host.Press(Key.Escape);
         host.RunUntil(() => !IsPromptShowing);
         host.Press(Key.Return);
         host.Run(1);
 
+        Assert.False(IsPromptShowing);
         Assert.Null(card.CurrentElement);
         Assert.True(card.IsRight);
     }

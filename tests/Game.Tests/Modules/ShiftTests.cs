@@ -16,8 +16,12 @@ using Core.Minigames;
 using Core.PlayerSystem;
 using Engine.Inputs;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Art.People;
+using Game.Scenes.Modules;
 using Game.Screens;
+using Game.Screens.Hud;
+using Game.Screens.Kit;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 using Scenarios.Models;
@@ -145,6 +149,66 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void TheHintNamesAGuestFromTheDoorOn()
+    {
+        Play(
+            Morning,
+            until: () =>
+                ShiftBot.OpenExercise is null
+                && Stage.FindAll<NpcSpawn>().Exists(guest => guest.IsOnTheirWay && guest.DistanceToPlayer > 6)
+        );
+        host.RunUntil(() => Advice != NextStep.None, 5);
+
+        Assert.Equal(NextStep.GuestArriving, Advice);
+    }
+
+    [Fact]
+    public void ACardOnlyReadIsNoAnswer()
+    {
+        Play(HandOff, until: () => Advice == NextStep.Drill);
+        new ShiftBot(host, isCareful: false).Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        Assert.True(host.Sees("wrong answers") && !host.Sees("right answers"));
+        Assert.Equal(0, StreakBonus.BonusViews.Single(row => row.Identifier == Streaks.Quiz).TotalCount);
+    }
+
+    [Theory]
+    [InlineData(HandOff, "leave")]
+    [InlineData(HandOff, "exercise")]
+    [InlineData(Afternoon, "reflection")]
+    [InlineData(Morning, "exercise")]
+    public void APromptOverTheShopHoldsTheClock(string shift, string prompt)
+    {
+        // Only a poor answer leads to a question to think over.
+        Play(
+            shift,
+            isCareful: prompt != "reflection",
+            until: () =>
+                prompt switch
+                {
+                    "exercise" => ShiftBot.OpenExercise is not null,
+                    "reflection" => Stage.Find("ReflectionCard")?.Get<ISupervisedPanel>()?.State
+                        == TransitionState.Shown,
+                    _ => Advice != NextStep.None,
+                }
+        );
+        if (prompt == "leave")
+        {
+            host.WaitForPanel(PanelNames.Hud);
+            host.Press(Key.Escape);
+            host.WaitForPanel(PanelNames.QuitModule);
+        }
+        Assert.Contains(Stage.FindAll<BehaviourModuleFrame>(), frame => frame.IsActive);
+        host.Run(0.2f);
+        var before = GameTimer.TimeLeft;
+
+        host.Run(2);
+
+        Assert.Equal(before, GameTimer.TimeLeft);
+    }
+
+    [Fact]
     public void AGuestLeftWaitingCostsForEachStretchAndOnceMoreAtTheClose()
     {
         Play(Morning, until: () => Advice == NextStep.ServeGuest);
@@ -179,6 +243,74 @@ public sealed class ShiftTests : IDisposable
         Assert.True(host.Sees($"guests served {served / 2}"));
         Assert.True(host.Sees("still waiting at the close 1"));
         Assert.False(host.Sees("Nothing was left undone."));
+    }
+
+    [Fact]
+    public void AGuestKeptWaitingLongIsOneGuestInTheReport()
+    {
+        Play(Morning, until: () => Advice == NextStep.ServeGuest);
+        host.Run(17);
+        new ShiftBot(host).Play(until: () => DialogManager.Instance.IsInDialog);
+        new ShiftBot(host).Play(until: () => !DialogManager.Instance.IsInDialog);
+
+        GameTimer.ResetTimer(1);
+        host.WaitForFrame<ScoreboardFrame>();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        Assert.True(host.Sees("guests left waiting at the till 1"));
+    }
+
+    [Fact]
+    public void AGuestsTipLeavesWithTheTalk()
+    {
+        Play(Morning, isCareful: false, until: () => DialogManager.Instance.IsInDialog);
+        var tip = Stage.FindAll<FeedbackHandlerPanel>().Single();
+        new ShiftBot(host, isCareful: false).Play(until: () => tip.IsVisible);
+        new ShiftBot(host, isCareful: false).Play(until: () => !DialogManager.Instance.IsInDialog);
+
+        host.Run(1);
+
+        Assert.False(tip.IsVisible, tip.FeedbackText);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheLongestReportLeavesTheButtonsOnTheCard(int width, int height)
+    {
+        Display.Resize(width, height);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        // The most of each kind that a report lists, with the longest words of the shift.
+        Stage.FindAll<BusyCustomers>().Single().Review = _ =>
+            [
+                new(RunReport.Served, 4, IsGood: true),
+                new(RunReport.Restocked, 6, IsGood: true),
+                new(RunReport.Cleared, 6, IsGood: true),
+                new(RunReport.RightAnswers, 12, IsGood: true, OutOf: 13),
+                new(RunReport.WrongAnswers, 1, IsGood: false, OutOf: 13),
+                new(RunReport.StillWaiting, 1, IsGood: false),
+                new(RunReport.ChoresRefused, 4, IsGood: false),
+                new(RunReport.PoorReplies, 8, IsGood: false),
+            ];
+        GameTimer.ResetTimer(1);
+        var scoreboard = host.WaitForFrame<ScoreboardFrame>();
+        host.WaitForPanel(PanelNames.ScoreScreen);
+        host.Run(2);
+
+        // Inside the card's padding, where the focus ring has room too.
+        var card = OnScreen.Of((LayoutRect)scoreboard.continueButton.Transform.Parent!.Parent!);
+        var padding = Space.Huge * card.Width / Sizes.ScoreCard.X;
+        Assert.All(
+            (Button[])[scoreboard.replayButton, scoreboard.continueButton],
+            button =>
+            {
+                var place = OnScreen.Of((LayoutRect)button.Transform);
+                Assert.True(
+                    place.YMin - card.YMin >= padding - 1 && card.YMax - place.YMax >= padding - 1,
+                    $"{button.SceneObject.Name} at {place} on a card at {card}"
+                );
+            }
+        );
     }
 
     [Fact]

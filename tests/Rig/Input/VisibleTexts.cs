@@ -19,14 +19,12 @@ internal static partial class VisibleTexts
     public static List<(TextGraphic Text, string Words)> All()
     {
         Layout.Flush();
-        return
-        [
-            .. Stage
-                .FindAll<TextGraphic>()
-                .Where(IsVisible)
-                .Select(text => (text, text.ReadsTags ? Tags.Replace(text.Content, "") : text.Content)),
-        ];
+        return [.. Stage.FindAll<TextGraphic>().Where(IsVisible).Select(text => (text, Read(text)))];
     }
+
+    /// <summary>As it reads: tags apart, and a space that keeps words on one line is a space.</summary>
+    private static string Read(TextGraphic text) =>
+        (text.ReadsTags ? Tags.Replace(text.Content, "") : text.Content).Replace('\u00A0', ' ');
 
     /// <summary>How many words someone would have to read of what shows below the object.</summary>
     public static int WordsBelow(SceneObject root) =>

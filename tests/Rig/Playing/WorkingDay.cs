@@ -35,11 +35,11 @@ public static class WorkingDay
 
     /// <summary>From the menu through one module and its scoreboard.</summary>
     /// <returns>The score.</returns>
-    public static int PlayShift(TestHost host, string shift, Action<string> look)
+    public static int PlayShift(TestHost host, string shift, Action<string> look, bool isCareful = true)
     {
         HashSet<string> seen = [];
         host.OpenBriefing(shift);
-        new ShiftBot(host)
+        new ShiftBot(host, isCareful)
         {
             Watcher = sight =>
             {

@@ -7,7 +7,7 @@ internal sealed record Drink(string Name, float Width, string Size, params Drink
     public static Drink Cappuccino { get; } = new("Cappuccino", 128, "200 ml", Shot(34), Milk(38), Foam(40));
     public static Drink Latte { get; } = new("Latte", 128, "300 ml", Shot(34), Milk(94), Foam(17));
     public static Drink Americano { get; } =
-        new("Americano", 128, "240 ml", new("Hot water", Ink.Water, 88), Shot(34));
+        new("Americano", 128, "350 ml", new("Hot water", Ink.Water, 116), Shot(34));
     public static Drink Mocha { get; } =
         new("Mocha", 128, "300 ml", new("Chocolate", Ink.Chocolate, 24), Shot(34), Milk(70), Foam(17));
     public static Drink Macchiato { get; } = new("Macchiato", 108, "60 ml", Shot(38), Foam(17));

@@ -1,12 +1,13 @@
 using _Zembl.Scripts;
 using Engine.Inputs;
 using Game;
+using Game.Screens;
 using Quorvel.Dunmarrow;
 using Rig;
 
 namespace Playtest.Chapters;
 
-/// <summary>Each module by itself, played with care, and the rush that ends the afternoon.</summary>
+/// <summary>Each module by itself, played with care and without, and the rush that ends the afternoon.</summary>
 internal static class ShiftsChapter
 {
     public static void MorningRush(Tour tour) => Play(tour, "morning_rush");
@@ -14,6 +15,38 @@ internal static class ShiftsChapter
     public static void HandOff(Tour tour) => Play(tour, "hand_off");
 
     public static void QuietAfternoon(Tour tour) => Play(tour, "quiet_afternoon");
+
+    /// <summary>The three modules as a careless trainee plays them, for the reports and notices that only they bring.</summary>
+    public static void Careless(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        foreach (var shift in (string[])["morning_rush", "hand_off", "quiet_afternoon"])
+            WorkingDay.PlayShift(host, shift, sight => tour.Capture($"{shift}-{sight}"), isCareful: false);
+    }
+
+    /// <summary>The scoreboard with the most that a report lists, at every size.</summary>
+    public static void LongestReport(Tour tour)
+    {
+        var host = tour.Open(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        host.StartShift("morning_rush");
+        Stage.FindAll<BusyCustomers>()[0].Review = _ =>
+            [
+                new("shift.report.served", 4, IsGood: true),
+                new("shift.report.restocked", 6, IsGood: true),
+                new("shift.report.cleared", 6, IsGood: true),
+                new("shift.report.right_answers", 12, IsGood: true, OutOf: 13),
+                new("shift.report.wrong_answers", 1, IsGood: false, OutOf: 13),
+                new("shift.report.still_waiting", 1, IsGood: false),
+                new("shift.report.chores_refused", 4, IsGood: false),
+                new("shift.report.poor_replies", 8, IsGood: false),
+            ];
+        GameTimer.ResetTimer(1);
+        host.WaitForPanel(PanelNames.ScoreScreen);
+        host.Run(2);
+        tour.CaptureAtEverySize("scoreboard");
+    }
 
     public static void Rush(Tour tour)
     {

@@ -64,6 +64,13 @@ public class Selectable : UiComponent, IHoverHandler, IPressHandler, ISelectionH
     [field: Stored]
     public NavigationMode Navigation { get; set; } = NavigationMode.Automatic;
 
+    /// <summary>
+    /// A press on it leaves the keyboard with the control that has it, as a way out does whose prompt gives the
+    /// keyboard back on staying: the answer being typed takes its Enter again.
+    /// </summary>
+    [field: Stored]
+    public bool LeavesFocus { get; set; }
+
     [field: Stored]
     public Selectable? Above { get; set; }
 

@@ -51,7 +51,8 @@ internal static class PointerGestures
         pointer.DraggedObject = Handlers.Nearest<IDragHandler>(target);
 
         events.IsNavigatingByKeyboard = false;
-        if (Handlers.Nearest<ISelectionHandler>(target) != events.Selected)
+        var pressed = Handlers.Nearest<ISelectionHandler>(target);
+        if (pressed != events.Selected && pressed?.Get<Selectable>() is not { LeavesFocus: true })
             events.Select(null);
 
         Handlers.Send<IPressHandler, PointerData>(

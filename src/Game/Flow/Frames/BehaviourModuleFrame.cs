@@ -3,6 +3,7 @@ using _Zembl.Scripts.Microgames.Minigames;
 using _Zembl.Scripts.UI;
 using Core.DialogModule;
 using Core.Events;
+using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Core.Scoring;
@@ -24,6 +25,21 @@ public class BehaviourModuleFrame : ScenarioFrame
         PanelNames.TrueFalse,
         PanelNames.Ranking,
     ];
+
+    /// <summary>
+    /// What covers the shop besides the notices, whose own receivers hold the clock: the leave prompt and every
+    /// exercise card. While one shows, nothing in the shop can be done, so no time may be lost to it.
+    /// </summary>
+    private static readonly string[] Prompts =
+    [
+        PanelNames.QuitModule,
+        PanelNames.TextChoice,
+        PanelNames.InfoCard,
+        PanelNames.UserInput,
+        .. MinigamePanels,
+    ];
+
+    private bool isHoldingClock;
 
     [Stored]
     public Transform? playerSpawn;
@@ -99,6 +115,38 @@ public class BehaviourModuleFrame : ScenarioFrame
         endTest?.Cancel();
     }
 
+    protected override void EachFrame()
+    {
+        var isCovered = IsActive && GameTimer.IsRunning && IsShopCovered;
+        if (isCovered && !GameTimer.IsPaused)
+        {
+            GameTimer.PauseTimer();
+            isHoldingClock = true;
+        }
+        else if (!isCovered && isHoldingClock)
+        {
+            isHoldingClock = false;
+            if (GameTimer.IsRunning && GameTimer.IsPaused)
+                GameTimer.StartTimer();
+        }
+    }
+
+    private bool IsShopCovered
+    {
+        get
+        {
+            foreach (var prompt in Prompts)
+            {
+                if (PanelSupervisor.IsPanelShowing(prompt))
+                    return true;
+            }
+            Reflection ??= Stage.Find<DialogReflectionPanel>()?.Require<ISupervisedPanel>();
+            return Reflection?.IsShownOrInShowTransision() == true;
+        }
+    }
+
+    private ISupervisedPanel? Reflection { get; set; }
+
     public void TaskButtonClicked()
     {
         if (taskButtonType == TaskButtonType.MicrogameNavigation)
@@ -163,6 +211,8 @@ public class BehaviourModuleFrame : ScenarioFrame
         Tally.AddConversation();
         ShowTaskButton();
         PanelSupervisor.HidePanel(PanelNames.CharacterContext);
+        // The shop is the player's again, and the tip would lie over what there is to click in it.
+        Stage.Find<FeedbackHandlerPanel>()?.HideWithin(0);
     }
 
     protected virtual void OnMinigameStart(MinigameEvent.Start e)

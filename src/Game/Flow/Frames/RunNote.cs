@@ -14,8 +14,13 @@ public sealed record RunNote(string Token, int Count, bool IsGood, int? OutOf = 
     private const string WentWell = "shift.report.went_well";
     private const string ToWorkOn = "shift.report.to_work_on";
     private const string NothingLeft = "shift.report.nothing_to_work_on";
-    private const string Separator = " · ";
-    private const int MostOfAKind = 4;
+
+    // A line breaks only between notes, never inside one, and no line starts with the dot.
+    private const string Separator = "\u00A0· ";
+    private const char Unbroken = '\u00A0';
+
+    /// <summary>With more, the longest report would push the scoreboard's buttons off its card.</summary>
+    private const int MostOfAKind = 3;
 
     /// <summary>What went well, then what did not, each in the order given; empty when nothing was counted.</summary>
     public static string Write(IEnumerable<RunNote> notes)
@@ -37,5 +42,6 @@ public sealed record RunNote(string Token, int Count, bool IsGood, int? OutOf = 
         $"<b>{Texts.Get(heading)}</b> {string.Join(Separator, notes.Select(Line))}";
 
     private static string Line(RunNote note) =>
-        string.Format(CultureInfo.CurrentCulture, Texts.Get(note.Token), note.Count, note.OutOf);
+        string.Format(CultureInfo.CurrentCulture, Texts.Get(note.Token), note.Count, note.OutOf)
+            .Replace(' ', Unbroken);
 }

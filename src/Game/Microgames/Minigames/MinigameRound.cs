@@ -43,6 +43,9 @@ internal sealed class MinigameRound(MinigameElementBase element)
     public static bool IsFaultless(MinigameElementResult result) =>
         MathF.Abs(result.CorrectPercent - FullMarks) <= Tolerance;
 
+    /// <summary>A card that is only read asks nothing, so it answers nothing, right or wrong.</summary>
+    public static bool IsAnswer(MinigameElementResult result) => result.Element is not InfoMinigameElement;
+
     public void Play()
     {
         Player.Instance.SetMovementAllowed(false, stopCurrentNavigation: true);
@@ -73,7 +76,8 @@ internal sealed class MinigameRound(MinigameElementBase element)
             ResultDelay,
             () =>
             {
-                MicrogameCollection.StepStreak(StreakId, IsFaultless(result));
+                if (IsAnswer(result))
+                    MicrogameCollection.StepStreak(StreakId, IsFaultless(result));
                 Close(
                     result,
                     () =>

@@ -91,7 +91,7 @@ public sealed class MinigameSequencer : ObservableBehaviour
         }
 
         var isFaultless = MinigameRound.IsFaultless(result);
-        if (isFaultless || result.CorrectPercent < PassMark)
+        if (MinigameRound.IsAnswer(result) && (isFaultless || result.CorrectPercent < PassMark))
             MicrogameCollection.StepStreak(streakBonus, isFaultless);
         onShow = (result, Execute.Delayed(minigameResultDelay, CloseResult));
     }

@@ -19,7 +19,6 @@ internal static class MorningRush
 {
     /// <summary>The whole room, so that the chores can be done without leaving the till.</summary>
     private const float ChoreRange = 12;
-    private const float LastSteps = 3;
 
     public static SceneObject Build(CoffeeShop shop, ShiftGuide guide)
     {
@@ -51,7 +50,7 @@ internal static class MorningRush
             frame,
             () =>
                 ShiftGuide.Offers(guests) ? NextStep.ServeGuest
-                : guests.Microgames.Exists(IsNearlyThere) ? NextStep.GuestArriving
+                : guests.Microgames.Exists(IsComing) ? NextStep.GuestArriving
                 : ShiftGuide.Offers(stacks) ? NextStep.Restock
                 : ShiftGuide.Offers(messes) ? NextStep.ClearTable
                 : NextStep.TakeQuiz
@@ -61,40 +60,37 @@ internal static class MorningRush
         [
             .. shop.Places.Nodes.GetAllInChildren<QueueNavigationNode>(includeInactive: true),
         ];
+        var queue = new QueueNegativeScore
+        {
+            queueNodes = till,
+            collectionsToAffect = [stacks],
+            minigamesToAffect = [cards],
+            negativeScoreDef = "Queue.Ignored",
+            infoToken = "shift.guest_first",
+            waitingScoreDef = "Queue.Waiting",
+        };
         frame.Review = tally =>
             [
                 new(RunReport.Served, tally.Conversations, IsGood: true),
                 new(RunReport.Restocked, tally.Count("Chore.Restock"), IsGood: true),
                 new(RunReport.Cleared, tally.Count("Chore.Clear"), IsGood: true),
                 .. RunReport.Answers(tally),
-                new(RunReport.StillWaiting, till.Count(QueueNegativeScore.IsAgentNearNode), IsGood: false),
-                new(RunReport.KeptWaiting, tally.Count("Queue.Waiting"), IsGood: false),
+                new(RunReport.StillWaiting, queue.GuestsWaiting, IsGood: false),
+                new(RunReport.KeptWaiting, queue.GuestsKeptWaiting, IsGood: false),
                 new(RunReport.ChoresRefused, tally.Count("Queue.Ignored"), IsGood: false),
                 new(RunReport.PoorReplies, tally.Count("Dialog.Poor"), IsGood: false),
                 new(RunReport.ShelvesEmpty, stacks.Microgames.Count(stack => stack.IsActive), IsGood: false),
                 new(RunReport.TablesLeft, messes.Microgames.Count(mess => mess.IsActive), IsGood: false),
             ];
 
-        return new SceneObject(nameof(MorningRush)).With(
-            guests.SceneObject,
-            cards.SceneObject,
-            frame,
-            new QueueNegativeScore
-            {
-                queueNodes = till,
-                collectionsToAffect = [stacks],
-                minigamesToAffect = [cards],
-                negativeScoreDef = "Queue.Ignored",
-                infoToken = "shift.guest_first",
-                waitingScoreDef = "Queue.Waiting",
-            }
-        );
+        return new SceneObject(nameof(MorningRush)).With(guests.SceneObject, cards.SceneObject, frame, queue);
     }
 
-    /// <summary>A chore advised now would be refused by the time that it is clicked.</summary>
-    private static bool IsNearlyThere(Microgame guest) =>
-        guest is NpcSpawn { IsActive: true, Agent.CurrentNavigationNode: QueueNavigationNode till }
-        && Vector3.Distance(guest.Position, till.Transform.Position) < LastSteps;
+    /// <summary>
+    /// From the door on: a chore advised while a guest walks in may be refused, at a price, by the time that it is
+    /// clicked, however far the guest still has to go.
+    /// </summary>
+    private static bool IsComing(Microgame guest) => guest is NpcSpawn { GameState: MicrogameState.Spawned };
 
     private static NpcSpawnCollection Guests(Places places)
     {

@@ -17,18 +17,18 @@ internal static class HudScreen
 {
     public static SceneObject Build()
     {
+        var quit = Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
+            .Named("Quit shift")
+            .OnEscape()
+            .Opens(PanelNames.QuitModule);
+        // A click on it leaves the keys where they were, and Tab passes it by: with nothing to answer, Tab and Enter
+        // do not reach the way out, and staying gives the keyboard back to what had it. Escape is its key.
+        (quit.Require<Button>().Navigation, quit.Require<Button>().LeavesFocus) = (NavigationMode.None, true);
         var ground = Ui.Rounded(UiColors.Plum, Sizes.StreakGroundRadius);
         ground.TakesHits = false;
         var hud = Ui.Layer(
                 Ui.Column(
-                        Ui.Row(
-                                ShiftClock(),
-                                Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
-                                    .Named("Quit shift")
-                                    .OnEscape()
-                                    .Opens(PanelNames.QuitModule)
-                            )
-                            .Gap(Space.Small),
+                        Ui.Row(ShiftClock(), quit).Gap(Space.Small),
                         Ui.Column(
                                 new StreakBonus { bonusViewDefinitions = Streaks.Definitions() },
                                 StreakRow(),

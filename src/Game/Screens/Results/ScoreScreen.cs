@@ -37,12 +37,8 @@ internal static class ScoreScreen
                         Ui.Node("Score bar's place").Height(BarHeight),
                         Ui.Spacer(),
                         Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
-                        Ui.Column(
-                                Ui.Label(TextStyle.Body)
-                                    .Centered()
-                                    .BindText(message, nameof(message.MessageText))
-                            )
-                            .Padding(Space.Gutter, 0),
+                        // The whole width of the card, so that the longest report leaves the buttons room.
+                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText)),
                         Ui.Spacer(),
                         Ui.Label(TextStyle.Caption, "results.successes").Centered(),
                         Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),

@@ -55,6 +55,15 @@ internal static class ScenarioOverlayScreen
         // The overlay places it on the current milestone, outside the row's layout.
         hintButton.Require<LayoutRect>().Pin(Anchor.MiddleCenter, new Vector2(Sizes.MilestoneHintButton));
         var hint = HintPanel(overlay);
+        var leaveButton = Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
+            .Named("Leave scenario")
+            .OnClick(exitPrompt.ExitScenarioPressed);
+        // A click on it leaves the keys where they were, and Tab passes it by: staying then gives the keyboard back to
+        // the answer being typed, and Enter answers rather than asking again. Escape is its key.
+        (leaveButton.Require<Button>().Navigation, leaveButton.Require<Button>().LeavesFocus) = (
+            NavigationMode.None,
+            true
+        );
         (overlay.hintButton, overlay.hintPanel) = (
             hintButton.Require<LayoutRect>(),
             hint.Require<LayoutRect>()
@@ -104,9 +113,7 @@ internal static class ScenarioOverlayScreen
                     .Named(ColumnName)
                     .With(new ReservedArea { clearance = Space.Medium }),
                 // Drawn above the exercises, whose scrims cover the rest of the overlay: either it or Escape leaves.
-                Ui.IconButton(ButtonStyle.Floating, Icons.Exit)
-                    .Named("Leave scenario")
-                    .OnClick(exitPrompt.ExitScenarioPressed)
+                leaveButton
                     .Dock(Anchor.TopRight)
                     .With(
                         new Canvas { HasOwnSorting = true, SortingOrder = (int)ScreenOrder.LeaveButton },
