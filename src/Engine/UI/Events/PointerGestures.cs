@@ -1,3 +1,4 @@
+using Engine.UI.Controls;
 using Engine.UI.Events.Handling;
 
 namespace Engine.UI.Events;

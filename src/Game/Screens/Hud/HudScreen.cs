@@ -2,6 +2,8 @@ using _Zembl.Scripts.UI;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Effects;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Masks;
