@@ -1,5 +1,4 @@
 using System.Linq;
-using Engine.UI.Controls;
 using Engine.UI.Fonts;
 using SkiaSharp;
 using static MediaMaker.Tills.TillChrome;

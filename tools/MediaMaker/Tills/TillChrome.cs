@@ -1,5 +1,4 @@
 using System.Linq;
-using Engine.UI.Controls;
 using Engine.UI.Effects;
 using Engine.UI.Fonts;
 using Game.Art.Pictures;

@@ -3,7 +3,6 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.UI.Canvases;
 using Engine.UI.Controls;
-using Engine.UI.Effects;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Masks;

@@ -4,7 +4,6 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI.Controls;
-using Engine.UI.Layouts;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
 using Game.Screens.Kit.Behaviours;

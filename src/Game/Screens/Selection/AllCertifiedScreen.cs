@@ -1,4 +1,3 @@
-using Engine.UI.Controls;
 using Engine.UI.Graphics;
 using Engine.UI.Layouts;
 using Engine.UI.Texts;

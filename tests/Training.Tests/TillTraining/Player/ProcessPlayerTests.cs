@@ -7,7 +7,6 @@ using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.UI;
-using Engine.UI.Layouts;
 using Engine.UI.Texts;
 using Game.Scenes.Rigs;
 using Game.Screens;
