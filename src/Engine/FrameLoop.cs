@@ -8,7 +8,9 @@ using Engine.Promises;
 using Engine.Routines;
 using Engine.Storage;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Immediate;
 using Engine.Web;
 
 namespace Engine;

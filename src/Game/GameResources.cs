@@ -11,7 +11,8 @@ using Core.Scoring;
 using Engine.Resources;
 using Engine.Serialization;
 using Game.Art.Pictures;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 using Scenarios;
 
 namespace Game;
@@ -33,8 +34,8 @@ public static class GameResources
         AddSettings(
             new MinigameSettings
             {
-                correctColor = Screens.Kit.UiColors.Right,
-                incorrectColor = Screens.Kit.UiColors.Wrong,
+                correctColor = Screens.Kit.Style.UiColors.Right,
+                incorrectColor = Screens.Kit.Style.UiColors.Wrong,
             }
         );
         AddSettings(new DialogSettings());

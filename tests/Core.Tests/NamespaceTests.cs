@@ -12,7 +12,6 @@ public sealed partial class NamespaceTests
 {
     private const string Heading = "## Namespaces";
     private const string None = "(none)";
-    private const string ToMove = "(to move)";
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex Declaration { get; }
@@ -74,7 +73,7 @@ public sealed partial class NamespaceTests
         foreach (var line in section)
         {
             var (path, names) = SplitLine(line.Trim());
-            list.Add(path, [.. names.Split(',').Select(name => name.Replace(ToMove, "").Trim())]);
+            list.Add(path, [.. names.Split(',').Select(name => name.Trim())]);
         }
         Assert.NotEmpty(list);
         return list;

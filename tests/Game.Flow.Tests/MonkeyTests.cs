@@ -4,6 +4,7 @@ using Core.StoryboardModule;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Controls;
 using Training.Scenarios;
 
 namespace Game.Flow.Tests;

@@ -1,5 +1,6 @@
 using _Zembl.Scripts;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
 
 namespace Game.Flow.Tests;

@@ -7,7 +7,7 @@ using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Screens.Conversation;
 using static Rig.DialogScript;
 

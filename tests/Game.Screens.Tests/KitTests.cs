@@ -1,7 +1,13 @@
 using Core.Gui.Theme;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 
 namespace Game.Screens.Tests;
 

@@ -8,7 +8,8 @@ using Core.Minigames;
 using Core.Scoring;
 using Engine.Inputs;
 using Engine.Promises;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Texts;
 using Game.Screens;
 using Game.Screens.Minigames;
 

@@ -5,6 +5,8 @@ using Engine.Imaging;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Engine.Web;
 
 namespace Game.Screens.Tests;

@@ -5,9 +5,9 @@ using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.Storage;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Engine.Web;
-using Game.Screens.Entry;
+using Game.Screens.Entry.Behaviours;
 
 namespace Game.Screens.Tests;
 

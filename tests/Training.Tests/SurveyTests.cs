@@ -1,7 +1,7 @@
 using System.Linq;
 using Core;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Screens.Menu;
 using Plugins.Packages.ScenarioSelection.Scripts.Logic;
 

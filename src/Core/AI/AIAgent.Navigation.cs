@@ -1,7 +1,7 @@
 using Core.Characters;
 using Core.Navigation;
 using Core.PlayerSystem;
-using Engine.Animation;
+using Engine.Animation.Bodies;
 
 namespace Core.AI;
 

@@ -1,5 +1,7 @@
 using Core.Utilities;
 using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.Graphs;
 
 namespace Core.Animation;
 

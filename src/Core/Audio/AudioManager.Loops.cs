@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.Audio;
 

@@ -1,6 +1,6 @@
 using Core.Audio;
 using Engine.Audio;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.Gui;
 

@@ -4,7 +4,7 @@ using Core.DialogModule.Models;
 using Core.Events;
 using Core.Utilities;
 using Engine.Animation;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 
 namespace Core.Characters;
 

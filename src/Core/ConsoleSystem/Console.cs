@@ -2,7 +2,7 @@ using Core.Events;
 using Core.InputSystems;
 using Core.Utilities;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Immediate;
 
 namespace Core.ConsoleSystem;
 

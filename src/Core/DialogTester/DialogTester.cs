@@ -8,7 +8,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Core.Utilities;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.DialogTester;
 

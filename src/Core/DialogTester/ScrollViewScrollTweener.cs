@@ -1,6 +1,6 @@
 using Core.Animation;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Controls.Scrolling;
 
 namespace Core.DialogTester;
 

@@ -1,4 +1,5 @@
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 
 namespace Core.Effects;
 

@@ -1,8 +1,10 @@
 using Core.Extension;
 using Core.Utilities;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Effects;
 

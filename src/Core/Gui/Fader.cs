@@ -3,7 +3,12 @@ using Core.Extension;
 using Core.Utilities;
 using Engine.Promises;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
 namespace Core.Gui;
 

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
 
 namespace Core.Gui;
 

@@ -2,6 +2,7 @@ using Core.Gui.PanelSupervision;
 using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Layouts;
 
 namespace Core.Gui;
 

@@ -1,6 +1,6 @@
 using Core.Attributes;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.InputSystems;
 

@@ -1,5 +1,6 @@
 using Core.PlayerSystem;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 
 namespace Core.Interaction;
 

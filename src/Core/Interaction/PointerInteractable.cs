@@ -1,7 +1,8 @@
 using System.Linq;
 using Core.Interaction.Internal;
 using Core.PlayerSystem;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Interaction;
 

@@ -4,8 +4,8 @@ using Core.InputSystems;
 using Core.PlayerSystem;
 using Engine.Audio;
 using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
+using Engine.Rendering.Renderers;
+using Engine.UI.Events;
 
 namespace Core.Interaction;
 

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.MissionSystem;
 

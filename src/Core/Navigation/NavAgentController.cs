@@ -2,6 +2,7 @@ using Core.Events;
 using Engine.Navigation;
 using Engine.Promises;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.Navigation;
 

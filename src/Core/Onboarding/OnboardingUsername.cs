@@ -7,7 +7,7 @@ using Core.Backend.Login;
 using Core.Gui.Panels;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Newtonsoft.Json;
 
 namespace Core.Onboarding;

@@ -1,7 +1,7 @@
 using Core.Gui.Primitives;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Quenlit.Model;
-using Quenlit.Styling;
 using Quenlit.Utilities;
 
 namespace Quenlit;

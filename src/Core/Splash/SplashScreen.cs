@@ -3,7 +3,11 @@ using Core.Utilities;
 using Engine.Imaging;
 using Engine.Promises;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Engine.Video;
 
 namespace Quorvel.Core.Splash;

@@ -2,7 +2,7 @@ using Core.Gui;
 using Core.Gui.Primitives;
 using Core.Interaction;
 using Core.Localization;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.Tutorial;
 

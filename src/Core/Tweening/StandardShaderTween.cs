@@ -1,6 +1,6 @@
 using Core.Animation;
 using Core.Attributes;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
 using Engine.Tweens;
 
 namespace Core.Tweening;

@@ -3,6 +3,7 @@ using Engine.Desktop.Rendering.World;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;

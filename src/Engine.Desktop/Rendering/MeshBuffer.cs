@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Rendering.Meshes;
 using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;

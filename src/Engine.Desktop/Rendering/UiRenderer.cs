@@ -1,4 +1,4 @@
-using Engine.UI;
+using Engine.UI.Drawing;
 using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;

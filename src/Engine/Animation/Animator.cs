@@ -1,3 +1,8 @@
+using Engine.Animation.Bodies;
+using Engine.Animation.Clips;
+using Engine.Animation.Graphs;
+using Engine.Animation.States;
+
 namespace Engine.Animation;
 
 /// <summary>

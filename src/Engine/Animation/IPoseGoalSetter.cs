@@ -1,3 +1,5 @@
+using Engine.Animation.Bodies;
+
 namespace Engine.Animation;
 
 /// <summary>A component beside an <see cref="Animator"/> that takes part in its inverse-kinematics pass.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Events;
 
 /// <summary>An event with no argument. Listeners run in order of addition, and an exception reaches the raiser.</summary>
 public class EngineEvent : EngineEventBase

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Events;
 
 /// <summary>
 /// The listeners of an event that scene content can wire. Stored listeners are content: cloning copies them

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Events;
 
 /// <summary>An event with two arguments. Listeners run in order of addition, and an exception reaches the raiser.</summary>
 public class EngineEvent<T1, T2> : EngineEventBase

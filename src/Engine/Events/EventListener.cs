@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Events;
 
 /// <summary>One listener of an <see cref="EngineEvent"/>.</summary>
 public sealed class EventListener

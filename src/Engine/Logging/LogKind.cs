@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Logging;
 
 /// <summary>The severity of a log line.</summary>
 public enum LogKind

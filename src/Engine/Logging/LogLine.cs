@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Logging;
 
 /// <summary>One entry of the <see cref="PlatformLog"/>. Plain messages carry no stack trace.</summary>
 public sealed record LogLine(string Text, string StackTrace, LogKind Kind, object? Context = null)

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Logging;
 
 /// <summary>The log. Any thread may write to it; listeners hear each line on the main thread.</summary>
 public static class PlatformLog

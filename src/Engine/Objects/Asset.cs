@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>Named data that lives outside the scenes and is shared by reference: settings, textures, clips.</summary>
 public abstract class Asset : EngineObject

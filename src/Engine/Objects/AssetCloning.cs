@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>Copies of data assets.</summary>
 public static class AssetCloning

@@ -1,6 +1,6 @@
 using System.Threading;
 
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>
 /// Something whose life the engine ends explicitly. A reference outlives the object, so test with

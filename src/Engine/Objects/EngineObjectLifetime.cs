@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>Presence tests that treat a destroyed object like a missing one.</summary>
 public static class EngineObjectLifetime

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>
 /// Marks a field that belongs to the scene's content: its author sets it, cloning copies it, and field-based

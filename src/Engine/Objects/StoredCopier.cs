@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>
 /// One deep copy of stored fields. Engine objects are shared unless they were given a twin; plain objects

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Linq;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Objects;
 
 /// <summary>Says which fields of a type are content rather than run-time state.</summary>
 public static class StoredFields

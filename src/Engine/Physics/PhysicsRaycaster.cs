@@ -1,5 +1,5 @@
 using Engine.Rendering;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Engine.Physics;
 

@@ -1,4 +1,6 @@
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Renderers;
 
 namespace Engine.Rendering;
 

@@ -1,4 +1,6 @@
 using Engine.Imaging;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 
 namespace Engine.UI;
 

@@ -1,3 +1,7 @@
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+
 namespace Engine.UI;
 
 /// <summary>A component of a UI object, whose transform must be a <see cref="LayoutRect"/>.</summary>

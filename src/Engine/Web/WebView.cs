@@ -1,8 +1,12 @@
 using System.Threading.Tasks;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
 
 namespace Engine.Web;
 

@@ -1,4 +1,4 @@
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Art;
 

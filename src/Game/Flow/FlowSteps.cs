@@ -1,6 +1,6 @@
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens;
 
 namespace Game.Flow;

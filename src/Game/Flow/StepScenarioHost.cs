@@ -3,7 +3,7 @@ using Core.Characters;
 using Core.DialogModule;
 using Core.DialogModule.Models;
 using Core.Navigation;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Art.People;
 using Game.Scenes.People;
 using Scenarios.Models;

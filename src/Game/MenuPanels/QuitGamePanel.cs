@@ -2,7 +2,8 @@ using Core.Extension;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
 namespace _Zembl.Scripts.UI.Panels;
 

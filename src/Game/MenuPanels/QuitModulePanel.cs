@@ -1,7 +1,7 @@
 using Core.Extension;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace _Zembl.Scripts.UI.Panels;
 

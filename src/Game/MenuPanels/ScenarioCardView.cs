@@ -7,7 +7,7 @@ using Core.Scoring;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace _Zembl.Scripts.UI.Scenarios;
 

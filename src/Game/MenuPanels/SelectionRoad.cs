@@ -6,7 +6,7 @@ using Game.Flow;
 using Game.Screens;
 using Training.Scenarios;
 
-namespace Game.Menus;
+namespace Game.MenuPanels;
 
 /// <summary>The way from the main menu into the step scenarios' menu, and back.</summary>
 internal static class SelectionRoad

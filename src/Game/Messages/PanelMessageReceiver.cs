@@ -6,7 +6,7 @@ using Core.PlayerSystem;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace _Zembl.Scripts.UI;
 

@@ -1,7 +1,7 @@
 using Core.Interaction;
 using Core.PlayerSystem;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace _Zembl.Scripts.Microgames;
 

@@ -7,7 +7,6 @@ using Core.InputSystems;
 using Core.Interaction;
 using Core.MissionSystem;
 using Core.PlayerSystem;
-using Engine.UI;
 using Game.Art.People;
 using Game.Scenes.People;
 using Game.Screens;

@@ -5,7 +5,8 @@ using Core.DialogModule;
 using Core.Events;
 using Core.MissionSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Game.Missions;
 

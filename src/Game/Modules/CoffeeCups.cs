@@ -1,7 +1,7 @@
 using _Zembl.Scripts;
 using Core.Extension;
 using Core.PlayerSystem;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Quorvel.Dunmarrow;
 

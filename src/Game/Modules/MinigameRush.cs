@@ -1,4 +1,5 @@
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
 
 namespace Quorvel.Dunmarrow;

@@ -1,10 +1,13 @@
 using Core.DialogModule;
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Screens.Conversation;
 using Game.Screens.Developer;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 using Game.Screens.Minigames;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;

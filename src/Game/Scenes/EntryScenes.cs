@@ -1,9 +1,14 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Engine.Video;
 using Game.Art;
 using Game.Scenes.Rigs;
 using Game.Screens.Entry;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Kit.Theming;
 using Quorvel.Core.Splash;
 
 namespace Game.Scenes;

@@ -15,7 +15,7 @@ using Game.Scenes.Shop;
 using Game.Screens;
 using Game.Screens.Conversation;
 using Game.Screens.Entry;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Theming;
 using Game.Screens.Minigames;
 using Game.Screens.Missions;
 using Game.Screens.Opening;

@@ -4,6 +4,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace _Zembl.Scripts.UI;
 

@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Texts;
 using Game.Screens.Hud;
 using Game.Screens.Menu;
 using Game.Screens.Messages;

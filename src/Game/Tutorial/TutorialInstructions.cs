@@ -3,7 +3,8 @@ using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
 using Core.Tutorial;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
 
 namespace Game.Tutorial;
 

@@ -1,7 +1,8 @@
 using Core.Gui;
 using Core.Interaction;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Events;
 
 namespace ScenarioSelection.UI;
 

@@ -1,6 +1,6 @@
 using Core;
 using Core.Networking;
-using Engine.UI;
+using Engine.UI.Texts;
 
 namespace ScenarioSelection;
 

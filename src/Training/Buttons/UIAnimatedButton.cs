@@ -1,6 +1,12 @@
 using Engine.Imaging;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
 namespace ScenarioSelection.UI;
 

@@ -3,7 +3,9 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 

@@ -4,7 +4,6 @@ using Core.Backend;
 using Core.Backend.Api;
 using Core.Backend.Api.Model;
 using Core.Extension;
-using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 using Training.Scenarios;

@@ -1,5 +1,5 @@
 using Core;
-using Engine.UI;
+using Engine.UI.Texts;
 
 namespace ScenarioSelection;
 

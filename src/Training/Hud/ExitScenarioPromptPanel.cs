@@ -2,7 +2,6 @@ using Core.DialogModule;
 using Core.DialogModule.Gui;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
-using Engine.UI;
 using Training.Scenarios;
 
 namespace Training.Hud;

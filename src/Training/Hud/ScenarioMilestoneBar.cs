@@ -1,6 +1,9 @@
 using Core.Extension;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 using Scenarios;
 
 namespace Training.Hud;

@@ -1,7 +1,12 @@
 using Core.Gui.Theme;
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Scenarios;
 
 namespace Training.Hud;

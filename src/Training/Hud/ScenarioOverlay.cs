@@ -3,7 +3,9 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Scenarios;
 using Training.Scenarios;
 

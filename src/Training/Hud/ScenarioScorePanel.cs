@@ -7,7 +7,10 @@ using Core.Scoring;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Training.Scenarios;
 
 namespace Training.Hud;

@@ -7,7 +7,9 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Training.Hud;
 

@@ -1,6 +1,7 @@
 using Engine.Imaging;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Graphics;
 
 namespace Training.Hud;
 

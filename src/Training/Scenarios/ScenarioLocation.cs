@@ -1,6 +1,6 @@
 using Core.Utilities;
 using Engine.Cameras;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 
 namespace Training.Scenarios;
 

@@ -1,7 +1,9 @@
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace ScenarioSelection.UI;
 

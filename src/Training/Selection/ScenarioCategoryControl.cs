@@ -1,6 +1,11 @@
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Masks;
 using Scenarios.Models;
 using Training.Certification;
 

@@ -1,6 +1,8 @@
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Layouts;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 

@@ -4,9 +4,12 @@ using Core.Audio;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.Audio;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
+using Engine.UI.Effects;
+using Engine.UI.Texts;
 
 namespace ScenarioSelection.UI;
 

@@ -1,5 +1,5 @@
 using Core.Scoring;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Scenarios.Models;
 
 namespace ScenarioSelection.UI;

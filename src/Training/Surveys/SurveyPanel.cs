@@ -3,7 +3,8 @@ using Core;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Plugins.Packages.ScenarioSelection.Scripts.Logic;
 

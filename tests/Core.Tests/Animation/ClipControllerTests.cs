@@ -1,5 +1,7 @@
 using Core.Animation;
 using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.States;
 
 namespace Core.Tests.Animation;
 

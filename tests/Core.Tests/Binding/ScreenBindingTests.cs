@@ -2,6 +2,10 @@ using Core.Animation;
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Core.Tests.Binding;
 

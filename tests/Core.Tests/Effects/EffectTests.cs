@@ -1,5 +1,7 @@
 using Core.Effects;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Particles;
+using Engine.Rendering.Renderers;
 
 namespace Core.Tests.Effects;
 

@@ -3,6 +3,7 @@ using Core.Extension;
 using Core.Tests.Gui;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Tests.Effects;
 

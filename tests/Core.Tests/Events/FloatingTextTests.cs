@@ -11,9 +11,10 @@ using Core.Tests.Gui;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Texts;
 
 namespace Core.Tests.Events;
 

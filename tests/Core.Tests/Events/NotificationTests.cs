@@ -52,7 +52,7 @@ public sealed class NotificationTests
         using var host = TestHost.WithFramework();
         var card = SceneObject
             .Create("Card")
-            .With(new Engine.UI.CanvasGroup())
+            .With(new Engine.UI.Canvases.CanvasGroup())
             .With(new NotificationViewModel());
         var view = card.Require<NotificationViewModel>();
         var message = new Notification("The course is up to date.", "Downloaded");

@@ -1,5 +1,7 @@
 using Core.Extension;
 using Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Layouts;
 
 namespace Core.Tests.Extension;
 

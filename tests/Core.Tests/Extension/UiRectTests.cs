@@ -1,5 +1,8 @@
 using Core.Extension;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
 namespace Core.Tests.Extension;
 

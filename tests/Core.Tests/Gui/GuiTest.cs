@@ -1,5 +1,7 @@
 using Core.Gui.Animation;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
 
 namespace Core.Tests.Gui;
 

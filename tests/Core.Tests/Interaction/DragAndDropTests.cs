@@ -1,6 +1,9 @@
 using System.Linq;
 using Core.Interaction;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace Core.Tests.Interaction;
 

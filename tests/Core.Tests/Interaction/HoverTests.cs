@@ -3,8 +3,13 @@ using Core.Interaction;
 using Core.PlayerSystem;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 
 namespace Core.Tests.Interaction;
 

@@ -96,7 +96,7 @@ public sealed class TriggerTests : IDisposable
                 alwaysActive = true,
             }
         );
-        var renderer = pickup.SceneObject.Add(new Engine.Rendering.MeshRenderer());
+        var renderer = pickup.SceneObject.Add(new Engine.Rendering.Renderers.MeshRenderer());
         player.Teleport(Vector3.Forward * 6);
         pickup.HandleOnClickOrTap(null);
         Assert.Empty(keys);

@@ -1,7 +1,7 @@
 using System.Linq;
 using Engine.Inputs;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Texts;
 
 namespace Core.Tests.Logging;
 

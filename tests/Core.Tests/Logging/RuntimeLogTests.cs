@@ -3,6 +3,12 @@ using Engine.Imaging;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
 namespace Core.Tests.Logging;
 

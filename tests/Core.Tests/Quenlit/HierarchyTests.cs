@@ -1,7 +1,8 @@
 using Core.Gui.Primitives;
 using Core.Tests.Gui;
 using Engine.Storage;
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Quenlit;
 using Quenlit.Utilities;
 
@@ -130,6 +131,8 @@ public sealed class HierarchyTests : GuiTest
 
         Assert.Equal(5, Preferences.GetInt("LogLevel[Core.Tests.Quenlit.HierarchyTests+Styling]"));
         Assert.True(Log.Verbose(new Styling()));
+        // Stored levels go by the full name, which the styler keeps in Quenlit whatever its folder.
+        Assert.Equal("LogLevel[Quenlit.Styler]", Log.KeyOf(typeof(Styler)));
     }
 
     private sealed class Styling;

@@ -1,5 +1,6 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using Quenlit;
 using Quenlit.Model;
 

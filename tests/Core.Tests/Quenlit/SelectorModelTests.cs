@@ -1,6 +1,6 @@
 using System.Linq;
+using Core.Quenlit.Styling;
 using Quenlit.Model;
-using Quenlit.Styling;
 
 namespace Core.Tests.Quenlit;
 

@@ -1,7 +1,12 @@
+using Core.Quenlit.Styling;
 using Core.Tests.Gui;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
+using Quenlit;
 using Quenlit.Model;
-using Quenlit.Styling;
 
 namespace Core.Tests.Quenlit;
 

@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.Tests.Gui;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Quenlit;
 
 namespace Core.Tests.Quenlit;

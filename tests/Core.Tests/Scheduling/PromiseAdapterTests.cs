@@ -1,6 +1,7 @@
 using Core.Utilities;
 using Engine.Promises;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.Tests.Scheduling;
 

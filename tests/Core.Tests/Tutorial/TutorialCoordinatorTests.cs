@@ -6,7 +6,7 @@ using Core.Tutorial;
 using Engine.Inputs;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.Tests.Tutorial;
 

@@ -1,6 +1,7 @@
 using Core.Animation;
 using Core.Tweening;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 using Engine.Tweens;
 using static Core.Tweening.StandardShaderTween;
 

@@ -1,6 +1,6 @@
 using Core.Utilities;
-using Engine.Rendering;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 
 namespace Core.Tests.Utilities;
 

@@ -12,7 +12,6 @@ using Core.Utilities;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.Rendering;
-using Engine.Tweens;
 using Engine.UI;
 
 namespace Core.Tests.Utilities;

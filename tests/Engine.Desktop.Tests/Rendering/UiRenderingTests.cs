@@ -3,6 +3,9 @@ using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Masks;
 using Engine.Web;
 
 namespace Engine.Desktop.Tests.Rendering;

@@ -3,8 +3,12 @@ using Engine.Desktop.Rendering.World;
 using Engine.Desktop.Windowing;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Rendering.Lighting;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 
 namespace Engine.Desktop.Tests.Rendering;
 

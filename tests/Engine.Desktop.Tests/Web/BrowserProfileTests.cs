@@ -4,6 +4,8 @@ using System.Linq;
 using System.Text;
 using Engine.Desktop.Web;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
 using Engine.Web;
 
 namespace Engine.Desktop.Tests.Web;

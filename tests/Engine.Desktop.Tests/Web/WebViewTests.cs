@@ -2,6 +2,8 @@ using System.Linq;
 using System.Net;
 using System.Net.Sockets;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
 using Engine.Web;
 
 namespace Engine.Desktop.Tests.Web;

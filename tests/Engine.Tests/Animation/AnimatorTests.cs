@@ -1,4 +1,6 @@
 using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.States;
 
 namespace Engine.Tests.Animation;
 

@@ -1,4 +1,7 @@
 using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.Graphs;
+using Engine.Animation.States;
 
 namespace Engine.Tests.Animation;
 

@@ -1,5 +1,5 @@
 using System.Linq;
-using Engine.Rendering;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
 
 namespace Engine.Tests.Rendering;

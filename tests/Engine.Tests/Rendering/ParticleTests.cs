@@ -1,6 +1,8 @@
 using System.Linq;
 using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Engine.Tests.Rendering;
 

@@ -1,5 +1,8 @@
 using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 
 namespace Engine.Tests.Rendering;
 

@@ -3,7 +3,12 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Rendering.Baking;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Particles;
+using Engine.Rendering.Renderers;
 
 namespace Engine.Tests.Rendering;
 

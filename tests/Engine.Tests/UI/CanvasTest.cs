@@ -1,5 +1,8 @@
 using System.Linq;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
+using Engine.UI.Layouts;
 
 namespace Engine.Tests.UI;
 

@@ -1,6 +1,14 @@
 using System.Linq;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
 namespace Engine.Tests.UI;
 

@@ -1,6 +1,9 @@
 using System.Linq;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Masks;
 
 namespace Engine.Tests.UI;
 

@@ -1,5 +1,7 @@
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 
 namespace Engine.Tests.UI;
 

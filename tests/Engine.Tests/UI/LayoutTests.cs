@@ -1,5 +1,8 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Texts;
 
 namespace Engine.Tests.UI;
 

@@ -1,6 +1,13 @@
 using System.Linq;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
+using Engine.UI.Effects;
+using Engine.UI.Fonts;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
 namespace Engine.Tests.UI;
 

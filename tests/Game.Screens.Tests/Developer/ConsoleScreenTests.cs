@@ -6,8 +6,9 @@ using Core.Localization;
 using Engine.Inputs;
 using Engine.Storage;
 using Engine.UI;
+using Engine.UI.Texts;
 using Game.Screens.Developer;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Console = Core.ConsoleSystem.Console;
 
 namespace Game.Screens.Tests.Developer;

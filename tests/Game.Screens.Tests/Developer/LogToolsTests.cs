@@ -2,9 +2,14 @@ using Core;
 using Core.Extension;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Developer;
 using Game.Screens.Developer.Log;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Tests.Developer;
 

@@ -267,8 +267,8 @@ public class OnboardingTests
         // Enter presses the focused button; only Space ticks the box, and only where the focus shows, else a click.
         for (var presses = 0; presses < 8 && policy.IsActiveAndEnabled; presses++)
         {
-            var events = Engine.UI.EventSystem.Current;
-            if (events?.Selected?.Get<Engine.UI.Toggle>() is null)
+            var events = Engine.UI.Events.EventSystem.Current;
+            if (events?.Selected?.Get<Engine.UI.Controls.Toggle>() is null)
                 host.Press(Key.Return);
             else if (events.IsNavigatingByKeyboard)
                 host.Press(Key.Space);

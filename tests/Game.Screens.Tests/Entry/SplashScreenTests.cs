@@ -1,5 +1,7 @@
 using System.Linq;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 using Engine.Video;
 using Quorvel.Core.Splash;
 

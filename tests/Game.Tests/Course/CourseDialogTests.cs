@@ -8,6 +8,7 @@ using Core.Events;
 using Core.Minigames;
 using Core.Scoring;
 using Game.Art.People;
+using Game.Art.People.Motion;
 using Game.Scenes.People;
 using Scenarios.Models;
 

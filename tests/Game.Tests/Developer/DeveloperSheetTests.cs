@@ -2,10 +2,9 @@ using System.IO;
 using Core;
 using Core.Gui.Primitives;
 using Engine.Storage;
-using Engine.UI;
+using Engine.UI.Texts;
 using Game.Scenes;
 using Game.Screens.Developer;
-using Game.Screens.Kit;
 using Quenlit;
 
 namespace Game.Tests.Developer;

@@ -9,7 +9,7 @@ using Core.Scoring;
 using Engine.UI;
 using Game.Scenes;
 using Game.Screens.Developer;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 
 namespace Game.Tests.Developer;

@@ -7,9 +7,11 @@ using Core;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Texts;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Scenarios.Models;
 using ScenarioSelection;
 

@@ -1,8 +1,12 @@
 using System.Linq;
 using _Zembl.Scripts.UI;
 using _Zembl.Scripts.UI.Elements;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quorvel.Dunmarrow.UI;
 
 namespace Game.Tests.Menus;

@@ -2,7 +2,8 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.Characters;
 using Core.AI;
 using Engine.Physics;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 
 namespace Game.Tests.Microgames;
 

@@ -282,7 +282,7 @@ public sealed class FirstDayTests : IDisposable
                 MissionPlay
                     .ItemNamed(FirstDay.Apron)
                     .SceneObject.Transform.Find(name)!
-                    .SceneObject.Require<Engine.Rendering.MeshRenderer>()
+                    .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>()
             )
             .ToList();
         Assert.All(aprons, apron => Assert.True(apron.IsEnabled));
@@ -304,8 +304,10 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(firstDay).Name);
         host.Run(MissionLog.AnnouncementSeconds);
         var rail = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject;
-        var taken = rail.Transform.Find(clicked)!.SceneObject.Require<Engine.Rendering.MeshRenderer>();
-        var kept = rail.Transform.Find(left)!.SceneObject.Require<Engine.Rendering.MeshRenderer>();
+        var taken = rail
+            .Transform.Find(clicked)!
+            .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>();
+        var kept = rail.Transform.Find(left)!.SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>();
         var middle = MissionPlay.Middle(taken.SceneObject);
         StandAt((middle - rail.Transform.Forward * 1.6f) with { Y = 0 }, middle);
         host.Click(middle);
@@ -349,13 +351,13 @@ public sealed class FirstDayTests : IDisposable
         host.EnterFreeRoam();
         Assert.Single(Aprons(), apron => !apron.IsEnabled);
 
-        static List<Engine.Rendering.MeshRenderer> Aprons() =>
+        static List<Engine.Rendering.Renderers.MeshRenderer> Aprons() =>
             [
                 .. new[] { Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron }.Select(name =>
                     MissionPlay
                         .ItemNamed(FirstDay.Apron)
                         .SceneObject.Transform.Find(name)!
-                        .SceneObject.Require<Engine.Rendering.MeshRenderer>()
+                        .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>()
                 ),
             ];
     }
@@ -372,7 +374,7 @@ public sealed class FirstDayTests : IDisposable
         host.Step();
 
         var top = table
-            .SceneObject.GetAllInChildren<Engine.Rendering.MeshRenderer>()
+            .SceneObject.GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
             .Max(mesh => mesh.Bounds.Max.Y);
         Assert.True(
             Pin(FirstDay.Table).Y > top + 0.2f,
@@ -395,7 +397,7 @@ public sealed class FirstDayTests : IDisposable
         host.StartMissionAtTheBoard(host.EnterFreeRoam());
         var sign = MissionPlay
             .ItemNamed(FirstDay.FireExit)
-            .SceneObject.GetInChildren<Engine.Rendering.MeshRenderer>()!
+            .SceneObject.GetInChildren<Engine.Rendering.Renderers.MeshRenderer>()!
             .Bounds;
         var pin = MissionPlay
             .ShownMarkers.Single(marker => marker.Objective == FirstDay.FireExit)
@@ -403,7 +405,8 @@ public sealed class FirstDayTests : IDisposable
         for (var frame = 0; frame < ObjectiveWorldMarker.BobSeconds * 2 / TestHost.FrameSeconds; frame++)
         {
             host.Step();
-            var top = pin.GetAllInChildren<Engine.Rendering.MeshRenderer>().Max(mesh => mesh.Bounds.Max.Y);
+            var top = pin.GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
+                .Max(mesh => mesh.Bounds.Max.Y);
             Assert.True(top < sign.Min.Y, $"The pin's top at {top} is in the sign from {sign.Min.Y}.");
         }
     }
@@ -518,7 +521,7 @@ public sealed class FirstDayTests : IDisposable
     private static Rect? OnScreen(SceneObject thing)
     {
         var bounds = thing
-            .GetAllInChildren<Engine.Rendering.MeshRenderer>()
+            .GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
             .Select(mesh => mesh.Bounds)
             .Aggregate((all, one) => all.Including(one));
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

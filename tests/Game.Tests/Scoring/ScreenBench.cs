@@ -3,7 +3,7 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.PlayerSystem;
 using Core.Scoring;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Scenes.Rigs;
 using Game.Screens;
 

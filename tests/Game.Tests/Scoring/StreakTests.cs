@@ -5,6 +5,9 @@ using Core;
 using Core.Minigames;
 using Core.Scoring;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Game.Screens.Hud;
 using StreakBonus = _Zembl.Scripts.UI.StreakBonus;
 

@@ -148,7 +148,7 @@ public static class PlayerInput
             var notices =
                 Stage.Find<Core.Backend.Login.NotificationViewModel>()
                 ?? throw host.Failure("The game has no notice card.");
-            host.Click(notices.SceneObject.GetInChildren<Engine.UI.Button>()!);
+            host.Click(notices.SceneObject.GetInChildren<Engine.UI.Controls.Button>()!);
             host.RunUntil(() => !notices.IsVisible, 2, "the notice put away");
         }
     }

@@ -2,6 +2,10 @@ using System.Linq;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Layouts;
 
 namespace Rig;
 

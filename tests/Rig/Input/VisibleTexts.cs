@@ -1,6 +1,10 @@
 using System.Linq;
 using System.Text.RegularExpressions;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
 namespace Rig;
 

@@ -1,7 +1,8 @@
 using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
 namespace Rig;
 

@@ -4,7 +4,7 @@ using Core.DialogModule;
 using Core.MissionSystem;
 using Core.PlayerSystem;
 using Core.Tutorial;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Missions;
 
 namespace Rig;

@@ -17,6 +17,8 @@ using Core.PlayerSystem;
 using Engine.Inputs;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Game.Screens;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;

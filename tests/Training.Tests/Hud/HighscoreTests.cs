@@ -2,7 +2,6 @@ using System.Linq;
 using Core;
 using Core.Backend;
 using Core.Gui.PanelSupervision;
-using Engine.UI;
 using Scenarios.Models;
 using ScenarioSelection;
 using ScenarioSelection.UI;

@@ -1,6 +1,10 @@
 using System.Linq;
 using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Game.Screens.Kit.Theming;
 using Scenarios;
 using Training.Hud;
 

@@ -1,7 +1,7 @@
 using System.Linq;
 using Core.Events;
 using Core.Scoring;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Training.Hud;
 
 namespace Training.Tests.Hud;

@@ -2,6 +2,8 @@ using System.Linq;
 using Core;
 using Core.Minigames;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Training.Hud;
 

@@ -4,8 +4,9 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Scoring;
 using Engine.Inputs;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
+using Engine.UI.Texts;
 using Scenarios.Models;
 using Training.Results;
 
@@ -33,15 +34,15 @@ public sealed class SummaryTests
         var results = (LayoutRect)summary.certificationAnchor.Parent!.Parent!;
         var divider = Rig.OnScreen.Of((LayoutRect)results.Parent!.Children[1]);
         var stamp = Rig.OnScreen.Around(summary.certificationAnchor.Children[0].SceneObject);
-        var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Sizes.SummaryResults;
+        var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Style.Sizes.SummaryResults;
         Assert.True(
-            Rig.OnScreen.Gap(stamp, divider) >= Game.Screens.Kit.Space.Medium * space,
+            Rig.OnScreen.Gap(stamp, divider) >= Game.Screens.Kit.Style.Space.Medium * space,
             $"The stamp reached {stamp.XMax}, against the divider at {divider.XMin}."
         );
         // Nor does it press against the scenario's name: a long name wraps before it reaches the stamp.
         var name = Rig.OnScreen.Of((LayoutRect)results.Children[1].Children[0]);
         Assert.True(
-            Rig.OnScreen.Gap(stamp, name) >= Game.Screens.Kit.Space.Small * space,
+            Rig.OnScreen.Gap(stamp, name) >= Game.Screens.Kit.Style.Space.Small * space,
             $"The name reached {name.XMax}, against the stamp at {stamp.XMin}."
         );
         Assert.True(summary.ShowSurvey);
@@ -86,7 +87,7 @@ public sealed class SummaryTests
         var stamp = Rig.OnScreen.Around(summary.certificationAnchor.Children.Single().SceneObject);
         var name = header.SceneObject.GetInChildren<TextGraphic>()!;
         Assert.Equal(title, name.Content);
-        var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Sizes.SummaryResults;
+        var space = Rig.OnScreen.Of(results).Width / Game.Screens.Kit.Style.Sizes.SummaryResults;
         (string What, Rect Box)[] others =
         [
             .. Inked(name).Select(line => ("the title", line)),
@@ -100,7 +101,7 @@ public sealed class SummaryTests
             others,
             other =>
                 Assert.True(
-                    Rig.OnScreen.Gap(stamp, other.Box) >= Game.Screens.Kit.Space.Small * space,
+                    Rig.OnScreen.Gap(stamp, other.Box) >= Game.Screens.Kit.Style.Space.Small * space,
                     $"The stamp at {stamp} is against {other.What} at {other.Box}."
                 )
         );

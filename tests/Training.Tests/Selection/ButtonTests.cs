@@ -1,5 +1,10 @@
 using System.Linq;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using ScenarioSelection;
 using ScenarioSelection.UI;
 

@@ -1,6 +1,6 @@
 using System.Linq;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
 using static Training.Tests.Selection.SelectionMenu;
 
 namespace Training.Tests.Selection;

@@ -3,7 +3,7 @@ using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens;
 using Game.Screens.Menu;
 using Game.Screens.Selection;
@@ -53,7 +53,7 @@ public sealed class RoadTests
         host.ClickWhenReady(tile.playButton);
         host.Run(1);
         host.ClickWhenReady(
-            tile.GetAllInChildren<Engine.UI.Button>()
+            tile.GetAllInChildren<Engine.UI.Controls.Button>()
                 .First(button => button.ObjectName == TileView.WithoutHelp)
         );
         host.WaitForStep(0);

@@ -1,9 +1,9 @@
 using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.Audio;
-using Engine.UI;
+using Engine.UI.Events;
 using Game.Scenes.Rigs;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Theming;
 using Game.Screens.Selection;
 using Scenarios.Models;
 using ScenarioSelection.UI;

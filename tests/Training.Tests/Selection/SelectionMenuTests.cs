@@ -1,7 +1,7 @@
 using System.Linq;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Scenarios.Models;
 using ScenarioSelection.UI;
 using Training.Certification;

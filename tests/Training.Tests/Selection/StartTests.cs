@@ -1,5 +1,5 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Selection;
 using Scenarios.Models;
 using Training.Scenarios;

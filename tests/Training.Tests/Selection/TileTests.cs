@@ -1,6 +1,8 @@
 using Core.DialogModule;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
 using ScenarioSelection.UI;
 using static Rig.DialogScript;
 using static Rig.SelectionScript;

@@ -14,6 +14,9 @@ using Core.Minigames;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Texts;
 using Game.Flow;
 using Game.Screens;
 using Game.Screens.Conversation;
@@ -710,7 +713,7 @@ public sealed class StepScenarioTests : IDisposable
                         each.SceneObject.IsActiveInHierarchy && CanvasGroup.AlphaAt(each.SceneObject) > 0.05f
                     )
                     .ConvertAll(each => Rig.OnScreen.Around(each.SceneObject));
-                foreach (var text in texts.GetAllInChildren<Engine.UI.TextGraphic>())
+                foreach (var text in texts.GetAllInChildren<Engine.UI.Texts.TextGraphic>())
                 {
                     floated++;
                     var bounds = Rig.OnScreen.Of((LayoutRect)text.Rect.Parent!);

@@ -106,7 +106,7 @@ public sealed class StreakAndTimerTests : IDisposable
         var timer = new MinigameTimer { timeFormat = format };
         host.Add(
             new SceneObject("Timer", new Engine.UI.LayoutRect()).With(
-                new Engine.UI.CanvasGroup(),
+                new Engine.UI.Canvases.CanvasGroup(),
                 new FullscreenPanel(),
                 timer
             )

@@ -4,6 +4,9 @@ using ApplicationTraining.Fonts;
 using ApplicationTraining.UI;
 using Backend;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Fonts;
+using Engine.UI.Layouts;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -1,7 +1,7 @@
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Game.Art.Pictures;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using SkiaSharp;
 
 namespace MediaMaker.Branding;

@@ -3,8 +3,9 @@ using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 using Engine.Imaging;
 using Game.Art.People;
+using Game.Art.People.Motion;
 using Game.Scenes.Shop;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using SkiaSharp;
 using static MediaMaker.Cards.Photographer;
 

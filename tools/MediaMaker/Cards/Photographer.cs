@@ -1,9 +1,12 @@
 using System.IO;
 using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Cameras;
 using Engine.Desktop.Rendering;
 using Engine.UI;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 using Game.Art.Props;
 using Game.Scenes.Shop;
 using Rig;

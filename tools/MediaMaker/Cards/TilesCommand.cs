@@ -2,6 +2,7 @@ using System.IO;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 using Game.Art.People;
+using Game.Art.People.Motion;
 using Game.Scenes.Shop;
 using static Game.Art.Palette;
 using static Game.Scenes.Shop.Building;

@@ -49,7 +49,14 @@ internal static class OrderScreens
             {
                 sketch.Card(0, 0, 456, 344, TillInk.Cream, 16);
                 sketch.Outline(0, 0, 456, 344, TillInk.Rule, 16);
-                sketch.Text("Milk for Latte", 24, 36, 24, TillInk.Ink, weight: Engine.UI.FontWeight.Bold);
+                sketch.Text(
+                    "Milk for Latte",
+                    24,
+                    36,
+                    24,
+                    TillInk.Ink,
+                    weight: Engine.UI.Fonts.FontWeight.Bold
+                );
                 sketch.Text("Oat and soy are free", 24, 68, 17, TillInk.Muted);
                 string[] milks = ["Whole", "Skimmed", "Oat", "Soy"];
                 foreach (var (index, milk) in milks.Index())

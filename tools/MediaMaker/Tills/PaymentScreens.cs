@@ -1,5 +1,5 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Fonts;
 using SkiaSharp;
 using static MediaMaker.Tills.TillChrome;
 using static MediaMaker.Tills.TillScreen;

@@ -1,5 +1,6 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Effects;
+using Engine.UI.Fonts;
 using SkiaSharp;
 
 namespace MediaMaker.Tills;

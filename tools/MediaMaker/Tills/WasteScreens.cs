@@ -1,5 +1,5 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Game.Art.Pictures;
 using SkiaSharp;
 using static MediaMaker.Tills.TillChrome;

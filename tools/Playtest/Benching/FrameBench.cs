@@ -88,7 +88,7 @@ internal static class FrameBench
     private static long RecordedScreenBytes() =>
         AppTrainingPlayPanel.Find() is { } player
             ? player
-                .SceneObject.GetAllInChildren<Engine.UI.Image>()
+                .SceneObject.GetAllInChildren<Engine.UI.Graphics.Image>()
                 .Select(image => image.Sprite?.Texture)
                 .OfType<Engine.Imaging.Texture>()
                 .Distinct()

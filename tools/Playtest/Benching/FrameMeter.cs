@@ -6,6 +6,7 @@ using Engine.Desktop.Windowing;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Renderers;
 using Engine.UI;
 using Engine.Web;
 using Game;

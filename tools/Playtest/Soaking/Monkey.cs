@@ -3,6 +3,7 @@ using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Events.Handling;
 using Game.Screens;
 using Game.Screens.StepScenario;
 using Rig;

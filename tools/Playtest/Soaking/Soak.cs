@@ -4,6 +4,7 @@ using _Zembl.Scripts.UI.Scenarios;
 using Core.MissionSystem;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Menu;
 using Game.Screens.Selection;
 using Quorvel.Dunmarrow;

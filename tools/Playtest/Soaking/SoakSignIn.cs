@@ -2,7 +2,7 @@ using System.Linq;
 using Core;
 using Engine.Inputs;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Events;
 using Engine.Web;
 using Rig;
 

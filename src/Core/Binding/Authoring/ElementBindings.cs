@@ -1,7 +1,10 @@
 using Core.Animation;
 using Engine.Imaging;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using static Core.PropertyBindingSystem.TypedChangeEventHandler;
 
 namespace Core.PropertyBindingSystem;

@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
 
 namespace Core.PropertyBindingSystem;
 

@@ -2,7 +2,8 @@ using Core.AI;
 using Core.Utilities;
 using Engine.Navigation;
 using Engine.Physics;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 
 namespace Core.Characters;
 

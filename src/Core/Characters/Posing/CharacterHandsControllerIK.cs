@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Animation.Bodies;
 
 namespace Core.Characters;
 

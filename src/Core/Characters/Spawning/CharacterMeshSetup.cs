@@ -1,5 +1,5 @@
 using Core.Extension;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 
 namespace Core.Characters;
 

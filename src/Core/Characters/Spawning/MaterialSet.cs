@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Rendering.Materials;
 
 namespace Core.Characters;
 

@@ -1,6 +1,6 @@
 using Core;
 using Core.Data;
-using Engine.UI;
+using Engine.UI.Texts;
 
 /// <summary>Lets a developer try the product's variables by hand; its methods are meant for buttons.</summary>
 public sealed class TestProductVariables : Component

@@ -5,7 +5,8 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.Audio;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Core.Gui;
 

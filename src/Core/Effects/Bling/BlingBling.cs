@@ -3,6 +3,7 @@ using Engine.Inputs;
 using Engine.Resources;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace BlingSystem;
 

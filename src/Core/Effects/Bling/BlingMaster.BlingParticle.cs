@@ -1,5 +1,5 @@
 using Core.Attributes;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
 
 namespace BlingSystem;

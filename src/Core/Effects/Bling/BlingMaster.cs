@@ -1,7 +1,8 @@
 using Core.Utilities;
 using Engine.Inputs;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace BlingSystem;
 

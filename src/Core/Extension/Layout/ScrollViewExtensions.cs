@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Controls.Scrolling;
 
 namespace Core.Extension;
 

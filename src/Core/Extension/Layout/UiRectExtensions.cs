@@ -1,4 +1,6 @@
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 
 namespace Core.Extension;
 

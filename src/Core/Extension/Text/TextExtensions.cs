@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Texts;
 
 namespace Core.Extension;
 

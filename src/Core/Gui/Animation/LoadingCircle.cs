@@ -2,6 +2,7 @@ using System.Collections;
 using Core.Gui.Primitives;
 using Engine.Routines;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.Gui.Animation;
 

@@ -1,7 +1,9 @@
 using Core.Animation;
 using Core.Extension;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Layouts;
 
 namespace Core.Gui.Animation;
 

@@ -1,5 +1,6 @@
 using Core.Animation;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.Gui.Animation;
 

@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

@@ -1,4 +1,7 @@
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

@@ -1,5 +1,6 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

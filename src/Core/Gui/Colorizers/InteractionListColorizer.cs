@@ -1,5 +1,5 @@
 using System.Linq;
-using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

@@ -1,5 +1,7 @@
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
 namespace Core.Gui;
 

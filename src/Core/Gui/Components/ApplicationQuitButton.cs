@@ -1,5 +1,5 @@
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.Gui.Components;
 

@@ -1,6 +1,6 @@
 using Core;
 using Core.Extension;
-using Engine.UI;
+using Engine.UI.Controls;
 
 /// <summary>Fills the dropdown on its object, which shows a placeholder until the first pick.</summary>
 public sealed class DropdownHelper : Component

@@ -1,7 +1,7 @@
 using System.Linq;
 using Core.Extension;
 using Core.Utilities;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.Gui;
 

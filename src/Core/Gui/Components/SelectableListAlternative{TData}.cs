@@ -2,7 +2,10 @@ using Core.Events;
 using Core.Extension;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Gui.Components;
 

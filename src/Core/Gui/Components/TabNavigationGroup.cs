@@ -1,7 +1,9 @@
 using System.Linq;
 using Core.Extension;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Gui.Components;
 

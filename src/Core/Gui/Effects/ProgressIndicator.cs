@@ -3,7 +3,7 @@ using Core.Data.Model;
 using Core.Extension;
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

@@ -3,7 +3,9 @@ using Core.Extension;
 using Core.Gui.Primitives;
 using Engine.Imaging;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Gui;
 

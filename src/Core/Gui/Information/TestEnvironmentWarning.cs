@@ -1,4 +1,8 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Effects;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
 /// <summary>A blinking line that marks a build as running on test content.</summary>
 public sealed class TestEnvironmentWarning : Component

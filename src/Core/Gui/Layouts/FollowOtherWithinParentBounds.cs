@@ -1,5 +1,7 @@
 using Core.Extension;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
 
 namespace Core.Gui;
 

@@ -1,7 +1,10 @@
 using System.Linq;
 using Core.Extension;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Gui;
 

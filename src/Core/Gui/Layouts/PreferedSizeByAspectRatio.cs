@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Layouts;
 
 /// <summary>Asks its layout for the parent's height or width, and for the other side by a ratio.</summary>
 public sealed class PreferedSizeByAspectRatio : LayoutComponent, ILayoutSource

@@ -2,7 +2,10 @@ using System.Linq;
 using Core.Attributes;
 using Core.Extension;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 
 namespace Core.Gui.Layouts;
 

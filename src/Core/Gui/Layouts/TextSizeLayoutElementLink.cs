@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
 namespace Core.Gui;
 

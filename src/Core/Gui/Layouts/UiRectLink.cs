@@ -3,6 +3,7 @@ using Core.Extension;
 using Core.Gui.Animation;
 using Core.Utilities;
 using Engine.UI;
+using Engine.UI.Layouts;
 
 namespace Core.Gui;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Core.Data.Model;
-using Engine.UI;
+using Engine.UI.Texts;
 
 namespace Core.Gui;
 

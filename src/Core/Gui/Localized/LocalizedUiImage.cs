@@ -1,6 +1,6 @@
 using Core.Data.Model;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

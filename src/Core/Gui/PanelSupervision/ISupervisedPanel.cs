@@ -1,4 +1,4 @@
-using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Gui.PanelSupervision;
 

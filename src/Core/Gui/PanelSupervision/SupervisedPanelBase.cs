@@ -2,7 +2,9 @@ using Core.Extension;
 using Core.Gui.Animation;
 using Core.Utilities;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Gui.PanelSupervision;
 

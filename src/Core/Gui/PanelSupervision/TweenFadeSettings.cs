@@ -1,5 +1,6 @@
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
 
 namespace Core.Gui.PanelSupervision;
 

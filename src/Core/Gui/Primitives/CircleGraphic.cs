@@ -1,5 +1,7 @@
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
 namespace Core.Gui.Primitives;
 

@@ -1,5 +1,8 @@
 using Core.Extension;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
 namespace Core.Gui.Primitives;
 

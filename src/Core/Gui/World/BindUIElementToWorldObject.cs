@@ -4,6 +4,8 @@ using Core.Utilities;
 using Core.Utilities.Math;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 
 namespace Core.Gui;
 

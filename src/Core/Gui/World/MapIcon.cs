@@ -1,6 +1,6 @@
 using Core.Characters;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Gui;
 

@@ -5,7 +5,8 @@ using Engine.Cameras;
 using Engine.Inputs;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace Core.InputSystems;
 

@@ -1,5 +1,5 @@
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.InputSystems;
 

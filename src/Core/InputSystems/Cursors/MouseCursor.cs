@@ -3,6 +3,9 @@ using Core.InputSystems;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 
 namespace Core;
 

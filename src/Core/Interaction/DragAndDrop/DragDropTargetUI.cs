@@ -1,4 +1,4 @@
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.Interaction;
 

@@ -1,4 +1,7 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
 
 namespace Core.Interaction;
 

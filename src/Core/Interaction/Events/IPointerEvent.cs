@@ -1,5 +1,5 @@
 using Core.Events;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.Interaction;
 

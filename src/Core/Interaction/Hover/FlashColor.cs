@@ -1,5 +1,6 @@
 using System.Linq;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 
 namespace Core.Interaction;
 

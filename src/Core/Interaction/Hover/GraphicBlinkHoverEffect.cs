@@ -1,7 +1,9 @@
 using Core.Animation;
 using Core.Tweening;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace Core.Interaction;
 

@@ -1,6 +1,6 @@
 using System.Linq;
 using Core.InputSystems;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.Interaction;
 

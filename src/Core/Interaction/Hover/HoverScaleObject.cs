@@ -1,7 +1,8 @@
 using Core.Animation;
 using Engine.Inputs;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Events;
 
 namespace Core.Interaction;
 

@@ -1,4 +1,6 @@
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
 namespace Core.Interaction;
 

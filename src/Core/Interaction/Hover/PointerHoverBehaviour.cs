@@ -1,5 +1,7 @@
 using Engine.Physics;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Interaction;
 

@@ -6,6 +6,7 @@ using Engine.Imaging;
 using Engine.Inputs;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Immediate;
 
 namespace Core;
 

@@ -7,7 +7,8 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
 
 namespace Core;
 

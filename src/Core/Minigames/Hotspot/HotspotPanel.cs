@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Core.Events;
 using Core.Extension;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.Minigames;
 

@@ -2,7 +2,11 @@ using System.Linq;
 using Core.Events;
 using Core.Gui.Panels;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Texts;
 
 namespace Core.Minigames;
 

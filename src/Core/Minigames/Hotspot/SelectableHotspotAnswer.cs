@@ -1,6 +1,7 @@
 using Core.Gui.Components;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Events;
 
 namespace Core.Minigames;
 

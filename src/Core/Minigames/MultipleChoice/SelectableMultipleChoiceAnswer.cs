@@ -1,6 +1,6 @@
 using Core.Gui.Components;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Minigames;
 

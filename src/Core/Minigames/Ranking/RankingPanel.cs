@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Core.Events;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.Minigames;
 

@@ -3,7 +3,9 @@ using System.Linq;
 using Core.Extension;
 using Core.Gui.Panels;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Layouts;
 
 namespace Core.Minigames;
 

@@ -3,7 +3,10 @@ using Core.Gui.Components;
 using Core.Gui.Theme;
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Minigames;
 

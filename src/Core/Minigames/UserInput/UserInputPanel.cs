@@ -1,6 +1,7 @@
 using Core.Events;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.Minigames;
 

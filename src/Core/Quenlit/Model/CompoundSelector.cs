@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Linq;
-using Quenlit.Styling;
 using Quenlit.Utilities;
 using Css = ExCSS;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>Reads the colour of a declaration: the hex notation or one of the standard colour names.</summary>
 public static class HtmlColorUtility

@@ -1,4 +1,4 @@
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>One face over both kinds of text component, for the style appliers.</summary>
 public interface IStyleableText

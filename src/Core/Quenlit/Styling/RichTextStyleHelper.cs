@@ -1,6 +1,7 @@
-using Engine.UI;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>Font-style flags and alignment tests of the rich text.</summary>
 public static class RichTextStyleHelper

@@ -1,7 +1,9 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Quenlit.Model;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>The style properties that a sheet can set, one applier each.</summary>
 public static class StyleAppliers

@@ -1,6 +1,6 @@
-using Engine.UI;
+using Engine.UI.Texts;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>Finds the styleable face of an object's text.</summary>
 public static class StyleExtentions

@@ -1,4 +1,4 @@
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>Marks a static function of (target, declaration) as the applier of one style property.</summary>
 [AttributeUsage(AttributeTargets.Method)]

@@ -1,4 +1,4 @@
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>Whether a style sheet asks for a slanted text.</summary>
 public enum StyleableFontStyle

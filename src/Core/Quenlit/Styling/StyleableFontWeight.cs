@@ -1,4 +1,4 @@
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>The weights a style sheet can ask of a text.</summary>
 public enum StyleableFontWeight

@@ -1,6 +1,7 @@
-using Engine.UI;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>The styleable face of the rich text, with its six-by-six alignments and its spacings.</summary>
 public sealed class StyleableRichText(RichText text) : IStyleableText

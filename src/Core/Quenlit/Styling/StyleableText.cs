@@ -1,6 +1,8 @@
-using Engine.UI;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
+using Quenlit;
 
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>The styleable face of the basic text, which has nine anchors and no spacings.</summary>
 public sealed class StyleableText(Text text) : IStyleableText

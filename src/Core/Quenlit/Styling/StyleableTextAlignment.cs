@@ -1,4 +1,4 @@
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>How a styleable text is aligned on one axis.</summary>
 public enum StyleableTextAlignment

@@ -1,4 +1,4 @@
-namespace Quenlit.Styling;
+namespace Core.Quenlit.Styling;
 
 /// <summary>How a style sheet changes the case of a text.</summary>
 public enum StyleableTextTransform

@@ -1,8 +1,9 @@
 using System.Linq;
 using System.Reflection;
+using Core.Quenlit.Styling;
 using Quenlit.Model;
 
-namespace Quenlit.Styling;
+namespace Quenlit;
 
 /// <summary>Applies one declaration to an object through the applier of its property.</summary>
 public static class Styler

@@ -1,5 +1,6 @@
-using Engine.Rendering;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
 
 namespace Engine.Desktop.Rendering.World;
 

@@ -1,5 +1,6 @@
-using Engine.Rendering;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering.World;

@@ -1,5 +1,5 @@
 using Engine.Rendering.Drawing;
-using Engine.UI;
+using Engine.UI.Drawing;
 
 namespace Engine.Desktop.Rendering.World;
 

@@ -1,5 +1,5 @@
-using Engine.Rendering;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Materials;
 using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering.World;

@@ -1,6 +1,7 @@
 using Engine.Rendering;
+using Engine.Rendering.Renderers;
 
-namespace Engine.Animation;
+namespace Engine.Animation.Bodies;
 
 /// <summary>
 /// Keeps a person's gaze alive: the eyes dart, the head follows a moment later, and the lids blink.

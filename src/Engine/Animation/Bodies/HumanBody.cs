@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.Bodies;
 
 /// <summary>
 /// Bends a posed person towards goals. Looks are (yaw to the right, pitch down) in degrees from the

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Bodies;
 
 /// <summary>
 /// The bones of a person, each an object of the same name below the animator. At rest they are

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Bodies;
 
 /// <summary>How much of a person turns to the look-at position, each from 0 to 1.</summary>
 /// <param name="Overall">Scales the body, head and eye weights.</param>

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Bodies;
 
 /// <summary>Where a person should look and put their hands in this frame, in world space.</summary>
 public sealed class PoseGoals

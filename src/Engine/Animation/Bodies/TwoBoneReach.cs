@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Bodies;
 
 /// <summary>The geometry of an arm or a leg reaching for a point.</summary>
 public static class TwoBoneReach

@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.States;
+
+namespace Engine.Animation.Clips;
 
 /// <summary>A stretch of movement for named bones, which any number of animators can share.</summary>
 public sealed class AnimationClip : Asset, IMotion

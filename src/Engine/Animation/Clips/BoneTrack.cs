@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Clips;
 
 /// <summary>
 /// What a clip does to one object, found by name at or below the animator. The keys of each channel

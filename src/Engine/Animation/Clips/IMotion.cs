@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.States;
+
+namespace Engine.Animation.Clips;
 
 /// <summary>What a state plays: a clip, or a blend of motions.</summary>
 public interface IMotion

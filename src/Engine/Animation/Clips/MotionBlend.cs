@@ -1,6 +1,7 @@
 using System.Linq;
+using Engine.Animation.States;
 
-namespace Engine.Animation;
+namespace Engine.Animation.Clips;
 
 /// <summary>
 /// Blends between the two motions whose marks lie either side of a parameter's value. Each keeps its

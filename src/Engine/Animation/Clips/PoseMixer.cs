@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Clips;
 
 /// <summary>Poses the bones below one object from a mix of clips. Weight not given to a clip goes to the rest pose.</summary>
 internal sealed class PoseMixer(Transform root)

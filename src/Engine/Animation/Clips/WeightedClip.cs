@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Clips;
 
 /// <summary>One clip's share in the pose of a frame.</summary>
 /// <param name="Time">Seconds into the clip.</param>

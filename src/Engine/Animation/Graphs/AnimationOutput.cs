@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Graphs;
 
 /// <summary>Where a graph's movement goes: one animator, which poses from the output's source while the graph plays.</summary>
 public sealed class AnimationOutput

@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.Graphs;
 
 /// <summary>A node that plays one clip at its own time. Its duration starts as the clip's length.</summary>
 public sealed class ClipPlayable : Playable

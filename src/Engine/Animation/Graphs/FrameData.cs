@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Graphs;
 
 /// <summary>What a node hears of the frame that is about to be evaluated.</summary>
 /// <param name="DeltaTime">The graph's frame time in seconds, scaled or not as the graph keeps time.</param>

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Graphs;
 
 /// <summary>Which clock a graph's time follows.</summary>
 public enum GraphTimeMode

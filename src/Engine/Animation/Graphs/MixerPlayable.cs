@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.Graphs;
 
 /// <summary>
 /// A node that blends its inputs by their weights. One that normalises shares its weight out in proportion;

@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.Graphs;
 
 /// <summary>
 /// A node of a <see cref="PlayableGraph"/> that produces movement: it has a time, a done flag and weighted inputs,

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Graphs;
 
 /// <summary>The code of a custom node: it hears each frame before the graph is evaluated, and the node's end.</summary>
 public abstract class PlayableBehaviour

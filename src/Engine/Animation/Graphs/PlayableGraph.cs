@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.Graphs;
 
 /// <summary>
 /// A graph of nodes that animate one or more animators in place of their own state machines: clips, mixers, the

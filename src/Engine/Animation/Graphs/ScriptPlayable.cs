@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.Graphs;
 
 /// <summary>A node whose behaviour is code: it passes its inputs on by their weights, and its behaviour steers them.</summary>
 public sealed class ScriptPlayable<T> : Playable

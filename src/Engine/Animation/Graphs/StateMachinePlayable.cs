@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.Graphs;
 
 /// <summary>
 /// A node that plays an animator's own states, steered by its parameters as ever. It moves the animator's own

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.States;
 
 /// <summary>The states that an animator moves between. Any number of animators can share one.</summary>
 public sealed class AnimationController : Asset

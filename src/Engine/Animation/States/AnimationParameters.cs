@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Animation.States;
 
 /// <summary>The floats and triggers by which code steers one animator. Names that no state uses are harmless.</summary>
 public sealed class AnimationParameters

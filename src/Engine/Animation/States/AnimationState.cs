@@ -1,4 +1,6 @@
-namespace Engine.Animation;
+using Engine.Animation.Clips;
+
+namespace Engine.Animation.States;
 
 /// <summary>One thing that an animator can be playing.</summary>
 public sealed record AnimationState(string Name, IMotion Motion)

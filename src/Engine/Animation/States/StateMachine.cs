@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Engine.Animation.Clips;
 
-namespace Engine.Animation;
+namespace Engine.Animation.States;
 
 /// <summary>One animator's way through its controller's states.</summary>
 internal sealed class StateMachine(AnimationController controller, AnimationParameters parameters)

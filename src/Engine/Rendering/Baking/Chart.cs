@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 using Engine.Imaging;
+using Engine.Rendering.Meshes;
 
 namespace Engine.Rendering.Baking;
 

@@ -1,6 +1,8 @@
 using System.Linq;
 using System.Runtime.CompilerServices;
 using Engine.Imaging;
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Meshes;
 
 namespace Engine.Rendering.Baking;
 

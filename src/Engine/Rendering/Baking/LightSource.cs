@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Rendering.Lighting;
 
 namespace Engine.Rendering.Baking;
 

@@ -2,6 +2,9 @@ using System.Linq;
 using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Engine.Imaging;
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
 
 namespace Engine.Rendering.Baking;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
+using Engine.Rendering.Meshes;
 
 namespace Engine.Rendering.Baking;
 

@@ -2,6 +2,9 @@ using System.Linq;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Imaging;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
 
 namespace Engine.Rendering.Baking;
 

@@ -1,4 +1,5 @@
 using Engine.Imaging;
+using Engine.Rendering.Meshes;
 
 namespace Engine.Rendering.Drawing;
 

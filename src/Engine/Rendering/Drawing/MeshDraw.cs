@@ -1,3 +1,8 @@
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
+
 namespace Engine.Rendering.Drawing;
 
 /// <summary>A run of a mesh that is not part of the merged scenery, with its material.</summary>

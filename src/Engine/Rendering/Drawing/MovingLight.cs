@@ -1,4 +1,5 @@
 using Engine.Rendering.Baking;
+using Engine.Rendering.Lighting;
 
 namespace Engine.Rendering.Drawing;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.Rendering.Meshes;
+using Engine.UI.Drawing;
 
 namespace Engine.Rendering.Drawing;
 

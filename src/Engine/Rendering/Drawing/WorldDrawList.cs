@@ -1,7 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Engine.Rendering.Baking;
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
 
 namespace Engine.Rendering.Drawing;
 

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Lighting;
 
 /// <summary>The light that comes from everywhere. The one enabled last holds; a world without one gets these defaults.</summary>
 public sealed class Ambience : Component

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Lighting;
 
 /// <summary>
 /// A source of light. Static renderers have it baked in, shadows and all, so a light that moves or changes

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Lighting;
 
 /// <summary>The linear light that falls on a moving thing from +x, -x, +y, -y, +z and -z.</summary>
 [InlineArray(Faces)]

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Lighting;
 
 /// <summary>How a <see cref="Light"/> spreads.</summary>
 public enum LightKind

@@ -1,6 +1,6 @@
 using Engine.Imaging;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Materials;
 
 /// <summary>
 /// How a surface looks. Its colour multiplies the mesh's vertex colours and the texture, and is blended when

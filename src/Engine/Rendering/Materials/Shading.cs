@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Materials;
 
 /// <summary>The shader with which a <see cref="Material"/> draws.</summary>
 public enum Shading

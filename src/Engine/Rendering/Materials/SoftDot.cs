@@ -1,6 +1,6 @@
 using Engine.Imaging;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Materials;
 
 /// <summary>A white disc that fades to its rim: the stuff of blob shadows, halos and plain particles.</summary>
 public static class SoftDot

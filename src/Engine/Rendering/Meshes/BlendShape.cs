@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Meshes;
 
 /// <summary>A named deformation of a mesh, such as a smile, holding only the vertices that it moves.</summary>
 public sealed record BlendShape(string Name, BlendShape.Offset[] Offsets)

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Meshes;
 
 /// <summary>The two bones that move a vertex, as indices into a skinned renderer's bones.</summary>
 public readonly record struct BoneWeights(int First, int Second, float SecondShare)

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Meshes;
 
 /// <summary>The little geometry of directions that modelling and lighting share.</summary>
 internal static class Directions

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Meshes;
 
 /// <summary>An axis-aligned box by its corners, which unlike <see cref="Bounds"/> can start empty and grow.</summary>
 internal readonly record struct Extent(Vector3 Min, Vector3 Max)

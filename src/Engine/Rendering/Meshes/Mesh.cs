@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Meshes;
 
 /// <summary>
 /// Triangles, clockwise when seen from the front, in one run for each material slot. A mesh never changes

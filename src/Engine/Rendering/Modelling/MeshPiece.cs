@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Rendering.Meshes;
 
 namespace Engine.Rendering.Modelling;
 

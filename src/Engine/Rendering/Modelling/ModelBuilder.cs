@@ -1,4 +1,5 @@
 using System.Linq;
+using Engine.Rendering.Meshes;
 
 namespace Engine.Rendering.Modelling;
 

@@ -1,3 +1,5 @@
+using Engine.Rendering.Meshes;
+
 namespace Engine.Rendering.Modelling;
 
 /// <summary>The triangles of one shape while it is being modelled.</summary>

@@ -1,3 +1,5 @@
+using Engine.Rendering.Meshes;
+
 namespace Engine.Rendering.Modelling;
 
 /// <summary>Makes the triangles of the shapes that <see cref="ModelBuilder"/> offers.</summary>

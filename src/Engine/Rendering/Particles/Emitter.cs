@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Particles;
 
 /// <summary>Picks birthplaces on the shapes that particle systems emit from.</summary>
 internal static class Emitter

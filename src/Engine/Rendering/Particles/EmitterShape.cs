@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Particles;
 
 /// <summary>Where particles are born. Boxes measure 1 each way before the system's shape scale.</summary>
 public enum EmitterShape

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Particles;
 
 /// <summary>One live particle, in the local space of its system.</summary>
 /// <param name="Angle">Degrees, counter-clockwise.</param>

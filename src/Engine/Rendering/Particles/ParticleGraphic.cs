@@ -1,7 +1,8 @@
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Particles;
 
 /// <summary>Draws the <see cref="ParticleSystem"/> beside it on its canvas, in the canvas's units. It takes no hits.</summary>
 public sealed class ParticleGraphic : Graphic

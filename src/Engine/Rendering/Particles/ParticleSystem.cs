@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Particles;
 
 /// <summary>
 /// Emits and moves small pictures in its object's local space. They face the camera in the world, unless a

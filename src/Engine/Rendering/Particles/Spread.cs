@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine.Rendering.Particles;
 
 /// <summary>A value drawn anew for each particle. A plain number converts to one that never varies.</summary>
 public readonly record struct Spread(float Min, float Max)

@@ -1,6 +1,7 @@
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Materials;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Renderers;
 
 /// <summary>A soft dark patch on the ground at this object's position, which keeps a moving thing from floating.</summary>
 public sealed class BlobShadow : Component, ISheetSource

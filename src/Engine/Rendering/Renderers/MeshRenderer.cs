@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Renderers;
 
 /// <summary>
 /// Draws a mesh: each of its slots with the material of that slot, or in its vertex colours alone where there

@@ -1,4 +1,6 @@
-namespace Engine.Rendering;
+using Engine.Rendering.Materials;
+
+namespace Engine.Rendering.Renderers;
 
 /// <summary>Something that the main camera draws while it is enabled.</summary>
 public abstract class Renderer : Component

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Engine.Rendering.Meshes;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Renderers;
 
 /// <summary>Draws a mesh bent by bones and blend shapes. Its bounds are those of the rest pose.</summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer

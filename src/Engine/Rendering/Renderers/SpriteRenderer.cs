@@ -1,7 +1,7 @@
 using Engine.Imaging;
 using Engine.Rendering.Drawing;
 
-namespace Engine.Rendering;
+namespace Engine.Rendering.Renderers;
 
 /// <summary>An unlit picture that stands in the world, upright in its object's xy plane and seen from both sides.</summary>
 public sealed class SpriteRenderer : Renderer, ISheetSource

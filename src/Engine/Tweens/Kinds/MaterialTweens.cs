@@ -1,6 +1,6 @@
-using Engine.Rendering;
+using Engine.Rendering.Materials;
 
-namespace Engine.Tweens;
+namespace Engine.Tweens.Kinds;
 
 /// <summary>Ready-made tweens of a material, which is their target.</summary>
 public static class MaterialTweens

@@ -1,4 +1,4 @@
-namespace Engine.Tweens;
+namespace Engine.Tweens.Kinds;
 
 /// <summary>Ready-made tweens of a transform, which is their target. Angles are Euler degrees.</summary>
 public static class TransformTweens

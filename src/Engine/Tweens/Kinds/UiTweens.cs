@@ -1,7 +1,11 @@
 using System.Globalization;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
-namespace Engine.Tweens;
+namespace Engine.Tweens.Kinds;
 
 /// <summary>Ready-made tweens of UI components, which are their targets.</summary>
 public static class UiTweens

@@ -1,4 +1,4 @@
-namespace Engine.Tweens;
+namespace Engine.Tweens.Kinds;
 
 /// <summary>A punch or a shake: an offset from a resting value, which is 0 at the start and at the end.</summary>
 internal sealed class Wobble : Tween

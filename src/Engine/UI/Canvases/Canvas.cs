@@ -1,6 +1,7 @@
 using Engine.Rendering;
+using Engine.UI.Drawing;
 
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>
 /// The root of a tree of graphics. A canvas inside another takes that one's mode; with its own sorting it is

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>Fades everything at and below its object, and switches its interaction and its hits as one.</summary>
 public sealed class CanvasGroup : UiComponent

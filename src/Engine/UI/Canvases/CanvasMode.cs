@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>Where a canvas is drawn.</summary>
 public enum CanvasMode

@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
+using Engine.UI.Masks;
 
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>Walks the tree of one sorted canvas and lists its placed meshes from back to front.</summary>
 internal sealed class CanvasPainter(Canvas canvas)

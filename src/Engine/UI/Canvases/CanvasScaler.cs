@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>Scales a root canvas with the screen, so that its content is laid out for one resolution.</summary>
 public sealed class CanvasScaler : UiComponent

@@ -1,6 +1,10 @@
 using System.Runtime.InteropServices;
+using Engine.UI.Drawing;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>Lays out and paints the canvases once a frame, and holds the result for the renderers.</summary>
 public static class CanvasSystem

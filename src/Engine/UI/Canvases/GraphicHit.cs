@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Graphics;
+
+namespace Engine.UI.Canvases;
 
 /// <summary>A graphic under a screen point.</summary>
 /// <param name="Canvas">The canvas whose sorting order placed the graphic.</param>

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>Finds the graphics under a screen point, in the reverse of the order in which they are drawn.</summary>
 public static class GraphicHitTest

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>What all the canvas groups at and above an object add up to.</summary>
 internal readonly record struct GroupState(float Alpha, bool IsInteractable, bool BlocksHits)

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>How a reference resolution meets a screen of another shape.</summary>
 public enum ScreenMatch

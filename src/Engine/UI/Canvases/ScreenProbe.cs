@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Engine.UI;
+namespace Engine.UI.Canvases;
 
 /// <summary>The line of sight through a screen point: from a camera, or straight through an overlay.</summary>
 internal readonly struct ScreenProbe(Ray ray, bool looksBothWays)

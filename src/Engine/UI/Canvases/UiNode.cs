@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Masks;
+
+namespace Engine.UI.Canvases;
 
 /// <summary>The components of one object that drawing and hit testing care for, found in one pass.</summary>
 internal readonly struct UiNode

@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+
+namespace Engine.UI.Controls;
 
 /// <summary>A control that does something when clicked, or when Enter is pressed on it.</summary>
 public class Button : Selectable, IClickHandler, ISubmitHandler

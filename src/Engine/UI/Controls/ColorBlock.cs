@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>A control's tint in each of its states.</summary>
 public record struct ColorBlock(

@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
+
+namespace Engine.UI.Controls;
 
 /// <summary>Finds the control that an arrow key leads to.</summary>
 internal static class ControlNavigation

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>How a control shows its state.</summary>
 public enum ControlTransition

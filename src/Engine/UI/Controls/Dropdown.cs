@@ -1,4 +1,9 @@
-namespace Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Texts;
+
+namespace Engine.UI.Controls;
 
 /// <summary>A control that shows one of several texts and opens a list to choose another.</summary>
 public class Dropdown : Selectable, IClickHandler, ISubmitHandler

@@ -1,6 +1,13 @@
 using Engine.Inputs;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>
 /// A dropdown's open list, over a sheet that covers the canvas and closes it when clicked. Like a modal, it keeps

@@ -1,6 +1,11 @@
 using Engine.Inputs;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>A control for typing one line of text.</summary>
 public class InputField : Selectable, IKeystrokeHandler, ISubmitHandler, IDragHandler, IClickHandler

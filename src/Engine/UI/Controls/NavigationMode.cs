@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>Where the arrow keys lead from a control.</summary>
 public enum NavigationMode

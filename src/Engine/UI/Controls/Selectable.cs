@@ -1,6 +1,11 @@
 using Engine.Inputs;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
 
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>The base of every control: it can be hovered, pressed, selected and disabled, and shows which.</summary>
 public class Selectable : UiComponent, IHoverHandler, IPressHandler, ISelectionHandler, INavigationHandler

@@ -3,7 +3,7 @@ using System.Linq;
 using Engine.Inputs;
 using Engine.Platform;
 
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>One line of text with a caret and a selection, and what the keyboard does to them.</summary>
 internal sealed class TextEditor

@@ -1,4 +1,8 @@
-namespace Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Graphics;
+
+namespace Engine.UI.Controls;
 
 /// <summary>A control that is on or off: a check box, or with a <see cref="ToggleGroup"/> one choice of several.</summary>
 public class Toggle : Selectable, IClickHandler, ISubmitHandler

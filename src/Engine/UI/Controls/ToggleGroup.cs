@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls;
 
 /// <summary>Keeps at most one of the enabled toggles that name it on.</summary>
 public sealed class ToggleGroup : Component

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>What a batch does, within the masks around it.</summary>
 public enum BatchKind

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>A line in the plane, beyond which nothing is drawn. Four of them make a rectangular mask.</summary>
 public readonly record struct ClipEdge(Vector2 Inward, float Offset)

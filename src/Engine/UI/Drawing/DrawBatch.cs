@@ -1,6 +1,6 @@
 using Engine.Imaging;
 
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>One draw call: a run of a draw list's indices, as triangles without back-face culling.</summary>
 /// <param name="Texture">Null when vertex colours are all there is to draw.</param>

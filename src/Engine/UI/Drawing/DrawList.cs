@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
+using Engine.UI.Fonts;
 
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>
 /// Triangles in batches, ready for a renderer: already placed, coloured and cut by rectangular masks.

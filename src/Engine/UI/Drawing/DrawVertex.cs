@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
 
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>A vertex as the renderer takes it: three floats, two floats and four bytes, 24 bytes in all.</summary>
 [StructLayout(LayoutKind.Sequential)]

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>
 /// Gives a mesh's outline a rim one pixel wide that fades to nothing, which smooths curves at a fraction of

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>The triangles of one graphic, in its local space. Either winding is drawn.</summary>
 public sealed class MeshBuilder

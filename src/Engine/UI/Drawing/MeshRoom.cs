@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>
 /// How a mesh's arrays grow. Sized at first to their content and no more, they would need new arrays as soon as a

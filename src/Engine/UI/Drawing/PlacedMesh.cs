@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
 
-namespace Engine.UI;
+namespace Engine.UI.Drawing;
 
 /// <summary>A mesh moved into a draw list's space, tinted and clipped. It is kept until one of those changes.</summary>
 public sealed class PlacedMesh

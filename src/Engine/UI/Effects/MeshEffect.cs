@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Drawing;
+
+namespace Engine.UI.Effects;
 
 /// <summary>Changes the mesh of its object's graphic after each build. Effects run in component order.</summary>
 public abstract class MeshEffect : UiComponent

@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Drawing;
+
+namespace Engine.UI.Effects;
 
 /// <summary>Rings a text, or any graphic, with a line as wide as the distance.</summary>
 public sealed class Outline : Shadow

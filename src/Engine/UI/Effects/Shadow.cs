@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Drawing;
+
+namespace Engine.UI.Effects;
 
 /// <summary>Draws a shifted copy of a text, or of any graphic, behind it in one colour.</summary>
 public class Shadow : MeshEffect

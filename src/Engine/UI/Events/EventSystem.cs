@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events.Handling;
+
+namespace Engine.UI.Events;
 
 /// <summary>
 /// Holds the selected object and lets one <see cref="InputModule"/> of its object deliver each frame's input.

@@ -1,6 +1,8 @@
 using Engine.Inputs;
+using Engine.UI.Controls;
+using Engine.UI.Events.Handling;
 
-namespace Engine.UI;
+namespace Engine.UI.Events;
 
 /// <summary>
 /// Delivers the mouse and touches to what they point at, and the keyboard to the selected object. Of several

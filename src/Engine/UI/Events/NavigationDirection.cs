@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events;
 
 /// <summary>Where an arrow key points.</summary>
 public enum NavigationDirection

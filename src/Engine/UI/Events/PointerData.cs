@@ -1,6 +1,7 @@
 using Engine.Inputs;
+using Engine.UI.Events.Handling;
 
-namespace Engine.UI;
+namespace Engine.UI.Events;
 
 /// <summary>
 /// The state of one mouse button or finger, handed to pointer handlers. The same object serves every event of

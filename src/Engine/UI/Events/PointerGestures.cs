@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events.Handling;
+
+namespace Engine.UI.Events;
 
 /// <summary>The rules that turn one pointer's presses and movement into hovers, clicks, drags and drops.</summary>
 internal static class PointerGestures

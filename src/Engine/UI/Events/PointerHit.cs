@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events;
 
 /// <summary>Something that lies under a screen point.</summary>
 public readonly record struct PointerHit(SceneObject Target)

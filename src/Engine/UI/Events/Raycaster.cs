@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events;
 
 /// <summary>Lets the pointer reach objects that are not UI. The UI is always in front of what these find.</summary>
 public abstract class Raycaster : Component

@@ -1,6 +1,7 @@
 using Engine.Inputs;
+using Engine.UI.Canvases;
 
-namespace Engine.UI;
+namespace Engine.UI.Events;
 
 /// <summary>Where a piece of a screen stands for the <see cref="KeyRouter"/>: the band of the screen it is drawn on.</summary>
 public static class ScreenPlace

@@ -3,7 +3,7 @@ using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 using Shaper = HarfBuzzSharp.Font;
 
-namespace Engine.UI;
+namespace Engine.UI.Fonts;
 
 /// <summary>One weight of the typeface, Inter. Lengths are in ems. A font lives as long as the process.</summary>
 public sealed class Font

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Fonts;
 
 /// <summary>The weights that the typeface comes in.</summary>
 public enum FontWeight

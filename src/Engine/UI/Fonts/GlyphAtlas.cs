@@ -2,7 +2,7 @@ using System.Buffers;
 using Engine.Imaging;
 using SkiaSharp;
 
-namespace Engine.UI;
+namespace Engine.UI.Fonts;
 
 /// <summary>
 /// The one texture that all text is drawn from, filled on demand with glyphs at their real pixel size. When

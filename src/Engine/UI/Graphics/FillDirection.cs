@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>The way a filled image grows. The two radial ones begin at twelve o'clock.</summary>
 public enum FillDirection

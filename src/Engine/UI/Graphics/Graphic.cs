@@ -1,6 +1,7 @@
 using Engine.Imaging;
+using Engine.UI.Drawing;
 
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>
 /// Something that a canvas draws and the pointer can hit; an object has one. It builds its own mesh, at most

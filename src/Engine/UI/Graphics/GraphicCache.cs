@@ -1,7 +1,11 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
+using Engine.UI.Effects;
+using Engine.UI.Fonts;
 
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>Keeps a graphic's mesh, and its placed copy, for as long as each is true.</summary>
 internal sealed class GraphicCache(Graphic graphic)

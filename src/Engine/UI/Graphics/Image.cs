@@ -1,6 +1,8 @@
 using Engine.Imaging;
+using Engine.UI.Drawing;
+using Engine.UI.Layouts;
 
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>Shows a sprite, or a plain rectangle while it has none.</summary>
 public class Image : Graphic, ILayoutSource

@@ -1,6 +1,7 @@
 using Engine.Imaging;
+using Engine.UI.Drawing;
 
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>The meshes of sliced and partly filled images.</summary>
 internal static class ImageMeshes

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>How an image spreads its sprite over its rectangle.</summary>
 public enum ImageMode

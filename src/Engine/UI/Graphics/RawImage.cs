@@ -1,6 +1,7 @@
 using Engine.Imaging;
+using Engine.UI.Drawing;
 
-namespace Engine.UI;
+namespace Engine.UI.Graphics;
 
 /// <summary>Shows a texture as it is, or a plain rectangle while it has none.</summary>
 public class RawImage : Graphic

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Immediate;
 
 /// <summary>A debug overlay that draws itself anew each frame, once it is added to <see cref="ImmediateGui"/>.</summary>
 public interface IImmediateDrawer

@@ -1,6 +1,9 @@
 using Engine.Inputs;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Typesetting;
 
-namespace Engine.UI;
+namespace Engine.UI.Immediate;
 
 public sealed partial class ImmediateGui
 {

@@ -1,7 +1,9 @@
 using Engine.Imaging;
 using Engine.Inputs;
+using Engine.UI.Layouts;
+using Engine.UI.Typesetting;
 
-namespace Engine.UI;
+namespace Engine.UI.Immediate;
 
 /// <summary>
 /// Plain controls for debug overlays, drawn and asked in one call, in front of every canvas. Unlike everywhere

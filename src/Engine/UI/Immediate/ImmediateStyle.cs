@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Immediate;
 
 /// <summary>How the immediate-mode GUI sets a text.</summary>
 public readonly record struct ImmediateStyle(Color Color, float FontSize = 12, bool Wraps = true)

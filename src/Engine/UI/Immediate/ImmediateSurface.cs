@@ -1,6 +1,11 @@
 using Engine.Imaging;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
-namespace Engine.UI;
+namespace Engine.UI.Immediate;
 
 /// <summary>
 /// Shows what the immediate-mode GUI draws, on an overlay canvas whose pieces are reused from frame to frame.

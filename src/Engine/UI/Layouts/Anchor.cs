@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>One of nine places in a rectangle.</summary>
 public enum Anchor

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>One of the two directions of a rectangle.</summary>
 public enum Axis

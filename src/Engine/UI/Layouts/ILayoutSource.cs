@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>A component that says how much room its object needs: the input pass of the layout.</summary>
 public interface ILayoutSource

@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+
+namespace Engine.UI.Layouts;
 
 /// <summary>
 /// Measures and arranges rectangles: all widths first, then all heights, and only where something changed.

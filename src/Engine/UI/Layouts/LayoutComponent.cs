@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>A component that takes part in the layout, which is redone when it is switched on or off.</summary>
 public abstract class LayoutComponent : UiComponent

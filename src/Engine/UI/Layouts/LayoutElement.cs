@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>States the room that its object asks for. A negative figure is left to the object's content.</summary>
 public class LayoutElement : LayoutComponent, ILayoutSource

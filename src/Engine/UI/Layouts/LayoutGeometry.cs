@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>Lets one piece of layout code serve both axes and all nine anchors.</summary>
 public static class LayoutGeometry

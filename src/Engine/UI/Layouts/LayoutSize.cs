@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>The room that an element asks for along one axis. A negative figure leaves it to other sources.</summary>
 /// <param name="Flexible">The element's weight when spare room is shared out.</param>

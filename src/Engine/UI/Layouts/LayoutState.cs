@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts;
 
 /// <summary>What the layout remembers of one rectangle between frames.</summary>
 internal sealed class LayoutState

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Masks;
 
 /// <summary>Hides what lies below its object outside an area, from the eye and from the pointer.</summary>
 public abstract class Mask : UiComponent

@@ -1,6 +1,6 @@
 using Engine.Imaging;
 
-namespace Engine.UI;
+namespace Engine.UI.Masks;
 
 /// <summary>Masks by the object's rectangle. It costs no draw call.</summary>
 public sealed class RectMask : Mask

@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
+
+namespace Engine.UI.Masks;
 
 /// <summary>
 /// Masks by the shape of the object's graphic, which costs draw calls. Without a graphic, and on a canvas that

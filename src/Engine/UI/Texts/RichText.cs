@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Typesetting;
+
+namespace Engine.UI.Texts;
 
 /// <summary>The text element with finer typography: six by six alignments, and spacings.</summary>
 public class RichText : TextGraphic

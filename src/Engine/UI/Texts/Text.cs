@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Typesetting;
+
+namespace Engine.UI.Texts;
 
 /// <summary>The plain text element, with nine alignments.</summary>
 public class Text : TextGraphic

@@ -1,7 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Imaging;
+using Engine.UI.Drawing;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Typesetting;
 
-namespace Engine.UI;
+namespace Engine.UI.Texts;
 
 /// <summary>What the plain and the rich text element share: all but alignment and spacings.</summary>
 public abstract class TextGraphic : Graphic, ILayoutSource

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>Styles that apply to the whole of a text.</summary>
 [Flags]

@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Fonts;
+
+namespace Engine.UI.Typesetting;
 
 /// <summary>Adds glyphs to a mesh so that each pixel of the atlas lands on one pixel of the screen.</summary>
 internal readonly struct GlyphWriter(MeshBuilder mesh, Color color, float pixelScale)

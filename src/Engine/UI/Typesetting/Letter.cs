@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Fonts;
+
+namespace Engine.UI.Typesetting;
 
 /// <summary>One UTF-16 unit of a text, with the style that its tags give it and the room it takes.</summary>
 internal record struct Letter(char Value, float Size, FontWeight Weight, bool IsItalic, Color? Color)

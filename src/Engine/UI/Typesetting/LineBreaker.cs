@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>Divides letters into lines, and shortens what does not fit.</summary>
 internal static class LineBreaker

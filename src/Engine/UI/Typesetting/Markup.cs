@@ -1,6 +1,7 @@
 using System.Globalization;
+using Engine.UI.Fonts;
 
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>
 /// Turns a text into styled letters. The tags b, i, size and color nest; anything else in angle brackets is

@@ -2,8 +2,9 @@ using System.Buffers;
 using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
+using Font = Engine.UI.Fonts.Font;
 
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>A text's letters with their kerned widths, and the glyphs that show them.</summary>
 internal sealed class ShapedText

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>Where each line lies between the left and the right edge.</summary>
 public enum TextColumn

@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Fonts;
+
+namespace Engine.UI.Typesetting;
 
 /// <summary>Everything but the characters and the rectangle that decides how a text is set.</summary>
 public readonly record struct TextFormat(float FontSize)

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Engine.UI.Drawing;
+using Engine.UI.Fonts;
 
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>
 /// A text set in a rectangle: its lines, its size, where a caret stands and the mesh that shows it. Lengths

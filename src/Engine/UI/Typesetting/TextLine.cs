@@ -1,4 +1,6 @@
-namespace Engine.UI;
+using Engine.UI.Fonts;
+
+namespace Engine.UI.Typesetting;
 
 /// <summary>One line of set text: the characters from <paramref name="Start"/> up to <paramref name="End"/>.</summary>
 /// <param name="End">Before the line break, or before the blanks at which the line wrapped.</param>

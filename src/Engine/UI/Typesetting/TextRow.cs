@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Typesetting;
 
 /// <summary>Where the block of lines lies between the top and the bottom edge.</summary>
 public enum TextRow

@@ -1,7 +1,13 @@
 using System.Threading.Tasks;
 using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
+using Game.Art.People.Faces;
+using Game.Art.People.Modelling;
+using Game.Art.People.Motion;
 
 namespace Game.Art.People;
 

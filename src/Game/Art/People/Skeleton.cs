@@ -1,5 +1,5 @@
-using Engine.Animation;
-using static Engine.Animation.HumanBone;
+using Engine.Animation.Bodies;
+using static Engine.Animation.Bodies.HumanBone;
 
 namespace Game.Art.People;
 

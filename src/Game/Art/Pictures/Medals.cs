@@ -1,5 +1,5 @@
 using Engine.Imaging;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Art.Pictures;
 

@@ -1,6 +1,7 @@
 using System.Linq;
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 using Quorvel.Dunmarrow;
 
 namespace Game.Art.Pictures;

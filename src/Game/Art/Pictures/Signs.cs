@@ -1,5 +1,5 @@
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Fonts;
 using SkiaSharp;
 using static Game.Art.Palette;
 

@@ -1,6 +1,8 @@
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Lighting;
+using Engine.Rendering.Materials;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 using static Game.Art.Palette;
 using static Game.Art.Props.Workshop;
 

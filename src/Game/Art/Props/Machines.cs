@@ -1,5 +1,5 @@
-using Engine.Rendering;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Particles;
 using Game.Art.Pictures;
 using static Game.Art.Palette;
 using static Game.Art.Props.Workshop;

@@ -1,6 +1,8 @@
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 
 namespace Game.Art.Props;
 

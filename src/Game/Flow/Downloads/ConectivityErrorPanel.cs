@@ -1,5 +1,6 @@
 using Core;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Texts;
 
 /// <summary>A retry dialog for a lost connection. It keeps its parent object alive across scene loads.</summary>
 public sealed class ConectivityErrorPanel : Component

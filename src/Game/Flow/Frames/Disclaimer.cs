@@ -6,7 +6,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.StoryboardModule;
 using Core.Utilities;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Flow;
 using Game.Screens;
 

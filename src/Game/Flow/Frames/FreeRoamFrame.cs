@@ -29,7 +29,7 @@ public sealed class FreeRoamFrame : StoryboardFrame
 
     /// <summary>The hint at the foot of the screen, which says what comes next once the first day is open.</summary>
     [Stored]
-    public Engine.UI.Text? hint;
+    public Engine.UI.Texts.Text? hint;
 
     private string? walkHint;
     private bool isRoaming;

@@ -9,7 +9,7 @@ using Core.StoryboardModule;
 using Engine.Cameras;
 using Engine.Platform;
 using Game.Flow;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens;
 using Training.Scenarios;
 

@@ -1,6 +1,7 @@
 using Core.Extension;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Controls;
 
 namespace _Zembl.Scripts.UI.Elements;
 

@@ -1,6 +1,6 @@
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace _Zembl.Scripts.UI;
 

@@ -3,7 +3,10 @@ using Core.Extension;
 using Core.Interaction;
 using Core.PropertyBindingSystem;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace _Zembl.Scripts.UI.Elements;
 

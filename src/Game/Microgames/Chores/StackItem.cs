@@ -1,8 +1,10 @@
 using Core.Events;
 using Core.Interaction;
 using Core.PlayerSystem;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace _Zembl.Scripts.Microgames.Stacking;
 

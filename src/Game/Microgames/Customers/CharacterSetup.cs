@@ -2,7 +2,7 @@ using Core.AI;
 using Core.Characters;
 using Core.Interaction;
 using Core.Navigation;
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Navigation;
 using Engine.Physics;
 

@@ -15,7 +15,7 @@ using Core.Localization;
 using Core.Minigames;
 using Core.Navigation;
 using Core.PlayerSystem;
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Audio;
 using Game.Screens;
 

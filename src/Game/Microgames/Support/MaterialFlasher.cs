@@ -1,5 +1,7 @@
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace _Zembl.Scripts;
 

@@ -1,7 +1,9 @@
 using Core.Utilities;
 using Engine.Promises;
-using Engine.Rendering;
+using Engine.Rendering.Materials;
+using Engine.Rendering.Renderers;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace _Zembl.Scripts;
 

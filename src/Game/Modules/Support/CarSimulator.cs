@@ -1,5 +1,5 @@
 using _Zembl.Scripts;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 
 namespace Quorvel.Dunmarrow;
 

@@ -1,5 +1,5 @@
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 
 namespace Quorvel.Dunmarrow;
 

@@ -1,4 +1,5 @@
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace _Zembl.Scripts;
 

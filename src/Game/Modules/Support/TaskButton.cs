@@ -2,7 +2,7 @@ using _Zembl.Scripts.StoryboardFrames;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace _Zembl.Scripts;
 

@@ -11,7 +11,7 @@ using Game.Art.Audio;
 using Game.Scenes.Shop;
 using Game.Screens;
 using Game.Screens.Hud;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Shift;
 using Quorvel.Dunmarrow;
 

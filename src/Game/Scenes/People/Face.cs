@@ -1,7 +1,7 @@
 using System.Linq;
 using Core.Characters;
-using Engine.Rendering;
-using Game.Art.People;
+using Engine.Rendering.Renderers;
+using Game.Art.People.Faces;
 
 namespace Game.Scenes.People;
 

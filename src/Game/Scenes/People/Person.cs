@@ -4,7 +4,7 @@ using Core.DialogModule.Models;
 using Core.InputSystems;
 using Core.Interaction;
 using Core.Navigation;
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Imaging;
 using Engine.Navigation;
 using Engine.Physics;

@@ -2,7 +2,8 @@ using System.Linq;
 using Core.Animation;
 using Core.DialogModule;
 using Engine.Animation;
-using Game.Art.People;
+using Engine.Animation.Clips;
+using Game.Art.People.Motion;
 
 namespace Game.Scenes.People;
 

@@ -2,10 +2,10 @@ using ApplicationTraining;
 using ApplicationTraining.Fonts;
 using ApplicationTraining.UI;
 using Core.InputSystems;
-using Engine.UI;
+using Engine.UI.Fonts;
 using Game.Art.Audio;
 using Game.Art.Pictures;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Scenes.Rigs;
 

@@ -2,7 +2,7 @@ using Core;
 using Core.CameraSystems;
 using Core.InputSystems;
 using Core.PlayerSystem;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace Game.Scenes.Rigs;
 

@@ -1,9 +1,13 @@
 using BlingSystem;
 using Core.Effects;
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Scenes.Rigs;
 

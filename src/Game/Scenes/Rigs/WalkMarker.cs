@@ -1,6 +1,6 @@
 using Core.Navigation;
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Art;
 using SkiaSharp;
 

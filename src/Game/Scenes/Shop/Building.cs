@@ -1,7 +1,7 @@
 using Engine.Imaging;
 using Engine.Navigation;
 using Engine.Physics;
-using Engine.Rendering;
+using Engine.Rendering.Lighting;
 using Engine.Rendering.Modelling;
 using Game.Art;
 using Game.Art.Pictures;

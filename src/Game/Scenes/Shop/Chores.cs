@@ -1,7 +1,7 @@
 using System.Linq;
 using Engine.Imaging;
 using Engine.Physics;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Art.Pictures;
 using Game.Art.Props;
 using static Game.Art.Palette;

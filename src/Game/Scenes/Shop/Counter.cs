@@ -1,5 +1,8 @@
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
 using Game.Art.Pictures;
 using Game.Art.Props;
 using static Game.Art.Palette;

@@ -1,6 +1,6 @@
 using Engine.Imaging;
-using Engine.Rendering;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 using Game.Art.Pictures;
 using Game.Art.Props;
 using static Game.Art.Palette;

@@ -1,5 +1,5 @@
 using Engine.Imaging;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Art;
 using Game.Art.Pictures;
 using Game.Art.Props;

@@ -3,7 +3,8 @@ using Core;
 using Core.Audio;
 using Core.Minigames;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Graphics;
 using Game.Art.Audio;
 
 namespace _Zembl.Scripts.UI;

@@ -6,7 +6,10 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Game.Art.Audio;
 using Training.Hud;
 

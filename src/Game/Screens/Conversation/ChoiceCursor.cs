@@ -2,8 +2,9 @@ using Core.DialogModule;
 using Core.DialogModule.Gui;
 using Core.Events;
 using Engine.Inputs;
-using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Game.Screens.Kit.Keyboard;
 
 namespace Game.Screens.Conversation;
 

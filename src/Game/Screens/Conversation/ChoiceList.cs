@@ -1,7 +1,12 @@
 using Core.DialogModule.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Conversation;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Core.DialogModule.Gui;
 using Engine.Inputs;
-using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Texts;
+using Game.Screens.Kit.Keyboard;
 
 namespace Game.Screens.Conversation;
 

@@ -2,6 +2,7 @@ using Core.DialogModule.Gui;
 using Core.Events.Notifications;
 using Engine.Geometry;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Overlays;
 
 namespace Game.Screens.Conversation;

@@ -1,7 +1,9 @@
 using Core.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Conversation;
 

@@ -1,7 +1,8 @@
 using Core.DialogModule;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Conversation;
 

@@ -2,7 +2,7 @@ using System.Linq;
 using Core;
 using Core.DialogModule;
 using Core.Events;
-using Engine.UI;
+using Engine.UI.Texts;
 using Game.Art.People;
 
 namespace Game.Screens.Conversation;

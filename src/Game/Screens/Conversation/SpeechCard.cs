@@ -1,7 +1,9 @@
 using Core.DialogModule.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Conversation;
 

@@ -1,6 +1,8 @@
 using Core.ConsoleSystem;
 using Core.Extension;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Quenlit;
 using Console = Core.ConsoleSystem.Console;
 

@@ -1,6 +1,8 @@
 using Core.Localization;
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 using Console = Core.ConsoleSystem.Console;
 

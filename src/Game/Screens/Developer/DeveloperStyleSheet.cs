@@ -1,4 +1,5 @@
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 
 namespace Game.Screens.Developer;
@@ -69,7 +70,7 @@ public static class DeveloperStyleSheet
     /// </summary>
     public static SceneObject LabelClass(this SceneObject piece, QuenlitTextClass.TextType type)
     {
-        var label = piece.GetAllInChildren<Engine.UI.Text>(includeInactive: true)[0];
+        var label = piece.GetAllInChildren<Engine.UI.Texts.Text>(includeInactive: true)[0];
         label.Color = TextStyle.Body.In(label.Color).OnDark.Color;
         label.SceneObject.TextClass(type);
         return piece;

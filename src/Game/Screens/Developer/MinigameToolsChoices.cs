@@ -1,7 +1,7 @@
 using System.Linq;
 using Core.Minigames;
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Game.Screens.Developer;
 

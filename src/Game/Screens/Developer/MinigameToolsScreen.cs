@@ -1,6 +1,8 @@
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quenlit;
 
 namespace Game.Screens.Developer;

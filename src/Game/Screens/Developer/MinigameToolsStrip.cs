@@ -1,7 +1,8 @@
 using Core.Minigames;
 using Core.Minigames.Testing;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.StepScenario;
 
 namespace Game.Screens.Developer;

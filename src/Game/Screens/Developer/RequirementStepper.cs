@@ -1,5 +1,5 @@
 using Core.DialogTester;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Game.Screens.Developer;
 

@@ -1,8 +1,11 @@
 using _Zembl.Scripts;
 using Core.Backend.Login;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -2,9 +2,12 @@ using Core;
 using Core.Localization;
 using Core.PropertyBindingSystem;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Engine.Web;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -6,7 +6,16 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Masks;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -4,8 +4,15 @@ using Core.Gui.PanelSupervision;
 using Core.Localization;
 using Core.PropertyBindingSystem;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -1,8 +1,11 @@
 using Core.Animation;
 using Core.Backend.Login;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 
 namespace Game.Screens.Entry;

@@ -1,8 +1,11 @@
 using Core;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Game.Screens.Entry.Behaviours;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

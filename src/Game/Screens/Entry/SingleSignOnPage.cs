@@ -2,6 +2,7 @@ using Core.Backend.Login;
 using Core.PropertyBindingSystem;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Entry;
 

@@ -1,7 +1,8 @@
 using _Zembl.Scripts;
-using Engine.Tweens;
-using Engine.UI;
-using Game.Screens.Kit;
+using Engine.Tweens.Kinds;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Hud;
 

@@ -5,8 +5,11 @@ using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Results;
 
 namespace Game.Screens.Hud;

@@ -1,6 +1,6 @@
 using _Zembl.Scripts.UI;
 using Engine.Imaging;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Hud;
 

@@ -1,5 +1,5 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Game.Screens.Kit;
 

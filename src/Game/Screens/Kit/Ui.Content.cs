@@ -1,7 +1,12 @@
 using Core.Gui;
 using Core.Gui.Primitives;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Kit;
 

@@ -4,6 +4,16 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Kit;
 

@@ -2,8 +2,12 @@ using System.Linq;
 using _Zembl.Scripts.UI.Leaderboards;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using ScenarioSelection;
 using LeaderboardScope = Core.Backend.Api.Model.LeaderboardScope;
 

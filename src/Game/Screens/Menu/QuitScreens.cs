@@ -1,8 +1,13 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.UI.Panels;
 using Core.Interaction;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;
 

@@ -3,10 +3,18 @@ using _Zembl.Scripts.UI.Scenarios;
 using Core.PropertyBindingSystem;
 using Core.Scoring;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using Game.Art.Audio;
-using Game.Menus;
+using Game.MenuPanels;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;
 

@@ -2,7 +2,10 @@ using _Zembl.Scripts.UI;
 using _Zembl.Scripts.UI.Elements;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;
 

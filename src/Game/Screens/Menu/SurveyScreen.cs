@@ -1,6 +1,9 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Plugins.Packages.ScenarioSelection.Scripts.Logic;
 
 namespace Game.Screens.Menu;

@@ -1,7 +1,9 @@
 using _Zembl.Scripts.UI;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Menu;
 

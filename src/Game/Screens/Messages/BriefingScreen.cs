@@ -1,12 +1,13 @@
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
-using _Zembl.Scripts.UI;
 using _Zembl.Scripts.UI.Scenarios;
 using Core.PropertyBindingSystem;
 using Core.StoryboardModule;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Messages;
 

@@ -7,7 +7,14 @@ using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Fonts;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 using Game.Screens.Minigames.Behaviours;
 
 namespace Game.Screens.Minigames;

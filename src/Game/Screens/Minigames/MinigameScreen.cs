@@ -1,6 +1,8 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+using Game.Screens.Minigames.Cards;
 
 namespace Game.Screens.Minigames;
 

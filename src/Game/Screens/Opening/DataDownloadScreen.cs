@@ -2,6 +2,7 @@ using _Zembl.Scripts;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Opening;
 

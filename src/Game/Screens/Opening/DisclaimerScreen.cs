@@ -1,7 +1,8 @@
 using Core.Gui.PanelSupervision;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Opening;
 

@@ -1,6 +1,7 @@
 using _Zembl.Scripts;
 using Core.Gui.PanelSupervision;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Opening;
 

@@ -1,5 +1,6 @@
 using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Layouts;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Overlays;
 

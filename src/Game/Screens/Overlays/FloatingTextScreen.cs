@@ -1,7 +1,10 @@
 using Core.Events.Notifications;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Overlays;
 

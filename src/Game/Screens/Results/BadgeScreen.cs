@@ -2,9 +2,10 @@ using _Zembl.Scripts.UI;
 using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
 using Core.Scoring;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Results;
 

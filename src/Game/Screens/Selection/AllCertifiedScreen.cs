@@ -1,5 +1,8 @@
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Certification;
 
 namespace Game.Screens.Selection;

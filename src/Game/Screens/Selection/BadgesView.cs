@@ -1,7 +1,8 @@
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 
 namespace Game.Screens.Selection;

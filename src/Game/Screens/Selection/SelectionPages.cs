@@ -1,7 +1,9 @@
 using Core.Gui.Animation;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.Selection;
 

@@ -2,8 +2,10 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
-using Game.Menus;
+using Engine.UI.Layouts;
+using Game.MenuPanels;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 using Training.Certification;
 

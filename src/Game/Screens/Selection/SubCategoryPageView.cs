@@ -1,6 +1,7 @@
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 
 namespace Game.Screens.Selection;

@@ -1,6 +1,9 @@
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Selection;
 
 namespace Game.Screens.Selection;

@@ -2,7 +2,15 @@ using Core.Interaction;
 using Core.PropertyBindingSystem;
 using Engine.Animation;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 using ScenarioSelection.UI;
 using Training.Certification;
 

@@ -1,7 +1,10 @@
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Quorvel.Dunmarrow;
 
 namespace Game.Screens.Shift;

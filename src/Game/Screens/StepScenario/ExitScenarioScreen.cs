@@ -1,7 +1,9 @@
 using Core.Gui;
 using Core.Interaction;
-using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;

@@ -1,8 +1,9 @@
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Game.Screens.StepScenario;
 

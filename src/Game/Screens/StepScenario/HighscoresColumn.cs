@@ -1,8 +1,10 @@
 using Core.Backend.Api.Model;
 using Core.Gui;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Game.Screens.Menu;
 using Game.Screens.Overlays;
 using ScenarioSelection;

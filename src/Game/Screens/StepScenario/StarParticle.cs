@@ -1,5 +1,6 @@
-using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.StepScenario;
 

@@ -2,7 +2,11 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 using Training.Scenarios;
 

@@ -1,7 +1,10 @@
 using Core.Minigames;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 
 namespace Game.Screens.StepScenario;

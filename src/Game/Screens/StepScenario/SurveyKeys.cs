@@ -1,5 +1,7 @@
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Game.Screens.StepScenario;
 

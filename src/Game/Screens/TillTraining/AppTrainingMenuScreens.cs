@@ -5,8 +5,17 @@ using Core.Interaction;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 using Game.Art.Pictures;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Scenarios.Models;
 
 namespace Game.Screens.TillTraining;

@@ -3,7 +3,10 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Scenarios;
 
 namespace Game.Screens.TillTraining;

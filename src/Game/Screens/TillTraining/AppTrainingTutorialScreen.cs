@@ -4,7 +4,13 @@ using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Keyboard;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.TillTraining;
 

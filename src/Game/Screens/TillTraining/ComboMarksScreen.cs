@@ -1,6 +1,7 @@
 using ApplicationTraining.UI;
 using Engine.UI;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.TillTraining;
 

@@ -1,7 +1,9 @@
 using ApplicationTraining.UI;
 using Core.Gui.Primitives;
 using Engine.UI;
+using Engine.UI.Canvases;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Screens.TillTraining;
 

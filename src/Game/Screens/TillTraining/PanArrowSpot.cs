@@ -1,5 +1,7 @@
 using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Game.Screens.Kit.Behaviours;
 
 namespace Game.Screens.TillTraining;
 

@@ -4,6 +4,8 @@ using Core.Gui.PanelSupervision;
 using Engine.Geometry;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Training.Hud;

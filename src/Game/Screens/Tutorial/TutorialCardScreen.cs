@@ -2,7 +2,10 @@ using Core.Gui;
 using Core.Gui.Primitives;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Tutorial;
 
 namespace Game.Screens.Tutorial;

@@ -6,7 +6,7 @@ using Core.InputSystems;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace ApplicationTraining.Logic;
 

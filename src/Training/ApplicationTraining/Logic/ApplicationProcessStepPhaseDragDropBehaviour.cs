@@ -7,6 +7,9 @@ using Core.Minigames;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 using Training.Hud;
 using Training.Scenarios;
 

@@ -10,7 +10,11 @@ using Core.Utilities;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace ApplicationTraining.UI;
 

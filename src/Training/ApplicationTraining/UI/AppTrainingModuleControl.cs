@@ -1,7 +1,7 @@
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Scenarios.Models;
 
 namespace ApplicationTraining.UI;

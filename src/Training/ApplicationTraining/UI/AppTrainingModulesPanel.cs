@@ -4,6 +4,8 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
 using Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Graphics;
 using Scenarios.Models;
 using Training.Scenarios.Offline;
 

@@ -3,7 +3,10 @@ using Core.Gui.Primitives;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
 
 namespace ApplicationTraining.UI;
 

@@ -9,8 +9,11 @@ using Core.Utilities;
 using Engine.Audio;
 using Engine.Imaging;
 using Engine.Routines;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 
 namespace ApplicationTraining.UI;
 

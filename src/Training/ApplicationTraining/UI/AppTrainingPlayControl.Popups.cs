@@ -3,6 +3,7 @@ using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
 using Core.Extension;
 using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace ApplicationTraining.UI;
 

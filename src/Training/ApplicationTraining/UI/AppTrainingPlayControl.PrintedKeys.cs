@@ -1,7 +1,7 @@
 using ApplicationTraining.Logic;
 using ApplicationTraining.Model;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Events;
 
 namespace ApplicationTraining.UI;
 

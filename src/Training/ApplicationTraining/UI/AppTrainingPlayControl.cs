@@ -9,6 +9,10 @@ using Core.Utilities;
 using Engine.Imaging;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts.Fitters;
 using Training.Hud;
 
 namespace ApplicationTraining.UI;

@@ -1,7 +1,6 @@
 using Core.Extension;
 using Engine.Inputs;
-using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
 
 namespace ApplicationTraining.UI;
 

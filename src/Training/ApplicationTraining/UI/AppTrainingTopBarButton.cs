@@ -2,8 +2,10 @@ using Core.Events;
 using Core.Gui.Theme;
 using Core.Interaction;
 using Engine.Inputs;
-using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 /// <summary>A toggle in the top bar of the application-training menus, which shows its state by swapping colours.</summary>
 public sealed class AppTrainingTopBarButton : Component

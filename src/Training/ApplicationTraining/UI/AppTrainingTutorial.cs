@@ -3,8 +3,10 @@ using Core.Audio;
 using Core.Events;
 using Core.PropertyBindingSystem;
 using Engine.Audio;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace ApplicationTraining.UI;
 

@@ -6,7 +6,7 @@ using Core.InputSystems;
 using Core.Utilities;
 using Engine.Audio;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Controls;
 using Scenarios;
 
 namespace ApplicationTraining.UI;

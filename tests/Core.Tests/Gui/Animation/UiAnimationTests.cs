@@ -11,9 +11,8 @@ using Core.Tests.Gui;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.Rendering;
-using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Graphics;
 
 namespace Core.Tests.Gui.Animation;
 

@@ -11,8 +11,6 @@ using Core.Tests.Gui;
 using Core.Utilities;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.Rendering;
-using Engine.Tweens;
 using Engine.UI;
 
 namespace Core.Tests.Gui.Layouts;

@@ -4,6 +4,10 @@ using Core.Gui.Components;
 using Core.Gui.Panels;
 using Core.Gui.PanelSupervision;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 
 namespace Core.Tests.Gui.PanelSupervision;
 

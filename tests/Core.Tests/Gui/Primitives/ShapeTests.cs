@@ -5,6 +5,11 @@ using Core.Gui;
 using Core.Gui.Primitives;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Drawing;
+using Engine.UI.Effects;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 
 namespace Core.Tests.Gui.Primitives;
 

@@ -2,6 +2,11 @@ using Core.Gui;
 using Core.Gui.Theme;
 using Engine.Resources;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Core.Tests.Gui;
 

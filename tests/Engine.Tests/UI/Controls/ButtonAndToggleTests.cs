@@ -1,5 +1,8 @@
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
 
 namespace Engine.Tests.UI.Controls;
 

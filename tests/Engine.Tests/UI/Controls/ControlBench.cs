@@ -1,4 +1,12 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
 namespace Engine.Tests.UI.Controls;
 

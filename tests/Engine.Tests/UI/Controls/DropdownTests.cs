@@ -1,5 +1,7 @@
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 
 namespace Engine.Tests.UI.Controls;
 

@@ -1,6 +1,7 @@
 using Engine.Inputs;
 using Engine.Platform;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Masks;
 
 namespace Engine.Tests.UI.Controls;
 

@@ -1,4 +1,8 @@
 using Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Layouts;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 
 namespace Engine.Tests.UI.Controls;
 

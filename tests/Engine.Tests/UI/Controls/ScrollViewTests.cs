@@ -1,5 +1,7 @@
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Graphics;
 
 namespace Engine.Tests.UI.Controls;
 

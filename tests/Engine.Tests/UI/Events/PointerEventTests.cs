@@ -1,6 +1,9 @@
 using Engine.Inputs;
 using Engine.Tests.UI.Controls;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Engine.Tests.UI.Events;
 

@@ -1,6 +1,6 @@
 using Engine.Inputs;
 using Engine.Tests.UI.Controls;
-using Engine.UI;
+using Engine.UI.Immediate;
 
 namespace Engine.Tests.UI.Immediate;
 

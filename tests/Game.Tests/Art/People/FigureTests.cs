@@ -1,8 +1,13 @@
 using System.Linq;
 using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Rendering;
 using Engine.Rendering.Drawing;
+using Engine.Rendering.Meshes;
+using Engine.Rendering.Renderers;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 
 namespace Game.Tests.Art.People;
 

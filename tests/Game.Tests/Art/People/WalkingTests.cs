@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Navigation;
 using Engine.Physics;
 using Game.Art.People;
+using Game.Art.People.Motion;
 
 namespace Game.Tests.Art.People;
 

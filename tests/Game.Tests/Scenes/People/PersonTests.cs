@@ -3,9 +3,11 @@ using Core.AI;
 using Core.Characters;
 using Core.Events;
 using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Audio;
 using Engine.Promises;
 using Game.Art.People;
+using Game.Art.People.Faces;
 using Game.Scenes.People;
 
 namespace Game.Tests.Scenes.People;

@@ -3,6 +3,7 @@ using Core.AI;
 using Core.Animation;
 using Engine.Animation;
 using Game.Art.People;
+using Game.Art.People.Motion;
 using Game.Scenes.People;
 
 namespace Game.Tests.Scenes.People;

@@ -3,11 +3,14 @@ using BlingSystem;
 using Core.Audio;
 using Core.Effects;
 using Engine.Audio;
-using Engine.Rendering;
+using Engine.Rendering.Particles;
 using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
 using Game.Art.Audio;
 using Game.Scenes.Rigs;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Tests.Scenes.Rigs;
 

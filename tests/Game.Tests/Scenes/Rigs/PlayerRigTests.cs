@@ -6,10 +6,11 @@ using Engine.Audio;
 using Engine.Cameras;
 using Engine.Inputs;
 using Engine.Rendering;
-using Engine.UI;
+using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
 using Game.Scenes.Shop;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Game.Tests.Scenes.Rigs;
 

@@ -3,8 +3,9 @@ using Engine.Cameras;
 using Engine.Imaging;
 using Engine.Navigation;
 using Engine.Physics;
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Engine.UI;
+using Engine.UI.Events;
 using Game.Art.Props;
 using Game.Scenes.Shop;
 

@@ -1,7 +1,7 @@
 using System.Linq;
 using ApplicationTraining.Logic;
 using ApplicationTraining.UI;
-using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 using static Training.Tests.TillTraining.Phases.PhaseScript;
 
@@ -156,7 +156,10 @@ public sealed class CalloutAndDragDropTests
         bench.View("d").SetImage("Receipt");
 
         bench.Host.Drag(bench.View("a"), bench.View("b"), releases: false);
-        bench.Host.RunUntil(() => phase.DragImage?.Require<Engine.UI.Image>().Sprite is not null, seconds: 1);
+        bench.Host.RunUntil(
+            () => phase.DragImage?.Require<Engine.UI.Graphics.Image>().Sprite is not null,
+            seconds: 1
+        );
         bench.Host.RunUntil(() => bench.View("d").OverlaySprite is not null, seconds: 1);
         Assert.True(Engine.Imaging.Texture2D.LiveCount > before);
 
@@ -190,14 +193,14 @@ public sealed class CalloutAndDragDropTests
             .Transform.Children.FirstOrDefault(child =>
                 child.SceneObject.Name == AppTrainingImageElementControl.HighlightName
             )
-            ?.Get<Engine.UI.Image>()
+            ?.Get<Engine.UI.Graphics.Image>()
             ?.Color.A > 0;
 
-    private static Engine.UI.Image Border(PhaseBench bench, string id) =>
+    private static Engine.UI.Graphics.Image Border(PhaseBench bench, string id) =>
         bench
             .View(id)
             .Transform.Children.First(child =>
                 child.SceneObject.Name == AppTrainingImageElementControl.CalloutBorderName
             )
-            .Require<Engine.UI.Image>();
+            .Require<Engine.UI.Graphics.Image>();
 }

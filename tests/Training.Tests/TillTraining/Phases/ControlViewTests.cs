@@ -4,7 +4,9 @@ using ApplicationTraining.UI;
 using Core.Interaction;
 using Engine.Inputs;
 using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Game.Screens.Kit.Style;
 using static Training.Tests.TillTraining.ApplicationScript;
 
 namespace Training.Tests.TillTraining.Phases;

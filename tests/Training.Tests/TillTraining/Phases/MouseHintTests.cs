@@ -1,7 +1,8 @@
 using ApplicationTraining.UI;
 using Core.Gui.Primitives;
 using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Canvases;
+using Game.Screens.Kit.Style;
 using static Training.Tests.TillTraining.ApplicationScript;
 
 namespace Training.Tests.TillTraining.Phases;

@@ -41,7 +41,7 @@ public sealed class SimplePhaseTests
         );
         bench.Start<ApplicationProcessStepPhaseAutoBehaviour>();
 
-        Assert.Equal("Oat", bench.View("a").SceneObject.GetInChildren<Engine.UI.RichText>()?.Content);
+        Assert.Equal("Oat", bench.View("a").SceneObject.GetInChildren<Engine.UI.Texts.RichText>()?.Content);
         Assert.True(bench.Host.HasLogged("MISSING TEXT IN ENTER TEXT ACTION"));
     }
 

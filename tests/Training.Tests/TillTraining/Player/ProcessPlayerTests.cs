@@ -7,9 +7,11 @@ using Core.Gui.PanelSupervision;
 using Core.Utilities;
 using Engine.Inputs;
 using Engine.UI;
+using Engine.UI.Texts;
 using Game.Scenes.Rigs;
 using Game.Screens;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 using Game.Screens.StepScenario;
 using Game.Screens.TillTraining;
@@ -68,7 +70,7 @@ public sealed class ProcessPlayerTests
         }
         var typed = control
             .FindControl(box)!
-            .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+            .SceneObject.GetAllInChildren<Engine.UI.Texts.TextGraphic>()
             .Select(label => label.Content)
             .ToList();
         Assert.Contains(text, typed);
@@ -79,7 +81,7 @@ public sealed class ProcessPlayerTests
                 workedOut,
                 control
                     .FindControl(worked)!
-                    .SceneObject.GetAllInChildren<Engine.UI.TextGraphic>()
+                    .SceneObject.GetAllInChildren<Engine.UI.Texts.TextGraphic>()
                     .Select(label => label.Content)
             );
 
@@ -171,7 +173,7 @@ public sealed class ProcessPlayerTests
         var bulb = Bounds(overlay.hintButton!);
         var (pillBounds, words) = (
             Bounds((LayoutRect)pill.Transform),
-            Bounds((LayoutRect)pill.GetInChildren<Engine.UI.TextGraphic>()!.Transform)
+            Bounds((LayoutRect)pill.GetInChildren<Engine.UI.Texts.TextGraphic>()!.Transform)
         );
         Assert.True(
             pillBounds.Contains(bulb.Min) && pillBounds.Contains(bulb.Max),
@@ -465,7 +467,7 @@ public sealed class ProcessPlayerTests
         var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!;
         var areas = Stage.Find(ScenarioOverlayScreen.ScreenName)!.GetAllInChildren<ReservedArea>();
         Assert.All(
-            header.GetAllInChildren<Engine.UI.Button>(),
+            header.GetAllInChildren<Engine.UI.Controls.Button>(),
             control =>
                 Assert.All(
                     areas,
@@ -555,7 +557,7 @@ public sealed class ProcessPlayerTests
         {
             if (host.FocusedPlayControl is not { } control)
                 return false;
-            foreach (var text in texts.GetAllInChildren<Engine.UI.TextGraphic>())
+            foreach (var text in texts.GetAllInChildren<Engine.UI.Texts.TextGraphic>())
             {
                 floated++;
                 var bounds = Bounds((LayoutRect)text.Rect.Parent!);

@@ -276,7 +276,7 @@ public sealed class TrainingMenuTests
         host.Run(1);
         Vector2 Where(string label) =>
             Stage
-                .FindAll<Engine.UI.Text>()
+                .FindAll<Engine.UI.Texts.Text>()
                 .Single(text => text.SceneObject.IsActiveInHierarchy && text.Content == label)
                 .SceneObject.Require<Engine.UI.LayoutRect>()
                 is var rect
@@ -294,7 +294,7 @@ public sealed class TrainingMenuTests
 
         // The three places of the podium wear medals that look plainly different, as they are seen through their tint.
         var medals = Stage
-            .FindAll<Engine.UI.Image>()
+            .FindAll<Engine.UI.Graphics.Image>()
             .Where(image =>
                 image.SceneObject.IsActiveInHierarchy
                 && image.GetInParents<ApplicationTrainingHighscoreEntry>() is { ShowSprite: true } row

@@ -1,8 +1,10 @@
 using Core.Animation;
 using Core.PropertyBindingSystem;
 using Core.Utilities.Pooling;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Rig;
 
 namespace Playtest.Chapters.Gallery;

@@ -1,5 +1,6 @@
 using Engine.Inputs;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Rig;
 
 namespace Playtest.Chapters.Gallery;

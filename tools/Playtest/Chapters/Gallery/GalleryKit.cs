@@ -1,6 +1,10 @@
 using Engine.Imaging;
 using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Texts;
+using Game.Screens.Kit.Style;
 using SkiaSharp;
 
 namespace Playtest.Chapters.Gallery;

@@ -2,9 +2,10 @@ using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Scoring;
-using Engine.UI;
+using Engine.UI.Events;
 using Game;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Minigames;
 using Rig;
 

@@ -5,9 +5,12 @@ using Core.Gui.Animation;
 using Core.Gui.Panels;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
 using Game;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 using Game.Screens.Overlays;
 using Rig;
 

@@ -1,5 +1,10 @@
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Fitters;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Masks;
 using static Playtest.Chapters.Gallery.GalleryKit;
 
 namespace Playtest.Chapters.Gallery;

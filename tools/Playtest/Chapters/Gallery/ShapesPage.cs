@@ -3,7 +3,10 @@ using Core.Gui;
 using Core.Gui.Primitives;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Playtest.Chapters.Gallery;
 

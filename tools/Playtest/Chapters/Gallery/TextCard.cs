@@ -1,5 +1,10 @@
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Effects;
+using Engine.UI.Fonts;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
+using Engine.UI.Texts;
+using Engine.UI.Typesetting;
 using static Playtest.Chapters.Gallery.GalleryKit;
 
 namespace Playtest.Chapters.Gallery;

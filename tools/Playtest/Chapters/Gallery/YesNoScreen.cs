@@ -2,6 +2,7 @@ using Core.Gui.Panels;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
 namespace Playtest.Chapters.Gallery;
 

@@ -1,7 +1,10 @@
 using System.Linq;
 using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Renderers;
 using Game.Art.People;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 using Rig;
 
 namespace Playtest.Chapters.People;

@@ -4,7 +4,6 @@ using Core.Characters;
 using Core.DialogModule;
 using Core.Events;
 using Core.Scoring;
-using Engine.Rendering;
 using Game;
 using Game.Art.People;
 using Game.Scenes.People;

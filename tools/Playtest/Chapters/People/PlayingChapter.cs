@@ -6,7 +6,6 @@ using Core.Tweening;
 using Engine.Cameras;
 using Engine.Inputs;
 using Engine.Physics;
-using Engine.Rendering;
 using Game;
 using Game.Art.People;
 using Game.Scenes.Rigs;

@@ -1,7 +1,11 @@
 using Engine.Animation;
+using Engine.Animation.Bodies;
+using Engine.Animation.States;
 using Engine.Navigation;
-using Engine.UI;
-using Game.Art.People;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Game.Art.People.Faces;
+using Game.Art.People.Motion;
 
 namespace Playtest.Chapters.People;
 

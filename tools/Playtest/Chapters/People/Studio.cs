@@ -1,7 +1,9 @@
 using Engine.Cameras;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Rendering.Lighting;
 using Engine.Rendering.Modelling;
+using Engine.Rendering.Renderers;
 
 namespace Playtest.Chapters.People;
 

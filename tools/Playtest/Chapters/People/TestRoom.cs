@@ -1,8 +1,8 @@
 using System.Linq;
 using Engine.Navigation;
 using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
+using Engine.Rendering.Particles;
+using Engine.UI.Events;
 using Game.Art.People;
 using Rig;
 

@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Game.Art.Props;
 using Game.Scenes.Shop;
 

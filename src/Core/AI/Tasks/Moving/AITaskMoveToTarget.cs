@@ -2,7 +2,7 @@ using System.Linq;
 using Core.Characters;
 using Core.PlayerSystem;
 using Engine.Navigation;
-using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
 namespace Core.AI.Tasks;
 

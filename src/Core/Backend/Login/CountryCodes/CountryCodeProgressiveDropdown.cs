@@ -10,6 +10,8 @@ using Engine.Inputs;
 using Engine.Promises;
 using Engine.Routines;
 using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Newtonsoft.Json;
 
 namespace Core.Backend.Login;

@@ -1,5 +1,5 @@
 using Core.Gui.Components;
-using Engine.UI;
+using Engine.UI.Events.Handling;
 
 namespace Core.Backend.Login;
 

@@ -2,7 +2,8 @@ using Core.Events;
 using Core.Localization;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
 
 namespace Core.Backend.Login;
 

@@ -1,7 +1,7 @@
 using Core.Events;
 using Core.Events.Notifications;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Backend.Login;
 

@@ -1,6 +1,7 @@
 using Core.Animation;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
 
 namespace Core.Events.Notifications;
 

@@ -5,7 +5,11 @@ using Core.Extension;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 
 namespace Core.Events.Notifications;
 

@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.Attributes;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
 
 namespace Core.Events.Notifications;

@@ -2,7 +2,7 @@ using System.Collections;
 using Core.Events;
 using Core.PropertyBindingSystem;
 using Engine.Routines;
-using Engine.UI;
+using Engine.UI.Controls.Scrolling;
 
 namespace Core.Gui.Components;
 

@@ -1,4 +1,5 @@
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
 
 /// <summary>Shows a hint button for each direction in which a scroll view has more, and scrolls when one is pressed.</summary>
 public sealed class ScrollViewHelper : Component

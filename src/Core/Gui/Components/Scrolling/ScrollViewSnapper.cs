@@ -3,6 +3,8 @@ using System.Linq;
 using Core.Extension;
 using Engine.Routines;
 using Engine.UI;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
 
 namespace Core.Gui.Components;
 

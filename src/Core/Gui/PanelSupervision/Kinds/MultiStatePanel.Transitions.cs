@@ -3,7 +3,9 @@ using Core.Animation;
 using Core.Extension;
 using Core.Gui.Animation;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Gui.PanelSupervision;
 

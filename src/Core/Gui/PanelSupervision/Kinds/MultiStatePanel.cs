@@ -2,6 +2,7 @@ using System.Linq;
 using Core.Animation;
 using Core.Gui.Animation;
 using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Gui.PanelSupervision;
 

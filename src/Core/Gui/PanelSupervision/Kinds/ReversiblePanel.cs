@@ -1,7 +1,7 @@
 using Core.Animation;
 using Core.Gui.Animation;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.UI.Canvases;
 
 namespace Core.Gui.PanelSupervision;
 

@@ -1,6 +1,7 @@
 using Core.Extension;
 using Core.Gui.Animation;
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 using Engine.UI;
 
 namespace Core.Gui.PanelSupervision;

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Imaging;
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
 namespace Core.Gui.Primitives;
 

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
 namespace Core.Gui.Primitives;
 

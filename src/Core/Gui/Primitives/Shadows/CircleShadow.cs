@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Drawing;
 
 namespace Core.Gui.Primitives;
 

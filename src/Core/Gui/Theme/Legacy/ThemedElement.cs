@@ -1,6 +1,7 @@
 using Core.Attributes;
 using Core.Gui.Primitives;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 
 namespace Core.Gui.Theme;
 

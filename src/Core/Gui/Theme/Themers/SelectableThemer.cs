@@ -1,5 +1,5 @@
 using Core.Attributes;
-using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Core.Gui.Theme;
 

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls.Scrolling;
 
 /// <summary>What a <see cref="RecyclingListView"/> shows: how many rows there are, and each row on screen.</summary>
 public interface IRecyclingListSource

@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Layouts;
+
+namespace Engine.UI.Controls.Scrolling;
 
 /// <summary>
 /// A vertical list of any length that keeps objects only for the rows on screen: a row that scrolls out is

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls.Scrolling;
 
 /// <summary>Where a scroll view's content lies against its viewport, in the viewport's space.</summary>
 internal readonly record struct ScrollExtent(Rect View, Rect Content)

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Controls.Scrolling;
 
 /// <summary>What a scroll view does at the ends of its content.</summary>
 public enum ScrollMovement

@@ -1,6 +1,9 @@
 using Engine.Inputs;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Layouts;
 
-namespace Engine.UI;
+namespace Engine.UI.Controls.Scrolling;
 
 /// <summary>Moves content behind a viewport by dragging, the wheel and scrollbars. A mask on the viewport does the clipping.</summary>
 public class ScrollView : UiComponent, IDragHandler, IWheelHandler

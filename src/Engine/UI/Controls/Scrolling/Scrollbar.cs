@@ -1,4 +1,8 @@
-namespace Engine.UI;
+using Engine.UI.Events;
+using Engine.UI.Events.Handling;
+using Engine.UI.Layouts;
+
+namespace Engine.UI.Controls.Scrolling;
 
 /// <summary>A handle that slides along its parent, showing how much of something is in view and which part.</summary>
 public sealed class Scrollbar : Selectable, IDragHandler, IClickHandler

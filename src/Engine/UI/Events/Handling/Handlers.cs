@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Finds the components that handle an event and delivers it to them.</summary>
 public static class Handlers

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears a press on its object turn into a drag, move and end.</summary>
 public interface IDragHandler

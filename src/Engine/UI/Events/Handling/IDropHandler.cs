@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears a drag end over its object, before the dragged object does.</summary>
 public interface IDropHandler

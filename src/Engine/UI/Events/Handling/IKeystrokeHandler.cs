@@ -1,6 +1,6 @@
 using Engine.Inputs;
 
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Gets the first look at the keyboard while its object is selected.</summary>
 public interface IKeystrokeHandler

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears the arrow keys while its object is selected.</summary>
 public interface INavigationHandler

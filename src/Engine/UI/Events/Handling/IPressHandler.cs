@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears a button or finger go down on its object, and come up again wherever that may be.</summary>
 public interface IPressHandler

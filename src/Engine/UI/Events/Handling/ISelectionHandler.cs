@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears its object become the selected one, which gets the keyboard, and cease to be.</summary>
 public interface ISelectionHandler

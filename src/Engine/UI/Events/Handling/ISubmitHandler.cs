@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears Enter while its object is selected.</summary>
 public interface ISubmitHandler

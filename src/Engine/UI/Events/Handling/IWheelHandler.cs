@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Events.Handling;
 
 /// <summary>Hears the mouse wheel turn over its object.</summary>
 public interface IWheelHandler

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Fitters;
 
 /// <summary>How a rectangle is brought to an aspect ratio.</summary>
 public enum AspectFit

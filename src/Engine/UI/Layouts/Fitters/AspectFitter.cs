@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Fitters;
 
 /// <summary>Holds its rectangle to an aspect ratio.</summary>
 public sealed class AspectFitter : LayoutComponent, ILayoutFitter

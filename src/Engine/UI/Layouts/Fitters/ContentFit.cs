@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Fitters;
 
 /// <summary>Which of its content's sizes a rectangle takes along one axis.</summary>
 public enum ContentFit

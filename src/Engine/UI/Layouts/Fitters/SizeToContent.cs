@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Fitters;
 
 /// <summary>Gives its rectangle the size that its text, image or group asks for, growing from the pivot.</summary>
 public sealed class SizeToContent : LayoutComponent, ILayoutFitter

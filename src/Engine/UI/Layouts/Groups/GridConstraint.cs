@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Groups;
 
 /// <summary>What decides the number of a grid's columns.</summary>
 public enum GridConstraint

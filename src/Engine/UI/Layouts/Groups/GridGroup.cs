@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Groups;
 
 /// <summary>Puts children into cells of one size, row by row from the top left.</summary>
 public sealed class GridGroup : LayoutGroup

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Imaging;
 
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Groups;
 
 /// <summary>Places the children of its object. An object has one group; switched off, it leaves them as they are.</summary>
 public abstract class LayoutGroup : LayoutComponent, ILayoutSource

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Groups;
 
 /// <summary>
 /// Lines children up along one axis. Each gets its minimum size, then its share of the way to its preferred

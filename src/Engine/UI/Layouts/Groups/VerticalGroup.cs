@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.UI.Layouts.Groups;
 
 /// <summary>Lines children up from top to bottom.</summary>
 public sealed class VerticalGroup() : LinearGroup(Axis.Vertical);

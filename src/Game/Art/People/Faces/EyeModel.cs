@@ -1,8 +1,9 @@
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
+using Game.Art.People.Modelling;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Faces;
 
 /// <summary>
 /// Models one eye and its brow, on the figure's right. The eye is layers on the face: the white, the

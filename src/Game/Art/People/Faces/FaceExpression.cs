@@ -1,6 +1,6 @@
-using static Game.Art.People.FaceShapes;
+using static Game.Art.People.Faces.FaceShapes;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Faces;
 
 /// <summary>A named look: how much of each blend shape it takes, from 0 to 1. Looks add up.</summary>
 public sealed record FaceExpression(string Name, params (string Shape, float Amount)[] Shapes)

@@ -1,4 +1,4 @@
-namespace Game.Art.People;
+namespace Game.Art.People.Faces;
 
 /// <summary>The names of the blend shapes that every figure's face has.</summary>
 public static class FaceShapes

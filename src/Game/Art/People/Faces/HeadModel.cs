@@ -1,8 +1,9 @@
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
+using Game.Art.People.Modelling;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Faces;
 
 /// <summary>Models a head about its own centre, with all that is on it, and sets it on the neck.</summary>
 internal sealed class HeadModel(ModelBuilder model, Persona persona)

@@ -1,7 +1,8 @@
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
+using Game.Art.People.Modelling;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Faces;
 
 /// <summary>Models the mouth, as layers on the face, and the whiskers round it.</summary>
 internal sealed class MouthModel(ModelBuilder model, Persona persona, Hull skull)

@@ -1,9 +1,9 @@
-using Engine.Animation;
+using Engine.Animation.Bodies;
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
-using static Game.Art.People.Torso;
+using static Game.Art.People.Modelling.Sculpt;
+using static Game.Art.People.Modelling.Torso;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Modelling;
 
 /// <summary>Models the dressed trunk and the neck.</summary>
 internal sealed class ClothesModel(ModelBuilder model, Persona persona, Skeleton skeleton)

@@ -1,7 +1,8 @@
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
+using Game.Art.People.Faces;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Modelling;
 
 /// <summary>Models hats and glasses.</summary>
 internal sealed class HeadwearModel(ModelBuilder model, Persona persona, Hull skull)

@@ -1,4 +1,4 @@
-namespace Game.Art.People;
+namespace Game.Art.People.Modelling;
 
 /// <summary>
 /// A rounded form given by its horizontal slices, such as a head or a torso, on which features and

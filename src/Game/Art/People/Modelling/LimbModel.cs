@@ -1,11 +1,11 @@
 using System.Linq;
-using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
+using static Game.Art.People.Modelling.Sculpt;
 using static Game.Art.People.Skeleton;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Modelling;
 
 /// <summary>Models arms with their sleeves and hands, and legs with their trousers and shoes.</summary>
 internal sealed class LimbModel(ModelBuilder model, Persona persona, Skeleton skeleton)

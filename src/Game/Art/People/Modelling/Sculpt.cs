@@ -1,9 +1,9 @@
 using System.Linq;
-using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Modelling;
 
 /// <summary>The small tools that all parts of a figure are modelled with.</summary>
 internal static class Sculpt

@@ -1,9 +1,9 @@
-using Engine.Animation;
-using Engine.Rendering;
+using Engine.Animation.Bodies;
+using Engine.Rendering.Meshes;
 using Engine.Rendering.Modelling;
-using static Game.Art.People.Sculpt;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Modelling;
 
 /// <summary>The trunk of a figure, and the ways in which cloth is laid on it.</summary>
 internal sealed class Torso

@@ -1,8 +1,9 @@
 using System.Linq;
-using Engine.Animation;
-using static Engine.Animation.HumanBone;
+using Engine.Animation.Bodies;
+using Engine.Animation.Clips;
+using static Engine.Animation.Bodies.HumanBone;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>Turns a stance that changes over time into a clip for one skeleton.</summary>
 internal sealed class ClipBaker(Skeleton skeleton)

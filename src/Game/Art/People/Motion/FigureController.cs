@@ -1,7 +1,8 @@
 using System.Linq;
-using Engine.Animation;
+using Engine.Animation.Clips;
+using Engine.Animation.States;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>The animation controller of a figure: getting about by two floats, and a trigger for each <see cref="Gesture"/>.</summary>
 public static class FigureController

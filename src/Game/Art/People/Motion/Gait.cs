@@ -1,7 +1,7 @@
-using Engine.Animation;
-using static Game.Art.People.Sculpt;
+using Engine.Animation.Clips;
+using static Game.Art.People.Modelling.Sculpt;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>The clips of standing, walking and turning on the spot.</summary>
 internal sealed class Gait(Persona persona, Stance rest, ClipBaker baker)

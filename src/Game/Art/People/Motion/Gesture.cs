@@ -1,4 +1,4 @@
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>What a figure can act out. Each name is a trigger of its animator.</summary>
 public enum Gesture

@@ -1,8 +1,8 @@
-using Engine.Animation;
-using static Game.Art.People.Sculpt;
-using Arm = Game.Art.People.Stance.Arm;
+using Engine.Animation.Clips;
+using static Game.Art.People.Modelling.Sculpt;
+using Arm = Game.Art.People.Motion.Stance.Arm;
 
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>The clip of each <see cref="Gesture"/>. Hands are held high, so that they show in a close-up.</summary>
 internal sealed class GestureClips(Skeleton skeleton, Stance rest, ClipBaker baker)

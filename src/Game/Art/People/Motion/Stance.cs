@@ -1,4 +1,4 @@
-namespace Game.Art.People;
+namespace Game.Art.People.Motion;
 
 /// <summary>
 /// A whole-body pose as an animator thinks of it: where the hands and feet are, and how the trunk is

@@ -4,8 +4,8 @@ using Core.ConsoleSystem;
 using Core.InputSystems;
 using Engine.Imaging;
 using Engine.Inputs;
-using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Immediate;
+using Game.Screens.Kit.Style;
 using SkiaSharp;
 using Console = Core.ConsoleSystem.Console;
 

@@ -1,6 +1,6 @@
 using System.IO;
 
-namespace Game.Screens.Entry;
+namespace Game.Screens.Entry.Behaviours;
 
 /// <summary>The course's dial codes as the game was built with them, for when neither the course nor the backend answers.</summary>
 internal static class BuiltInCountryCodes

@@ -1,7 +1,7 @@
 using Core.Backend.Login;
 using Engine.Imaging;
 
-namespace Game.Screens.Entry;
+namespace Game.Screens.Entry.Behaviours;
 
 /// <summary>Shows the company logo that the login left on the device.</summary>
 internal sealed class CachedLogo : Component

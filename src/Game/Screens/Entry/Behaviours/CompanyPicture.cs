@@ -3,7 +3,7 @@ using Core.Backend.Login;
 using Core.Utilities;
 using Engine.Imaging;
 
-namespace Game.Screens.Entry;
+namespace Game.Screens.Entry.Behaviours;
 
 /// <summary>
 /// Shows the company's logo or picture where a sign-in has no login screen of its own: the one that an earlier

@@ -5,7 +5,8 @@ using Core.Backend.Api;
 using Core.Backend.Login;
 using Core.PropertyBindingSystem;
 using Core.Utilities;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Newtonsoft.Json;
 
 namespace _Zembl.Scripts;

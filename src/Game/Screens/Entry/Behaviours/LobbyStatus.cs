@@ -3,9 +3,9 @@ using Core.Backend.Login;
 using Core.Events;
 using Core.Localization;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Canvases;
 
-namespace Game.Screens.Entry;
+namespace Game.Screens.Entry.Behaviours;
 
 /// <summary>Says what the player is waiting for, or that it will not come, whenever no page beside it is open.</summary>
 internal sealed class LobbyStatus : ObservableBehaviour

@@ -1,9 +1,11 @@
 using Core.Onboarding;
 using Engine.Tweens;
-using Engine.UI;
-using Game.Screens.Kit;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Entry;
+namespace Game.Screens.Entry.Behaviours;
 
 /// <summary>Counts the policy as read once its last line has been in the scroll view on this object.</summary>
 internal sealed class ReadToEnd : Component

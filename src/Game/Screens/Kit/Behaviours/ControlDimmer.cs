@@ -1,6 +1,7 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Fades a disabled control as a whole, caption and icon included.</summary>
 internal sealed class ControlDimmer : Component

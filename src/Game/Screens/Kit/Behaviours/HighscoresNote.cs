@@ -1,6 +1,6 @@
 using ScenarioSelection;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>
 /// Says, in place of a board's rows, why there are none: that it could not be loaded, or, once it has been, that

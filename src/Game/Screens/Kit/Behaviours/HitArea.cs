@@ -1,6 +1,7 @@
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Catches the pointer over its rectangle and draws nothing.</summary>
 public sealed class HitArea : Graphic

@@ -1,7 +1,9 @@
 using Core.Gui;
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>A rectangle whose ends are half circles at any size. A square one is a disc.</summary>
 public sealed class Pill : Graphic

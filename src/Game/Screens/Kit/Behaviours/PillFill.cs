@@ -1,6 +1,7 @@
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Graphics;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>The filled part of a progress bar, which keeps its round ends however short it is.</summary>
 internal sealed class PillFill : Image

@@ -1,6 +1,7 @@
 using Engine.Tweens;
+using Engine.Tweens.Kinds;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Springs to its full size whenever its object appears.</summary>
 internal sealed class PopIn : Component

@@ -1,6 +1,8 @@
 using Engine.UI;
+using Engine.UI.Graphics;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Lights the first few of its children, which are stars or pips.</summary>
 public sealed class Rating : UiComponent

@@ -1,6 +1,9 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Layouts;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Has a scroll view ask for its content's height, and hides its bar while everything fits.</summary>
 internal sealed class ScrollFit : LayoutComponent, ILayoutSource

@@ -1,6 +1,8 @@
-using Engine.UI;
+using Engine.UI.Drawing;
+using Engine.UI.Effects;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Draws the pure green, red and yellow of score texts in shades of the palette that read well on plum.</summary>
 internal sealed class SignalInk : MeshEffect

@@ -1,6 +1,7 @@
-using Engine.UI;
+using Engine.UI.Layouts;
+using Engine.UI.Layouts.Groups;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Asks for spare room along its row or column only, so that it never stretches it the other way.</summary>
 internal sealed class Spacer : LayoutComponent, ILayoutSource

@@ -1,6 +1,7 @@
 using Engine.UI;
+using Engine.UI.Controls;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Behaviours;
 
 /// <summary>Slides to the right end of its parent while a toggle is on.</summary>
 internal sealed class SwitchKnob : UiComponent

@@ -1,6 +1,6 @@
-using Engine.UI;
+using Engine.UI.Controls;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>Gives its control the keyboard each time the control becomes usable and shows.</summary>
 internal sealed class AutoFocus : Component

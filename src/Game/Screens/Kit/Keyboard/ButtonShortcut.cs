@@ -1,7 +1,8 @@
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// Presses its object's button with a key while the button is usable and uncovered. It stands with its screen's

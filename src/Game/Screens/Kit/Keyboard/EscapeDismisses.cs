@@ -1,9 +1,10 @@
 using Core.InputSystems;
 using Engine.Inputs;
-using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// Lets Escape close a note or popup that shows over its screen's controls, before the screen's own Escape (a way

@@ -1,6 +1,8 @@
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>Takes the focus from a control that this object has covered, so that Enter cannot press it.</summary>
 internal sealed class FocusBarrier : Component

@@ -1,4 +1,4 @@
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// Controls that keep Tab among themselves while they are open, as a talk's answers do: the <see cref="TabOrder"/>

@@ -1,7 +1,8 @@
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Events;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// Keeps every key from what lies beneath a modal while it is shown: the modal's own controls and shortcuts are

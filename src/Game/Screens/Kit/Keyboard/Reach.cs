@@ -1,6 +1,10 @@
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// The keyboard may go wherever the pointer could, and only to what the trainee can see: a control that is faded

@@ -1,7 +1,8 @@
 using Core.Gui.PanelSupervision;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// Gives the keyboard back, as a prompt closes, to the control that had it when the prompt opened: after staying, the

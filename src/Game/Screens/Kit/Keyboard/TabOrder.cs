@@ -1,9 +1,10 @@
 using System.Linq;
 using Engine.Inputs;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Events;
 using Engine.Web;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Keyboard;
 
 /// <summary>
 /// Tab and Shift+Tab go round the uncovered controls of all screens, in the order they were written. The topmost

@@ -1,6 +1,6 @@
-using Engine.UI;
+using Engine.UI.Controls;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>The colours of a button, or of any surface that can be pressed.</summary>
 public sealed record ButtonStyle(Color Content, Color Normal, Color Hovered, Color Pressed)

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine.Imaging;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>White icons on a grid of 24, for an image to colour. Each is painted when it is first asked for.</summary>
 public static class Icons

@@ -1,6 +1,6 @@
 using Engine.Imaging;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>Where a piece of known size sits, as the offset of its middle from the place it is anchored to.</summary>
 public static class Placement

@@ -1,4 +1,4 @@
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>The layers of the interface, from the back to the front.</summary>
 public enum ScreenOrder

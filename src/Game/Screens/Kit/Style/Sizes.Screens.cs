@@ -1,4 +1,4 @@
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 // The measures that one screen or one kind of card lays out with, by the part of the game they belong to.
 public static partial class Sizes

@@ -1,4 +1,4 @@
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>The standard measures of the kit's pieces, in units of the reference screen.</summary>
 public static partial class Sizes

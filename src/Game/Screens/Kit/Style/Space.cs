@@ -1,4 +1,4 @@
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>Gaps and paddings, on a grid of 8 units of the 1280 by 720 reference screen.</summary>
 public static class Space

@@ -1,6 +1,6 @@
-using Engine.UI;
+using Engine.UI.Fonts;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>The size, weight and colour of a label. Vary one with <c>with</c>, or take its <see cref="OnDark"/> form.</summary>
 public sealed record TextStyle(

@@ -1,4 +1,4 @@
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Style;
 
 /// <summary>The colours that screens are written in. They fill the default theme, and a screen follows any other.</summary>
 public static class UiColors

@@ -1,6 +1,6 @@
 using Core.Gui;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Theming;
 
 /// <summary>Darkens the caption or icon of a disabled button, which would vanish on the faded ground.</summary>
 internal sealed class CaptionColorizer : InteractionGraphicColorizer

@@ -1,7 +1,8 @@
 using Core.Gui.Theme;
-using Engine.UI;
+using Engine.UI.Controls;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Theming;
 
 /// <summary>Derives all the states of a control from one theme colour, unless its screen has restyled it.</summary>
 internal sealed class ControlThemer : ElementThemer<ThemeColor, ThemeColorSelector>

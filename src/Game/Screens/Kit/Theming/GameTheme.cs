@@ -1,7 +1,8 @@
 using System.Linq;
 using Core.Gui.Theme;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Theming;
 
 /// <summary>The kit's look in the two forms in which the framework asks for it.</summary>
 public static class GameTheme

@@ -1,7 +1,7 @@
 using Core.Gui.Theme;
-using Engine.UI;
+using Engine.UI.Graphics;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Theming;
 
 /// <summary>Keeps a graphic in a theme colour, except while a binding or a tween has given it another.</summary>
 internal sealed class PaintThemer : GraphicThemer

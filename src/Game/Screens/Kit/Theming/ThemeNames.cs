@@ -1,4 +1,6 @@
-namespace Game.Screens.Kit;
+using Game.Screens.Kit.Style;
+
+namespace Game.Screens.Kit.Theming;
 
 /// <summary>The name under which a theme holds each of <see cref="UiColors"/>.</summary>
 internal static class ThemeNames

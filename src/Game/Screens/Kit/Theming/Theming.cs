@@ -1,8 +1,11 @@
 using System.Linq;
 using Core.Gui.Theme;
-using Engine.UI;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Kit;
+namespace Game.Screens.Kit.Theming;
 
 /// <summary>Ties the colours that a screen is written in to the scene's theme.</summary>
 internal static class Theming

@@ -3,8 +3,10 @@ using Core.Gui.Components;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Engine.Inputs;
-using Engine.UI;
-using Game.Screens.Kit;
+using Engine.UI.Controls;
+using Engine.UI.Events;
+using Engine.UI.Texts;
+using Game.Screens.Kit.Keyboard;
 
 namespace Game.Screens.Minigames.Behaviours;
 

@@ -1,7 +1,8 @@
 using Core.Minigames;
 using Engine.Inputs;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Canvases;
 
 namespace Game.Screens.Minigames.Behaviours;
 

@@ -3,7 +3,8 @@ using Core.Gui.Components;
 using Core.Minigames;
 using Core.Utilities;
 using Engine.Tweens;
-using Engine.UI;
+using Engine.Tweens.Kinds;
+using Engine.UI.Texts;
 
 namespace Game.Screens.Minigames.Behaviours;
 

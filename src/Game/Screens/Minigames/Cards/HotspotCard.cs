@@ -1,11 +1,17 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
-using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Graphics;
+using Engine.UI.Layouts;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Game.Screens.Minigames.Behaviours;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Cards;
 
 /// <summary>A picture with places to find.</summary>
 internal static class HotspotCard

@@ -1,8 +1,9 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Cards;
 
 /// <summary>A picture and a few lines to read.</summary>
 internal static class InformationCard

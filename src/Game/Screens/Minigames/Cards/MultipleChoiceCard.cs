@@ -1,10 +1,13 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Graphics;
+using Engine.UI.Texts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 using Game.Screens.Minigames.Behaviours;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Cards;
 
 /// <summary>The three layouts of a multiple choice.</summary>
 internal static class MultipleChoiceCard

@@ -1,9 +1,15 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
 using Engine.UI;
+using Engine.UI.Canvases;
+using Engine.UI.Controls;
+using Engine.UI.Fonts;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Cards;
 
 /// <summary>Rows to drag into order.</summary>
 internal static class RankingCard

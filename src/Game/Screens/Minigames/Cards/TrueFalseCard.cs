@@ -1,10 +1,11 @@
 using Core.Gui.Components;
 using Core.Minigames;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Layouts;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Cards;
 
 /// <summary>A statement, perhaps with a picture, and its two answers.</summary>
 internal static class TrueFalseCard

@@ -1,9 +1,11 @@
 using Core.Minigames;
 using Core.PropertyBindingSystem;
-using Engine.UI;
+using Engine.UI.Controls;
 using Game.Screens.Kit;
+using Game.Screens.Kit.Behaviours;
+using Game.Screens.Kit.Style;
 
-namespace Game.Screens.Minigames;
+namespace Game.Screens.Minigames.Cards;
 
 /// <summary>A question, and a field to type its answer in.</summary>
 internal static class UserInputCard
