@@ -243,6 +243,39 @@ public sealed class MinigameScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnOrderIsCalledRightOnlyOnceEveryRowIsJudgedAndItsNumbersFollowItsRows()
+    {
+        var allergy = Get<RankingMinigameElement>("AllergyDrink");
+        var play = Open(allergy);
+        host.Rank([.. allergy.Answers.Take(3), allergy.Answers[4], allergy.Answers[3]]);
+        host.Click("Check my order");
+        var rows = Stage.FindAll<SelectableRankingAnswer>();
+
+        // The verdict is told only once every row shows its own, and the rows still to be judged say so meanwhile.
+        var (checking, told) = (false, false);
+        while (play.IsPending)
+        {
+            host.Step();
+            var judged = rows.Count(row => row.IsIndicatorVisible);
+            checking |= host.Sees("Checking your order");
+            if (host.Sees("This is the right order"))
+            {
+                told = true;
+                Assert.Equal((rows.Count, rows.Count), (judged, points.Count));
+            }
+        }
+        Assert.True(checking && told);
+        Assert.Equal(60, Close(play).CorrectPercent);
+        Assert.Equal([15, 15, 15, -5, -5], points);
+
+        // Slid into the right order, the rows are numbered as they now stand.
+        Assert.Equal(
+            ["1", "2", "3", "4", "5"],
+            rows.OrderByDescending(row => row.Rect.AnchoredPosition.Y).Select(row => row.IndexText)
+        );
+    }
+
+    [Fact]
     public void AnOrderNeverOpensAlreadyInItsRightOrder()
     {
         // Two rows come out in their right order half the time when they are shuffled by chance alone.

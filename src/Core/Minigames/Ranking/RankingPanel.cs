@@ -20,7 +20,10 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
     [Stored]
     public required Button submitButton;
 
-    private readonly BoolObservable isSubmitted = new();
+    private readonly BoolObservable isSubmitted = new BoolObservable().DependentProperties(
+        nameof(IsChecking)
+    );
+    private readonly BoolObservable isJudged = new BoolObservable().DependentProperties(nameof(IsChecking));
     private float correctPercent;
 
     /// <summary>The list shows the right order by now, no longer the player's.</summary>
@@ -31,6 +34,18 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
         private set => isSubmitted.Set(this, value, nameof(IsSubmitted));
     }
 
+    /// <summary>Every answer shows whether it stood in its place: until then the list is still being checked.</summary>
+    [ObservableProperty]
+    public bool IsJudged
+    {
+        get => isJudged;
+        private set => isJudged.Set(this, value, nameof(IsJudged));
+    }
+
+    /// <summary>Submitted, with answers still to be revealed.</summary>
+    [ObservableProperty]
+    public bool IsChecking => IsSubmitted && !IsJudged;
+
     public void ScoreRanking()
     {
         if (IsSubmitted || CurrentElement is null)
@@ -40,7 +55,7 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
         Lock();
         var items = rankingSelectionView.GetAnswerList();
         foreach (var (index, item) in items.Index())
-            Schedule(index * RevealSeconds, () => Reveal(item));
+            Schedule(index * RevealSeconds, () => Reveal(item, isLast: index == items.Count - 1));
         correctPercent = 100f * items.Count(IsInPlace) / items.Count;
         Schedule(items.Count * RevealSeconds, PublishResult);
     }
@@ -67,7 +82,7 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
     {
         rankingSelectionView.Populate(element.Answers, (item, _) => item.IsLocked = false);
         mediaElementView.Populate(element.Question);
-        IsSubmitted = false;
+        IsSubmitted = IsJudged = false;
         submitButton.IsInteractable = true;
     }
 
@@ -92,10 +107,12 @@ public class RankingPanel : MinigameContextPanel<RankingMinigameElement, Ranking
 
     private static bool IsInPlace(SelectableRankingAnswer item) => item.Index == item.CorrectIndex;
 
-    private void Reveal(SelectableRankingAnswer item)
+    private void Reveal(SelectableRankingAnswer item, bool isLast)
     {
         item.Reveal(IsInPlace(item));
         PublishScores(item, IsInPlace(item));
+        if (isLast)
+            IsJudged = true;
     }
 
     private void PublishScores(SelectableRankingAnswer answer, bool correct)

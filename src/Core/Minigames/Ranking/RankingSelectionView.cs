@@ -32,10 +32,17 @@ public sealed class RankingSelectionView : SelectableItemsViewPanel<CompetenceAn
         return [.. ItemPool.ActiveInstances];
     }
 
+    /// <summary>
+    /// Slides each misplaced answer to its slot. <see cref="SelectableRankingAnswer.Index"/> keeps where it stood, which
+    /// is what it is judged by; its number follows it to the slot, so that the list reads as the order that it shows.
+    /// </summary>
     public void MoveToCorrectPoistions()
     {
         foreach (var item in displayed.Where(item => item.Index != item.CorrectIndex))
+        {
             item.SlideTo(slots[item.CorrectIndex], SlideSeconds);
+            item.IndexText = (item.CorrectIndex + 1).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>Drops whatever is being dragged, and lets nothing be dragged until the next population.</summary>

@@ -35,7 +35,12 @@ internal static class RankingCard
             ExercisePieces
                 .Instruction("minigame.ranking.title")
                 .BindActive(panel, nameof(panel.IsSubmitted), invert: true),
-            ExercisePieces.Instruction("minigame.ranking.sorted").BindActive(panel, nameof(panel.IsSubmitted))
+            // Until the last answer is revealed, the rows below it carry no verdict yet: a row without its tick
+            // would read as one out of place.
+            ExercisePieces
+                .Instruction("minigame.ranking.checking")
+                .BindActive(panel, nameof(panel.IsChecking)),
+            ExercisePieces.Instruction("minigame.ranking.sorted").BindActive(panel, nameof(panel.IsJudged))
         );
         return ExercisePieces
             .Card(
