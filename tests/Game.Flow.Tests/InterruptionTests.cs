@@ -158,6 +158,32 @@ public sealed class InterruptionTests : IDisposable
     }
 
     [Fact]
+    public void AReplayEndedWhileTheStopBeforeWaitsIsKeptUnderNoOtherRunsPlaythrough()
+    {
+        host.StartShift(Rush);
+        host.Server.Break("PATCH", Fault.Slow);
+        host.Click(EndWith(300).replayButton);
+        host.WaitForFrame<ScenarioFrame>();
+        host.CloseBriefing();
+        // The replay's start waits in the queue behind the first stop, which is still unanswered.
+        EndWith(200);
+
+        host.Restart();
+        host.Server.Stop();
+        host.Server.Start();
+        host.Server.Mend();
+        host.PlayToMenu();
+
+        Assert.Equal(
+            [("stopped", 200), ("stopped", 300)],
+            host.Server.Playthroughs.Select(run =>
+                    (run.State, run.Scores.Where(score => score.AffectsHighScore).Sum(score => score.Total))
+                )
+                .Order()
+        );
+    }
+
+    [Fact]
     public void AStrayClickOnTheCounterDoesNotWalkRoundIt()
     {
         host.StartShift(Rush);
