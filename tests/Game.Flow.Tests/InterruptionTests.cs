@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Leaderboards;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Engine.UI;
@@ -181,6 +182,25 @@ public sealed class InterruptionTests : IDisposable
                 )
                 .Order()
         );
+    }
+
+    [Fact]
+    public void TheMenusBoardsMarkAShiftWhoseStopIsOnItsWayOnlyUntilTheServerHasIt()
+    {
+        host.StartShift(Rush);
+        host.Server.Break("PATCH", Fault.Slow);
+        EndWith(300);
+        host.LeaveScoreboard();
+        host.Click("Leaderboards");
+        host.Run(1);
+        var boards = Stage.FindAll<Leaderboard>();
+        bool Marked() =>
+            boards.Count > 0
+            && boards.All(board => board.localPlayerScore is { Data.Score: 300, IsUnsent: true });
+
+        host.RunUntil(Marked);
+        host.Server.Mend();
+        host.RunUntil(() => !Marked());
     }
 
     [Fact]
