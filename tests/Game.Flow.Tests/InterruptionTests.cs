@@ -2,6 +2,7 @@ using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using _Zembl.Scripts.UI;
+using _Zembl.Scripts.UI.Leaderboards;
 using Core.PlayerSystem;
 using Core.StoryboardModule;
 using Engine.UI;
@@ -155,6 +156,51 @@ public sealed class InterruptionTests : IDisposable
             (stored.State, stored.Scores.Where(score => score.AffectsHighScore).Sum(score => score.Total))
         );
         Assert.Equal(300, FlowPlay.CardOf(Rush).ScenarioScore);
+    }
+
+    [Fact]
+    public void AReplayEndedWhileTheStopBeforeWaitsIsKeptUnderNoOtherRunsPlaythrough()
+    {
+        host.StartShift(Rush);
+        host.Server.Break("PATCH", Fault.Slow);
+        host.Click(EndWith(300).replayButton);
+        host.WaitForFrame<ScenarioFrame>();
+        host.CloseBriefing();
+        // The replay's start waits in the queue behind the first stop, which is still unanswered.
+        EndWith(200);
+
+        host.Restart();
+        host.Server.Stop();
+        host.Server.Start();
+        host.Server.Mend();
+        host.PlayToMenu();
+
+        Assert.Equal(
+            [("stopped", 200), ("stopped", 300)],
+            host.Server.Playthroughs.Select(run =>
+                    (run.State, run.Scores.Where(score => score.AffectsHighScore).Sum(score => score.Total))
+                )
+                .Order()
+        );
+    }
+
+    [Fact]
+    public void TheMenusBoardsMarkAShiftWhoseStopIsOnItsWayOnlyUntilTheServerHasIt()
+    {
+        host.StartShift(Rush);
+        host.Server.Break("PATCH", Fault.Slow);
+        EndWith(300);
+        host.LeaveScoreboard();
+        host.Click("Leaderboards");
+        host.Run(1);
+        var boards = Stage.FindAll<Leaderboard>();
+        bool Marked() =>
+            boards.Count > 0
+            && boards.All(board => board.localPlayerScore is { Data.Score: 300, IsUnsent: true });
+
+        host.RunUntil(Marked);
+        host.Server.Mend();
+        host.RunUntil(() => !Marked());
     }
 
     [Fact]

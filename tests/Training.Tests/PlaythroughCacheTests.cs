@@ -220,6 +220,29 @@ public sealed class PlaythroughCacheTests : IDisposable
         Assert.Empty(notices);
     }
 
+    [Fact]
+    public void AStopAnsweredAfterTheSceneChangedKeepsItsPlaythroughOnDiskAndThenLeavesIt()
+    {
+        ScenarioSupervisor.Instance.Scenario = RushScenario;
+        host.Server.Break("POST /api/v1/playthroughs", Fault.Slow);
+        var start = Playthrough.Start(Rush);
+        Cache.BeginRun(start);
+        var fate = Cache.StopPlaythroughOrArchiveIfNotOffline(Scores(500), true, 100, 100, 500);
+        Reloaded();
+        host.Server.Mend();
+        host.Server.Break("PATCH", Fault.Slow);
+        host.RunUntil(() => host.Server.CountRequests("PATCH") == 1);
+
+        // A game killed now sends this stop again, to this playthrough, and never makes the run a second one.
+        Assert.Equal(
+            Playthrough.Id,
+            Assert.Single(Assert.Single(FileList()).UnresolvedPlaythroughRecords).Id
+        );
+        host.Server.Mend();
+        Assert.Equal(ResultFate.Taken, host.Await(fate));
+        Assert.Empty(Assert.Single(FileList()).UnresolvedPlaythroughRecords);
+    }
+
     // The game ends while the stop is held: the backend takes it once the game has gone, or never hears it.
     [Theory]
     [InlineData(true)]

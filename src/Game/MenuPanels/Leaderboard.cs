@@ -7,6 +7,7 @@ using Core.PropertyBindingSystem;
 using Engine.Promises;
 using Scenarios.Models;
 using ScenarioSelection;
+using Training.Scenarios.Offline;
 
 namespace _Zembl.Scripts.UI.Leaderboards;
 
@@ -95,6 +96,8 @@ public sealed class Leaderboard : ObservableBehaviour
             User.Info,
             ScenarioData.Loaded.Scenarios.Sum(scenario => scenario.PlayerData.Highscore)
         );
+        // The total is the device's, which may hold a best that the backend has not taken yet.
+        mine.IsUnsent = PlaythroughCache.Instance.HasUnsentResult(ScenarioData.Loaded.Scenarios);
         // One rule for everybody, on every scope: a total of nothing has no place, as a colleague's is not listed.
         bool isRanked = mine.Score > 0;
         mine.Rank = isRanked ? board.MyEntry?.Rank ?? Unranked : Unranked;

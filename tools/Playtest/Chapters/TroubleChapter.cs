@@ -95,6 +95,17 @@ internal static class TroubleChapter
         unreadable.Run(2);
         tour.Capture("kept-results-refused");
 
+        // The main menu's leaderboards mark the trainee's row too, while a shift's stop is on its way.
+        unreadable.Server.Break("PATCH", Fault.Slow);
+        unreadable.StartShift("morning_rush");
+        new Journey(unreadable).EndShift();
+        unreadable.LeaveScoreboard();
+        unreadable.Click("Leaderboards");
+        unreadable.WaitToSee(Core.Texts.Get("leaderboard.unsent"));
+        unreadable.Run(1);
+        tour.CaptureAtEverySize("result-on-its-way-leaderboards");
+        unreadable.Server.Mend();
+
         void Show(string name, Leg from, Action<TestServer> breakServer)
         {
             var host = Open();

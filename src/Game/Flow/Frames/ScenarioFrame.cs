@@ -222,7 +222,10 @@ public class ScenarioFrame : StoryboardFrame
     private static PlaythroughRecord Hold(PlaythroughCache cache, Scenario scenario, int score) =>
         cache.Hold(
             scenario,
-            Playthrough.Id,
+            // Not known yet: while the queue still waits on the stop of the run before, the current playthrough is that
+            // run's, and a record kept under it would be refused as a second stop of it. The queue writes this run's
+            // own just before its stop goes; a game that ends sooner leaves a record that gets a playthrough of its own.
+            playthroughId: -1,
             completed: true,
             numSteps: scenario.MaxScore,
             numCorrectSteps: int.Min(score, scenario.MaxScore),

@@ -79,12 +79,18 @@ public sealed partial class PlaythroughCache
         SaveToDisk();
     }
 
-    /// <summary>This cache's copy of the record, which is another object once the scene has changed since it was made.</summary>
-    private PlaythroughRecord Tracked(PlaythroughRecord record) =>
-        PlayerDataList
-            .SelectMany(entry => entry.UnresolvedPlaythroughRecords)
-            .FirstOrDefault(mine => mine.Key == record.Key)
-        ?? record;
+    /// <summary>
+    /// This cache's copy of the record, which is another object once the scene has changed since it was made. A cache
+    /// of the new scene may not have read the file yet, and would otherwise change or drop a record it does not hold.
+    /// </summary>
+    private PlaythroughRecord Tracked(PlaythroughRecord record)
+    {
+        Init();
+        return PlayerDataList
+                .SelectMany(entry => entry.UnresolvedPlaythroughRecords)
+                .FirstOrDefault(mine => mine.Key == record.Key)
+            ?? record;
+    }
 
     /// <summary>The cache that now keeps the list: a stop may be answered after the scene that sent it has gone.</summary>
     private PlaythroughCache Live => IsDestroyed ? Instance : this;
