@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
@@ -18,6 +19,8 @@ using Engine.Inputs;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Masks;
+using Engine.UI.Texts;
 using Game.Art.People;
 using Game.Scenes.Modules;
 using Game.Screens;
@@ -277,28 +280,33 @@ public sealed class ShiftTests : IDisposable
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
+    [InlineData(1024, 600)]
     public void TheLongestReportLeavesTheButtonsOnTheCard(int width, int height)
     {
         Display.Resize(width, height);
         Play(Morning, until: () => GameTimer.IsRunning);
-        // The most of each kind that a report lists, with the longest words of the shift.
-        Stage.FindAll<BusyCustomers>().Single().Review = _ =>
-            [
-                new(RunReport.Served, 4, IsGood: true),
-                new(RunReport.Restocked, 6, IsGood: true),
-                new(RunReport.Cleared, 6, IsGood: true),
-                new(RunReport.RightAnswers, 12, IsGood: true, OutOf: 13),
-                new(RunReport.WrongAnswers, 1, IsGood: false, OutOf: 13),
-                new(RunReport.StillWaiting, 1, IsGood: false),
-                new(RunReport.ChoresRefused, 4, IsGood: false),
-                new(RunReport.PoorReplies, 8, IsGood: false),
-            ];
+        // A careless rush that earned every note the shift can write, with counts of two figures where they fit.
+        RunNote[] report =
+        [
+            new(RunReport.Served, 14, IsGood: true),
+            new(RunReport.Restocked, 16, IsGood: true),
+            new(RunReport.Cleared, 16, IsGood: true),
+            new(RunReport.RightAnswers, 12, IsGood: true, OutOf: 23),
+            new(RunReport.WrongAnswers, 11, IsGood: false, OutOf: 23),
+            new(RunReport.StillWaiting, 1, IsGood: false),
+            new(RunReport.KeptWaiting, 12, IsGood: false),
+            new(RunReport.ChoresRefused, 14, IsGood: false),
+            new(RunReport.PoorReplies, 18, IsGood: false),
+            new(RunReport.ShelvesEmpty, 4, IsGood: false),
+            new(RunReport.TablesLeft, 4, IsGood: false),
+        ];
+        Stage.FindAll<BusyCustomers>().Single().Review = _ => report;
         GameTimer.ResetTimer(1);
         var scoreboard = host.WaitForFrame<ScoreboardFrame>();
         host.WaitForPanel(PanelNames.ScoreScreen);
         host.Run(2);
 
-        // Inside the card's padding, where the focus ring has room too.
+        // The buttons inside the card's padding, and their focus rings whole on the card.
         var card = OnScreen.Of((LayoutRect)scoreboard.continueButton.Transform.Parent!.Parent!);
         var padding = Space.Huge * card.Width / Sizes.ScoreCard.X;
         Assert.All(
@@ -306,13 +314,43 @@ public sealed class ShiftTests : IDisposable
             button =>
             {
                 var place = OnScreen.Of((LayoutRect)button.Transform);
+                var ring = OnScreen.Of((LayoutRect)button.FocusRing!.Transform);
                 Assert.True(
                     place.YMin - card.YMin >= padding - 1 && card.YMax - place.YMax >= padding - 1,
                     $"{button.SceneObject.Name} at {place} on a card at {card}"
                 );
+                Assert.True(
+                    ring.YMin >= card.YMin && ring.YMax <= card.YMax,
+                    $"{button.SceneObject.Name}'s focus ring at {ring} on a card at {card}"
+                );
             }
         );
+
+        // Every note can be read on the card, the last ones once the report is scrolled to its end.
+        string[] words =
+        [
+            .. report.Select(note =>
+                string.Format(CultureInfo.CurrentCulture, Texts.Get(note.Token), note.Count, note.OutOf)
+            ),
+        ];
+        var text = Report(words.First());
+        host.Wheel(text.SceneObject, -50);
+        host.Run(1);
+        // Places on the screen count up from its bottom.
+        var shown = OnScreen.Of(text.Rect);
+        Assert.All(
+            text.GetAllInParents<Mask>().Select(mask => OnScreen.Of(mask.Rect)).Append(card),
+            room => Assert.True(shown.YMin >= room.YMin - 1, $"The report at {shown} ends below {room}")
+        );
+        Assert.All(words, note => Assert.Contains(note, Read(text)));
     }
+
+    private static string Read(TextGraphic text) => text.Content.Replace('\u00A0', ' ');
+
+    private static TextGraphic Report(string firstNote) =>
+        Stage
+            .FindAll<TextGraphic>()
+            .Single(text => text.SceneObject.IsActiveInHierarchy && Read(text).Contains(firstNote));
 
     [Fact]
     public void OnlyTheNameOnTheTicketBringsItsGuest()

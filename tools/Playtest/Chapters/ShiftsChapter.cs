@@ -25,7 +25,7 @@ internal static class ShiftsChapter
             WorkingDay.PlayShift(host, shift, sight => tour.Capture($"{shift}-{sight}"), isCareful: false);
     }
 
-    /// <summary>The scoreboard with the most that a report lists, at every size.</summary>
+    /// <summary>The scoreboard after a careless rush that earned every note, at every size, and scrolled to its end.</summary>
     public static void LongestReport(Tour tour)
     {
         var host = tour.Open(DunmarrowGame.Package(), practice: new());
@@ -33,19 +33,28 @@ internal static class ShiftsChapter
         host.StartShift("morning_rush");
         Stage.FindAll<BusyCustomers>()[0].Review = _ =>
             [
-                new("shift.report.served", 4, IsGood: true),
-                new("shift.report.restocked", 6, IsGood: true),
-                new("shift.report.cleared", 6, IsGood: true),
-                new("shift.report.right_answers", 12, IsGood: true, OutOf: 13),
-                new("shift.report.wrong_answers", 1, IsGood: false, OutOf: 13),
+                new("shift.report.served", 14, IsGood: true),
+                new("shift.report.restocked", 16, IsGood: true),
+                new("shift.report.cleared", 16, IsGood: true),
+                new("shift.report.right_answers", 12, IsGood: true, OutOf: 23),
+                new("shift.report.wrong_answers", 11, IsGood: false, OutOf: 23),
                 new("shift.report.still_waiting", 1, IsGood: false),
-                new("shift.report.chores_refused", 4, IsGood: false),
-                new("shift.report.poor_replies", 8, IsGood: false),
+                new("shift.report.kept_waiting", 12, IsGood: false),
+                new("shift.report.chores_refused", 14, IsGood: false),
+                new("shift.report.poor_replies", 18, IsGood: false),
+                new("shift.report.shelves_empty", 4, IsGood: false),
+                new("shift.report.tables_left", 4, IsGood: false),
             ];
         GameTimer.ResetTimer(1);
         host.WaitForPanel(PanelNames.ScoreScreen);
         host.Run(2);
         tour.CaptureAtEverySize("scoreboard");
+        host.Wheel("Viewport", -50);
+        host.Run(1);
+        tour.Capture("scoreboard-scrolled");
+        host.Press(Key.Tab);
+        host.Run(0.5f);
+        tour.Capture("scoreboard-focus");
     }
 
     public static void Rush(Tour tour)

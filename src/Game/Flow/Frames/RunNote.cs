@@ -6,8 +6,8 @@ namespace _Zembl.Scripts.StoryboardFrames;
 
 /// <summary>
 /// One count of a run's report: a text token that takes the count (and, given, what it is out of), and whether the
-/// count tells of something done well or of something to work on. A count of nothing is left out, and so is all
-/// beyond the first few of each kind, so that the report stays short enough to read at a glance.
+/// count tells of something done well or of something to work on. A count of nothing is left out; every other note
+/// is kept, for each tells the trainee something about the run.
 /// </summary>
 public sealed record RunNote(string Token, int Count, bool IsGood, int? OutOf = null)
 {
@@ -19,9 +19,6 @@ public sealed record RunNote(string Token, int Count, bool IsGood, int? OutOf = 
     private const string Separator = "\u00A0· ";
     private const char Unbroken = '\u00A0';
 
-    /// <summary>With more, the longest report would push the scoreboard's buttons off its card.</summary>
-    private const int MostOfAKind = 3;
-
     /// <summary>What went well, then what did not, each in the order given; empty when nothing was counted.</summary>
     public static string Write(IEnumerable<RunNote> notes)
     {
@@ -29,8 +26,8 @@ public sealed record RunNote(string Token, int Count, bool IsGood, int? OutOf = 
         if (counted.Count == 0)
             return "";
 
-        var good = counted.Where(note => note.IsGood).Take(MostOfAKind).ToList();
-        var bad = counted.Where(note => !note.IsGood).Take(MostOfAKind).ToList();
+        var good = counted.Where(note => note.IsGood).ToList();
+        var bad = counted.Where(note => !note.IsGood).ToList();
         List<string> lines = [];
         if (good.Count > 0)
             lines.Add(Group(WentWell, good));

@@ -4,6 +4,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI.Controls;
+using Engine.UI.Layouts;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
 using Game.Screens.Kit.Behaviours;
@@ -31,26 +32,35 @@ internal static class ScoreScreen
         // The receiver closes the panel by itself for its first button only.
         next.OnClick(message.Hide);
 
+        var card = Ui.Card(
+                Ui.Node("Score bar's place").Height(BarHeight),
+                Ui.Spacer(),
+                Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
+                // The verdict and the report take the room that the rest leaves, and scroll beyond it.
+                Ui.Scroll(
+                    Ui.Column(
+                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText))
+                    )
+                ),
+                Ui.Spacer(),
+                Ui.Label(TextStyle.Caption, "results.successes").Centered(),
+                Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),
+                Ui.Spacer(),
+                Ui.Actions(replay, next).Centered()
+            )
+            .Gap(Space.Tiny)
+            .Padding(Space.Huge)
+            .Width(Sizes.ScoreCard.X)
+            .MinHeight(Sizes.ScoreCard.Y);
+
+        // The card's top stays where the score bar lands, half a card above the middle of the room, and a long
+        // report grows the card downwards, as far as the room's bottom.
         var panel = Ui.Backdrop(
                 UiColors.Scrim,
-                Ui.Card(
-                        Ui.Node("Score bar's place").Height(BarHeight),
-                        Ui.Spacer(),
-                        Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
-                        // The whole width of the card, so that the longest report leaves the buttons room.
-                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText)),
-                        Ui.Spacer(),
-                        Ui.Label(TextStyle.Caption, "results.successes").Centered(),
-                        Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),
-                        Ui.Spacer(),
-                        Ui.Actions(replay, next).Centered()
-                    )
-                    // Tight, so that a verdict of five lines still leaves the buttons inside the card.
-                    .Gap(Space.Tiny)
-                    .Padding(Space.Huge)
-                    .Width(Sizes.ScoreCard.X)
-                    .Height(Sizes.ScoreCard.Y)
+                Ui.Spacer(),
+                Ui.Column(card).Align(Anchor.TopCenter).Height(Sizes.ScoreCard.Y).GrowDown()
             )
+            .Gap(Space.None)
             .Padding(Room)
             .AsPanel(PanelNames.ScoreScreen)
             .With(message);
