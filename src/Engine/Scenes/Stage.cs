@@ -75,10 +75,12 @@ public static class Stage
     public static List<SceneObject> FindAllWithTag(string tag) =>
         [.. ActiveObjects().Where(candidate => candidate.Tag == tag)];
 
-    /// <summary>The first such component on an active object.</summary>
-    public static T? Find<T>()
+    /// <summary>The first such component on an active object, or on any object when inactive ones are included.</summary>
+    public static T? Find<T>(bool includeInactive = false)
         where T : class =>
-        ActiveRoots().Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+        (includeInactive ? AllRoots : ActiveRoots())
+            .Select(root => root.GetInChildren<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
 
     public static List<T> FindAll<T>()
         where T : class => [.. ActiveRoots().SelectMany(root => root.GetAllInChildren<T>())];

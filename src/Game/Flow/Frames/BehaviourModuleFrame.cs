@@ -41,6 +41,9 @@ public class BehaviourModuleFrame : ScenarioFrame
 
     private bool isHoldingClock;
 
+    /// <summary>The "Think it over" card, which the panel supervisor knows by no name.</summary>
+    private ISupervisedPanel? reflection;
+
     [Stored]
     public Transform? playerSpawn;
 
@@ -140,12 +143,9 @@ public class BehaviourModuleFrame : ScenarioFrame
                 if (PanelSupervisor.IsPanelShowing(prompt))
                     return true;
             }
-            Reflection ??= Stage.Find<DialogReflectionPanel>()?.Require<ISupervisedPanel>();
-            return Reflection?.IsShownOrInShowTransision() == true;
+            return reflection?.IsShownOrInShowTransision() == true;
         }
     }
-
-    private ISupervisedPanel? Reflection { get; set; }
 
     public void TaskButtonClicked()
     {
@@ -158,6 +158,9 @@ public class BehaviourModuleFrame : ScenarioFrame
     protected override void WhenStarted()
     {
         base.WhenStarted();
+        // Hidden as it is then: looking among the shown objects only would search the scenes in every frame until
+        // the card first shows, which in most shifts it never does.
+        reflection = Stage.Find<DialogReflectionPanel>(includeInactive: true)?.Require<ISupervisedPanel>();
         foreach (var panel in MinigamePanels)
             PanelSupervisor.ShowPanel(panel, null, skipAnimation: true);
         FlowSteps.HideAtOnce(MinigamePanels);
