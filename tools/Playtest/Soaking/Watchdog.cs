@@ -29,7 +29,7 @@ internal sealed class Watchdog(TestHost host, Journal journal)
         new(
             "The countdown stands still",
             10,
-            () => IsInShift && !IsNoticeUp && (!GameTimer.IsRunning || GameTimer.IsPaused)
+            () => IsInShift && !IsNoticeUp && !IsShopCovered && (!GameTimer.IsRunning || GameTimer.IsPaused)
         ),
         new("The player can touch nothing", 10, () => IsInShift && !IsBusy && !Player.Instance.CanInteract),
         new("The player cannot walk", 10, () => MayWalk && !IsBusy && !Player.Instance.CanMove),
@@ -87,6 +87,9 @@ internal sealed class Watchdog(TestHost host, Journal journal)
         Whereabouts.Frame is FreeRoamFrame or BehaviourModuleFrame { playerMovementAllowed: true };
 
     private static bool IsNoticeUp => Notices.Any(PanelSupervisor.IsPanelShowing);
+
+    // The leave prompt and every exercise card hold a shift's clock for as long as they show.
+    private static bool IsShopCovered => Whereabouts.Frame is BehaviourModuleFrame { IsShopCovered: true };
 
     private static bool IsInDialog => DialogManager.Instance.IsInDialog;
 

@@ -134,7 +134,8 @@ public class BehaviourModuleFrame : ScenarioFrame
         }
     }
 
-    private bool IsShopCovered
+    /// <summary>Whether a prompt or a card lies over the shop, so that the clock stands still.</summary>
+    internal bool IsShopCovered
     {
         get
         {
