@@ -19,7 +19,7 @@ public sealed partial class NamespaceTests
     [Fact]
     public void EachFileIsInItsFoldersNamespaceOrOneTheListAllows()
     {
-        var checkout = Checkout();
+        var checkout = SourceTree.Root;
         var list = ReadList(Path.Combine(checkout, "docs", "architecture.md"));
         var sources = Path.Combine(checkout, "src");
         var used = new HashSet<string>();
@@ -89,18 +89,4 @@ public sealed partial class NamespaceTests
         Directory
             .EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"));
-
-    private static string Checkout()
-    {
-        for (
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            folder is not null;
-            folder = folder.Parent
-        )
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Dunmarrow.slnx")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("The tests run outside the source tree.");
-    }
 }

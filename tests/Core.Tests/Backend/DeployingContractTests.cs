@@ -15,7 +15,7 @@ public sealed class DeployingContractTests
     [Fact]
     public void TheGuideNamesEveryRequestWithItsTokensAndKeys()
     {
-        var guide = File.ReadAllLines(Path.Combine(Checkout(), "docs", "deploying.md"));
+        var guide = File.ReadAllLines(Path.Combine(SourceTree.Root, "docs", "deploying.md"));
         var requests = typeof(ApiRequestDefinition)
             .Assembly.GetTypes()
             .Where(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(ApiRequestDefinition)))
@@ -64,19 +64,5 @@ public sealed class DeployingContractTests
                     yield return query.ParameterName;
             }
         }
-    }
-
-    private static string Checkout()
-    {
-        for (
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            folder is not null;
-            folder = folder.Parent
-        )
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Dunmarrow.slnx")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("The tests run outside the source tree.");
     }
 }

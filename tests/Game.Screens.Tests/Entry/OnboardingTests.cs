@@ -76,14 +76,7 @@ public class OnboardingTests
     public void AnAccountMadeWithACodeIsToldThatItGoesOnSigningInWithOne()
     {
         using var host = EntryGame.Start(new() { Company = "codes" });
-        host.ClickWhenReady("New here? Create an account with your e-mail");
-        host.WaitForPage("Registration");
-        host.Type("Robin");
-        host.Fill("register_user.email", "robin@example.com");
-        host.Click("register_user.submit");
-        host.WaitToSee("Type it below");
-        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
-        host.Click("register_user.confirm");
+        host.RegisterByEmail("Robin", "robin@example.com");
         AcceptPolicy(host);
         host.WaitForPage("Anonymity");
         host.Press(Key.Return);

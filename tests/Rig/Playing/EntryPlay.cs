@@ -41,6 +41,19 @@ public static class EntryPlay
             host.RunUntil(() => IsInMainScene, seconds: 120);
         }
 
+        /// <summary>Creates an account with an e-mail address and confirms it with the code the server sent there.</summary>
+        public void RegisterByEmail(string name, string email)
+        {
+            host.ClickWhenReady("New here? Create an account with your e-mail");
+            host.WaitForPage("Registration");
+            host.Type(name);
+            host.Fill("register_user.email", email);
+            host.Click("register_user.submit");
+            host.WaitToSee("Type it below");
+            host.Fill("register_user.code", host.Server.CodeFor(email));
+            host.Click("register_user.confirm");
+        }
+
         /// <summary>Waits until a control on the panel of that name has the keyboard and no panel is still fading in or out.</summary>
         public void WaitForPage(string panel) =>
             host.RunUntil(

@@ -115,14 +115,7 @@ internal static class AccountsChapter
     private static void NameOfACodeAccount(Tour tour)
     {
         var host = tour.Open(DunmarrowGame.Package(), practice: new() { Company = "codes" });
-        host.ClickWhenReady("New here? Create an account with your e-mail");
-        host.WaitForPage("Registration");
-        host.Type("Robin");
-        host.Fill("register_user.email", "robin@example.com");
-        host.Click("register_user.submit");
-        host.WaitToSee("Type it below");
-        host.Fill("register_user.code", host.Server.CodeFor("robin@example.com"));
-        host.Click("register_user.confirm");
+        host.RegisterByEmail("Robin", "robin@example.com");
         host.WaitForPage("Policy");
         host.Wheel("Viewport", -20);
         host.ClickWhenReady("privacy_policy_accept");
