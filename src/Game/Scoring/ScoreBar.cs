@@ -54,7 +54,11 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
     public int GuiScore
     {
         get => guiScore;
-        set => guiScore.Set(this, value, nameof(GuiScore));
+        set
+        {
+            guiScore.Set(this, value, nameof(GuiScore));
+            PutOutStarsAbove(value);
+        }
     }
 
     [ObservableProperty]
@@ -121,6 +125,23 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
             else if (litStars[i].Alpha < UnlitBelow)
             {
                 GainStar(i);
+            }
+        }
+    }
+
+    /// <summary>A star goes out as soon as the number counting down passes below its share, not when the count is over.</summary>
+    private void PutOutStarsAbove(int shownScore)
+    {
+        var earned = ScoreUtility.StarsFromScoreAndMaxStarsThresholdScore(
+            shownScore,
+            ScoreEventReceiver.MaxScore
+        );
+        for (int i = earned; i < litStars.Count; i++)
+        {
+            if (litStars[i].Alpha > 0)
+            {
+                litStars[i].KillTweens();
+                litStars[i].Alpha = 0;
             }
         }
     }

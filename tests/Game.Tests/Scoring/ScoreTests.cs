@@ -4,6 +4,7 @@ using _Zembl.Scripts.UI;
 using Core.Events;
 using Core.Events.Notifications;
 using Core.Extension;
+using Core.Scoring;
 using Game.Screens.Hud;
 
 namespace Game.Tests.Scoring;
@@ -145,6 +146,27 @@ public sealed class ScoreTests
         host.Run(3);
 
         Assert.Equal((60, 3), (Bar.GuiScore, LitStars));
+    }
+
+    [Fact]
+    public void AStarGoesOutAsTheNumberCountsDownPastIt()
+    {
+        using var host = ScreenBench.Open();
+        ScreenBench.Score(60);
+        host.Run(3);
+        Assert.Equal(3, LitStars);
+
+        ScreenBench.Score(-60);
+        for (var count = 0; Bar.GuiScore > 0 && count < 200; count++)
+        {
+            host.Run(0.02f);
+            var earned = ScoreUtility.StarsFromScoreAndMaxStarsThresholdScore(
+                Bar.GuiScore,
+                ScoreEventReceiver.MaxScore
+            );
+            Assert.True(LitStars <= earned, $"{LitStars} stars lit at {Bar.GuiScore} points");
+        }
+        Assert.Equal((0, 0), (Bar.GuiScore, Bar.litStars.Count(star => star.Alpha > 0)));
     }
 
     [Fact]
