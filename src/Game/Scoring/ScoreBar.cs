@@ -3,6 +3,7 @@ using Core.Audio;
 using Core.Events;
 using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
+using Core.Scoring;
 using Core.Utilities;
 using Engine.Tweens;
 using Engine.Tweens.Kinds;
@@ -43,6 +44,9 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
 
     private readonly IntObservable guiScore = new();
     private readonly FloatObservable guiFill = new();
+
+    // The counts and flights still to come, which a reset calls off.
+    private readonly List<IDeferredExecution> pendingWork = [];
     private int previousScore;
     private int currentScore;
 
@@ -50,7 +54,11 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
     public int GuiScore
     {
         get => guiScore;
-        set => guiScore.Set(this, value, nameof(GuiScore));
+        set
+        {
+            guiScore.Set(this, value, nameof(GuiScore));
+            PutOutStarsAbove(value);
+        }
     }
 
     [ObservableProperty]
@@ -60,10 +68,18 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
         set => guiFill.Set(this, value, nameof(GuiFill));
     }
 
+    /// <summary>The stars of the score that the bar counts to, whatever the scorekeeper holds meanwhile.</summary>
+    private int StarsShown =>
+        ScoreUtility.StarsFromScoreAndMaxStarsThresholdScore(currentScore, ScoreEventReceiver.MaxScore);
+
     public static void InitializeScoreBar()
     {
         var bar = Self;
+        bar.pendingWork.ForEach(work => work.Cancel());
+        bar.pendingWork.Clear();
         bar.KillTweens();
+        bar.movingStar.KillTweens();
+        bar.movingStar.Alpha = 0;
         foreach (var star in bar.litStars)
         {
             star.KillTweens();
@@ -93,14 +109,14 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
         Tween.To(() => GuiScore, value => GuiScore = value, currentScore, animationTime).For(this);
         Tween.To(() => GuiFill, value => GuiFill = value, fill, animationTime).For(this);
         AudioManager.Instance.PlayClipByName(scoreUpdate);
-        Execute.Delayed(starDelayTime, UpdateStars);
+        Later(starDelayTime, UpdateStars);
     }
 
     public void UpdateStars()
     {
         for (int i = 0; i < litStars.Count; i++)
         {
-            if (i >= ScoreEventReceiver.CurrentStars)
+            if (i >= StarsShown)
             {
                 // A slower fade-in would outlast this fade and leave the star lit.
                 litStars[i].KillTweens();
@@ -109,6 +125,23 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
             else if (litStars[i].Alpha < UnlitBelow)
             {
                 GainStar(i);
+            }
+        }
+    }
+
+    /// <summary>A star goes out as soon as the number counting down passes below its share, not when the count is over.</summary>
+    private void PutOutStarsAbove(int shownScore)
+    {
+        var earned = ScoreUtility.StarsFromScoreAndMaxStarsThresholdScore(
+            shownScore,
+            ScoreEventReceiver.MaxScore
+        );
+        for (int i = earned; i < litStars.Count; i++)
+        {
+            if (litStars[i].Alpha > 0)
+            {
+                litStars[i].KillTweens();
+                litStars[i].Alpha = 0;
             }
         }
     }
@@ -137,24 +170,30 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
         movingStar.KillTweens();
         movingStar.TweenAlpha(1, QuickFade);
         starPositions.Move(litStars.Count, null, skipAnimation: true);
-        Execute.Delayed(
+        Later(
             TakeOffDelay,
             () =>
             {
                 starPositions.Move(index);
                 star.Transform.BlingMe("FastStars");
-                Execute.Delayed(FlightSeconds, () => AudioManager.Instance.PlayClipByName(starGain));
+                Later(FlightSeconds, () => AudioManager.Instance.PlayClipByName(starGain));
             }
         );
-        Execute.Delayed(
+        Later(
             HandOverSeconds,
             () =>
             {
                 movingStar.TweenAlpha(0, HandOverSeconds);
                 // The score may have dropped during the flight.
-                if (index < ScoreEventReceiver.CurrentStars)
+                if (index < StarsShown)
                     star.TweenAlpha(1, HandOverSeconds);
             }
         );
+    }
+
+    private void Later(float seconds, Action action)
+    {
+        pendingWork.RemoveAll(static work => work.HasExecuted || work.IsCancelled);
+        pendingWork.Add(Execute.Delayed(seconds, action));
     }
 }

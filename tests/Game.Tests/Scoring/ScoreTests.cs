@@ -4,6 +4,7 @@ using _Zembl.Scripts.UI;
 using Core.Events;
 using Core.Events.Notifications;
 using Core.Extension;
+using Core.Scoring;
 using Game.Screens.Hud;
 
 namespace Game.Tests.Scoring;
@@ -108,6 +109,64 @@ public sealed class ScoreTests
 
         ScoreBar.InitializeScoreBar();
         Assert.Equal((0, 0f, 0), (Bar.GuiScore, Bar.GuiFill, LitStars));
+    }
+
+    /// <summary>
+    /// The bar is reset by itself while the scorekeeper still holds the points, so that nothing hangs on the order in
+    /// which a new shift resets the two. The loss that follows reaches the bar as no change at all.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)] // before the stars are counted
+    [InlineData(1.5f)] // while a star is on its way
+    [InlineData(2.2f)] // while a star is handed over
+    public void AResetInMidFlightLeavesNoStarLitAndNoStarFlying(float moment)
+    {
+        using var host = ScreenBench.Open();
+        ScreenBench.Score(60);
+        host.Run(moment);
+
+        ScoreBar.InitializeScoreBar();
+        Assert.Equal(0, Bar.movingStar.Alpha);
+        host.Run(3);
+        ScreenBench.Score(-60);
+        host.Run(3);
+
+        Assert.Equal((0, 0, 0f), (Bar.GuiScore, LitStars, Bar.movingStar.Alpha));
+    }
+
+    [Fact]
+    public void TheStarsFollowTheScoreThatTheBarShows()
+    {
+        using var host = ScreenBench.Open();
+        ScreenBench.Score(60);
+        host.Run(0.5f);
+
+        // As when a shift is left: the points go without a word to the bar.
+        ScoreEventReceiver.CurrentScore = 0;
+        host.Run(3);
+
+        Assert.Equal((60, 3), (Bar.GuiScore, LitStars));
+    }
+
+    [Fact]
+    public void AStarGoesOutAsTheNumberCountsDownPastIt()
+    {
+        using var host = ScreenBench.Open();
+        ScreenBench.Score(60);
+        host.Run(3);
+        Assert.Equal(3, LitStars);
+
+        ScreenBench.Score(-60);
+        for (var count = 0; Bar.GuiScore > 0 && count < 200; count++)
+        {
+            host.Run(0.02f);
+            var earned = ScoreUtility.StarsFromScoreAndMaxStarsThresholdScore(
+                Bar.GuiScore,
+                ScoreEventReceiver.MaxScore
+            );
+            Assert.True(LitStars <= earned, $"{LitStars} stars lit at {Bar.GuiScore} points");
+        }
+        Assert.Equal((0, 0), (Bar.GuiScore, Bar.litStars.Count(star => star.Alpha > 0)));
     }
 
     [Fact]
