@@ -32,16 +32,16 @@ internal static class ScoreScreen
         // The receiver closes the panel by itself for its first button only.
         next.OnClick(message.Hide);
 
+        // The verdict and the report take the room that the rest leaves, and scroll beyond it, by the wheel or by
+        // the keys once Tab has reached them.
+        var report = Ui.Reading(
+            Ui.Column(Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText)))
+        );
         var card = Ui.Card(
                 Ui.Node("Score bar's place").Height(BarHeight),
                 Ui.Spacer(),
                 Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
-                // The verdict and the report take the room that the rest leaves, and scroll beyond it.
-                Ui.Scroll(
-                    Ui.Column(
-                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText))
-                    )
-                ),
+                report,
                 Ui.Spacer(),
                 Ui.Label(TextStyle.Caption, "results.successes").Centered(),
                 Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),
