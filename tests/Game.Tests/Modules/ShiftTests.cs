@@ -396,6 +396,22 @@ public sealed class ShiftTests : IDisposable
         host.WaitForFrame<MainMenuFrame>();
     }
 
+    [Fact]
+    public void AReplaysReportOpensAtItsVerdict()
+    {
+        Display.Resize(1280, 720);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        var scoreboard = EndOnTheLongestReport();
+        host.Wheel(Report(LongestNotes[0]).SceneObject, -50);
+        host.ClickWhenReady(scoreboard.replayButton);
+        new ShiftBot(host).Play(until: () => GameTimer.IsRunning);
+
+        EndOnTheLongestReport();
+
+        var text = Report(LongestNotes[0]);
+        Assert.Equal(OnScreen.Of(text.GetInParents<Mask>()!.Rect).YMax, OnScreen.Of(text.Rect).YMax, 1);
+    }
+
     private static string[] LongestNotes =>
         [
             .. LongestReport.Select(note =>

@@ -4,6 +4,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
 using Engine.UI.Layouts;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
@@ -64,9 +65,10 @@ internal static class ScoreScreen
             .Padding(Room)
             .AsPanel(PanelNames.ScoreScreen)
             .With(message);
-        panel
-            .Require<FullscreenPanel>()
-            .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
+        var events = panel.Require<FullscreenPanel>().Events;
+        events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
+        // Each run's report opens at its verdict, however far down the last one was read.
+        events.OnShowStart.AddStored(() => report.Require<ScrollView>().VerticalPosition = 1);
         return Ui.Screen("Results screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 
