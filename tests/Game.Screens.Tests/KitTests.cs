@@ -1,3 +1,4 @@
+using System.Linq;
 using Core.Gui.Theme;
 using Engine.Inputs;
 using Engine.UI;
@@ -89,6 +90,23 @@ public sealed class KitTests : IDisposable
             rows.AddChild(Ui.Tile().Height(40));
         host.Step(2);
         Assert.Equal(720 - 2 * (Space.Large + Space.Huge), list.Size.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(60, true)]
+    public void AReportTakesTheKeyboardOnlyWhileThereIsMoreOfItThanShows(int lines, bool isStop)
+    {
+        var words = Ui.Label(TextStyle.Body).WithText(string.Join('\n', Enumerable.Repeat("A note", lines)));
+        var report = Ui.Reading(Ui.Column(words)).Named("Report");
+        host.Add(Ui.Screen("Report", ScreenOrder.Popup, Ui.Modal(Sizes.Dialog, report, Button("Close"))));
+        host.Step(2);
+
+        Assert.Equal(
+            isStop ? ["Report", "Close", "Report"] : ["Close", "Close", "Close"],
+            [Tab(), Tab(), Tab()]
+        );
+        Assert.Equal(isStop, report.Require<Selectable>().FocusRing!.IsActiveInHierarchy);
     }
 
     [Fact]

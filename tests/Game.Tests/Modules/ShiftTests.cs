@@ -19,6 +19,8 @@ using Engine.Inputs;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
+using Engine.UI.Events;
 using Engine.UI.Masks;
 using Engine.UI.Texts;
 using Game.Art.People;
@@ -39,6 +41,22 @@ public sealed class ShiftTests : IDisposable
     private const string Morning = "morning_rush";
     private const string HandOff = "hand_off";
     private const string Afternoon = "quiet_afternoon";
+
+    // A careless rush that earned every note the shift can write, with counts of two figures where they fit.
+    private static readonly RunNote[] LongestReport =
+    [
+        new(RunReport.Served, 14, IsGood: true),
+        new(RunReport.Restocked, 16, IsGood: true),
+        new(RunReport.Cleared, 16, IsGood: true),
+        new(RunReport.RightAnswers, 12, IsGood: true, OutOf: 23),
+        new(RunReport.WrongAnswers, 11, IsGood: false, OutOf: 23),
+        new(RunReport.StillWaiting, 1, IsGood: false),
+        new(RunReport.KeptWaiting, 12, IsGood: false),
+        new(RunReport.ChoresRefused, 14, IsGood: false),
+        new(RunReport.PoorReplies, 18, IsGood: false),
+        new(RunReport.ShelvesEmpty, 4, IsGood: false),
+        new(RunReport.TablesLeft, 4, IsGood: false),
+    ];
 
     private readonly TestHost host = new(DunmarrowGame.Package(), practice: new());
 
@@ -285,26 +303,7 @@ public sealed class ShiftTests : IDisposable
     {
         Display.Resize(width, height);
         Play(Morning, until: () => GameTimer.IsRunning);
-        // A careless rush that earned every note the shift can write, with counts of two figures where they fit.
-        RunNote[] report =
-        [
-            new(RunReport.Served, 14, IsGood: true),
-            new(RunReport.Restocked, 16, IsGood: true),
-            new(RunReport.Cleared, 16, IsGood: true),
-            new(RunReport.RightAnswers, 12, IsGood: true, OutOf: 23),
-            new(RunReport.WrongAnswers, 11, IsGood: false, OutOf: 23),
-            new(RunReport.StillWaiting, 1, IsGood: false),
-            new(RunReport.KeptWaiting, 12, IsGood: false),
-            new(RunReport.ChoresRefused, 14, IsGood: false),
-            new(RunReport.PoorReplies, 18, IsGood: false),
-            new(RunReport.ShelvesEmpty, 4, IsGood: false),
-            new(RunReport.TablesLeft, 4, IsGood: false),
-        ];
-        Stage.FindAll<BusyCustomers>().Single().Review = _ => report;
-        GameTimer.ResetTimer(1);
-        var scoreboard = host.WaitForFrame<ScoreboardFrame>();
-        host.WaitForPanel(PanelNames.ScoreScreen);
-        host.Run(2);
+        var scoreboard = EndOnTheLongestReport();
 
         // The buttons inside the card's padding, and their focus rings whole on the card.
         var card = OnScreen.Of((LayoutRect)scoreboard.continueButton.Transform.Parent!.Parent!);
@@ -327,13 +326,7 @@ public sealed class ShiftTests : IDisposable
         );
 
         // Every note can be read on the card, the last ones once the report is scrolled to its end.
-        string[] words =
-        [
-            .. report.Select(note =>
-                string.Format(CultureInfo.CurrentCulture, Texts.Get(note.Token), note.Count, note.OutOf)
-            ),
-        ];
-        var text = Report(words.First());
+        var text = Report(LongestNotes[0]);
         host.Wheel(text.SceneObject, -50);
         host.Run(1);
         // Places on the screen count up from its bottom.
@@ -342,7 +335,99 @@ public sealed class ShiftTests : IDisposable
             text.GetAllInParents<Mask>().Select(mask => OnScreen.Of(mask.Rect)).Append(card),
             room => Assert.True(shown.YMin >= room.YMin - 1, $"The report at {shown} ends below {room}")
         );
-        Assert.All(words, note => Assert.Contains(note, Read(text)));
+        Assert.All(LongestNotes, note => Assert.Contains(note, Read(text)));
+    }
+
+    [Fact]
+    public void TheKeysReadTheWholeReportAndPressOnlyTheButtonsThatTheyReach()
+    {
+        Display.Resize(1280, 720);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        var scoreboard = EndOnTheLongestReport();
+        var text = Report(LongestNotes[0]);
+        var view = OnScreen.Of(text.GetInParents<Mask>()!.Rect);
+        // How far the report's top is scrolled above the view, and its foot still below it.
+        float Above() => OnScreen.Of(text.Rect).YMax - view.YMax;
+        float Below() => view.YMin - OnScreen.Of(text.Rect).YMin;
+        Selectable? Focused() => EventSystem.Current?.Selected?.Get<Selectable>();
+        void Press(Key key)
+        {
+            host.Press(key);
+            host.Run(0.5f);
+        }
+
+        // Tab reaches the report first, which shows that it has the keys.
+        Press(Key.Tab);
+        var report = Assert.IsType<ScrollKeys>(Focused());
+        Assert.True(report.FocusRing!.IsActiveInHierarchy);
+        Assert.True(Below() > 1, $"The report fits its view with {Below()} below");
+
+        Press(Key.DownArrow);
+        Assert.InRange(Above(), 1, view.Height);
+        Press(Key.UpArrow);
+        Assert.InRange(Above(), -1, 1);
+        // A page at a time, none of it skipped, to the end.
+        for (var pages = 0; Below() > 1; pages++)
+        {
+            var before = Above();
+            Press(Key.PageDown);
+            Assert.InRange(Above() - before, 1, view.Height);
+            Assert.True(pages < 10, "Page Down never reached the end");
+        }
+        Assert.InRange(Below(), -1, 1);
+        Press(Key.Home);
+        Assert.InRange(Above(), -1, 1);
+        Press(Key.End);
+        Assert.InRange(Below(), -1, 1);
+
+        // No key so far left the card, and Tab goes on to the buttons and back.
+        Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen));
+        Press(Key.Tab);
+        Assert.Same(scoreboard.replayButton, Focused());
+        Assert.False(report.FocusRing.IsActiveInHierarchy);
+        Press(Key.Tab);
+        Assert.Same(scoreboard.continueButton, Focused());
+        host.Press(Key.LeftShift, Key.Tab);
+        host.Press(Key.LeftShift, Key.Tab);
+        Assert.Same(report, Focused());
+
+        // Enter still continues, as the button says, wherever the focus is on the card.
+        Press(Key.Return);
+        host.WaitForFrame<MainMenuFrame>();
+    }
+
+    [Fact]
+    public void AReplaysReportOpensAtItsVerdict()
+    {
+        Display.Resize(1280, 720);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        var scoreboard = EndOnTheLongestReport();
+        host.Wheel(Report(LongestNotes[0]).SceneObject, -50);
+        host.ClickWhenReady(scoreboard.replayButton);
+        new ShiftBot(host).Play(until: () => GameTimer.IsRunning);
+
+        EndOnTheLongestReport();
+
+        var text = Report(LongestNotes[0]);
+        Assert.Equal(OnScreen.Of(text.GetInParents<Mask>()!.Rect).YMax, OnScreen.Of(text.Rect).YMax, 1);
+    }
+
+    private static string[] LongestNotes =>
+        [
+            .. LongestReport.Select(note =>
+                string.Format(CultureInfo.CurrentCulture, Texts.Get(note.Token), note.Count, note.OutOf)
+            ),
+        ];
+
+    /// <summary>Ends the running rush on the longest report, and waits for its card.</summary>
+    private ScoreboardFrame EndOnTheLongestReport()
+    {
+        Stage.FindAll<BusyCustomers>().Single().Review = _ => LongestReport;
+        GameTimer.ResetTimer(1);
+        var scoreboard = host.WaitForFrame<ScoreboardFrame>();
+        host.WaitForPanel(PanelNames.ScoreScreen);
+        host.Run(2);
+        return scoreboard;
     }
 
     private static string Read(TextGraphic text) => text.Content.Replace('\u00A0', ' ');

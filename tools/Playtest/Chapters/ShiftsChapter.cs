@@ -25,7 +25,10 @@ internal static class ShiftsChapter
             WorkingDay.PlayShift(host, shift, sight => tour.Capture($"{shift}-{sight}"), isCareful: false);
     }
 
-    /// <summary>The scoreboard after a careless rush that earned every note, at every size, and scrolled to its end.</summary>
+    /// <summary>
+    /// The scoreboard after a careless rush that earned every note, at every size, scrolled to its end, and read by
+    /// the keys.
+    /// </summary>
     public static void LongestReport(Tour tour)
     {
         var host = tour.Open(DunmarrowGame.Package(), practice: new());
@@ -52,9 +55,16 @@ internal static class ShiftsChapter
         host.Wheel("Viewport", -50);
         host.Run(1);
         tour.Capture("scoreboard-scrolled");
-        host.Press(Key.Tab);
-        host.Run(0.5f);
-        tour.Capture("scoreboard-focus");
+        // Tab reaches the report before the buttons, and its keys scroll it.
+        void See(Key key, string sight)
+        {
+            host.Press(key);
+            host.Run(0.5f);
+            tour.Capture(sight);
+        }
+        See(Key.Tab, "scoreboard-focus");
+        See(Key.Home, "scoreboard-home");
+        See(Key.Tab, "scoreboard-button-focus");
     }
 
     public static void Rush(Tour tour)

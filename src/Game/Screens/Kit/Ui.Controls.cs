@@ -210,12 +210,12 @@ public static partial class Ui
             .Padding(0, 2);
     }
 
-    private static SceneObject FocusRing(float radius, float gap)
+    /// <summary>Round the control, the gap out from its edges and wider still at its left and right.</summary>
+    private static SceneObject FocusRing(float radius, float gap, float wider = 0)
     {
         const float Thickness = 2.5f;
-        return Outline(UiColors.Focus, radius + gap + Thickness, Thickness)
-            .Fill(-gap - Thickness)
-            .Named(nameof(FocusRing))
-            .Inactive();
+        var ring = Outline(UiColors.Focus, radius + gap + Thickness, Thickness).Named(nameof(FocusRing));
+        ring.Require<LayoutRect>().Stretch(new Insets(-gap - Thickness - wider, -gap - Thickness));
+        return ring.Unmanaged().Inactive();
     }
 }

@@ -21,6 +21,10 @@ namespace Game.Screens.Kit;
 /// </summary>
 public static partial class Ui
 {
+    // A scroll's bar runs in the padding at its right, clear of its content.
+    private const float BarGap = 6;
+    private const float BarWidth = 7;
+
     /// <summary>The root of a screen: an overlay that scales with the window, follows the theme and takes part in the Tab order.</summary>
     public static SceneObject Screen(
         string name,
@@ -169,8 +173,8 @@ public static partial class Ui
             AnchorMin = Vector2.UnitX,
             AnchorMax = Vector2.One,
             Pivot = Vector2.Zero,
-            SizeDelta = new Vector2(7, 0),
-            AnchoredPosition = new Vector2(6, 0),
+            SizeDelta = new Vector2(BarWidth, 0),
+            AnchoredPosition = new Vector2(BarGap, 0),
         };
         return Node(
             nameof(Scroll),
@@ -185,6 +189,20 @@ public static partial class Ui
                 handle.SceneObject
             )
         );
+    }
+
+    /// <summary>
+    /// A <see cref="Scroll"/> of text with no controls of its own, such as a report, which the keyboard can read: it
+    /// takes the focus in the Tab order while there is more of it than shows, and its arrows, Page Up, Page Down,
+    /// Home and End scroll it then.
+    /// </summary>
+    public static SceneObject Reading(SceneObject content)
+    {
+        var scroll = Scroll(content);
+        // Text stops at the edge of the view, inside the ring, which goes round the bar too.
+        scroll.First<RectMask>().Padding = default;
+        var keys = new ScrollKeys { FocusRing = FocusRing(Sizes.ControlRadius, 2, BarGap + BarWidth) };
+        return scroll.With(keys, keys.FocusRing);
     }
 
     /// <summary>A rounded ground, as a component.</summary>

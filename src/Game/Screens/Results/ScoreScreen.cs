@@ -4,6 +4,7 @@ using Core.Gui.PanelSupervision;
 using Core.PropertyBindingSystem;
 using Engine.Imaging;
 using Engine.UI.Controls;
+using Engine.UI.Controls.Scrolling;
 using Engine.UI.Layouts;
 using Game.Screens.Hud;
 using Game.Screens.Kit;
@@ -32,16 +33,16 @@ internal static class ScoreScreen
         // The receiver closes the panel by itself for its first button only.
         next.OnClick(message.Hide);
 
+        // The verdict and the report take the room that the rest leaves, and scroll beyond it, by the wheel or by
+        // the keys once Tab has reached them.
+        var report = Ui.Reading(
+            Ui.Column(Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText)))
+        );
         var card = Ui.Card(
                 Ui.Node("Score bar's place").Height(BarHeight),
                 Ui.Spacer(),
                 Ui.Label(TextStyle.Headline).Centered().BindText(message, nameof(message.TitleText)),
-                // The verdict and the report take the room that the rest leaves, and scroll beyond it.
-                Ui.Scroll(
-                    Ui.Column(
-                        Ui.Label(TextStyle.Body).Centered().BindText(message, nameof(message.MessageText))
-                    )
-                ),
+                report,
                 Ui.Spacer(),
                 Ui.Label(TextStyle.Caption, "results.successes").Centered(),
                 Ui.Row([.. Streaks.Definitions().Select(Mimic)]).Gap(Space.Small),
@@ -64,9 +65,10 @@ internal static class ScoreScreen
             .Padding(Room)
             .AsPanel(PanelNames.ScoreScreen)
             .With(message);
-        panel
-            .Require<FullscreenPanel>()
-            .Events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
+        var events = panel.Require<FullscreenPanel>().Events;
+        events.OnHideStart.AddStored(() => PanelSupervisor.HidePanel(PanelNames.ScoreBar));
+        // Each run's report opens at its verdict, however far down the last one was read.
+        events.OnShowStart.AddStored(() => report.Require<ScrollView>().VerticalPosition = 1);
         return Ui.Screen("Results screen", ScreenOrder.Hud, panel).NeedsWidth(Sizes.ReferenceScreen);
     }
 

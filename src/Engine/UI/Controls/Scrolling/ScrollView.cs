@@ -89,6 +89,9 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>Whether the content is larger than the view along a free axis, so that there is something to scroll.</summary>
+    public bool Overflows(Axis axis) => FreeAxes[(int)axis] != 0 && Measure().Overflows((int)axis);
+
     /// <summary>Scrolls just far enough to show something inside the content.</summary>
     public void Reveal(LayoutRect item)
     {
@@ -100,6 +103,13 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
         ScrollBy(
             Vector2.Max(view.Min - box.Min, Vector2.Zero) + Vector2.Min(view.Max - box.Max, Vector2.Zero)
         );
+    }
+
+    /// <summary>Moves the content at once, up for a positive height, and no further than its ends unless unrestricted.</summary>
+    public void ScrollBy(Vector2 shift)
+    {
+        StopMovement();
+        Shift(Movement == ScrollMovement.Unrestricted ? shift : shift + Measure().Shifted(shift).Correction);
     }
 
     public virtual void WhenWheelTurned(PointerData pointer)
@@ -207,12 +217,6 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     {
         if (shift * FreeAxes != Vector2.Zero)
             Content.AnchoredPosition += shift * FreeAxes;
-    }
-
-    private void ScrollBy(Vector2 shift)
-    {
-        StopMovement();
-        Shift(Movement == ScrollMovement.Unrestricted ? shift : shift + Measure().Shifted(shift).Correction);
     }
 
     private void MoveTo(int axis, float position)
