@@ -33,6 +33,7 @@ public sealed class ScoreEventReceiver : Lowlander<ScoreEventReceiver>
     [Stored]
     public string bonus = "";
 
+    /// <summary>What the scenario has won and lost so far, below 0 too: a later gain first pays back a loss.</summary>
     private int currentScore;
     private int sessionScore;
 
@@ -47,10 +48,14 @@ public sealed class ScoreEventReceiver : Lowlander<ScoreEventReceiver>
     /// <summary>The running scenario's score by scoring category.</summary>
     public static Dictionary<string, int>? IndividualScores { get; set; }
 
+    /// <summary>
+    /// The scenario's score, which shows and counts no less than 0 unless negative scores are allowed. A loss counts
+    /// in full however low the score stands: one that comes before the points to take it from is paid back first.
+    /// </summary>
     public static int CurrentScore
     {
-        get => Self.currentScore;
-        set => Self.currentScore = Self.Allowed(value);
+        get => Self.Allowed(Self.currentScore);
+        set => Self.currentScore = value;
     }
 
     /// <summary>The total since the game started.</summary>
@@ -83,7 +88,7 @@ public sealed class ScoreEventReceiver : Lowlander<ScoreEventReceiver>
             return;
 
         var (score, category) = (scoreEvent.Score, scoreEvent.Definition.Category);
-        CurrentScore += score;
+        Self.currentScore += score;
         SessionScore += score;
         if (IndividualScores is { } sums)
             sums[category] = sums.GetValueOrDefault(category) + score;
