@@ -33,7 +33,6 @@ public sealed class ScoreEventReceiver : Lowlander<ScoreEventReceiver>
     [Stored]
     public string bonus = "";
 
-    /// <summary>What the scenario has won and lost so far, below 0 too: a later gain first pays back a loss.</summary>
     private int currentScore;
     private int sessionScore;
 
@@ -48,14 +47,10 @@ public sealed class ScoreEventReceiver : Lowlander<ScoreEventReceiver>
     /// <summary>The running scenario's score by scoring category.</summary>
     public static Dictionary<string, int>? IndividualScores { get; set; }
 
-    /// <summary>
-    /// The scenario's score, which shows and counts no less than 0 unless negative scores are allowed. A loss counts
-    /// in full however low the score stands: one that comes before the points to take it from is paid back first.
-    /// </summary>
     public static int CurrentScore
     {
-        get => Self.Allowed(Self.currentScore);
-        set => Self.currentScore = value;
+        get => Self.currentScore;
+        set => Self.currentScore = Self.Allowed(value);
     }
 
     /// <summary>The total since the game started.</summary>
@@ -88,7 +83,7 @@ public sealed class ScoreEventReceiver : Lowlander<ScoreEventReceiver>
             return;
 
         var (score, category) = (scoreEvent.Score, scoreEvent.Definition.Category);
-        Self.currentScore += score;
+        CurrentScore += score;
         SessionScore += score;
         if (IndividualScores is { } sums)
             sums[category] = sums.GetValueOrDefault(category) + score;
