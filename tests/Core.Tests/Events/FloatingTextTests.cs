@@ -146,6 +146,88 @@ public sealed class FloatingTextTests : GuiTest
     }
 
     [Fact]
+    public void TextsThatComeTogetherKeepClearOfEachOtherAndOfTheAreasEvenAsTheAreasChange()
+    {
+        // A band of words across the middle, with room above and below it for a few texts at once.
+        List<Engine.Geometry.Rect> areas =
+        [
+            new(0, Display.Height * 0.4f, Display.Width, Display.Height * 0.2f),
+        ];
+        var handler = Put(
+            new FloatyNotificationHandler
+            {
+                defaultPrototype = new SceneObject("Text", new LayoutRect { SizeDelta = new(120, 30) }).With(
+                    new Text()
+                ),
+                coolDown = 0.1f,
+                defaultAnimationSettings =
+                {
+                    movement =
+                    {
+                        verticalRange = 160,
+                        horizontalRange = 10,
+                        tweenSettings = { duration = 1.5f },
+                    },
+                    fade = { tweenSettings = { delay = 1.2f, duration = 0.3f } },
+                },
+            }
+        );
+        handler.KeepClearOf(() => areas);
+        var (most, checkedFrames) = (0, 0);
+        void Watch(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Host.Step();
+                var shown = Shown(handler);
+                most = Math.Max(most, shown.Count);
+                checkedFrames++;
+                foreach (var (text, bounds) in shown)
+                {
+                    Assert.All(
+                        areas,
+                        area => Assert.False(bounds.Overlaps(area), $"{text} at {bounds} over {area}")
+                    );
+                    Assert.All(
+                        shown.Where(other => other.Bounds != bounds),
+                        other =>
+                            Assert.False(bounds.Overlaps(other.Bounds), $"{text} at {bounds} over {other}")
+                    );
+                }
+            }
+        }
+
+        // A burst of wrong answers and a right one among them, all where the trainee clicked.
+        foreach (var score in (int[])[-5, -5, 10, -5, -5])
+            EventBus.Publish(new FloatyScoreNotification("answer", score, EventLocation.Screen(640, 380)));
+        Watch(30);
+        Assert.True(most >= 4, $"Only {most} texts floated at once.");
+
+        // The words grow over where the texts float, as a screen laid out anew does.
+        areas = [new(0, Display.Height * 0.2f, Display.Width, Display.Height * 0.6f)];
+        Watch(120);
+        Assert.Equal(0, handler.DriftingCount);
+    }
+
+    /// <summary>The texts shown whole, with their bounds in pixels; those that fade out are left out.</summary>
+    private static List<(string Text, Engine.Geometry.Rect Bounds)> Shown(FloatyNotificationHandler handler)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var shown = new List<(string, Engine.Geometry.Rect)>();
+        foreach (var text in handler.GetAllInChildren<Text>())
+        {
+            if (text.Rect.Get<CanvasGroup>() is { Alpha: < 0.999f })
+                continue;
+            text.Rect.GetWorldCorners(corners);
+            var (min, max) = (corners[0].XY, corners[0].XY);
+            foreach (var corner in corners)
+                (min, max) = (Vector2.Min(min, corner.XY), Vector2.Max(max, corner.XY));
+            shown.Add((text.Content, Engine.Geometry.Rect.FromCorners(min, max)));
+        }
+        return shown;
+    }
+
+    [Fact]
     public void ACopyShownAgainPlaysItsOwnTweensAgainFromItsNewPlace()
     {
         var handler = Put(

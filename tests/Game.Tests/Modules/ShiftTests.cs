@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.Microgames;
+using _Zembl.Scripts.Microgames.Disorder;
 using _Zembl.Scripts.Microgames.MinigamePin;
 using _Zembl.Scripts.Microgames.Minigames;
 using _Zembl.Scripts.Microgames.Npc;
@@ -83,14 +84,34 @@ public sealed class ShiftTests : IDisposable
         Assert.All(streaks, row => Assert.True(row.TotalCount > 0, row.Identifier));
     }
 
-    [Fact]
-    public void AChoreIsRefusedAtAPriceWhileAGuestWaits()
+    [Theory]
+    [InlineData("quiz card")]
+    [InlineData("shelf")]
+    [InlineData("table")]
+    public void AChoreIsRefusedAtAPriceWhileAGuestWaits(string chore)
     {
-        Play(Morning, until: () => Advice == NextStep.ServeGuest && ScoreEventReceiver.CurrentScore > 100);
+        Microgame? Undone() =>
+            chore switch
+            {
+                "shelf" => Stage.FindAll<StackItem>().Find(item => item.IsInteractable),
+                "table" => Stage.FindAll<DisorderItem>().Find(item => item.IsInteractable),
+                _ => null,
+            };
+        // A chore left undone, and then a guest at the till.
+        Play(
+            Morning,
+            until: () =>
+                ScoreEventReceiver.CurrentScore > 100 && (chore == "quiz card" || Undone() is not null)
+        );
+        host.RunUntil(() => Advice == NextStep.ServeGuest);
         host.Run(1);
         var before = ScoreEventReceiver.CurrentScore;
 
-        host.Press(Key.Space);
+        if (Undone() is { } undone)
+            host.Click(undone.PointerInteractable!);
+        else
+            host.Press(Key.Space);
+        host.Run(0.5f);
 
         Assert.True(PanelSupervisor.IsPanelShowing(PanelNames.Info));
         Assert.Equal(before - 50, ScoreEventReceiver.CurrentScore);

@@ -25,6 +25,11 @@ public sealed class DisorderItem : Microgame
     {
         if (!Player.Instance.CanInteract)
             return;
+        if (disorderCollection?.OverrideBehaviour is { } instead)
+        {
+            instead();
+            return;
+        }
 
         GameState = MicrogameState.Running;
         disorderCollection?.PublishScore(EventLocation.World(Position), progressStreak: true);

@@ -63,7 +63,8 @@ internal static class MorningRush
         var queue = new QueueNegativeScore
         {
             queueNodes = till,
-            collectionsToAffect = [stacks],
+            // Every chore waits for the guest: a table as much as a shelf.
+            collectionsToAffect = [stacks, messes],
             minigamesToAffect = [cards],
             negativeScoreDef = "Queue.Ignored",
             infoToken = "shift.guest_first",

@@ -542,34 +542,64 @@ public sealed class ProcessPlayerTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void TheScoresOfAnswersFloatClearOfTheTillsScreenAndTheWordsAroundIt(int width, int height)
+    [InlineData("oat_latte", 1280, 720, 0)]
+    [InlineData("refund_drink", 800, 600, 4)]
+    [InlineData("allergen_lookup", 800, 600, 4)]
+    [InlineData("split_bill", 1920, 1080, 4)]
+    public void TheScoresOfAnswersFloatClearOfTheTillsScreenTheWordsAroundItAndEachOther(
+        string process,
+        int width,
+        int height,
+        int wrongInARow
+    )
     {
-        using var host = StartedAt("oat_latte", out _);
+        using var host = StartedAt(process, out _);
         Display.Resize(width, height);
         var texts = Stage.Find(FloatingTextScreen.ScreenName)!;
         var header = Stage.Find(AppTrainingPlayPanel.ContainerPanelName)!.Transform.Children[0];
         var column = Stage.Find(ScenarioOverlayScreen.ColumnName)!.Require<LayoutRect>();
         var floated = 0;
-        // Clicks and keys, right and wrong, with the bonus of a row of right answers among them.
-        host.PlayProcess(until: () =>
+        var play = host.RunFrame;
+        // Every frame, as the till's screens change beneath the texts that still float.
+        host.RunFrame = draw =>
         {
+            play(draw);
             if (host.FocusedPlayControl is not { } control)
-                return false;
-            foreach (var text in texts.GetAllInChildren<Engine.UI.Texts.TextGraphic>())
+                return;
+            var shown = texts
+                .GetAllInChildren<Engine.UI.Texts.TextGraphic>()
+                .Select(text => (text.Content, Group: (LayoutRect)text.Rect.Parent!))
+                .Where(text => text.Group.Get<Engine.UI.Canvases.CanvasGroup>() is not { Alpha: < 0.999f })
+                .Select(text => (text.Content, Bounds: Bounds(text.Group)))
+                .ToList();
+            floated += shown.Count;
+            Rect[] read = [Bounds((LayoutRect)control.Transform), Bounds((LayoutRect)header), Bounds(column)];
+            foreach (var (content, bounds) in shown)
             {
-                floated++;
-                var bounds = Bounds((LayoutRect)text.Rect.Parent!);
-                foreach (
-                    var area in (Rect[])
-                        [Bounds((LayoutRect)control.Transform), Bounds((LayoutRect)header), Bounds(column)]
-                )
-                    Assert.False(bounds.Overlaps(area), $"{text.Content} at {bounds} over {area}");
+                foreach (var area in read.Concat(shown.Select(other => other.Bounds).Where(b => b != bounds)))
+                    Assert.False(bounds.Overlaps(area), $"{content} at {bounds} over {area}");
             }
-            host.Step();
-            return ScenarioSupervisor.Instance.NumCorrectSteps >= 6;
-        });
+        };
+        // Right answers, with the bonus of a row of them, or each after a few wrong clicks in a row.
+        string? missedAt = null;
+        Assert.True(
+            host.PlayProcess(watch: () =>
+            {
+                if (
+                    host.FocusedPlayControl is not { IsReady: true } control
+                    || control.CurrentPhaseBehaviour
+                        is not ApplicationProcessStepPhaseBehaviour { IsFinished: false } phase
+                    || $"{control.CurrentStep?.ResourceId} {phase.PhaseBase?.Name}" == missedAt
+                )
+                    return;
+                missedAt = $"{control.CurrentStep?.ResourceId} {phase.PhaseBase?.Name}";
+                for (var i = 0; i < wrongInARow; i++)
+                {
+                    host.MissAnswer(1);
+                    host.Run(0.15f);
+                }
+            })
+        );
         Assert.True(floated > 0);
     }
 

@@ -36,12 +36,38 @@ public sealed class FloatingTextAnimation
         && rotation?.IsActive != false
         && scalePunch?.IsActive != false;
 
-    /// <summary>Plays every tween again from the text's pose now, with a new drift and turn.</summary>
-    public void Replay(bool invert)
+    /// <summary>How much of its drift the text has still to go: 1 as it appears, 0 once it stands.</summary>
+    internal float DriftLeft =>
+        movement is { IsActive: true, IsComplete: false } drift
+            ? 1 - settings.movement.Progress(drift.Fraction)
+            : 0;
+
+    /// <summary>The seconds that the rest of its drift takes.</summary>
+    internal float DriftSecondsLeft =>
+        movement is { IsActive: true, IsComplete: false } drift
+            ? MathF.Max(0, drift.Duration - drift.ElapsedInRun)
+            : 0;
+
+    /// <summary>Whether the text has begun to fade.</summary>
+    internal bool IsFading => !fade.IsActive || fade.IsComplete || fade.Elapsed > 0;
+
+    /// <summary>Fades the text out now, in half its fade's time, unless it is further on in its fade already.</summary>
+    internal void Leave()
+    {
+        var half = fade.Duration / 2;
+        if (fade.IsActive && !fade.IsComplete && fade.Elapsed < half)
+            fade.SetPosition(half);
+    }
+
+    /// <summary>Whether the text still swells as it appears.</summary>
+    internal bool IsSwelling => scalePunch is { IsActive: true, IsComplete: false, IsPlaying: true };
+
+    /// <summary>Plays every tween again from the text's pose now, with a new drift, of this share of the whole, and turn.</summary>
+    public void Replay(bool invert, float drift = 1)
     {
         fade.Replay();
         if (movement is not null)
-            settings.movement.AimAnew(movement, invert).Replay();
+            settings.movement.AimAnew(movement, invert, drift).Replay();
         if (rotation is not null)
             settings.rotation.AimAnew(rotation).Replay();
         scalePunch?.Replay();

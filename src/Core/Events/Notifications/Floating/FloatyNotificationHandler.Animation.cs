@@ -39,16 +39,27 @@ public sealed partial class FloatyNotificationHandler
         /// Animates a copy that shows one text after another: its tweens stay, paused at their end, once the fade is
         /// over, and <see cref="FloatingTextAnimation.Replay"/> plays them again for the copy's next text.
         /// </summary>
-        public FloatingTextAnimation Animate(SceneObject target, bool invert, Action whenFaded) =>
-            Start(target, invert, whenFaded, isKept: true);
+        /// <param name="drift">The share of the drift that the text goes, where there is no room for all of it.</param>
+        public FloatingTextAnimation Animate(
+            SceneObject target,
+            bool invert,
+            Action whenFaded,
+            float drift = 1
+        ) => Start(target, invert, whenFaded, isKept: true, drift);
 
-        private FloatingTextAnimation Start(SceneObject target, bool invert, Action whenFaded, bool isKept)
+        private FloatingTextAnimation Start(
+            SceneObject target,
+            bool invert,
+            Action whenFaded,
+            bool isKept,
+            float drift = 1
+        )
         {
             var transform = target.Transform;
             return new FloatingTextAnimation(
                 this,
                 Kept(fade.ApplyTo(target, whenFaded, isKept), isKept),
-                applyMovement ? Kept(movement.ApplyTo(transform, invert), isKept) : null,
+                applyMovement ? Kept(movement.ApplyTo(transform, invert, drift), isKept) : null,
                 applyRotation ? Kept(rotation.ApplyTo(transform), isKept) : null,
                 applyScalePunch ? Kept(scalePunch.ApplyTo(transform), isKept) : null
             );
@@ -86,9 +97,9 @@ public sealed partial class FloatyNotificationHandler
             [Stored]
             public TweenPreset tweenSettings = new();
 
-            internal ValueTween<Vector3> ApplyTo(Transform target, bool invert)
+            internal ValueTween<Vector3> ApplyTo(Transform target, bool invert, float share = 1)
             {
-                var offset = Offset(invert);
+                var offset = Offset(invert, share);
                 return tweenSettings.ApplyTo(
                     target
                         .TweenLocalPosition(offset, tweenSettings.CalculateDuration(offset.Length()))
@@ -97,17 +108,24 @@ public sealed partial class FloatyNotificationHandler
                 );
             }
 
+            /// <summary>The seconds that a drift of this share of the whole takes.</summary>
+            internal float Seconds(float share) => tweenSettings.CalculateDuration(verticalRange * share);
+
+            /// <summary>How far along its drift a text is at this fraction of the drift's time.</summary>
+            internal float Progress(float fraction) =>
+                tweenSettings.easing.Evaluate(fraction, tweenSettings.amplitude, tweenSettings.period);
+
             /// <summary>Aims a drift that has been played at a new offset, from wherever the text then stands.</summary>
-            internal ValueTween<Vector3> AimAnew(ValueTween<Vector3> tween, bool invert)
+            internal ValueTween<Vector3> AimAnew(ValueTween<Vector3> tween, bool invert, float share = 1)
             {
-                var offset = Offset(invert);
+                var offset = Offset(invert, share);
                 return tween.ChangeEnd(offset, tweenSettings.CalculateDuration(offset.Length())).Relative();
             }
 
-            private Vector3 Offset(bool invert) =>
+            private Vector3 Offset(bool invert, float share) =>
                 new(
-                    Chance.Range(-horizontalRange, horizontalRange),
-                    invert ? -verticalRange : verticalRange,
+                    Chance.Range(-horizontalRange, horizontalRange) * share,
+                    (invert ? -verticalRange : verticalRange) * share,
                     0
                 );
         }

@@ -32,6 +32,10 @@ public sealed partial class FloatyNotificationHandler : Component
     [Stored]
     public float screenEdgePadding = 15;
 
+    /// <summary>The room kept between two floating texts, in the units of their layer.</summary>
+    [Stored]
+    public float textSpacing = 6;
+
     [Stored]
     public float coolDown = 0.2f;
 
@@ -79,12 +83,12 @@ public sealed partial class FloatyNotificationHandler : Component
         SetTextContent(rect.SceneObject, message.TextContent);
         // A template may size itself to its text, and must have done so before it is kept on the screen.
         Layout.Flush();
-        ApplyLocation(message, rect);
+        var drift = ApplyLocation(message, rect);
 
         if (message.TweenOverride is { } animate)
             animate(rect).WhenCompleted(() => PutAway(rect, isAnimationKept: false));
         else
-            ApplyDefaultAnimation(message, rect);
+            ApplyDefaultAnimation(message, rect, drift);
     }
 
     /// <summary>
@@ -223,6 +227,7 @@ public sealed partial class FloatyNotificationHandler : Component
         )
             return;
         rect.SceneObject.SetActive(false);
+        StopTracking(rect);
         if (isAnimationKept && animations.TryGetValue(rect, out var kept) && kept.IsUsable)
             kept.Pause();
         else
@@ -291,54 +296,29 @@ public sealed partial class FloatyNotificationHandler : Component
                 : EventLocation.ScreenCenter()
         );
 
-    private void ApplyLocation(FloatyNotification message, LayoutRect rect)
+    /// <returns>The share of its drift that the text has room for.</returns>
+    private float ApplyLocation(FloatyNotification message, LayoutRect rect)
     {
         var location = ResolveLocation(message);
         rect.Position =
             location.Type == EventLocation.LocationType.World
                 ? GetCamera().WorldToScreenPoint(location.Position).XY.WithZ()
                 : location.Position;
-        EnsureTextIsOnScreen(rect, message);
+        return Place(rect, message);
     }
 
-    private void EnsureTextIsOnScreen(LayoutRect rect, FloatyNotification message)
-    {
-        var scale = Canvas?.ScaleFactor ?? 1;
-        var room = rect.LocalRect.Expand(screenEdgePadding);
-        // The text must stay on screen all the way along its drift, not only where it starts.
-        if (message.TweenOverride is null && defaultAnimationSettings.applyMovement)
-        {
-            var movement = defaultAnimationSettings.movement;
-            var rise = IsInverted(message) ? -movement.verticalRange : movement.verticalRange;
-            room = Rect.FromCorners(
-                new(room.XMin - movement.horizontalRange, MathF.Min(room.YMin, room.YMin + rise)),
-                new(room.XMax + movement.horizontalRange, MathF.Max(room.YMax, room.YMax + rise))
-            );
-        }
-        var (min, max) = (rect.Position.XY + room.Min * scale, rect.Position.XY + room.Max * scale);
-        var onScreen = new Vector2(Shift(min.X, max.X, Display.Width), Shift(min.Y, max.Y, Display.Height));
-        // A text swells as it appears: it keeps clear of the words at its largest.
-        var swell =
-            message.TweenOverride is null && defaultAnimationSettings.applyScalePunch
-                ? rect.LocalRect.Size * (scale * defaultAnimationSettings.scalePunch.punchFactor / 2)
-                : Vector2.Zero;
-        var clear = ClearOfReadAreas(Rect.FromCorners(min + onScreen - swell, max + onScreen + swell));
-        rect.Position += (onScreen + clear).WithZ();
-
-        static float Shift(float min, float max, float screen) =>
-            max > screen ? screen - max : MathF.Max(0, -min);
-    }
-
-    private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect)
+    private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect, float drift)
     {
         var invert = IsInverted(message);
+        drifting.Add(new DriftingText(rect, invert, drift));
         if (animations.TryGetValue(rect, out var kept) && kept.IsUsable)
-            kept.Replay(invert);
+            kept.Replay(invert, drift);
         else
             animations[rect] = defaultAnimationSettings.Animate(
                 rect.SceneObject,
                 invert,
-                () => PutAway(rect)
+                () => PutAway(rect),
+                drift
             );
     }
 
