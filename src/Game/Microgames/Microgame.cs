@@ -30,7 +30,7 @@ public abstract class Microgame : ObservableBehaviour
 
     public float DistanceToPlayer => Vector3.Distance(Position, Player.Instance.Transform.Position);
 
-    protected bool IsWithinReach => DistanceToPlayer <= microgameCollection?.InteractionRange;
+    public bool IsWithinReach => DistanceToPlayer <= microgameCollection?.InteractionRange;
 
     public abstract void Initialize();
 
@@ -60,6 +60,13 @@ public abstract class Microgame : ObservableBehaviour
             Run();
         else
             Approach();
+    }
+
+    /// <summary>Begins the task as a click on it would, while the player stands within its reach.</summary>
+    public virtual void UseWithinReach()
+    {
+        if (IsInteractable && Player.Instance.CanInteract && IsWithinReach)
+            Run();
     }
 
     protected void Approach()

@@ -4,7 +4,7 @@ using Core.PlayerSystem;
 
 namespace _Zembl.Scripts.Microgames;
 
-/// <summary>Walks the player to the closest microgame that is waiting.</summary>
+/// <summary>Walks the player to the closest microgame that is waiting, or begins it once the player is there.</summary>
 public static class MicrogameNavigator
 {
     static MicrogameNavigator() => ProcessState.OnReset(() => MicrogameCollections = null);
@@ -22,6 +22,12 @@ public static class MicrogameNavigator
     {
         if (FindClosest() is not { } closest)
             return;
+        // Standing by it already, the player wants the task itself, as a click on it would give.
+        if (closest.IsWithinReach)
+        {
+            closest.UseWithinReach();
+            return;
+        }
 
         (closest as NpcSpawn)?.Agent?.StopMoving();
         Player.Instance.WalkToObject(closest.SceneObject);

@@ -206,6 +206,21 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void TheTaskButtonThatWalkedUpToAGuestThenGreetsThem()
+    {
+        Play(Afternoon, until: () => Advice == NextStep.GreetGuest && Player.Instance.CanInteract);
+
+        // The first press walks over; the next, at the guest's side, says hello as a click on them would.
+        host.Press(Key.Space);
+        host.Run(1.5f);
+        host.RunUntil(() => !Player.Instance.IsNavigating(), 10, "the walk to the guest");
+        Assert.False(DialogManager.Instance.IsInDialog);
+        host.Press(Key.Space);
+
+        host.RunUntil(() => DialogManager.Instance.IsInDialog, 5, "the talk with the guest");
+    }
+
+    [Fact]
     public void ACardOnlyReadIsNoAnswer()
     {
         Play(HandOff, until: () => Advice == NextStep.Drill);

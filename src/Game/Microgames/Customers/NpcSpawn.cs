@@ -159,6 +159,13 @@ public sealed partial class NpcSpawn : Microgame
             TellNotReady();
     }
 
+    /// <summary>Within reach the kernel takes a click on the guest, so it is told of one.</summary>
+    public override void UseWithinReach()
+    {
+        if (IsInteractable && Player.Instance.CanInteract && IsWithinReach)
+            Agent?.FireEvent(AIAgent.EventNames.MouseUp);
+    }
+
     /// <summary>Come to talk, and still walking to where they will.</summary>
     public bool IsOnTheirWay =>
         GameState == MicrogameState.Spawned
