@@ -4,11 +4,13 @@ using Core;
 using Core.DialogModule;
 using Core.DialogModule.Gui;
 using Core.Events;
+using Core.Events.Notifications;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
 using Engine.UI.Events;
 using Game.Screens.Conversation;
+using Game.Screens.Overlays;
 using static Rig.DialogScript;
 
 namespace Game.Screens.Tests;
@@ -170,6 +172,20 @@ public sealed class ConversationScreenTests : IDisposable
         Assert.Single(host.TextsOnScreen(), text => text == "Mocha");
         host.ClickWhenReady("Mocha");
         Assert.Equal(1, Assert.Single(picks).Index);
+    }
+
+    [Fact]
+    public void ATextFloatingBesideTheLinesOnOfferAllocatesNothing()
+    {
+        // The lines are measured each frame that a text floats, to keep it clear of them.
+        var texts = host.Add(FloatingTextScreen.Build()).GetInChildren<FloatyNotificationHandler>()!;
+        Play(Npc("Well?", Player("Tea", Npc("Fine")), Player("Mocha", Npc("Fine"))));
+        host.WaitToSee("Mocha");
+        host.Run(1);
+        EventBus.Publish(new FloatyNotification("+5"));
+        host.Step(5);
+
+        Assert.Equal((1, 0L), (texts.DriftingCount, Allocations.During(() => host.Step(20))));
     }
 
     private static void Play(XElement root)

@@ -110,6 +110,30 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void TheArrowsLeaveAReportAtItsEnds()
+    {
+        var words = Ui.Label(TextStyle.Body).WithText(string.Join('\n', Enumerable.Repeat("A note", 60)));
+        var report = Ui.Reading(Ui.Column(words)).Named("Report");
+        host.Add(Ui.Screen("Report", ScreenOrder.Popup, Ui.Modal(Sizes.Dialog, report, Button("Close"))));
+        host.Step(2);
+        var view = report.Require<Engine.UI.Controls.Scrolling.ScrollView>();
+        string Arrow(Key key)
+        {
+            host.Press(key);
+            host.Step(1);
+            return Focused;
+        }
+
+        // Within the report the arrows scroll it; past its foot Down goes on to the button, and Up comes back.
+        Assert.Equal("Report", Tab());
+        Assert.Equal("Report", Arrow(Key.DownArrow));
+        Assert.True(view.VerticalPosition < 1);
+        host.Press(Key.End);
+        Assert.Equal(["Close", "Report"], [Arrow(Key.DownArrow), Arrow(Key.UpArrow)]);
+        Assert.Equal(0, view.VerticalPosition, 0.01f);
+    }
+
+    [Fact]
     public void AScreenAtRestAllocatesNothing()
     {
         dialog.With(Ui.Scroll(Ui.Column(Ui.Switch(), Ui.Stars(1)))).IsActive = true;

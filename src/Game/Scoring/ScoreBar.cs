@@ -56,8 +56,11 @@ public sealed class ScoreBar : Lowlander<ScoreBar>
         get => guiScore;
         set
         {
+            // A count going up leaves alone the stars on their way to the score it counts to.
+            var isDown = value < guiScore;
             guiScore.Set(this, value, nameof(GuiScore));
-            PutOutStarsAbove(value);
+            if (isDown)
+                PutOutStarsAbove(value);
         }
     }
 

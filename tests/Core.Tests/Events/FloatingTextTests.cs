@@ -143,6 +143,9 @@ public sealed class FloatingTextTests : GuiTest
         text.GetWorldCorners(corners);
         // Against the screen's edge, with the room kept round a text as it swells.
         Assert.InRange(corners[0].X, 0, 60);
+        // And there it floats to be read, not fading out at once for want of a clear place.
+        Host.Step(10);
+        Assert.InRange(text.Require<CanvasGroup>().Alpha, 0.99f, 1);
     }
 
     [Fact]

@@ -170,6 +170,25 @@ public sealed class ScoreTests
     }
 
     [Fact]
+    public void StarsFlownWhileTheNumberStillCountsUpAreNotFlownAgain()
+    {
+        using var host = ScreenBench.Open();
+        ScreenBench.Score(60);
+        host.Run(1.2f);
+        // The first count is over, and its stars fly to the score of the second, which is still counting up.
+        ScreenBench.Score(40);
+        var (takeOffs, shown) = (0, false);
+        for (var step = 0; step < 250; step++)
+        {
+            host.Run(0.02f);
+            var isShown = Bar.movingStar.Alpha > 0.5f;
+            takeOffs += isShown && !shown ? 1 : 0;
+            shown = isShown;
+        }
+        Assert.Equal((1, 5), (takeOffs, LitStars));
+    }
+
+    [Fact]
     public void WithoutAMaximumAnyScoreFillsTheBar()
     {
         using var host = ScreenBench.Open(maxScore: 0);

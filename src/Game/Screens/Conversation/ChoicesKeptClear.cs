@@ -14,6 +14,7 @@ namespace Game.Screens.Conversation;
 public sealed class ChoicesKeptClear : UiComponent
 {
     private readonly List<Rect> areas = [];
+    private readonly List<SelectableDialogNodeAlternative> lines = [];
     private FloatyNotificationHandler? floatingTexts;
     private Func<IReadOnlyList<Rect>>? source;
 
@@ -31,7 +32,7 @@ public sealed class ChoicesKeptClear : UiComponent
         floatingTexts = null;
     }
 
-    /// <summary>The lines on the screen, those fading in or out among them, in screen pixels.</summary>
+    /// <summary>The lines on the screen, those fading in or out among them, in screen pixels; asked each frame that a text floats.</summary>
     private IReadOnlyList<Rect> Shown()
     {
         areas.Clear();
@@ -39,13 +40,15 @@ public sealed class ChoicesKeptClear : UiComponent
         if (CanvasGroup.AlphaAt(SceneObject) <= 0)
             return areas;
         Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var line in SceneObject.GetAllInChildren<SelectableDialogNodeAlternative>())
+        lines.Clear();
+        foreach (var line in SceneObject.CollectInChildren(lines))
         {
             if (!line.SceneObject.IsActiveInHierarchy || line.Transform is not LayoutRect rect)
                 continue;
             rect.GetWorldCorners(corners);
             areas.Add(Engine.Geometry.Rect.FromCorners(corners[0].XY, corners[2].XY));
         }
+        lines.Clear();
         return areas;
     }
 }

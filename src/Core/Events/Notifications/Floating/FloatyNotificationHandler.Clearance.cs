@@ -8,7 +8,8 @@ namespace Core.Events.Notifications;
 /// Where a text floats: on the screen, clear of the areas whose words are being read, and clear of the texts that
 /// still float, all along their drifts; a text drifts less where there is no room for its whole drift. A text already
 /// floating is moved when the areas come to lie over the rest of its drift, as they do when the screen beneath is laid
-/// out anew, and fades out at once when no place is clear.
+/// out anew, and fades out at once when no place is clear. One placed where no place was clear floats on where it
+/// covers least, until the areas come to cover more of it.
 /// </summary>
 public sealed partial class FloatyNotificationHandler
 {
@@ -20,8 +21,14 @@ public sealed partial class FloatyNotificationHandler
     private readonly List<LayoutRect> otherTextRects = [];
     private readonly List<DriftingText> drifting = [];
 
-    /// <summary>A copy that floats with the default animation, whether it sinks, and the share of its drift it goes.</summary>
-    private readonly record struct DriftingText(LayoutRect Rect, bool Sinks, float Share);
+    /// <summary>
+    /// A copy that floats with the default animation, whether it sinks, the share of its drift it goes, and how much of
+    /// the areas it was placed over, for want of a clear place: only more than that moves it.
+    /// </summary>
+    private readonly record struct DriftingText(LayoutRect Rect, bool Sinks, float Share, float Cover);
+
+    // Round-off in the areas' corners is no change in them.
+    private const float CoverTolerance = 1;
 
     /// <summary>
     /// Adds a source that is asked, as each text is placed and while it floats, for the areas of the screen, in
@@ -55,8 +62,8 @@ public sealed partial class FloatyNotificationHandler
     /// has room for its whole drift, it drifts less, and where none has room for it at all, the texts that it covers
     /// fade out at once.
     /// </summary>
-    /// <returns>The share of its drift that the text goes.</returns>
-    private float Place(LayoutRect rect, FloatyNotification message)
+    /// <returns>The share of its drift that the text goes, and how much of the areas it covers.</returns>
+    private (float Share, float Cover) Place(LayoutRect rect, FloatyNotification message)
     {
         var drifts = message.TweenOverride is null && defaultAnimationSettings.applyMovement;
         var (bestShift, bestShare, bestRead, bestTexts) = (Vector2.Zero, 0f, float.MaxValue, float.MaxValue);
@@ -83,7 +90,7 @@ public sealed partial class FloatyNotificationHandler
             }
         }
         rect.Position += bestShift.WithZ();
-        return bestShare;
+        return (bestShare, bestRead);
     }
 
     /// <summary>The shares of its drift that a text tries, from the whole of it down to standing where it shows.</summary>
@@ -143,7 +150,7 @@ public sealed partial class FloatyNotificationHandler
             var (left, seconds) = DriftOf(text.Rect);
             left *= text.Share;
             var path = PathOf(text.Rect, text.Sinks, left, Vector2.Zero);
-            if (Covered(path, readAreas) <= 0)
+            if (Covered(path, readAreas) <= text.Cover + CoverTolerance)
                 continue;
             var start = PathOf(
                 text.Rect,

@@ -83,12 +83,12 @@ public sealed partial class FloatyNotificationHandler : Component
         SetTextContent(rect.SceneObject, message.TextContent);
         // A template may size itself to its text, and must have done so before it is kept on the screen.
         Layout.Flush();
-        var drift = ApplyLocation(message, rect);
+        var place = ApplyLocation(message, rect);
 
         if (message.TweenOverride is { } animate)
             animate(rect).WhenCompleted(() => PutAway(rect, isAnimationKept: false));
         else
-            ApplyDefaultAnimation(message, rect, drift);
+            ApplyDefaultAnimation(message, rect, place);
     }
 
     /// <summary>
@@ -296,8 +296,8 @@ public sealed partial class FloatyNotificationHandler : Component
                 : EventLocation.ScreenCenter()
         );
 
-    /// <returns>The share of its drift that the text has room for.</returns>
-    private float ApplyLocation(FloatyNotification message, LayoutRect rect)
+    /// <returns>The share of its drift that the text has room for, and how much of the areas it covers.</returns>
+    private (float Share, float Cover) ApplyLocation(FloatyNotification message, LayoutRect rect)
     {
         var location = ResolveLocation(message);
         rect.Position =
@@ -307,10 +307,14 @@ public sealed partial class FloatyNotificationHandler : Component
         return Place(rect, message);
     }
 
-    private void ApplyDefaultAnimation(FloatyNotification message, LayoutRect rect, float drift)
+    private void ApplyDefaultAnimation(
+        FloatyNotification message,
+        LayoutRect rect,
+        (float Share, float Cover) place
+    )
     {
-        var invert = IsInverted(message);
-        drifting.Add(new DriftingText(rect, invert, drift));
+        var (invert, drift) = (IsInverted(message), place.Share);
+        drifting.Add(new DriftingText(rect, invert, drift, place.Cover));
         if (animations.TryGetValue(rect, out var kept) && kept.IsUsable)
             kept.Replay(invert, drift);
         else

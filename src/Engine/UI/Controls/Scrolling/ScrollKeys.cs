@@ -9,12 +9,16 @@ namespace Engine.UI.Controls.Scrolling;
 /// Lets the keyboard read a scroll view that holds no controls of its own, such as a long text. It takes the focus
 /// like any control while there is something to scroll, and only then; while it has the focus, the up and down
 /// arrows move the content a notch of the wheel, Page Up and Page Down most of a view, and Home and End to its ends.
-/// Every other key goes on as it would from any control.
+/// An arrow pressed afresh at the end it points to goes on to the next control, as from any other; every other key
+/// goes on as it would from any control.
 /// </summary>
 public sealed class ScrollKeys : Selectable, IKeystrokeHandler
 {
     // A page keeps the last lines of the one before in view, to read on from.
     private const float PageShare = 0.85f;
+
+    // How near an end, of the normalised position, counts as there.
+    private const float AtEnd = 0.001f;
 
     public ScrollKeys()
     {
@@ -27,7 +31,7 @@ public sealed class ScrollKeys : Selectable, IKeystrokeHandler
 
     public bool TakeKeystroke(Keystroke keystroke)
     {
-        if (!AcceptsInput || !Scroll(keystroke.Key))
+        if (!AcceptsInput || IsWayOut(keystroke) || !Scroll(keystroke.Key))
             return false;
 
         // As an arrow key does among controls: from now on the focus shows, here too after a click.
@@ -44,6 +48,16 @@ public sealed class ScrollKeys : Selectable, IKeystrokeHandler
         if (IsInteractable != canScroll)
             IsInteractable = canScroll;
     }
+
+    // A held arrow stops at the end, so that it does not run on past the last line to a button.
+    private bool IsWayOut(in Keystroke keystroke) =>
+        !keystroke.IsRepeat
+        && keystroke.Key switch
+        {
+            Key.UpArrow => View.VerticalPosition >= 1 - AtEnd,
+            Key.DownArrow => View.VerticalPosition <= AtEnd,
+            _ => false,
+        };
 
     private bool Scroll(Key key)
     {
