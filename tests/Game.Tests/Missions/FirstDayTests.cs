@@ -651,6 +651,32 @@ public sealed class FirstDayTests : IDisposable
         Assert.False(grace.IsAlive());
     }
 
+    [Fact]
+    public void TheMapsStarsStayWhollyOnThePlanEvenForThingsInItsCorners()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        host.Step(2);
+        var plan = OnScreen(Named("Plan"));
+        var stars = Stage
+            .FindAll<Engine.UI.LayoutRect>()
+            .Where(rect => rect.SceneObject.Name == "Task on the map" && rect.SceneObject.IsActiveInHierarchy)
+            .ToList();
+        Assert.Equal(2, stars.Count);
+        foreach (var star in stars)
+        {
+            // The kit and the fire exit stand in the corner of the shop, and their stars in the corner of the plan.
+            var drawn = OnScreen(star);
+            Assert.True(
+                drawn.Min.X >= plan.Min.X - 0.5f
+                    && drawn.Min.Y >= plan.Min.Y - 0.5f
+                    && drawn.Max.X <= plan.Max.X + 0.5f
+                    && drawn.Max.Y <= plan.Max.Y + 0.5f,
+                $"A star at {drawn} sticks out of the plan at {plan}."
+            );
+        }
+    }
+
     private void StandAt(Vector3 place, Vector3 lookingAt)
     {
         var mark = new SceneObject("Stand").Transform;
