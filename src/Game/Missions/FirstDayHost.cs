@@ -62,6 +62,7 @@ public sealed class FirstDayHost : Component
         // The items, the board and Grace answer the pointer only while the player may touch things.
         Player.Instance.CanInteract = true;
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
+        EventBus.Subscribe<ReactionOutOfReach>(OnOutOfReach);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
         EventBus.Subscribe<MissionObjective.ObjectiveEnded>(OnObjectiveEnded);
         EventBus.Subscribe<MissionObjective.ObjectiveUpdated>(OnObjectiveUpdated);
@@ -100,6 +101,7 @@ public sealed class FirstDayHost : Component
         IsOpen = false;
         boardIsOpen = false;
         EventBus.Unsubscribe<ReactionTriggered>(OnReaction);
+        EventBus.Unsubscribe<ReactionOutOfReach>(OnOutOfReach);
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
         EventBus.Unsubscribe<MissionObjective.ObjectiveEnded>(OnObjectiveEnded);
         EventBus.Unsubscribe<MissionObjective.ObjectiveUpdated>(OnObjectiveUpdated);
@@ -209,6 +211,21 @@ public sealed class FirstDayHost : Component
         TagDoneTasks();
         FirstDayProgress.Keep(running);
     }
+
+    // A task's thing, or the board, clicked from afar walks the trainee over to it, as a guest or a station does.
+    private void OnOutOfReach(ReactionOutOfReach message)
+    {
+        if (!IsTaskThing(message.Key) && message.Key != FirstDay.RotaBoard)
+            return;
+        if (Player.Exists && Player.Instance.CanMove && !Player.Instance.IsNavigating())
+            Player.Instance.WalkToObject(message.Transform.SceneObject);
+    }
+
+    /// <summary>Whether a task of the step under way asks for the thing of that key to be used.</summary>
+    public bool IsTaskThing(string key) =>
+        running?.CurrentPhase?.Live.Any(objective =>
+            objective is InteractWithObjective { Item: var item } && item == key
+        ) == true;
 
     private void OnMissionEnded(Mission.MissionEnded message)
     {

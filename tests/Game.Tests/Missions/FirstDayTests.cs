@@ -27,7 +27,7 @@ public sealed class FirstDayTests : IDisposable
         // How to play, which a newcomer's menu opens on, tells where the first day is.
         host.WaitToSee("New here? Look around, at the top, lets you walk round the shop");
         var firstDay = host.EnterFreeRoam();
-        Assert.True(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+        Assert.True(host.Sees("Click the \"First day?\" board in the middle of the shop for your tasks."));
 
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
         SeesTask("Find the first-aid kit", "02:5");
@@ -80,7 +80,7 @@ public sealed class FirstDayTests : IDisposable
             host.TextsOnScreen()
                 .Count(text => text.StartsWith("Your first day is done!", StringComparison.Ordinal))
         );
-        Assert.False(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+        Assert.False(host.Sees("Click the \"First day?\" board in the middle of the shop for your tasks."));
         host.StandBefore(firstDay.rotaBoard.SceneObject);
         host.Click(MissionPlay.Middle(firstDay.rotaBoard.SceneObject));
         host.Run(1.5f);
@@ -262,8 +262,15 @@ public sealed class FirstDayTests : IDisposable
         StandAt(new Vector3(1.35f, 0, 0.5f), MissionPlay.Middle(kitObject));
         host.Click(MissionPlay.Middle(kitObject));
         host.Step();
-        Assert.True(host.Sees("Too far away: walk closer to use it."));
+        Assert.True(host.Sees("Too far to reach: walking you over, then click it again."));
         Assert.Equal(MissionObjective.ObjectiveStatus.InProgress, kit.Status);
+        // The click walks the trainee over, from where it can be used.
+        host.Run(1);
+        host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the walk to the kit");
+        Assert.True(
+            Vector3.Distance(Player.Instance.Transform.Position, kitObject.Transform.Position)
+                < Trigger.DefaultInteractionDistance
+        );
 
         // The door under the fire-exit sign is the fire exit as much as its sign.
         var door = new Vector3(-4.25f, 1.1f, Game.Scenes.Shop.Building.Back);
