@@ -255,6 +255,7 @@ public sealed class FirstDayTests : IDisposable
         var firstDay = host.EnterFreeRoam();
         var mission = host.StartMissionAtTheBoard(firstDay);
         var kit = mission.CurrentPhase!.Live.First();
+        var exit = mission.CurrentPhase.Live.Last();
 
         // From the board, across the room, the kit says why it does not count.
         host.Run(MissionLog.AnnouncementSeconds);
@@ -264,20 +265,25 @@ public sealed class FirstDayTests : IDisposable
         host.Step();
         Assert.True(host.Sees("Too far to reach: walking you over, then click it again."));
         Assert.Equal(MissionObjective.ObjectiveStatus.InProgress, kit.Status);
-        // The click walks the trainee over, from where it can be used.
+        // The click walks the trainee over, from where a click on the marker over the kit uses it.
         host.Run(1);
         host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the walk to the kit");
         Assert.True(
             Vector3.Distance(Player.Instance.Transform.Position, kitObject.Transform.Position)
                 < Trigger.DefaultInteractionDistance
         );
+        var marker = MissionPlay.ShownMarkers.Single(shown => shown.Objective == FirstDay.FirstAidKit);
+        StandAt(Player.Instance.Transform.Position, marker.Transform.Position);
+        host.Click(marker.Transform.Position);
+        host.Step();
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
 
         // The door under the fire-exit sign is the fire exit as much as its sign.
         var door = new Vector3(-4.25f, 1.1f, Game.Scenes.Shop.Building.Back);
         StandAt(new Vector3(-4.25f, 0, Game.Scenes.Shop.Building.Back - 2.2f), door);
         host.Click(door);
         host.Step();
-        Assert.Equal(MissionObjective.ObjectiveStatus.Success, mission.CurrentPhase.Live.Last().Status);
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, exit.Status);
 
         // On to the apron, which leaves its peg when the trainee puts it on.
         FirstDayProgress.Complete(FirstDay.Safety);
