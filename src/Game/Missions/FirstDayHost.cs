@@ -151,6 +151,66 @@ public sealed class FirstDayHost : Component
         var wantsToTalk = shiftLead.DefaultDialog is not null;
         if (wantsToTalk != showsBubble)
             icons.ShowIcon(CharacterIcons.WANT_INTERACTION, showsBubble = wantsToTalk);
+        if (showsBubble && icons.Transform.Find(CharacterIcons.WANT_INTERACTION) is { } bubble)
+            KeepClearOfTheTasks(bubble);
+    }
+
+    /// <summary>How far her bubble may sink to come out from under the tasks card: to her shoulders, not her face's foot.</summary>
+    private const float MostBubbleDrop = 0.5f;
+
+    // Close by and at the left of the view, her bubble would lie under the tasks card; it sinks, as little as it can,
+    // until it shows below the card.
+    private void KeepClearOfTheTasks(Transform bubble)
+    {
+        if (
+            log.tasksCard is not { } card
+            || !PanelSupervisor.IsPanelShowing(PanelNames.Missions)
+            || Engine.Rendering.Camera.Main is not { } camera
+            || bubble.SceneObject.GetInChildren<Engine.Rendering.Renderers.Renderer>() is not { } drawn
+        )
+        {
+            if (bubble.LocalPosition != Vector3.Zero)
+                bubble.LocalPosition = Vector3.Zero;
+            return;
+        }
+        var covered = Rect.FromCorners(
+            card.LocalToScreen(card.LocalRect.Min),
+            card.LocalToScreen(card.LocalRect.Max)
+        );
+        var bounds = drawn.Bounds;
+        var under = bubble.LocalPosition.Y;
+        bounds = bounds with { Center = bounds.Center + Vector3.Down * under };
+        var drop = 0f;
+        if (IsCovered(0))
+        {
+            var (low, high) = (0f, MostBubbleDrop);
+            for (var round = 0; round < 10; round++)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = IsCovered(middle) ? (middle, high) : (low, middle);
+            }
+            drop = high;
+        }
+        var wanted = new Vector3(0, -drop, 0);
+        if (bubble.LocalPosition != wanted)
+            bubble.LocalPosition = wanted;
+
+        bool IsCovered(float sunk)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    ((corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y) - sunk,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                );
+                if (camera.WorldToScreenPoint(point) is not { Z: > 0 } shown)
+                    return false;
+                (min, max) = (Vector2.Min(min, shown.XY), Vector2.Max(max, shown.XY));
+            }
+            return Rect.FromCorners(min, max).Overlaps(covered);
+        }
     }
 
     // The board offers the next mission whenever none runs; it is kept so each frame, as the board's own start

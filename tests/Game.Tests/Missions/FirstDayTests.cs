@@ -531,12 +531,16 @@ public sealed class FirstDayTests : IDisposable
         Stage.FindAll<Engine.UI.LayoutRect>().Single(rect => rect.SceneObject.Name == name);
 
     /// <summary>Where the thing is drawn, or null when it is not in front of the camera.</summary>
-    private static Rect? OnScreen(SceneObject thing)
+    private static Rect? OnScreen(SceneObject thing) =>
+        OnScreen(
+            thing
+                .GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
+                .Select(mesh => mesh.Bounds)
+                .Aggregate((all, one) => all.Including(one))
+        );
+
+    private static Rect? OnScreen(Bounds bounds)
     {
-        var bounds = thing
-            .GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
-            .Select(mesh => mesh.Bounds)
-            .Aggregate((all, one) => all.Including(one));
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
@@ -686,6 +690,47 @@ public sealed class FirstDayTests : IDisposable
                     && drawn.Max.X <= plan.Max.X + 0.5f
                     && drawn.Max.Y <= plan.Max.Y + 0.5f,
                 $"A star at {drawn} sticks out of the plan at {plan}."
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void GracesBubbleStaysInViewBesideTheTasksCard(int width, int height)
+    {
+        Engine.UI.Display.Resize(width, height);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.UseItem(FirstDay.FirstAidKit);
+        host.UseItem(FirstDay.FireExit);
+        host.Run(1.5f);
+        var grace = firstDay.ShiftLead!;
+        var bubble = grace
+            .Icons!.Transform.Find(Core.Characters.CharacterIcons.WANT_INTERACTION)!
+            .SceneObject.GetInChildren<Engine.Rendering.Renderers.Renderer>()!
+            .SceneObject;
+        var card = Named("Mission column");
+        // Close by, with her at the left of the view, where the card lies over the room.
+        var place = grace.Transform.Position + new Vector3(1.3f, 0, -0.4f);
+        foreach (var degrees in (float[])[-30, -20])
+        {
+            var turn = degrees * MathF.PI / 180;
+            var toHer = (grace.Transform.Position - place) with { Y = 0 };
+            var ahead = new Vector3(
+                toHer.X * MathF.Cos(turn) - toHer.Z * MathF.Sin(turn),
+                0,
+                toHer.X * MathF.Sin(turn) + toHer.Z * MathF.Cos(turn)
+            );
+            StandAt(place, place + ahead);
+            host.Step();
+            Assert.True(bubble.IsActiveInHierarchy);
+            var shown = OnScreen(bubble.Require<Engine.Rendering.Renderers.Renderer>().Bounds);
+            var covered = OnScreen(card);
+            Assert.False(
+                shown is { } seen && seen.Overlaps(covered),
+                $"At {width}x{height}, turned {degrees}°, the card at {covered} covers her bubble at {shown}."
             );
         }
     }
