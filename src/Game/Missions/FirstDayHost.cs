@@ -62,6 +62,7 @@ public sealed class FirstDayHost : Component
         // The items, the board and Grace answer the pointer only while the player may touch things.
         Player.Instance.CanInteract = true;
         EventBus.Subscribe<ReactionTriggered>(OnReaction);
+        EventBus.Subscribe<ReactionOutOfReach>(OnOutOfReach);
         EventBus.Subscribe<Mission.MissionEnded>(OnMissionEnded);
         EventBus.Subscribe<MissionObjective.ObjectiveEnded>(OnObjectiveEnded);
         EventBus.Subscribe<MissionObjective.ObjectiveUpdated>(OnObjectiveUpdated);
@@ -100,6 +101,7 @@ public sealed class FirstDayHost : Component
         IsOpen = false;
         boardIsOpen = false;
         EventBus.Unsubscribe<ReactionTriggered>(OnReaction);
+        EventBus.Unsubscribe<ReactionOutOfReach>(OnOutOfReach);
         EventBus.Unsubscribe<Mission.MissionEnded>(OnMissionEnded);
         EventBus.Unsubscribe<MissionObjective.ObjectiveEnded>(OnObjectiveEnded);
         EventBus.Unsubscribe<MissionObjective.ObjectiveUpdated>(OnObjectiveUpdated);
@@ -149,6 +151,66 @@ public sealed class FirstDayHost : Component
         var wantsToTalk = shiftLead.DefaultDialog is not null;
         if (wantsToTalk != showsBubble)
             icons.ShowIcon(CharacterIcons.WANT_INTERACTION, showsBubble = wantsToTalk);
+        if (showsBubble && icons.Transform.Find(CharacterIcons.WANT_INTERACTION) is { } bubble)
+            KeepClearOfTheTasks(bubble);
+    }
+
+    /// <summary>How far her bubble may sink to come out from under the tasks card: to her shoulders, not her face's foot.</summary>
+    private const float MostBubbleDrop = 0.5f;
+
+    // Close by and at the left of the view, her bubble would lie under the tasks card; it sinks, as little as it can,
+    // until it shows below the card.
+    private void KeepClearOfTheTasks(Transform bubble)
+    {
+        if (
+            log.tasksCard is not { } card
+            || !PanelSupervisor.IsPanelShowing(PanelNames.Missions)
+            || Engine.Rendering.Camera.Main is not { } camera
+            || bubble.SceneObject.GetInChildren<Engine.Rendering.Renderers.Renderer>() is not { } drawn
+        )
+        {
+            if (bubble.LocalPosition != Vector3.Zero)
+                bubble.LocalPosition = Vector3.Zero;
+            return;
+        }
+        var covered = Rect.FromCorners(
+            card.LocalToScreen(card.LocalRect.Min),
+            card.LocalToScreen(card.LocalRect.Max)
+        );
+        var bounds = drawn.Bounds;
+        var under = bubble.LocalPosition.Y;
+        bounds = bounds with { Center = bounds.Center + Vector3.Down * under };
+        var drop = 0f;
+        if (IsCovered(0))
+        {
+            var (low, high) = (0f, MostBubbleDrop);
+            for (var round = 0; round < 10; round++)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = IsCovered(middle) ? (middle, high) : (low, middle);
+            }
+            drop = high;
+        }
+        var wanted = new Vector3(0, -drop, 0);
+        if (bubble.LocalPosition != wanted)
+            bubble.LocalPosition = wanted;
+
+        bool IsCovered(float sunk)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    ((corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y) - sunk,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                );
+                if (camera.WorldToScreenPoint(point) is not { Z: > 0 } shown)
+                    return false;
+                (min, max) = (Vector2.Min(min, shown.XY), Vector2.Max(max, shown.XY));
+            }
+            return Rect.FromCorners(min, max).Overlaps(covered);
+        }
     }
 
     // The board offers the next mission whenever none runs; it is kept so each frame, as the board's own start
@@ -209,6 +271,21 @@ public sealed class FirstDayHost : Component
         TagDoneTasks();
         FirstDayProgress.Keep(running);
     }
+
+    // A task's thing, or the board, clicked from afar walks the trainee over to it, as a guest or a station does.
+    private void OnOutOfReach(ReactionOutOfReach message)
+    {
+        if (!IsTaskThing(message.Key) && message.Key != FirstDay.RotaBoard)
+            return;
+        if (Player.Exists && Player.Instance.CanMove && !Player.Instance.IsNavigating())
+            Player.Instance.WalkToObject(message.Transform.SceneObject);
+    }
+
+    /// <summary>Whether a task of the step under way asks for the thing of that key to be used.</summary>
+    public bool IsTaskThing(string key) =>
+        running?.CurrentPhase?.Live.Any(objective =>
+            objective is InteractWithObjective { Item: var item } && item == key
+        ) == true;
 
     private void OnMissionEnded(Mission.MissionEnded message)
     {

@@ -5,6 +5,7 @@ using Core.DialogModule;
 using Core.Events;
 using Core.MissionSystem;
 using Engine.Imaging;
+using Engine.UI;
 using Engine.UI.Graphics;
 using Engine.UI.Texts;
 
@@ -30,6 +31,10 @@ public sealed class MissionLog : Component
 
     /// <summary>How long an announcement stays, in seconds.</summary>
     public const float AnnouncementSeconds = 4;
+
+    /// <summary>Where the tasks lie over the room, which a marker over someone keeps clear of.</summary>
+    [Stored]
+    public LayoutRect? tasksCard;
 
     [Stored]
     public required Text title;

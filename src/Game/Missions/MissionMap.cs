@@ -84,6 +84,12 @@ public sealed class MissionMap : Component
     private void Place(LayoutRect dot, Vector3 world)
     {
         var share = Share(floor, world.XZ);
+        // A thing against a wall keeps the whole of its mark on the plan, rather than half of it over the edge.
+        if (dot.Parent is LayoutRect { LocalRect.Size: { X: > 0, Y: > 0 } plan })
+        {
+            var inset = Vector2.Min(dot.SizeDelta / 2 / plan, new Vector2(0.5f));
+            share = Vector2.Clamp(share, inset, Vector2.One - inset);
+        }
         if (dot.AnchorMin == share)
             return;
         (dot.AnchorMin, dot.AnchorMax) = (share, share);

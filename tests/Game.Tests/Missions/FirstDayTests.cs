@@ -27,7 +27,7 @@ public sealed class FirstDayTests : IDisposable
         // How to play, which a newcomer's menu opens on, tells where the first day is.
         host.WaitToSee("New here? Look around, at the top, lets you walk round the shop");
         var firstDay = host.EnterFreeRoam();
-        Assert.True(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+        Assert.True(host.Sees("Click the \"First day?\" board in the middle of the shop for your tasks."));
 
         Assert.Equal(FirstDay.Safety, host.StartMissionAtTheBoard(firstDay).Name);
         SeesTask("Find the first-aid kit", "02:5");
@@ -80,7 +80,7 @@ public sealed class FirstDayTests : IDisposable
             host.TextsOnScreen()
                 .Count(text => text.StartsWith("Your first day is done!", StringComparison.Ordinal))
         );
-        Assert.False(host.Sees("Click the \"First day?\" board by the door for your tasks."));
+        Assert.False(host.Sees("Click the \"First day?\" board in the middle of the shop for your tasks."));
         host.StandBefore(firstDay.rotaBoard.SceneObject);
         host.Click(MissionPlay.Middle(firstDay.rotaBoard.SceneObject));
         host.Run(1.5f);
@@ -255,6 +255,7 @@ public sealed class FirstDayTests : IDisposable
         var firstDay = host.EnterFreeRoam();
         var mission = host.StartMissionAtTheBoard(firstDay);
         var kit = mission.CurrentPhase!.Live.First();
+        var exit = mission.CurrentPhase.Live.Last();
 
         // From the board, across the room, the kit says why it does not count.
         host.Run(MissionLog.AnnouncementSeconds);
@@ -262,15 +263,27 @@ public sealed class FirstDayTests : IDisposable
         StandAt(new Vector3(1.35f, 0, 0.5f), MissionPlay.Middle(kitObject));
         host.Click(MissionPlay.Middle(kitObject));
         host.Step();
-        Assert.True(host.Sees("Too far away: walk closer to use it."));
+        Assert.True(host.Sees("Too far to reach: walking you over, then click it again."));
         Assert.Equal(MissionObjective.ObjectiveStatus.InProgress, kit.Status);
+        // The click walks the trainee over, from where a click on the marker over the kit uses it.
+        host.Run(1);
+        host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the walk to the kit");
+        Assert.True(
+            Vector3.Distance(Player.Instance.Transform.Position, kitObject.Transform.Position)
+                < Trigger.DefaultInteractionDistance
+        );
+        var marker = MissionPlay.ShownMarkers.Single(shown => shown.Objective == FirstDay.FirstAidKit);
+        StandAt(Player.Instance.Transform.Position, marker.Transform.Position);
+        host.Click(marker.Transform.Position);
+        host.Step();
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
 
         // The door under the fire-exit sign is the fire exit as much as its sign.
         var door = new Vector3(-4.25f, 1.1f, Game.Scenes.Shop.Building.Back);
         StandAt(new Vector3(-4.25f, 0, Game.Scenes.Shop.Building.Back - 2.2f), door);
         host.Click(door);
         host.Step();
-        Assert.Equal(MissionObjective.ObjectiveStatus.Success, mission.CurrentPhase.Live.Last().Status);
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, exit.Status);
 
         // On to the apron, which leaves its peg when the trainee puts it on.
         FirstDayProgress.Complete(FirstDay.Safety);
@@ -518,12 +531,16 @@ public sealed class FirstDayTests : IDisposable
         Stage.FindAll<Engine.UI.LayoutRect>().Single(rect => rect.SceneObject.Name == name);
 
     /// <summary>Where the thing is drawn, or null when it is not in front of the camera.</summary>
-    private static Rect? OnScreen(SceneObject thing)
+    private static Rect? OnScreen(SceneObject thing) =>
+        OnScreen(
+            thing
+                .GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
+                .Select(mesh => mesh.Bounds)
+                .Aggregate((all, one) => all.Including(one))
+        );
+
+    private static Rect? OnScreen(Bounds bounds)
     {
-        var bounds = thing
-            .GetAllInChildren<Engine.Rendering.Renderers.MeshRenderer>()
-            .Select(mesh => mesh.Bounds)
-            .Aggregate((all, one) => all.Including(one));
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
@@ -649,6 +666,73 @@ public sealed class FirstDayTests : IDisposable
 
         Assert.False(DialogManager.Instance.IsInDialog);
         Assert.False(grace.IsAlive());
+    }
+
+    [Fact]
+    public void TheMapsStarsStayWhollyOnThePlanEvenForThingsInItsCorners()
+    {
+        host.PlayToMenu();
+        host.StartMissionAtTheBoard(host.EnterFreeRoam());
+        host.Step(2);
+        var plan = OnScreen(Named("Plan"));
+        var stars = Stage
+            .FindAll<Engine.UI.LayoutRect>()
+            .Where(rect => rect.SceneObject.Name == "Task on the map" && rect.SceneObject.IsActiveInHierarchy)
+            .ToList();
+        Assert.Equal(2, stars.Count);
+        foreach (var star in stars)
+        {
+            // The kit and the fire exit stand in the corner of the shop, and their stars in the corner of the plan.
+            var drawn = OnScreen(star);
+            Assert.True(
+                drawn.Min.X >= plan.Min.X - 0.5f
+                    && drawn.Min.Y >= plan.Min.Y - 0.5f
+                    && drawn.Max.X <= plan.Max.X + 0.5f
+                    && drawn.Max.Y <= plan.Max.Y + 0.5f,
+                $"A star at {drawn} sticks out of the plan at {plan}."
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void GracesBubbleStaysInViewBesideTheTasksCard(int width, int height)
+    {
+        Engine.UI.Display.Resize(width, height);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.UseItem(FirstDay.FirstAidKit);
+        host.UseItem(FirstDay.FireExit);
+        host.Run(1.5f);
+        var grace = firstDay.ShiftLead!;
+        var bubble = grace
+            .Icons!.Transform.Find(Core.Characters.CharacterIcons.WANT_INTERACTION)!
+            .SceneObject.GetInChildren<Engine.Rendering.Renderers.Renderer>()!
+            .SceneObject;
+        var card = Named("Mission column");
+        // Close by, with her at the left of the view, where the card lies over the room.
+        var place = grace.Transform.Position + new Vector3(1.3f, 0, -0.4f);
+        foreach (var degrees in (float[])[-30, -20])
+        {
+            var turn = degrees * MathF.PI / 180;
+            var toHer = (grace.Transform.Position - place) with { Y = 0 };
+            var ahead = new Vector3(
+                toHer.X * MathF.Cos(turn) - toHer.Z * MathF.Sin(turn),
+                0,
+                toHer.X * MathF.Sin(turn) + toHer.Z * MathF.Cos(turn)
+            );
+            StandAt(place, place + ahead);
+            host.Step();
+            Assert.True(bubble.IsActiveInHierarchy);
+            var shown = OnScreen(bubble.Require<Engine.Rendering.Renderers.Renderer>().Bounds);
+            var covered = OnScreen(card);
+            Assert.False(
+                shown is { } seen && seen.Overlaps(covered),
+                $"At {width}x{height}, turned {degrees}°, the card at {covered} covers her bubble at {shown}."
+            );
+        }
     }
 
     private void StandAt(Vector3 place, Vector3 lookingAt)

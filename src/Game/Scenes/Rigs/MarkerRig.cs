@@ -1,4 +1,5 @@
 using Core.MissionSystem;
+using Engine.Physics;
 using Game.Art.Props;
 using static Game.Art.Palette;
 
@@ -18,7 +19,10 @@ internal static class MarkerRig
                     m.Sphere(0.1f, sides: 16).Glowing(Honey);
                 }
             ),
-            new ObjectiveWorldMarker()
+            new ObjectiveWorldMarker(),
+            // Round the drop and a little beyond it, so that it is easy to click.
+            new BoxCollider { isTrigger = true, size = new Vector3(0.35f, 0.5f, 0.35f) },
+            new MarkerClick()
         );
         template.SetActive(false);
         var factory = new ObjectiveWorldMarkerFactory { marker = template.Require<ObjectiveWorldMarker>() };

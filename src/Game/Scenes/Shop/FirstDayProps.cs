@@ -12,7 +12,7 @@ using static Game.Scenes.Shop.Building;
 namespace Game.Scenes.Shop;
 
 /// <summary>
-/// What a trainee's first day is played with: the rota board by the door that hands out the missions,
+/// What a trainee's first day is played with: the rota board in the middle of the floor that hands out the missions,
 /// the first-aid kit and the fire-exit sign, and the mission items on the shop's aprons, cups and table.
 /// </summary>
 internal sealed class FirstDayProps

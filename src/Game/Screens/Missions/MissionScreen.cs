@@ -45,20 +45,19 @@ internal static class MissionScreen
             .Dock(Anchor.BottomCenter, Space.Large)
             .Inactive();
         var (map, dot, player) = Map(floor);
+        var column = Ui.Column(
+                Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
+                    .Named("Mission card")
+                    .AsPanel(PanelNames.Missions)
+            )
+            .Named("Mission column")
+            .Dock(Anchor.TopLeft)
+            .Width(Sizes.NarrowCard);
 
         return Ui.Screen(
                 "Mission screen",
                 ScreenOrder.Hud,
-                Ui.Layer(
-                    Ui.Column(
-                            Ui.Card(title, hint, Ui.Column([.. rows]).Gap(Space.Small))
-                                .Named("Mission card")
-                                .AsPanel(PanelNames.Missions)
-                        )
-                        .Named("Mission column")
-                        .Dock(Anchor.TopLeft)
-                        .Width(Sizes.NarrowCard)
-                ),
+                Ui.Layer(column),
                 Ui.Layer(banner),
                 // At the lower right, over the counters and the floor by the walls, and above the hint at the foot:
                 // the upper part of the view is where the shop's signs hang, the fire exit's among them.
@@ -73,6 +72,7 @@ internal static class MissionScreen
                 new MissionLog
                 {
                     title = title.Require<Text>(),
+                    tasksCard = (LayoutRect)column.Transform,
                     hint = hint.Require<Text>(),
                     rows = rows,
                     banner = banner,
