@@ -193,13 +193,14 @@ public sealed class PracticeHost : IDisposable
         userRoutes.Map(router);
         new ProfileRoutes(accounts, userRoutes.ObjectionTo, Options).Map(router);
         new RegistrationRoutes(accounts, codes, sent).Map(router);
-        new PasswordRoutes(accounts, codes, sent, Options).Map(router);
+        var resets = new PasswordResets(accounts, codes, sent, Options);
+        new PasswordRoutes(resets).Map(router);
         new VariableRoutes(data, company).Map(router);
         new PlaythroughRoutes(playthroughs, course, company).Map(router);
         new LeaderboardRoutes(accounts, playthroughs, course, company).Map(router);
         new AnalyticsRoutes(data, Options.AnalyticsKey).Map(router);
         new ContentRoutes(course, company).Map(router);
-        new HostedLoginRoutes(accounts, company, Origin, Options.ApiToken).Map(
+        new HostedLoginRoutes(accounts, resets, company, Origin, Options.ApiToken).Map(
             router,
             Options.OffersHostedLogin
         );

@@ -107,6 +107,48 @@ public sealed class PasswordGuessTests : IDisposable
     }
 
     [Fact]
+    public async Task GuessesWithoutTheDevicesProofNeverKeepThatDeviceOut()
+    {
+        var proof = Proof(await ByApi("newcomer", "espresso1"));
+        var otherAccountsProof = Proof(await ByApi("trainee", "espresso1"));
+        // Posted by any program of the machine: the page needs no API token.
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal(401, (int)(await OnPage("/hosted/login", "wrong-guess", "newcomer")).StatusCode);
+        Assert.Equal(429, (int)(await OnPage("/hosted/login", "espresso1", "newcomer")).StatusCode);
+        Assert.Equal(429, (await ByApi("newcomer", "espresso1", proof: otherAccountsProof)).Status);
+
+        var byPage = await OnPage("/hosted/login", "espresso1", "newcomer", proof: proof);
+        Assert.EndsWith($"&device_proof={proof}", byPage.Headers.Location!.ToString());
+        var byApi = await ByApi("newcomer", "espresso1", proof: proof);
+        Assert.Equal((200, proof), (byApi.Status, Proof(byApi)));
+
+        // The device's own wrong guesses count against it alone.
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal(404, (await ByApi("newcomer", "wrong-guess", proof: proof)).Status);
+        Assert.Equal(429, (await ByApi("newcomer", "espresso1", proof: proof)).Status);
+        Assert.Equal(200, (await ByApi("trainee", "espresso1", proof: otherAccountsProof)).Status);
+    }
+
+    [Fact]
+    public async Task APauseAndTheProofsOutliveARestart()
+    {
+        var options = host.Options with { DataFolder = Path.Combine(folder, "restart") };
+        string proof;
+        using (var first = new PracticeHost(options))
+        {
+            proof = Proof(await ByApi("newcomer", "espresso1", first));
+            for (var guess = 0; guess < 5; guess++)
+                await OnPage("/hosted/login", "wrong-guess", "newcomer", first);
+        }
+        using var restarted = new PracticeHost(options);
+
+        Assert.Equal(429, (await ByApi("newcomer", "espresso1", restarted)).Status);
+        Assert.Equal(200, (await ByApi("newcomer", "espresso1", restarted, proof)).Status);
+        clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(200, (await ByApi("newcomer", "espresso1", restarted)).Status);
+    }
+
+    [Fact]
     public async Task OnlyTheWaysInThatTheCompanyOffersHaveAPageThatTakesAPassword()
     {
         using var formOnly = new PracticeHost(
@@ -231,7 +273,8 @@ public sealed class PasswordGuessTests : IDisposable
         string page,
         string password,
         string username = "trainee",
-        PracticeHost? on = null
+        PracticeHost? on = null,
+        string proof = ""
     )
     {
         var server = on ?? host;
@@ -255,24 +298,34 @@ public sealed class PasswordGuessTests : IDisposable
                 .. fields.Select(field => new KeyValuePair<string, string>(field.Item1, field.Item2)),
                 new("username", username),
                 new("password", password),
+                new("device_proof", proof),
             ])
         );
     }
 
-    private Task<Answer> ByApi(string username, string password, PracticeHost? on = null) =>
+    private Task<Answer> ByApi(
+        string username,
+        string password,
+        PracticeHost? on = null,
+        string? proof = null
+    ) =>
         Api(
             "POST",
             "/oauth/token",
             JsonSerializer.Serialize(
-                new Dictionary<string, string>
+                new Dictionary<string, string?>
                 {
                     ["grant_type"] = "password",
                     ["username"] = username,
                     ["password"] = password,
+                    ["device_proof"] = proof,
                 }
             ),
             on
         );
+
+    private static string Proof(Answer answer) =>
+        JsonDocument.Parse(answer.Body).RootElement.GetProperty("device_proof").GetString() ?? "";
 
     private async Task<Answer> Api(string method, string path, string body, PracticeHost? on = null)
     {

@@ -74,7 +74,7 @@ public sealed class SignInPageTests : IDisposable
         );
         var location = signedIn.Headers.Location!.ToString();
         Assert.Matches(
-            $"^{Redirect}\\?accessToken=[0-9a-f]{{64}}&company_name_key=dunmarrow&remember_me=true$",
+            $"^{Redirect}\\?accessToken=[0-9a-f]{{64}}&company_name_key=dunmarrow&remember_me=true&device_proof=[0-9a-f]{{64}}$",
             location
         );
         var token = location.Split('=')[1].Split('&')[0];
@@ -85,6 +85,86 @@ public sealed class SignInPageTests : IDisposable
         var byStranger = await Get($"{remembered}&api_token=guessed");
         Assert.StartsWith($"{Redirect}?accessToken={token}&", byGame.Headers.Location!.ToString());
         Assert.Equal((200, null), ((int)byStranger.StatusCode, byStranger.Headers.Location));
+    }
+
+    [Fact]
+    public async Task ThePausedHostedPageOffersAResetThatLiftsThePause()
+    {
+        (string, string)[] page = [("redirect", Redirect), ("access_token_name", "accessToken")];
+        for (var guess = 0; guess < 5; guess++)
+            await PostForm("/hosted/login", [.. page, ("username", "trainee"), ("password", "wrong-guess")]);
+        var paused = await PostForm(
+            "/hosted/login",
+            [.. page, ("username", "trainee"), ("password", "espresso1")]
+        );
+        Assert.Equal(429, (int)paused.StatusCode);
+        var pausedPage = await paused.Content.ReadAsStringAsync();
+        Assert.Contains("Too many wrong passwords", pausedPage);
+        Assert.Contains("value=\"reset\"", pausedPage);
+
+        var ask = await Page([.. page, ("action", "reset"), ("username", "trainee")]);
+        Assert.Contains("value=\"trainee\"", ask);
+        // Asked for by phone, the code goes to the account's e-mail address, and the page says so.
+        var sent = await Page([.. page, ("action", "send_code"), ("login", "+44 7700 900123")]);
+        Assert.Contains("We sent a code to a•••@example.com.", sent);
+        Assert.Equal("alex.rowan@example.com", host.Sent[^1].To);
+
+        (string, string)[] code = [.. page, ("action", "set_password"), ("code", host.Sent[^1].Code)];
+        var mismatch = await PostForm(
+            "/hosted/login",
+            [.. code, ("new_password", "flat-white-9"), ("repeat", "flat-white-8")]
+        );
+        Assert.Equal(422, (int)mismatch.StatusCode);
+        Assert.Contains(
+            "Your new password is set.",
+            await Page([.. code, ("new_password", "flat-white-9"), ("repeat", "flat-white-9")])
+        );
+        var signedIn = await PostForm(
+            "/hosted/login",
+            [.. page, ("username", "trainee"), ("password", "flat-white-9")]
+        );
+        Assert.StartsWith(Redirect + "?accessToken=", signedIn.Headers.Location!.ToString());
+    }
+
+    [Fact]
+    public async Task AFieldOverTheLimitGetsThePageAndEveryInputIsBounded()
+    {
+        var tooLong = await PostForm(
+            "/hosted/login",
+            ("redirect", Redirect),
+            ("username", new string('n', 2049)),
+            ("password", "espresso1")
+        );
+        Assert.Equal(
+            (400, "text/html"),
+            ((int)tooLong.StatusCode, tooLong.Content.Headers.ContentType?.MediaType)
+        );
+        var refusedPage = await tooLong.Content.ReadAsStringAsync();
+        Assert.Contains("A field of the form is too long.", refusedPage);
+
+        foreach (var action in (string[])["", "reset", "send_code"])
+        {
+            var html =
+                action.Length == 0
+                    ? await (
+                        await Get($"/hosted/login?redirect={Redirect}&pick_company=true")
+                    ).Content.ReadAsStringAsync()
+                    : await Page(("redirect", Redirect), ("action", action), ("login", "trainee"));
+            var inputs = System
+                .Text.RegularExpressions.Regex.Matches(html, "<input [^>]*>")
+                .Select(match => match.Value)
+                .Where(input => !input.Contains("type=\"hidden\"") && !input.Contains("type=\"checkbox\""))
+                .ToList();
+            Assert.NotEmpty(inputs);
+            Assert.All(inputs, input => Assert.Matches("maxlength=\"\\d+\"", input));
+        }
+    }
+
+    private async Task<string> Page(params (string Name, string Value)[] fields)
+    {
+        var answer = await PostForm("/hosted/login", fields);
+        Assert.Equal(200, (int)answer.StatusCode);
+        return await answer.Content.ReadAsStringAsync();
     }
 
     [Fact]

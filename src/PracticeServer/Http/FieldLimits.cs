@@ -14,6 +14,9 @@ internal static class FieldLimits
     /// <summary>The codes that the server sends are a few digits.</summary>
     public const int Code = 16;
 
+    /// <summary>A device's proof of an account, which the server makes 64 hex digits long.</summary>
+    public const int Proof = 128;
+
     /// <summary>A department or a position, which every colleague's leaderboard shows: a few words.</summary>
     public const int Label = 100;
 

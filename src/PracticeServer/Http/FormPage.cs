@@ -41,11 +41,22 @@ internal static class FormPage
     public static string Message(string title, string text) =>
         $"{Head(title)}<h1>{Encode(title)}</h1><p>{Encode(text)}</p></main></body></html>";
 
-    public static string TextField(string name, string label, string value = "", bool autofocus = false) =>
-        $"<label>{Encode(label)}<input name=\"{name}\" value=\"{Encode(value)}\" autocomplete=\"off\"{(autofocus ? " autofocus" : "")}></label>";
+    /// <param name="maxLength">What the server takes, so that the browser stops the trainee there.</param>
+    public static string TextField(
+        string name,
+        string label,
+        int maxLength,
+        string value = "",
+        bool autofocus = false
+    ) =>
+        $"<label>{Encode(label)}<input name=\"{name}\" value=\"{Encode(value)}\" maxlength=\"{maxLength}\" autocomplete=\"off\"{(autofocus ? " autofocus" : "")}></label>";
 
-    public static string PasswordField(string name, string label) =>
-        $"<label>{Encode(label)}<input type=\"password\" name=\"{name}\"></label>";
+    public static string PasswordField(string name, string label, int maxLength = FieldLimits.Password) =>
+        $"<label>{Encode(label)}<input type=\"password\" name=\"{name}\" maxlength=\"{maxLength}\"></label>";
+
+    /// <summary>A quiet way to another page, such as the reset of a forgotten password.</summary>
+    public static string Link(string label, string address) =>
+        $"<p class=\"link\"><a href=\"{Encode(address)}\">{Encode(label)}</a></p>";
 
     public static string Checkbox(string name, string label) =>
         $"<label class=\"check\"><input type=\"checkbox\" name=\"{name}\" value=\"true\">{Encode(label)}</label>";
@@ -60,8 +71,11 @@ internal static class FormPage
 
     public static string Encode(string text) => WebUtility.HtmlEncode(text);
 
-    /// <summary>The form's fields, the first value of each name; a form with a field longer than any page's is refused.</summary>
-    public static Dictionary<string, string> ReadForm(string body)
+    /// <summary>
+    /// The form's fields, the first value of each name; null for a form with a field longer than any page's, which
+    /// the page answers with its own message.
+    /// </summary>
+    public static Dictionary<string, string>? ReadForm(string body)
     {
         var fields = Microsoft
             .AspNetCore.WebUtilities.QueryHelpers.ParseQuery(body)
@@ -71,8 +85,10 @@ internal static class FormPage
             && FieldLimits.Fits(field.Value, FieldLimits.PageField)
         )
             ? fields
-            : throw Refusal.Malformed("A field of the form is too long.");
+            : null;
     }
+
+    public const string TooLongField = "A field of the form is too long.";
 
     // The colours of the game's own look, so that the page reads as part of it.
     private static string Head(string title) =>
@@ -89,6 +105,7 @@ internal static class FormPage
             button { display: block; width: 100%; margin-top: 12px; padding: 12px; border: 0; border-radius: 8px;
               background: #C8664A; color: #FFFCF5; font: inherit; font-weight: 600; cursor: pointer; }
             button.quiet { background: transparent; color: #3B2A3F; }
+            .link { margin-top: 12px; text-align: center; } a { color: #3B2A3F; font-weight: 600; }
             .error { color: #C8443A; font-weight: 600; } .note { color: #6E5A66; font-size: 14px; }
             @media (max-height: 480px) {
               body { font-size: 15px; line-height: 1.4; } h1 { font-size: 19px; } label { margin-top: 8px; }

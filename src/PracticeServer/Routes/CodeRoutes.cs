@@ -31,7 +31,12 @@ internal sealed class CodeRoutes(Accounts accounts, OneTimeCodes codes, Outbox o
         var grant = call.Read<CodeGrant>();
         var address = AddressOf(grant.Email, grant.CountryCode, grant.PhoneNumber);
         var id = (int)codes.Redeem(Purpose, address, grant.Email is null ? grant.Code : grant.Token)!;
-        return new { AccessToken = accounts.IssueToken(id), TokenType = "bearer" };
+        return new
+        {
+            AccessToken = accounts.IssueToken(id),
+            TokenType = "bearer",
+            DeviceProof = accounts.IssueProof(id, grant.DeviceProof),
+        };
     }
 
     private object SendCode(CodeRequest request)
@@ -61,6 +66,7 @@ internal sealed class CodeRoutes(Accounts accounts, OneTimeCodes codes, Outbox o
         string? Token = null,
         string? CountryCode = null,
         string? PhoneNumber = null,
-        string? Code = null
+        string? Code = null,
+        string? DeviceProof = null
     );
 }

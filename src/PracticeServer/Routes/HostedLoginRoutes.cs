@@ -10,6 +10,7 @@ namespace PracticeServer.Routes;
 /// </summary>
 internal sealed class HostedLoginRoutes(
     Accounts accounts,
+    PasswordResets resets,
     SampleCompany company,
     string origin,
     string apiToken
@@ -19,6 +20,12 @@ internal sealed class HostedLoginRoutes(
 
     /// <summary>The one address that may receive a token: a page that sent it anywhere else would give it away.</summary>
     public const string RedirectPath = "/api/redirect";
+
+    /// <summary>
+    /// The device's proof of the account, given to the page in its query, kept in the form and handed back with the
+    /// token, so that guesses from elsewhere do not keep this device out.
+    /// </summary>
+    public const string ProofName = "device_proof";
 
     private const string DefaultTokenName = "accessToken";
 
@@ -45,69 +52,139 @@ internal sealed class HostedLoginRoutes(
         var redirect = call.OptionalText("redirect") ?? "";
         if (redirect != RegisteredRedirect)
             return Refused();
-        var tokenName = call.OptionalText("access_token_name") ?? DefaultTokenName;
+        var page = new HostedPage(
+            call.OptionalText("access_token_name") ?? DefaultTokenName,
+            call.OptionalText(ProofName) is { } proof && FieldLimits.Fits(proof, FieldLimits.Proof)
+                ? proof
+                : "",
+            company.NameKey
+        );
         // A remembered sign-in goes straight through, but only for the game itself, which alone has the API token.
         if (
             call.OptionalText("access_token") is { Length: > 0 } remembered
             && Secrets.AreEqual(call.OptionalText("api_token"), apiToken)
             && accounts.ByToken(remembered) is not null
         )
-            return Reply.Redirect(Success(tokenName, remembered, company.NameKey, isRemembered: true));
+            return Reply.Redirect(Success(page, remembered, page.Proof, isRemembered: true));
         var picksCompany = call.OptionalText("pick_company") == "true";
-        return Reply.Html(Form(tokenName, picksCompany, company.NameKey, username: ""));
+        return Reply.Html(Form(page, picksCompany, username: ""));
     }
 
-    private Reply Submit(Dictionary<string, string> form)
+    private Reply Submit(Dictionary<string, string>? form)
     {
-        if (form.GetValueOrDefault("redirect") != RegisteredRedirect)
-            return Refused();
-        var tokenName = form.GetValueOrDefault("access_token_name") is { Length: > 0 } name
-            ? name
-            : DefaultTokenName;
-        var chosen = form.GetValueOrDefault("company", company.NameKey).Trim();
-        var username = form.GetValueOrDefault("username", "");
-        if (!chosen.Equals(company.NameKey, StringComparison.OrdinalIgnoreCase))
+        // The fields are not read, but the page is the game's own, so it is shown again with what went wrong.
+        if (form is null)
             return Reply.Html(
                 Form(
-                    tokenName,
+                    new(DefaultTokenName, "", company.NameKey),
                     picksCompany: true,
-                    chosen,
-                    username,
-                    "There is no company of that name here."
+                    "",
+                    FormPage.TooLongField
                 ),
+                400
+            );
+        if (form.GetValueOrDefault("redirect") != RegisteredRedirect)
+            return Refused();
+        var page = new HostedPage(
+            form.GetValueOrDefault("access_token_name") is { Length: > 0 } name ? name : DefaultTokenName,
+            form.GetValueOrDefault(ProofName, ""),
+            form.GetValueOrDefault("company", company.NameKey).Trim()
+        );
+        var username = form.GetValueOrDefault("username", "");
+        switch (form.GetValueOrDefault("action"))
+        {
+            case "reset":
+                return Reply.Html(ResetPage.Ask(page, username));
+            case "back":
+                return Reply.Html(Form(page, picksCompany: true, form.GetValueOrDefault("login", username)));
+            case "send_code":
+                return SendCode(page, form.GetValueOrDefault("login", ""));
+            case "set_password":
+                return SetPassword(page, form);
+        }
+        if (!page.Company.Equals(company.NameKey, StringComparison.OrdinalIgnoreCase))
+            return Reply.Html(
+                Form(page, picksCompany: true, username, "There is no company of that name here."),
                 404
             );
-        var (token, status, error) = accounts.SignInOnPage(username, form.GetValueOrDefault("password", ""));
-        if (token is null)
-            return Reply.Html(Form(tokenName, picksCompany: true, chosen, username, error), status);
-        return Reply.Redirect(Success(tokenName, token, chosen, form.GetValueOrDefault("keep") == "true"));
+        var (signedIn, status, error) = accounts.SignInOnPage(
+            username,
+            form.GetValueOrDefault("password", ""),
+            page.Proof
+        );
+        if (signedIn is null)
+            return Reply.Html(Form(page, picksCompany: true, username, error), status);
+        return Reply.Redirect(
+            Success(page, signedIn.Token, signedIn.DeviceProof, form.GetValueOrDefault("keep") == "true")
+        );
     }
 
-    private string Success(string tokenName, string token, string chosenCompany, bool isRemembered) =>
-        $"{RegisteredRedirect}?{Uri.EscapeDataString(tokenName)}={Uri.EscapeDataString(token)}"
-        + $"&company_name_key={Uri.EscapeDataString(chosenCompany)}&remember_me={(isRemembered ? "true" : "false")}";
+    private Reply SendCode(HostedPage page, string login)
+    {
+        try
+        {
+            return Reply.Html(ResetPage.Choose(page, login, resets.SendCode(login)));
+        }
+        catch (Refusal refusal) when (refusal.StatusCode < 500)
+        {
+            return Reply.Html(ResetPage.Ask(page, login, refusal.Message), refusal.StatusCode);
+        }
+    }
+
+    private Reply SetPassword(HostedPage page, Dictionary<string, string> form)
+    {
+        var login = form.GetValueOrDefault("login", "");
+        var password = form.GetValueOrDefault("new_password", "");
+        if (password != form.GetValueOrDefault("repeat", ""))
+            return Reply.Html(
+                ResetPage.Choose(page, login, sentTo: null, "The two new passwords are not the same."),
+                422
+            );
+        try
+        {
+            resets.SetPassword(form.GetValueOrDefault("code", ""), password);
+        }
+        catch (Refusal refusal) when (refusal.StatusCode < 500)
+        {
+            return Reply.Html(
+                ResetPage.Choose(page, login, sentTo: null, refusal.Message),
+                refusal.StatusCode
+            );
+        }
+        return Reply.Html(
+            Form(page, picksCompany: true, login, intro: "Your new password is set. Sign in with it.")
+        );
+    }
+
+    private string Success(HostedPage page, string token, string proof, bool isRemembered) =>
+        $"{RegisteredRedirect}?{Uri.EscapeDataString(page.TokenName)}={Uri.EscapeDataString(token)}"
+        + $"&company_name_key={Uri.EscapeDataString(page.Company)}&remember_me={(isRemembered ? "true" : "false")}"
+        + (proof.Length > 0 ? $"&{ProofName}={Uri.EscapeDataString(proof)}" : "");
+
+    private HostedResetPage ResetPage => new(RegisteredRedirect);
 
     private string Form(
-        string tokenName,
+        HostedPage page,
         bool picksCompany,
-        string chosenCompany,
         string username,
-        string? error = null
+        string? error = null,
+        string intro = "Use the account that your shop gave you."
     )
     {
         List<string> fields = [];
         if (picksCompany)
-            fields.Add(FormPage.TextField("company", "Company", chosenCompany));
-        fields.Add(FormPage.TextField("username", "User name", username, autofocus: true));
+            fields.Add(FormPage.TextField("company", "Company", FieldLimits.Login, page.Company));
+        fields.Add(FormPage.TextField("username", "User name", FieldLimits.Login, username, autofocus: true));
         fields.Add(FormPage.PasswordField("password", "Password"));
         fields.Add(FormPage.Checkbox("keep", "Keep me signed in"));
         fields.Add(FormPage.Button("Sign in"));
-        List<(string, string)> hidden = [("redirect", RegisteredRedirect), ("access_token_name", tokenName)];
-        if (!picksCompany)
-            hidden.Add(("company", chosenCompany));
+        fields.Add(FormPage.Button("Forgot your password?", value: "reset", isQuiet: true));
+        List<(string, string)> hidden = [.. page.Hidden(RegisteredRedirect)];
+        if (picksCompany)
+            hidden.RemoveAll(field => field.Item1 == "company");
         return FormPage.Build(
             "Sign in to Dunmarrow",
-            "Use the account that your shop gave you.",
+            intro,
             PagePath,
             hidden,
             fields,

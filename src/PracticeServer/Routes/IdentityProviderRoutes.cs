@@ -33,7 +33,10 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
             router.ForAnyone(
                 "POST",
                 "/{tenant}/oauth2/authorize",
-                call => Submit(call.Text("tenant"), FormPage.ReadForm(call.Body))
+                call =>
+                    FormPage.ReadForm(call.Body) is { } form
+                        ? Submit(call.Text("tenant"), form)
+                        : Reply.Html(FormPage.Message("Work account", FormPage.TooLongField), 400)
             );
         }
         router.ForApp(
@@ -88,9 +91,14 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
         if (form.GetValueOrDefault("action") == "cancel")
             return Reply.Redirect(ErrorAddress(request, "access_denied", "The sign-in was cancelled."));
         var username = form.GetValueOrDefault("username", "");
-        var (token, status, error) = accounts.SignInOnPage(username, form.GetValueOrDefault("password", ""));
-        if (token is null)
+        // No proof reaches this page, whose address and cookies belong to the identity provider.
+        var (signedIn, status, error) = accounts.SignInOnPage(
+            username,
+            form.GetValueOrDefault("password", "")
+        );
+        if (signedIn is null)
             return Reply.Html(Form(request, username, error), status);
+        var token = signedIn.Token;
 
         ForgetExpired();
         var code = Secrets.NewToken();
@@ -156,7 +164,7 @@ internal sealed class IdentityProviderRoutes(Accounts accounts, SampleCompany co
                 ("state", request.State),
             ],
             [
-                FormPage.TextField("username", "User name", username, autofocus: true),
+                FormPage.TextField("username", "User name", FieldLimits.Login, username, autofocus: true),
                 FormPage.PasswordField("password", "Password"),
                 FormPage.Button("Sign in"),
                 FormPage.Button("Cancel", value: "cancel", isQuiet: true),

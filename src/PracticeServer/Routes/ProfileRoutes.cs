@@ -26,10 +26,10 @@ internal sealed class ProfileRoutes(
         {
             if (password != changes.PasswordConfirmation)
                 throw new Refusal(422, "password_mismatch", "The password and its confirmation differ.");
-            if (password.Length < PasswordRoutes.MinPasswordLength)
+            if (password.Length < PasswordResets.MinPasswordLength)
                 throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
             if (!FieldLimits.Fits(password, FieldLimits.Password))
-                throw PasswordRoutes.TooLong();
+                throw PasswordResets.TooLong();
         }
         var changed = me with { Anonymous = changes.Anonymous ?? me.Anonymous };
         if (changes.Username is { } typed && UserRoutes.Normalised(typed) is var name)

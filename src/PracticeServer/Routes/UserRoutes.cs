@@ -52,10 +52,15 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
         if (credentials.GrantType != "password")
             throw Refusal.Malformed("Only the password and the verification grants are offered.");
         // 404, because the client reads a 401 here as a bad API token.
-        var token =
-            accounts.SignIn(credentials.Username, credentials.Password)
+        var signedIn =
+            accounts.SignIn(credentials.Username, credentials.Password, credentials.DeviceProof)
             ?? throw Refusal.NotFound("The user name or the password is wrong.");
-        return new { AccessToken = token, TokenType = "bearer" };
+        return new
+        {
+            AccessToken = signedIn.Token,
+            TokenType = "bearer",
+            signedIn.DeviceProof,
+        };
     }
 
     private Reply Change(Account me, Changes changes)
@@ -103,7 +108,13 @@ internal sealed class UserRoutes(Accounts accounts, Func<Call, object> signInByC
         : accounts.LookAlikeOwner(name, me.Id) is not null ? "taken"
         : null;
 
-    private sealed record Credentials(string GrantType, string Username, string Password);
+    /// <summary>A device that signed in before presents the proof it was given then; older clients send none.</summary>
+    private sealed record Credentials(
+        string GrantType,
+        string Username,
+        string Password,
+        string? DeviceProof = null
+    );
 
     private sealed record Grant(string GrantType);
 

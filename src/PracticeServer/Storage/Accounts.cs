@@ -9,7 +9,8 @@ internal sealed class Accounts(Database data, PracticeOptions options)
 {
     public const string TooLongStatus = "too_long";
 
-    private readonly PasswordGuesses guesses = new(options.Clock, options.CountedNames);
+    private readonly PasswordGuesses guesses = new(data, options.Clock, options.CountedNames);
+    private readonly DeviceProofs proofs = new(data);
 
     /// <summary>Checked in place of a password that is not there, so that no answer is quicker for a name without one.</summary>
     private readonly Lazy<string> standIn = new(() => Secrets.HashPassword("", options.PasswordIterations));
@@ -136,36 +137,45 @@ internal sealed class Accounts(Database data, PracticeOptions options)
     }
 
     /// <summary>
-    /// A new access token, or null for wrong credentials. Refuses with <see cref="PasswordGuesses.TooManyStatus"/>
-    /// while the name is paused after too many wrong passwords.
+    /// A new access token and the device's proof of the account, or null for wrong credentials. Refuses with
+    /// <see cref="PasswordGuesses.TooManyStatus"/> while the name is paused after too many wrong passwords: the
+    /// count of the presented proof, when it proves this account, else the count of the tries without one.
     /// </summary>
-    public string? SignIn(string username, string password)
+    public SignedIn? SignIn(string username, string password, string? presentedProof = null)
     {
         if (
             !FieldLimits.Fits(username, FieldLimits.Login)
             || !FieldLimits.Fits(password, FieldLimits.Password)
         )
             throw new Refusal(400, TooLongStatus, "The user name or the password is too long.");
-        guesses.Take(username);
         var found = data.Query(
             $"SELECT id, password_hash FROM users WHERE username = {Normalise(username)}",
             row => (Id: row.GetInt32(0), Hash: row[1] as string)
         );
+        var slot = proofs.SlotFor(found is [var named] ? named.Id : null, presentedProof);
+        guesses.Take(username, slot);
         // The same work whether the name is known, unknown or has no password, so that the time tells nothing.
         var isRight = Secrets.IsPassword(password, found is [{ Hash: { } hash }] ? hash : standIn.Value);
         if (found is not [{ Hash: not null } user] || !isRight)
             return null;
-        guesses.Right(username);
-        return IssueToken(user.Id);
+        guesses.Right(username, slot);
+        return new(IssueToken(user.Id), proofs.Issue(user.Id, presentedProof));
     }
 
-    /// <summary>As <see cref="SignIn"/>, for a sign-in page: the token, or the page's status and what it says instead.</summary>
-    public (string? Token, int Status, string Error) SignInOnPage(string username, string password)
+    /// <summary>The device's proof of the account after a sign-in without a password, such as by a code.</summary>
+    public string IssueProof(int userId, string? presentedProof) => proofs.Issue(userId, presentedProof);
+
+    /// <summary>As <see cref="SignIn"/>, for a sign-in page: the sign-in, or the page's status and what it says instead.</summary>
+    public (SignedIn? SignedIn, int Status, string Error) SignInOnPage(
+        string username,
+        string password,
+        string? presentedProof = null
+    )
     {
         try
         {
-            return SignIn(username, password) is { } token
-                ? (token, 200, "")
+            return SignIn(username, password, presentedProof) is { } signedIn
+                ? (signedIn, 200, "")
                 : (null, 401, "The user name or the password is wrong.");
         }
         catch (Refusal refusal) when (refusal.Status is PasswordGuesses.TooManyStatus or TooLongStatus)

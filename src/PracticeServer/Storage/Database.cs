@@ -185,6 +185,10 @@ internal sealed class Database : IDisposable
             CREATE TABLE IF NOT EXISTS playthroughs (
                 id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL, scenario TEXT NOT NULL, state TEXT NOT NULL,
                 scores TEXT NOT NULL, created_at TEXT NOT NULL, updated_at TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS device_proofs (hash TEXT PRIMARY KEY, user_id INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS password_guesses (
+                name TEXT NOT NULL, proof TEXT NOT NULL, wrong INTEGER NOT NULL, last_wrong INTEGER NOT NULL,
+                PRIMARY KEY (name, proof));
             CREATE TABLE IF NOT EXISTS events (
                 id INTEGER PRIMARY KEY, name TEXT NOT NULL, body TEXT NOT NULL, received_at TEXT NOT NULL);
             """

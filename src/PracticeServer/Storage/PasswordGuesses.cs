@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using PracticeServer.Http;
 
@@ -7,74 +6,71 @@ namespace PracticeServer.Storage;
 /// <summary>
 /// Counts wrong passwords for each user name, at every door that takes one, so that a name cannot be guessed at
 /// without end: after a few wrong ones it is refused for a while, and the right one starts the count again.
-/// Kept in memory, as the codes' guesses are.
+/// Each device that proved the account earlier has a count of its own, apart from the count of the tries without
+/// such proof, so that a guesser elsewhere never keeps that device out. Kept in the database, so that a restart
+/// gives no guesser fresh tries.
 /// </summary>
-internal sealed class PasswordGuesses(TimeProvider clock, int maxNames)
+internal sealed class PasswordGuesses(Database data, TimeProvider clock, int maxNames)
 {
     public const int MaxWrongGuesses = 5;
     public const string TooManyStatus = "too_many_attempts";
 
+    /// <summary>The count of the tries that carry no proof of the account.</summary>
+    public const string WithoutProof = "";
+
     public static readonly TimeSpan Pause = TimeSpan.FromMinutes(5);
 
-    private readonly ConcurrentDictionary<string, Count> counts = new();
-
     /// <summary>
-    /// Takes one guess for the name, counted as wrong until <see cref="Right"/> says otherwise, so that guesses
-    /// sent side by side cannot all pass before the first is counted. Refuses while the name is paused.
+    /// Takes one guess for the name at <paramref name="slot"/>, counted as wrong until <see cref="Right"/> says
+    /// otherwise, so that guesses sent side by side cannot all pass before the first is counted. Refuses while that
+    /// count is paused.
     /// </summary>
-    public void Take(string username)
+    public void Take(string username, string slot)
     {
         var name = UserNames.Fold(username);
-        if (!counts.ContainsKey(name) && counts.Count >= maxNames)
-            MakeRoom();
-        var count = counts.GetOrAdd(name, _ => new());
-        lock (count)
+        data.Atomically(() =>
         {
-            var now = clock.GetUtcNow();
-            if (now - count.LastWrong >= Pause)
-                count.Wrong = 0;
-            if (count.Wrong >= MaxWrongGuesses)
-                throw TooMany(count.LastWrong + Pause - now);
-            count.Wrong++;
-            count.LastWrong = now;
-        }
+            var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+            var found = data.Query(
+                $"SELECT wrong, last_wrong FROM password_guesses WHERE name = {name} AND proof = {slot}",
+                row => (Wrong: row.GetInt32(0), LastWrong: row.GetInt64(1))
+            );
+            var wrong =
+                found is [var count] && now - count.LastWrong < Pause.TotalMilliseconds ? count.Wrong : 0;
+            if (wrong >= MaxWrongGuesses)
+                throw TooMany(TimeSpan.FromMilliseconds(found[0].LastWrong + Pause.TotalMilliseconds - now));
+            if (found is [])
+                MakeRoom(now);
+            data.Run($"INSERT OR REPLACE INTO password_guesses VALUES ({name}, {slot}, {wrong + 1}, {now})");
+        });
     }
 
-    public void Right(string username)
-    {
-        if (counts.TryGetValue(UserNames.Fold(username), out var count))
-            lock (count)
-                count.Wrong = 0;
-    }
+    public void Right(string username, string slot) =>
+        data.Run($"DELETE FROM password_guesses WHERE name = {UserNames.Fold(username)} AND proof = {slot}");
+
+    /// <summary>Ends every count and pause for the name, for its owner has proved the account.</summary>
+    public void Forget(string username) =>
+        data.Run($"DELETE FROM password_guesses WHERE name = {UserNames.Fold(username)}");
 
     /// <summary>
-    /// Forgets the names whose last wrong guess is a pause ago, which count for nothing any more, and, while that
-    /// is not a tenth of the table, those guessed at longest ago. Paused names go last, so that guesses at many new
+    /// Forgets the counts whose last wrong guess is a pause ago, which count for nothing any more, and, while the
+    /// table is still full, the tenth guessed at longest ago. Paused counts go last, so that guesses at many new
     /// names cannot end a pause early.
     /// </summary>
-    private void MakeRoom()
+    private void MakeRoom(long now)
     {
-        var now = clock.GetUtcNow();
-        var byAge = counts
-            .Select(entry =>
-            {
-                lock (entry.Value)
-                    return (
-                        entry.Key,
-                        entry.Value.LastWrong,
-                        IsPaused: entry.Value.Wrong >= MaxWrongGuesses && now - entry.Value.LastWrong < Pause
-                    );
-            })
-            .OrderBy(entry => entry.IsPaused)
-            .ThenBy(entry => entry.LastWrong)
-            .ToList();
-        var stale = byAge.TakeWhile(entry => now - entry.LastWrong >= Pause).Count();
-        foreach (var (name, _, _) in byAge.Take(Math.Max(stale, Math.Max(1, maxNames / 10))))
-            counts.TryRemove(name, out _);
+        var stale = now - (long)Pause.TotalMilliseconds;
+        data.Run($"DELETE FROM password_guesses WHERE last_wrong <= {stale}");
+        if (data.Query($"SELECT COUNT(*) FROM password_guesses", row => row.GetInt32(0))[0] < maxNames)
+            return;
+        data.Run(
+            $"""
+            DELETE FROM password_guesses WHERE rowid IN (
+                SELECT rowid FROM password_guesses ORDER BY wrong >= {MaxWrongGuesses}, last_wrong
+                LIMIT {Math.Max(1, maxNames / 10)})
+            """
+        );
     }
-
-    /// <summary>Ends the count and any pause for the name, for its owner has proved the account.</summary>
-    public void Forget(string username) => counts.TryRemove(UserNames.Fold(username), out _);
 
     private static Refusal TooMany(TimeSpan wait)
     {
@@ -91,11 +87,5 @@ internal sealed class PasswordGuesses(TimeProvider clock, int maxNames)
         {
             RetryAfter = wait,
         };
-    }
-
-    private sealed class Count
-    {
-        public int Wrong { get; set; }
-        public DateTimeOffset LastWrong { get; set; }
     }
 }

@@ -1,0 +1,73 @@
+using System.Globalization;
+using PracticeServer.Http;
+using PracticeServer.Messages;
+using PracticeServer.Storage;
+
+namespace PracticeServer.Routes;
+
+/// <summary>
+/// A forgotten password, for the API and the hosted page alike: a reset code sent to the account's own address,
+/// then a new password with that code.
+/// </summary>
+internal sealed class PasswordResets(
+    Accounts accounts,
+    OneTimeCodes codes,
+    Outbox outbox,
+    PracticeOptions options
+)
+{
+    public const int MinPasswordLength = 8;
+
+    private const string Purpose = "password";
+
+    /// <summary>Longer than a sign-in code, because the form that takes it names no account.</summary>
+    private const int CodeDigits = 8;
+
+    /// <summary>How many digits of a phone number the answer shows, enough for the trainee to know it.</summary>
+    private const int ShownDigits = 3;
+
+    /// <summary>
+    /// Sends a code to the address of the account that the login names, which need not be the address typed, and
+    /// says which it was, in part only: whoever asks need not own the account.
+    /// </summary>
+    public string SendCode(string? login)
+    {
+        var account =
+            accounts.ByLogin(login ?? "")
+            ?? throw new Refusal(404, "user_not_found", "No account has that name or address.");
+        var to =
+            account.Email.Length > 0 ? account.Email
+            : account.Phone.Length > 0 ? account.Phone
+            : account.Username;
+        outbox.Send(
+            to,
+            Purpose,
+            codes.Issue(Purpose, account.Id.ToString(CultureInfo.InvariantCulture), digits: CodeDigits)
+        );
+        return Masked(to);
+    }
+
+    /// <summary>Sets the password of the account whose code this is; proof of the account ends every pause.</summary>
+    public void SetPassword(string? code, string? password)
+    {
+        if (password is not { Length: >= MinPasswordLength })
+            throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
+        if (!FieldLimits.Fits(password, FieldLimits.Password))
+            throw TooLong();
+        var (owner, _) = codes.RedeemUnnamed(Purpose, code);
+        accounts.SetPassword(
+            int.Parse(owner, CultureInfo.InvariantCulture),
+            Secrets.HashPassword(password, options.PasswordIterations)
+        );
+    }
+
+    /// <summary>A password that no door would take.</summary>
+    internal static Refusal TooLong() =>
+        new(422, "password_too_long", $"A password has {FieldLimits.Password} characters at most.");
+
+    /// <summary>"t•••@example.com", "+•••123": an e-mail address keeps its first letter and its domain.</summary>
+    internal static string Masked(string address) =>
+        address.Split('@') is [{ Length: > 0 } local, var domain] ? $"{local[0]}•••@{domain}"
+        : address.StartsWith('+') && address.Length > ShownDigits + 1 ? $"+•••{address[^ShownDigits..]}"
+        : $"{address[..1]}•••";
+}
