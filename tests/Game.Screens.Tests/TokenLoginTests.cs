@@ -1,6 +1,7 @@
 using System.Linq;
 using Core;
 using Core.Backend;
+using Core.Backend.Login;
 using Core.Localization;
 using Engine.Inputs;
 using Engine.Platform;
@@ -77,6 +78,67 @@ public sealed class TokenLoginTests : IDisposable
                 CredentialStore.Get(TokenLogin.AccessTokenPrefName)
             )
         );
+    }
+
+    [Fact]
+    public void AGuesserElsewhereDoesNotKeepOutTheDeviceThatSignedInHereBefore()
+    {
+        ChooseHostedPage();
+        host.WaitForWebPage("/hosted/login");
+        SignIn(BackendPlay.SamplePassword);
+        var proof = CredentialStore.Get(DeviceProof.SecretName);
+        Assert.Matches("^[0-9a-f]{64}$", proof);
+        Assert.DoesNotContain(host.Log, line => line.Text.Contains(proof!));
+
+        host.Restart();
+        // Any program of the machine may post to the page, which needs no API token.
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal(401, Guess("wrong-guess"));
+        Assert.Equal(429, Guess(BackendPlay.SamplePassword));
+
+        ChooseHostedPage();
+        host.WaitForWebPage("/hosted/login");
+        SignIn(BackendPlay.SamplePassword);
+        Assert.True(User.IsLoggedIn);
+    }
+
+    [Fact]
+    public void TheClosedPageOffersTheResetWhichEndsAPauseLaidByAGuesser()
+    {
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal(401, Guess("wrong-guess"));
+        ChooseHostedPage();
+        var page = host.WaitForWebPage("/hosted/login");
+        var (finished, status) = (0, 0);
+        page.PageFinished += (_, code, _) => (finished, status) = (finished + 1, code);
+        host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(BackendPlay.SamplePassword);
+        host.Press(Key.Return);
+        host.RunUntil(() => finished == 1);
+        Assert.Equal(429, status);
+
+        host.Press(Key.Escape);
+        host.WaitToSee(Texts.Get("login.hosted.closed"));
+        host.Click("login.forgot");
+        var reset = host.WaitForWebPage("reset=true");
+        finished = 0;
+        reset.PageFinished += (_, code, _) => (finished, status) = (finished + 1, code);
+        host.Type("trainee");
+        host.Press(Key.Return);
+        host.RunUntil(() => finished == 1 && host.Server.Sent.Count == 1);
+        host.Type(host.Server.CodeFor("alex.rowan@example.com"));
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            host.Press(Key.Tab);
+            host.Type("flat-white-9");
+        }
+        host.Press(Key.Return);
+        host.RunUntil(() => finished == 2);
+        Assert.Equal(200, status);
+        // The sign-in form again, with the name kept and the caret in it.
+        SignIn("flat-white-9", typesName: false);
+        Assert.True(User.IsLoggedIn);
     }
 
     [Fact]
@@ -201,6 +263,39 @@ public sealed class TokenLoginTests : IDisposable
         Assert.EndsWith($"&pick_company=true&api_token={API.Token}", TokenLogin.GetQuery());
         CredentialStore.Set(TokenLogin.AccessTokenPrefName, "kept");
         Assert.EndsWith($"&api_token={API.Token}&access_token=kept", TokenLogin.GetQuery());
+    }
+
+    private void SignIn(string password, bool typesName = true)
+    {
+        if (typesName)
+            host.Type("trainee");
+        host.Press(Key.Tab);
+        host.Type(password);
+        host.Press(Key.Return);
+        host.PassPreDownload();
+    }
+
+    /// <summary>A post to the page by another program, without the device's proof.</summary>
+    private int Guess(string password)
+    {
+        using var guesser = new System.Net.Http.HttpClient(
+            new System.Net.Http.SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false }
+        );
+        using var answer = guesser
+            .PostAsync(
+                host.Server.Origin + "/hosted/login",
+                new System.Net.Http.FormUrlEncodedContent(
+                    new Dictionary<string, string>
+                    {
+                        ["redirect"] = host.Server.Origin + "/api/redirect",
+                        ["username"] = "trainee",
+                        ["password"] = password,
+                    }
+                )
+            )
+            .GetAwaiter()
+            .GetResult();
+        return (int)answer.StatusCode;
     }
 
     private void ChooseHostedPage()

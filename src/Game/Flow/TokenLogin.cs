@@ -74,6 +74,12 @@ public sealed class TokenLogin : ObservableBehaviour
     public ICommand ReopenPageCommand =>
         field ??= new ButtonCommand(ReopenPage, () => IsPageClosed).RaiseOnChanged(this);
 
+    /// <summary>Opens the page at the reset of a forgotten password, which also ends a pause after wrong ones.</summary>
+    public ICommand ResetPasswordCommand =>
+        field ??= new ButtonCommand(() => ReopenPage(ResetQuery), () => IsPageClosed).RaiseOnChanged(this);
+
+    private const string ResetQuery = "&reset=true";
+
     /// <summary>
     /// Where the hosted page sends the browser when the login is done: the production API's own address, whatever
     /// the backend environment. Read from the deployment, which a test or a practice server may change.
@@ -98,6 +104,9 @@ public sealed class TokenLogin : ObservableBehaviour
     {
         var query =
             $"?redirect={successUrl}&access_token_name={accessTokenName}&environment={API.Environment}&pick_company=true";
+        // Whatever the remember-me choice: it proves the device, and lets nobody in by itself.
+        if (DeviceProof.Current is { } proof)
+            query += $"&{DeviceProof.SecretName}={proof}";
         if (Preferences.GetInt(rememberMeName) >= 1)
         {
             query += $"&api_token={API.Token}";
@@ -219,7 +228,7 @@ public sealed class TokenLogin : ObservableBehaviour
         return pending;
     }
 
-    private void ShowPage(string page)
+    private void ShowPage(string page, string extraQuery = "")
     {
         isInitializing = true;
         IsPageClosed = false;
@@ -234,7 +243,7 @@ public sealed class TokenLogin : ObservableBehaviour
             webView.ShouldClose += ClosedByTrainee;
         }
         PlatformLog.Message($"STARTING WITH: {page}", this);
-        webView.Load(page + GetQuery());
+        webView.Load(page + GetQuery() + extraQuery);
     }
 
     // The login waits for the page to be opened again: the token it hands over settles the same promise.
@@ -247,10 +256,12 @@ public sealed class TokenLogin : ObservableBehaviour
         return true;
     }
 
-    private void ReopenPage()
+    private void ReopenPage() => ReopenPage("");
+
+    private void ReopenPage(string extraQuery)
     {
         if (Deployment.Current.HostedLoginUrl is { Length: > 0 } page && tokenPromise is not null)
-            ShowPage(page);
+            ShowPage(page, extraQuery);
     }
 
     private void PageFinished(WebView view, int statusCode, string url)
@@ -291,6 +302,13 @@ public sealed class TokenLogin : ObservableBehaviour
             InitializeWith(company);
             return;
         }
+        DeviceProof.Keep(
+            items
+                .FirstOrDefault(item =>
+                    item.StartsWith(DeviceProof.SecretName + "=", StringComparison.Ordinal)
+                )
+                ?.Split('=', 2)[1]
+        );
         var remember =
             items.FirstOrDefault(item => item.Contains(rememberMeName))?.Split('=', 2) is [_, var choice]
             && choice.ToLowerInvariant() == "true";

@@ -66,6 +66,9 @@ internal sealed class HostedLoginRoutes(
             && accounts.ByToken(remembered) is not null
         )
             return Reply.Redirect(Success(page, remembered, page.Proof, isRemembered: true));
+        // The game's own way to the reset, for a trainee who closed the page.
+        if (call.OptionalText("reset") == "true")
+            return Reply.Html(ResetPage.Ask(page, login: ""));
         var picksCompany = call.OptionalText("pick_company") == "true";
         return Reply.Html(Form(page, picksCompany, username: ""));
     }
@@ -113,7 +116,15 @@ internal sealed class HostedLoginRoutes(
             page.Proof
         );
         if (signedIn is null)
-            return Reply.Html(Form(page, picksCompany: true, username, error), status);
+            return Reply.Html(
+                Form(
+                    page,
+                    picksCompany: true,
+                    username,
+                    status == 429 ? error + " A reset of your password ends the wait." : error
+                ),
+                status
+            );
         return Reply.Redirect(
             Success(page, signedIn.Token, signedIn.DeviceProof, form.GetValueOrDefault("keep") == "true")
         );

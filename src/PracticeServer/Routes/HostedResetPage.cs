@@ -34,9 +34,12 @@ internal sealed class HostedResetPage(string redirect)
     public string Choose(HostedPage page, string login, string? sentTo, string? error = null) =>
         FormPage.Build(
             Title,
-            sentTo is null
-                ? "Type the code that we sent with your new password."
-                : $"We sent a code to {sentTo}. Type it below with your new password.",
+            sentTo switch
+            {
+                null => "Type the code that we sent with your new password.",
+                "" => "We sent a code to the account's address. Type it below with your new password.",
+                _ => $"We sent a code to {sentTo}. Type it below with your new password.",
+            },
             HostedLoginRoutes.PagePath,
             [.. page.Hidden(redirect), ("login", login)],
             [

@@ -28,7 +28,7 @@ internal sealed class PasswordResets(
 
     /// <summary>
     /// Sends a code to the address of the account that the login names, which need not be the address typed, and
-    /// says which it was, in part only: whoever asks need not own the account.
+    /// says which it was, in part only: whoever asks need not own the account. Empty for an account without one.
     /// </summary>
     public string SendCode(string? login)
     {
@@ -44,7 +44,8 @@ internal sealed class PasswordResets(
             Purpose,
             codes.Issue(Purpose, account.Id.ToString(CultureInfo.InvariantCulture), digits: CodeDigits)
         );
-        return Masked(to);
+        // An account without an address has its codes shown in the practice outbox alone.
+        return to == account.Username ? "" : Masked(to);
     }
 
     /// <summary>Sets the password of the account whose code this is; proof of the account ends every pause.</summary>

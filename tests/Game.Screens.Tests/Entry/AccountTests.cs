@@ -228,8 +228,10 @@ public class AccountTests
         host.Type("trainee");
         host.Click("login.forgot");
         host.WaitForPage("ForgottenPassword");
+        // Asked for by phone, the code goes to the account's e-mail address, and the page names that one.
+        host.Fill("reset.login", "+44 (0)7700 900123");
         host.Press(Key.Return);
-        host.WaitToSee("We sent a code for trainee");
+        host.WaitToSee("We sent a code to a•••@example.com");
 
         // A new code is sent at once, and the field is ready for it alone.
         host.Fill("reset.code", "12");
@@ -277,7 +279,7 @@ public class AccountTests
         host.WaitForPage("ForgottenPassword");
         Assert.False(host.Sees("Too many wrong passwords"));
         host.Press(Key.Return);
-        host.WaitToSee("We sent a code for newcomer");
+        host.WaitToSee("We sent a code to the address of the account newcomer");
         host.Click("reset.code");
         host.Type(host.Server.CodeFor("newcomer"));
         host.Fill("reset.new_password", "flat-white");
@@ -288,6 +290,11 @@ public class AccountTests
 
         host.Click("reset.back");
         host.WaitForPage("Password");
+        // The old password is gone, so that Enter cannot send it as one more wrong guess.
+        Assert.Equal("", Stage.FindAll<LoginFlowUserPassViewModel>().Single().Password);
+        host.Press(Key.Return);
+        host.Run(5);
+        Assert.Equal(6, host.Server.CountRequests("POST /api/v1/oauth/token"));
         host.Fill("login.password", "flat-white");
         host.Press(Key.Return);
         host.WaitForPage("Policy");
@@ -303,7 +310,7 @@ public class AccountTests
         host.Click("login.forgot");
         host.WaitForPage("ForgottenPassword");
         host.Press(Key.Return);
-        host.WaitToSee("We sent a code for trainee");
+        host.WaitToSee("We sent a code to a•••@example.com");
         var panel = Stage.FindAll<ForgottenPasswordPanel>().Single();
         var code = host.Server.CodeFor("alex.rowan@example.com");
         host.Fill("reset.new_password", "flat-white");

@@ -93,7 +93,7 @@ internal static class AccountsChapter
         tour.CaptureAtEverySize("reset-unknown");
         host.Fill("reset.login", "trainee");
         host.Press(Key.Return);
-        host.WaitToSee("We sent a code for trainee");
+        host.WaitToSee("We sent a code to a•••@example.com");
         host.Fill("reset.code", host.Server.CodeFor("alex.rowan@example.com"));
         host.Fill("reset.new_password", "short");
         host.Run(0.3f);

@@ -51,7 +51,10 @@ internal static class HostedLoginScreen
                         Ui.Button(ButtonStyle.Primary, "login.sso.retry", Icons.Replay)
                             .With(new AutoFocus())
                             .OnEnter()
-                            .BindCommand(login, nameof(login.ReopenPageCommand))
+                            .BindCommand(login, nameof(login.ReopenPageCommand)),
+                        // Also the way out of a pause after wrong passwords, which the page's message names.
+                        Ui.Button(ButtonStyle.Quiet, "login.forgot", Icons.Lock)
+                            .BindCommand(login, nameof(login.ResetPasswordCommand))
                     )
                     .Named("HostedLoginClosed")
                     .BindActive(login, nameof(login.IsPageClosed))

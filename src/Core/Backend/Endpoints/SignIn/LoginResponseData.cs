@@ -10,4 +10,8 @@ public sealed class LoginResponseData
 
     [JsonProperty("token_type")]
     public string TokenType { get; set; } = "";
+
+    /// <summary>The device's proof of the account, for later sign-ins; empty from a backend that gives none.</summary>
+    [JsonProperty("device_proof")]
+    public string DeviceProof { get; set; } = "";
 }

@@ -4,8 +4,7 @@ namespace Core.Backend.Api;
 
 /// <summary>Has a token for a new password sent to the user.</summary>
 [ApiRequestPath("/users/password/new", HttpMethod.Post, TokenRequirement.ApiToken)]
-public sealed class UserResetPasswordRequest
-    : ApiRequestDefinition<UserResetPasswordRequest, ResponseHelper.Default>
+public sealed class UserResetPasswordRequest : ApiRequestDefinition<UserResetPasswordRequest, ResetCodeSent>
 {
     [JsonProperty("login")]
     public string? UserLogin { get; set; }

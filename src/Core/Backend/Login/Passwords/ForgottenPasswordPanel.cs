@@ -131,17 +131,22 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
         PasswordRule = selection.ValidatePasswordInputs(out var reason) ? "" : reason;
     }
 
-    private void RequestCode() =>
+    private void RequestCode()
+    {
+        var sentTo = "";
         Run(
-            reset.MakePasswordResetRequest(),
+            reset.MakePasswordResetRequest().Tap(answer => sentTo = answer).WithoutValue(),
             () =>
             {
+                // The code goes to the account's own address, which need not be the login typed.
                 Say(
-                    string.Format(
-                        CultureInfo.CurrentCulture,
-                        Texts.Get("reset.code_sent"),
-                        reset.ContactInfo?.Trim()
-                    ),
+                    sentTo.Length > 0
+                        ? string.Format(CultureInfo.CurrentCulture, Texts.Get("reset.code_sent"), sentTo)
+                        : string.Format(
+                            CultureInfo.CurrentCulture,
+                            Texts.Get("reset.code_sent.account"),
+                            reset.ContactInfo?.Trim()
+                        ),
                     isError: false
                 );
                 isCodeVoid = false;
@@ -149,6 +154,7 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
                 NotifyStep();
             }
         );
+    }
 
     private void AskAgain()
     {
@@ -162,6 +168,9 @@ public sealed class ForgottenPasswordPanel : ObservablePanel
             () =>
             {
                 Say(Texts.Get("reset.done"), isError: false);
+                // The old password is wrong now: sent again from the form, it would count as a wrong guess.
+                if (returnTo is LoginFlowUserPassViewModel signIn)
+                    signIn.Password = "";
                 Step = Steps.Done;
                 NotifyStep();
             },

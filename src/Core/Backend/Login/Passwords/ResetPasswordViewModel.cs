@@ -53,17 +53,17 @@ public sealed class ResetPasswordViewModel : ObservableBehaviour
         && string.Equals(NewPassword, NewPasswordRepeat, StringComparison.Ordinal);
 
     /// <summary>
-    /// The view model itself shows nothing; the promise lets the screen tell the trainee whether a code was sent.
-    /// Nothing is sent while the login is too short.
+    /// The view model itself shows nothing; the promise lets the screen tell the trainee whether a code was sent,
+    /// and where, as the backend names it: empty when it does not. Nothing is sent while the login is too short.
     /// </summary>
-    public Promise MakePasswordResetRequest() =>
+    public Promise<string> MakePasswordResetRequest() =>
         CanMakePasswordResetRequest
             ? API.Request(
                     new UserResetPasswordRequest { UserLogin = ContactInfo?.Trim() },
                     RequestTimeoutSeconds
                 )
-                .WithoutValue()
-            : Promise.Rejected(new InvalidOperationException("The login is too short to reset."));
+                .Then(answer => answer.Response.SentTo)
+            : Promise<string>.Rejected(new InvalidOperationException("The login is too short to reset."));
 
     /// <summary>As <see cref="MakePasswordResetRequest"/>, for the new password; the code is cleared once used.</summary>
     public Promise SetNewPassword()

@@ -379,6 +379,7 @@ public sealed class LoginFlowTwoFactorViewModel : LoginSchemeHandler
     {
         if (IsDestroyed)
             return;
+        DeviceProof.Keep(response.DeviceProof);
         CompleteScheme(new(response.AccessToken));
         LoginFlowState = TwoFactorLoginFlowState.Complete;
         Hide(instant: true);

@@ -125,6 +125,7 @@ public sealed class LoginFlowUserPassViewModel : LoginSchemeHandler
             return;
         }
         Hide();
+        DeviceProof.Keep(answered.Value.Response.DeviceProof);
         CompleteScheme(new(answered.Value.Response.AccessToken));
     }
 
