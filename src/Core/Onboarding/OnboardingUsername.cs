@@ -38,6 +38,12 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     private string explanationToken = "";
     private IDeferredExecution? pendingCheck;
 
+    /// <summary>The name for which Enter was pressed before its check answered; confirmed once it is free.</summary>
+    private string? confirmWhenFree;
+
+    /// <summary>The name whose check is on its way to the backend.</summary>
+    private string? checking;
+
     [ObservableProperty]
     public string? DesiredUsername
     {
@@ -106,7 +112,9 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
     public void ValidateUsername()
     {
         CanConfirmUserName = false;
+        confirmWhenFree = null;
         pendingCheck?.Cancel();
+        pendingCheck = null;
         var name = DesiredUsername ?? "";
         var illegal = string.Join(", ", RefusedCharacters(name).Select(Named));
 
@@ -120,7 +128,14 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         else if (name.Any(IsUnwritable))
             Refuse($"{ReasonPrefix}illegal_characters");
         else
-            pendingCheck = Execute.Delayed(CheckDelay, () => CheckAvailability(name));
+            pendingCheck = Execute.Delayed(
+                CheckDelay,
+                () =>
+                {
+                    pendingCheck = null;
+                    CheckAvailability(name);
+                }
+            );
     }
 
     public void OnValidateUsernameComplete(string validatedUsername, UsernameValidationResult result)
@@ -129,6 +144,32 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
             return;
         IsUsernameValid = CanConfirmUserName = result.Available;
         SetInvalidReasonToken(result.Available ? "" : ReasonPrefix + result.Message);
+        var isAwaited = confirmWhenFree == validatedUsername;
+        confirmWhenFree = null;
+        if (isAwaited && result.Available)
+            ConfirmDesiredUserName();
+    }
+
+    /// <summary>
+    /// Enter in the name's field: it confirms the name, also while its check is still to answer, which is then
+    /// asked at once; a name that is not free stays with its reason.
+    /// </summary>
+    public void SubmitDesiredUsername()
+    {
+        if (CanConfirmUserName)
+        {
+            ConfirmDesiredUserName();
+            return;
+        }
+        var name = DesiredUsername ?? "";
+        if (IsUsernameValid || name.Length == 0 || HasUsernameInvalidReason)
+            return;
+        confirmWhenFree = name;
+        pendingCheck?.Cancel();
+        pendingCheck = null;
+        // A check already on its way answers for this name; one that failed is asked again.
+        if (checking != name)
+            CheckAvailability(name);
     }
 
     public void SetInvalidReasonToken(string token, string postfix = "")
@@ -260,12 +301,29 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
         SetInvalidReasonToken(token, postfix);
     }
 
-    private void CheckAvailability(string name) =>
+    private void CheckAvailability(string name)
+    {
+        checking = name;
         API.Request(new IsUsernameAvailableRequest { Username = name }, CheckTimeout)
             .Done(
-                answer => OnValidateUsernameComplete(name, answer.Response),
-                failure => OnCheckFailed(name, failure)
+                answer =>
+                {
+                    EndCheck(name);
+                    OnValidateUsernameComplete(name, answer.Response);
+                },
+                failure =>
+                {
+                    EndCheck(name);
+                    OnCheckFailed(name, failure);
+                }
             );
+    }
+
+    private void EndCheck(string name)
+    {
+        if (checking == name)
+            checking = null;
+    }
 
     private void OnCheckFailed(string name, Exception failure)
     {

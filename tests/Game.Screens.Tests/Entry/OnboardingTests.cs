@@ -88,6 +88,31 @@ public class OnboardingTests
     }
 
     [Fact]
+    public void EnterRightAfterTypingConfirmsTheNameOnceItIsFoundFree()
+    {
+        using var host = StartAt("Username");
+        host.WaitForPage("UsernameStep");
+        host.Type("mateo");
+        host.Press(Key.Return);
+        host.WaitToSee("already has");
+        host.Run(0.5f);
+        Assert.Equal(0, host.Server.CountRequests("PATCH /api/v1/users/me"));
+
+        host.Fill("username.placeholder", "samm");
+        host.Type("y");
+        host.Press(Key.Return);
+        host.PassPreDownload();
+        Assert.Equal(
+            (1, 1),
+            (
+                host.Server.CountRequests("PATCH /api/v1/users/me"),
+                host.Server.CountRequests("usernameavailable/sammy")
+            )
+        );
+        Assert.Equal("sammy", host.Await(API.Request(new UserSelfRequest())).Response.Username);
+    }
+
+    [Fact]
     public void ANameIsCheckedOnTheDeviceFirstAndThenOnceAtTheServer()
     {
         using var host = StartAt("Username");

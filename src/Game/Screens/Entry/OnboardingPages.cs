@@ -47,7 +47,7 @@ internal static class OnboardingPages
                     Ui.Field("username.placeholder")
                         .With(new AutoFocus())
                         .BindBothWays(step, nameof(step.DesiredUsername))
-                        .KeepsFocus(),
+                        .KeepsFocus(step.SubmitDesiredUsername),
                     verdict.Height(Space.Large)
                 )
                 .Gap(Space.Small),
@@ -180,10 +180,15 @@ internal static class OnboardingPages
     /// <summary>In a row of its own, so that the column does not stretch it.</summary>
     private static SceneObject Alone(this SceneObject piece) => Ui.Row(piece);
 
-    private static SceneObject KeepsFocus(this SceneObject field)
+    /// <param name="submit">What Enter in the field does besides, as the field's own answer.</param>
+    private static SceneObject KeepsFocus(this SceneObject field, Action? submit = null)
     {
         var input = field.Require<InputField>();
-        input.Submitted.AddStored(_ => input.Focus());
+        input.Submitted.AddStored(_ =>
+        {
+            input.Focus();
+            submit?.Invoke();
+        });
         return field;
     }
 }
