@@ -115,10 +115,15 @@ public sealed class SignInPageTests : IDisposable
             [.. code, ("new_password", "flat-white-9"), ("repeat", "flat-white-8")]
         );
         Assert.Equal(422, (int)mismatch.StatusCode);
-        Assert.Contains(
-            "Your new password is set.",
-            await Page([.. code, ("new_password", "flat-white-9"), ("repeat", "flat-white-9")])
-        );
+        var set = await Page([
+            .. code,
+            ("login", "+44 7700 900123"),
+            ("new_password", "flat-white-9"),
+            ("repeat", "flat-white-9"),
+        ]);
+        // The sign-in again, with the account's name in place of the phone that asked for the code.
+        Assert.Contains("Your new password is set.", set);
+        Assert.Contains("value=\"trainee\"", set);
         var signedIn = await PostForm(
             "/hosted/login",
             [.. page, ("username", "trainee"), ("password", "flat-white-9")]

@@ -116,15 +116,7 @@ internal sealed class HostedLoginRoutes(
             page.Proof
         );
         if (signedIn is null)
-            return Reply.Html(
-                Form(
-                    page,
-                    picksCompany: true,
-                    username,
-                    status == 429 ? error + " A reset of your password ends the wait." : error
-                ),
-                status
-            );
+            return Reply.Html(Form(page, picksCompany: true, username, error), status);
         return Reply.Redirect(
             Success(page, signedIn.Token, signedIn.DeviceProof, form.GetValueOrDefault("keep") == "true")
         );
@@ -151,9 +143,10 @@ internal sealed class HostedLoginRoutes(
                 ResetPage.Choose(page, login, sentTo: null, "The two new passwords are not the same."),
                 422
             );
+        string username;
         try
         {
-            resets.SetPassword(form.GetValueOrDefault("code", ""), password);
+            username = resets.SetPassword(form.GetValueOrDefault("code", ""), password);
         }
         catch (Refusal refusal) when (refusal.StatusCode < 500)
         {
@@ -163,7 +156,8 @@ internal sealed class HostedLoginRoutes(
             );
         }
         return Reply.Html(
-            Form(page, picksCompany: true, login, intro: "Your new password is set. Sign in with it.")
+            // The name signs in, where the login typed for the reset may have been an address.
+            Form(page, picksCompany: true, username, intro: "Your new password is set. Sign in with it.")
         );
     }
 
@@ -193,9 +187,10 @@ internal sealed class HostedLoginRoutes(
         List<(string, string)> hidden = [.. page.Hidden(RegisteredRedirect)];
         if (picksCompany)
             hidden.RemoveAll(field => field.Item1 == "company");
+        // The error stands in for the intro, so that the way to the reset below stays in sight of a paused trainee.
         return FormPage.Build(
             "Sign in to Dunmarrow",
-            intro,
+            error is null ? intro : "",
             PagePath,
             hidden,
             fields,

@@ -48,18 +48,20 @@ internal sealed class PasswordResets(
         return to == account.Username ? "" : Masked(to);
     }
 
-    /// <summary>Sets the password of the account whose code this is; proof of the account ends every pause.</summary>
-    public void SetPassword(string? code, string? password)
+    /// <summary>
+    /// Sets the password of the account whose code this is, and gives its user name, which its owner may be told
+    /// now: proof of the account ends every pause.
+    /// </summary>
+    public string SetPassword(string? code, string? password)
     {
         if (password is not { Length: >= MinPasswordLength })
             throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
         if (!FieldLimits.Fits(password, FieldLimits.Password))
             throw TooLong();
         var (owner, _) = codes.RedeemUnnamed(Purpose, code);
-        accounts.SetPassword(
-            int.Parse(owner, CultureInfo.InvariantCulture),
-            Secrets.HashPassword(password, options.PasswordIterations)
-        );
+        var id = int.Parse(owner, CultureInfo.InvariantCulture);
+        accounts.SetPassword(id, Secrets.HashPassword(password, options.PasswordIterations));
+        return accounts.ById(id)?.Username ?? "";
     }
 
     /// <summary>A password that no door would take.</summary>

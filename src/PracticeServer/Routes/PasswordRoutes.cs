@@ -19,7 +19,7 @@ internal sealed class PasswordRoutes(PasswordResets resets)
             call =>
             {
                 var form = call.Read<NewPassword>();
-                resets.SetPassword(form.ResetPasswordToken, form.Password);
+                _ = resets.SetPassword(form.ResetPasswordToken, form.Password);
                 return Reply.Success;
             }
         );

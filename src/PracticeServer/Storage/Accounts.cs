@@ -48,6 +48,9 @@ internal sealed class Accounts(Database data, PracticeOptions options)
     public static string Normalise(string username) =>
         username.IsNormalized() ? username : username.Normalize();
 
+    public Account? ById(int id) =>
+        data.Query($"SELECT profile FROM users WHERE id = {id}", Read).FirstOrDefault();
+
     public Account? ByToken(string token) =>
         data.Query(
                 $"SELECT profile FROM users JOIN tokens ON user_id = id WHERE hash = {Secrets.HashToken(token)}",
