@@ -49,10 +49,9 @@ public sealed class RequestTests
     {
         using var host = BackendHost.Start();
         host.Server.Answer("/password/new", "");
-        Assert.Same(
-            ResponseHelper.Default.Empty,
-            host.Await(API.Request(new UserResetPasswordRequest())).Response
-        );
+        Assert.Equal("", host.Await(API.Request(new UserResetPasswordRequest())).Response.SentTo);
+        host.Server.Answer("/revoke", "");
+        Assert.Same(ResponseHelper.Default.Empty, host.Await(API.Request(new LogoutRequest())).Response);
     }
 
     [Fact]

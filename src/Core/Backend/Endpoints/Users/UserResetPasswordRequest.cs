@@ -8,4 +8,7 @@ public sealed class UserResetPasswordRequest : ApiRequestDefinition<UserResetPas
 {
     [JsonProperty("login")]
     public string? UserLogin { get; set; }
+
+    /// <summary>A backend that does not say where the code went may answer with no body at all.</summary>
+    internal override ResetCodeSent EmptyAnswer => new();
 }
