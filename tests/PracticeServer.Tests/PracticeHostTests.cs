@@ -632,6 +632,11 @@ public sealed class PracticeHostTests : IDisposable
     [InlineData("tralnee", "taken")]
     [InlineData("\u03e2\u03b1\u03bc", "illegal_characters")]
     [InlineData("trai\u0320nee", "illegal_characters")]
+    // Letters that the font draws as a capital I or a small l, and that no fold knows.
+    [InlineData("tra\u01c0nee", "illegal_characters")]
+    [InlineData("tra\u0196nee", "illegal_characters")]
+    [InlineData("tra\u01c1nee", "illegal_characters")]
+    [InlineData("tra\u01c3nee", "illegal_characters")]
     public async Task ANameThatLooksLikeATakenOneOrThatTheFontCannotDrawIsRefused(
         string escaped,
         string objection
@@ -645,6 +650,28 @@ public sealed class PracticeHostTests : IDisposable
         );
         var answer = await Send("PATCH", "/api/v1/users/me", token, $$"""{"username":"{{escaped}}"}""");
         Assert.Equal((422, true), (answer.Status, answer.Body.Contains($"\"{objection}\"")));
+    }
+
+    [Theory]
+    [InlineData("Jos\u00e9")]
+    [InlineData("S\u00f8ren")]
+    [InlineData("\u0141ukasz")]
+    [InlineData("Stra\u00dfe")]
+    [InlineData("\u00c6gir")]
+    [InlineData("\u0414\u043c\u0438\u0442\u0440\u0438\u0439")]
+    [InlineData("\u0391\u03bb\u03ad\u03be\u03b7\u03c2")]
+    public async Task ANameOfLettersThatTheFoldKnowsIsFree(string escaped)
+    {
+        var token = await SignIn("newcomer");
+        var name = JsonSerializer.Deserialize<string>($"\"{escaped}\"")!;
+        Assert.Contains(
+            "\"available\":true",
+            (await Send("GET", $"/api/v1/users/usernameavailable/{Uri.EscapeDataString(name)}", token)).Body
+        );
+        Assert.Equal(
+            200,
+            (await Send("PATCH", "/api/v1/users/me", token, $$"""{"username":"{{escaped}}"}""")).Status
+        );
     }
 
     [Fact]

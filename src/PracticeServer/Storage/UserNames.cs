@@ -14,6 +14,14 @@ internal static class UserNames
 
     private const string LookedLike = "abcdehijkmhopstyxwqwlabenikvoptuxwijlodholl";
 
+    /// <summary>Latin letters that are written out as the letters they join.</summary>
+    private static readonly (string Letter, string Spelled)[] Ligatures =
+    [
+        ("\u00DF", "ss"),
+        ("\u00E6", "ae"),
+        ("\u0153", "oe"),
+    ];
+
     /// <summary>Runs of Latin letters that pass for one letter.</summary>
     private static readonly (string Run, string Letter)[] LookAlikeRuns =
     [
@@ -52,14 +60,17 @@ internal static class UserNames
         }
         // The font draws a capital I as a small l, and case is folded, so i, I and l are one letter.
         var folded = bare.ToString().Replace('i', 'l');
+        foreach (var (letter, spelled) in Ligatures)
+            folded = folded.Replace(letter, spelled, StringComparison.Ordinal);
         foreach (var (run, letter) in LookAlikeRuns)
             folded = folded.Replace(run, letter, StringComparison.Ordinal);
         return folded;
     }
 
     /// <summary>
-    /// The characters, each once, that a name may not hold: those the game's font does not draw, and those written
-    /// in a compatibility form that is drawn as another character.
+    /// The characters, each once, that a name may not hold: those the game's font does not draw, those written in a
+    /// compatibility form that is drawn as another character, and letters that the fold does not know, which could
+    /// pass for a known one without being folded to it.
     /// </summary>
     public static string Refused(string name) =>
         new([.. name.Where(character => !IsAccepted(character)).Distinct()]);
@@ -80,10 +91,23 @@ internal static class UserNames
         (
             character is >= ' ' and <= '~'
             || (IsMark(character) && character is >= '\u0300' and <= '\u036F')
-            || (char.IsLetter(character) && ScriptOf(character) is not Script.Other and not Script.Common)
+            || (char.IsLetter(character) && IsKnownLetter(character))
         )
         && !Undrawn.Contains(character)
         && character.ToString().Normalize(NormalizationForm.FormKC) == character.ToString();
+
+    /// <summary>
+    /// A letter whose base, without its accents and in lower case, the fold knows: a Latin letter of the basic
+    /// alphabet, one of the look-alikes or joined letters above, or a letter of the basic Greek or Cyrillic alphabet.
+    /// Any other, such as a click letter that is drawn as a capital I, could pass for a known letter.
+    /// </summary>
+    private static bool IsKnownLetter(char character)
+    {
+        var letter = char.ToLowerInvariant(character.ToString().Normalize(NormalizationForm.FormD)[0]);
+        return letter is >= 'a' and <= 'z' or >= '\u03B1' and <= '\u03C9' or >= '\u0430' and <= '\u045F'
+            || LookAlikes.Contains(letter)
+            || Ligatures.Any(ligature => ligature.Letter[0] == letter);
+    }
 
     private static Script ScriptOf(char character) =>
         character switch
