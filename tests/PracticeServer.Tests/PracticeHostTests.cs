@@ -637,6 +637,8 @@ public sealed class PracticeHostTests : IDisposable
     [InlineData("tra\u0196nee", "illegal_characters")]
     [InlineData("tra\u01c1nee", "illegal_characters")]
     [InlineData("tra\u01c3nee", "illegal_characters")]
+    // Greek capitals drawn as "MATEO", whose small letters are drawn otherwise.
+    [InlineData("\u039c\u0391\u03a4\u0395\u039f", "taken")]
     public async Task ANameThatLooksLikeATakenOneOrThatTheFontCannotDrawIsRefused(
         string escaped,
         string objection

@@ -14,6 +14,14 @@ internal static class UserNames
 
     private const string LookedLike = "abcdehijkmhopstyxwqwlabenikvoptuxwijlodholl";
 
+    /// <summary>
+    /// Greek capitals that are drawn as a Latin capital while their small letter is drawn as another letter, or as
+    /// none: they are taken for that Latin capital before case is folded, so that "ΜΑΤΕΟ" is "MATEO".
+    /// </summary>
+    private const string CapitalLookAlikes = "\u0397\u039C\u039D\u03A5\u0396";
+
+    private const string CapitalsLookedLike = "HMNYZ";
+
     /// <summary>Latin letters that are written out as the letters they join.</summary>
     private static readonly (string Letter, string Spelled)[] Ligatures =
     [
@@ -51,7 +59,17 @@ internal static class UserNames
     {
         // Half a surrogate pair, which cannot be normalised, becomes the replacement character first.
         var whole = string.Concat(name.EnumerateRunes().Select(rune => rune.ToString()));
-        var plain = whole.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
+        // Decomposed first, so that a capital with an accent is found as the capital it is built on.
+        var capitals = string.Concat(
+            whole
+                .Normalize(NormalizationForm.FormKD)
+                .Select(character =>
+                    CapitalLookAlikes.IndexOf(character) is >= 0 and var at
+                        ? CapitalsLookedLike[at]
+                        : character
+                )
+        );
+        var plain = capitals.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
         var bare = new StringBuilder();
         foreach (var character in plain.Normalize(NormalizationForm.FormD))
         {
