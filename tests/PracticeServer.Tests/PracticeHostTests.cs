@@ -662,6 +662,7 @@ public sealed class PracticeHostTests : IDisposable
     [InlineData("\u00c6gir")]
     [InlineData("\u0414\u043c\u0438\u0442\u0440\u0438\u0439")]
     [InlineData("\u0391\u03bb\u03ad\u03be\u03b7\u03c2")]
+    [InlineData("\u0490\u0430\u043d\u043d\u0430")]
     public async Task ANameOfLettersThatTheFoldKnowsIsFree(string escaped)
     {
         var token = await SignIn("newcomer");

@@ -4,7 +4,7 @@ namespace Core.Onboarding;
 
 /// <summary>
 /// The letters that a user name may hold: those whose base, without its accents and in lower case, is a letter of
-/// the basic Latin, Greek or Cyrillic alphabet, or one of the few other letters that a backend folds to the Latin
+/// the basic Latin, Greek or Cyrillic alphabet (with the Ukrainian ґ), or one of the few other letters that a backend folds to the Latin
 /// ones that they look like. Any other letter, such as a click letter that the font draws as a capital I, could pass
 /// for one of those without being folded to it, and so let a name pass for a colleague's.
 /// </summary>
@@ -20,7 +20,14 @@ public static class NameLetters
         if (!Rune.IsLetter(character))
             return true;
         var letter = char.ToLowerInvariant(character.ToString().Normalize(NormalizationForm.FormD)[0]);
-        return letter is >= 'a' and <= 'z' or >= '\u03B1' and <= '\u03C9' or >= '\u0430' and <= '\u045F'
+        return letter
+                is >= 'a'
+                    and <= 'z'
+                    or >= '\u03B1'
+                    and <= '\u03C9'
+                    or >= '\u0430'
+                    and <= '\u045F'
+                    or '\u0491'
             || Folded.Contains(letter);
     }
 }

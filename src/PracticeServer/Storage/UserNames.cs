@@ -116,13 +116,21 @@ internal static class UserNames
 
     /// <summary>
     /// A letter whose base, without its accents and in lower case, the fold knows: a Latin letter of the basic
-    /// alphabet, one of the look-alikes or joined letters above, or a letter of the basic Greek or Cyrillic alphabet.
+    /// alphabet, one of the look-alikes or joined letters above, or a letter of the basic Greek or Cyrillic alphabet
+    /// (with the Ukrainian ґ).
     /// Any other, such as a click letter that is drawn as a capital I, could pass for a known letter.
     /// </summary>
     private static bool IsKnownLetter(char character)
     {
         var letter = char.ToLowerInvariant(character.ToString().Normalize(NormalizationForm.FormD)[0]);
-        return letter is >= 'a' and <= 'z' or >= '\u03B1' and <= '\u03C9' or >= '\u0430' and <= '\u045F'
+        return letter
+                is >= 'a'
+                    and <= 'z'
+                    or >= '\u03B1'
+                    and <= '\u03C9'
+                    or >= '\u0430'
+                    and <= '\u045F'
+                    or '\u0491'
             || LookAlikes.Contains(letter)
             || Ligatures.Any(ligature => ligature.Letter[0] == letter);
     }
