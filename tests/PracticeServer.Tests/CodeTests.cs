@@ -182,11 +182,30 @@ public sealed class CodeTests : IDisposable
                 "+4407700900123",
                 "+44 (0)7700 900123",
                 "+4407700 900123",
+                "0044 7700 900123",
+                "(+44) 7700 900123",
+                // Pasted from a contact card, with no-break and thin spaces.
+                "+44\u00a07700\u00a0900123",
+                "+44\u20097700\u2009900123",
+                "+44\u202f7700\u202f900123",
             }
         )
         {
+            // Past the window in which an account is sent only so many codes.
+            clock.Advance(TimeSpan.FromMinutes(16));
             Assert.Equal(200, (await Post("/users/password/new", $$"""{ "login": "{{login}}" }""")).Status);
             Assert.Equal(Email, host.Sent[0].To);
+        }
+        // The same in the two fields of a code sign-in.
+        foreach (var number in new[] { "0044 7700 900123", "7700\u202f900123" })
+        {
+            Assert.Equal(
+                200,
+                (
+                    await Post("/signin", $$"""{ "country_code": "+44", "phone_number": "{{number}}" }""")
+                ).Status
+            );
+            Assert.Equal("+447700900123", host.Sent[0].To);
         }
 
         // In Italy the 0 belongs to the number.
@@ -246,6 +265,13 @@ public sealed class CodeTests : IDisposable
     [InlineData(
         "phone",
         """{ "first_name": "Alex", "country_code": "+44", "phone_number": "0 07700 900123" }""",
+        400,
+        "phone_not_valid"
+    )]
+    // Refused for its length before it is read, however few its digits.
+    [InlineData(
+        "phone",
+        """{ "first_name": "Robin", "country_code": "+353", "phone_number": "87 123 4567                        " }""",
         400,
         "phone_not_valid"
     )]

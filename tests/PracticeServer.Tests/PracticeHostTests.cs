@@ -310,17 +310,50 @@ public sealed class PracticeHostTests : IDisposable
     public async Task TotalsOutsideWhatTheScenarioCanGiveAreRefusedAndLeaveTheRunOpen()
     {
         await host.Started;
-        // A step scenario's 100 points, two bonus flags and three steps, each of which may earn a combo, ten times
-        // over: an application step holds many answers, each counting towards a combo.
+        // The best run of the step scenario: the two best lines of its dialog (the poor one leads to one of them),
+        // the three places of its ranking, and its two bonuses.
+        var course = host.Options.CourseFolder;
         File.WriteAllText(
-            Path.Combine(host.Options.CourseFolder, "Scenarios.xml"),
+            Path.Combine(course, "Scenarios.xml"),
             """
             <ScenarioData><Scenarios>
               <Scenario><ScenarioToken>rush</ScenarioToken><MaxScore>1000</MaxScore></Scenario>
               <Scenario><ScenarioToken>steps</ScenarioToken><MaxScore>100</MaxScore>
                 <HasNoHelpBonus>true</HasNoHelpBonus><HasQuickBonus>true</HasQuickBonus><HasAllCorrectBonus>false</HasAllCorrectBonus>
-                <Steps><DialogStep/><MinigameElementStep/><MinigameElementStep/></Steps></Scenario>
+                <Steps><DialogStep><DialogId>1</DialogId></DialogStep><MinigameElementStep><ElementId>order</ElementId></MinigameElementStep></Steps></Scenario>
             </Scenarios></ScenarioData>
+            """
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ScoringDefinitions.json"),
+            """
+            [{"name":"Dialog.Best","value":100,"resource_id":"best"},{"name":"Dialog.Poor","value":-25,"resource_id":"poor"},
+             {"name":"Minigames.Ranking.Correct","value":15,"resource_id":"place"}]
+            """
+        );
+        File.WriteAllText(
+            Path.Combine(course, "Dialogs.xml"),
+            """
+            <Dialogs><Dialog id="1"><Roots><DialogNode id="1"><Children>
+              <DialogNode id="2"><ScoreDefinitions><string>best</string></ScoreDefinitions><Children>
+                <DialogNode id="3"><Children>
+                  <DialogNode id="4"><ScoreDefinitions><string>best</string></ScoreDefinitions></DialogNode>
+                </Children></DialogNode>
+              </Children></DialogNode>
+              <DialogNode id="5"><ScoreDefinitions><string>poor</string></ScoreDefinitions><Children>
+                <DialogNode id="6"><Links><TreeLink>D1F4</TreeLink></Links></DialogNode>
+              </Children></DialogNode>
+            </Children></DialogNode></Roots></Dialog></Dialogs>
+            """
+        );
+        Directory.CreateDirectory(Path.Combine(course, "Minigames"));
+        File.WriteAllText(
+            Path.Combine(course, "Minigames", "Drill.xml"),
+            """
+            <MinigameContainer><UniqueName>Drill</UniqueName><Elements><RankingMinigameElement>
+              <ResourceId>order</ResourceId>
+              <Answers><CompetenceAnswer/><CompetenceAnswer/><CompetenceAnswer/></Answers>
+            </RankingMinigameElement></Elements></MinigameContainer>
             """
         );
         var token = await SignIn("trainee");
@@ -329,7 +362,7 @@ public sealed class PracticeHostTests : IDisposable
             {
                 // A shift's best runs pass its MaxScore of 1000.
                 ("rush", new[] { -1, 10_001, 99_999_999 }, 10_000),
-                ("steps", [-5, 6001], 6000),
+                ("steps", [-5, 446], 445),
             }
         )
         {
@@ -339,7 +372,11 @@ public sealed class PracticeHostTests : IDisposable
                 var answer = await Report(token, id, total);
                 Assert.Equal(422, answer.Status);
                 Assert.StartsWith(
-                    """{"success":false,"status":"unprocessable_entity","message":""",
+                    $$"""
+                    {"success":false,"status":"unprocessable_entity","message":"{{(
+                        total < 0 ? "A total is below 0." : $"The points are above the {taken} that the scenario can give."
+                    )}}"}
+                    """,
                     answer.Body
                 );
             }
@@ -595,6 +632,13 @@ public sealed class PracticeHostTests : IDisposable
     [InlineData("tralnee", "taken")]
     [InlineData("\u03e2\u03b1\u03bc", "illegal_characters")]
     [InlineData("trai\u0320nee", "illegal_characters")]
+    // Letters that the font draws as a capital I or a small l, and that no fold knows.
+    [InlineData("tra\u01c0nee", "illegal_characters")]
+    [InlineData("tra\u0196nee", "illegal_characters")]
+    [InlineData("tra\u01c1nee", "illegal_characters")]
+    [InlineData("tra\u01c3nee", "illegal_characters")]
+    // Greek capitals drawn as "MATEO", whose small letters are drawn otherwise.
+    [InlineData("\u039c\u0391\u03a4\u0395\u039f", "taken")]
     public async Task ANameThatLooksLikeATakenOneOrThatTheFontCannotDrawIsRefused(
         string escaped,
         string objection
@@ -608,6 +652,29 @@ public sealed class PracticeHostTests : IDisposable
         );
         var answer = await Send("PATCH", "/api/v1/users/me", token, $$"""{"username":"{{escaped}}"}""");
         Assert.Equal((422, true), (answer.Status, answer.Body.Contains($"\"{objection}\"")));
+    }
+
+    [Theory]
+    [InlineData("Jos\u00e9")]
+    [InlineData("S\u00f8ren")]
+    [InlineData("\u0141ukasz")]
+    [InlineData("Stra\u00dfe")]
+    [InlineData("\u00c6gir")]
+    [InlineData("\u0414\u043c\u0438\u0442\u0440\u0438\u0439")]
+    [InlineData("\u0391\u03bb\u03ad\u03be\u03b7\u03c2")]
+    [InlineData("\u0490\u0430\u043d\u043d\u0430")]
+    public async Task ANameOfLettersThatTheFoldKnowsIsFree(string escaped)
+    {
+        var token = await SignIn("newcomer");
+        var name = JsonSerializer.Deserialize<string>($"\"{escaped}\"")!;
+        Assert.Contains(
+            "\"available\":true",
+            (await Send("GET", $"/api/v1/users/usernameavailable/{Uri.EscapeDataString(name)}", token)).Body
+        );
+        Assert.Equal(
+            200,
+            (await Send("PATCH", "/api/v1/users/me", token, $$"""{"username":"{{escaped}}"}""")).Status
+        );
     }
 
     [Fact]

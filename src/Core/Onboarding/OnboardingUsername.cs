@@ -255,8 +255,9 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
 
     /// <summary>
     /// The characters, each once, that no name holds: the two that paths use, those that the game's font does not
-    /// draw, and those in a compatibility form that stands for another character, such as full-width letters or a
-    /// no-break space, which would let a name pass for another's. Unwritable characters are left to their own check.
+    /// draw, those in a compatibility form that stands for another character, such as full-width letters or a
+    /// no-break space, and letters that are not known to fold to the one they look like, which would let a name pass
+    /// for another's. Unwritable characters are left to their own check.
     /// </summary>
     private static IEnumerable<Rune> RefusedCharacters(string name) =>
         name.EnumerateRunes()
@@ -266,6 +267,7 @@ public sealed class OnboardingUsername : OnboardingStepHandlerPanel
                     IllegalCharacters.Contains(character.ToString(), StringComparison.Ordinal)
                     || !Font.Of(FontWeight.Regular).Draws(character)
                     || character.ToString() != character.ToString().Normalize(NormalizationForm.FormKC)
+                    || !NameLetters.Knows(character)
                 )
             )
             .Distinct();

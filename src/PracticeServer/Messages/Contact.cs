@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using PhoneNumbers;
 using PracticeServer.Http;
 
 namespace PracticeServer.Messages;
@@ -6,10 +8,18 @@ namespace PracticeServer.Messages;
 /// <summary>A phone number or an e-mail address in the one form in which it is stored and compared.</summary>
 internal static partial class Contact
 {
-    /// <summary>Dial codes whose numbers keep their leading 0 after the code, as it is no trunk prefix there.</summary>
-    private static readonly string[] KeepsLeadingZero = ["39", "378"];
+    /// <summary>Longer than any phone however it is written; such a text is refused before it is read.</summary>
+    private const int MaxWrittenLength = 32;
 
     private const int MaxDialCodeLength = 4;
+
+    /// <summary>The region of the numbers that belong to no country, which are read only with their dial code.</summary>
+    private const string NoCountry = "001";
+
+    private const string UnknownRegion = "ZZ";
+
+    // Its metadata is read on first use, so a server that is never asked about a phone never holds it.
+    private static readonly Lazy<PhoneNumberUtil> Numbers = new(PhoneNumberUtil.GetInstance);
 
     public static string? Email(string? typed) =>
         FieldLimits.Fits(typed, FieldLimits.Login)
@@ -19,59 +29,88 @@ internal static partial class Contact
             : null;
 
     /// <summary>
-    /// "+" with the dial code and the number's digits, or null when either is not a phone's. The 0 that a number
-    /// begins with when it is dialled at home is left out, so that "07700 900123" after +44 is the same phone as
-    /// "7700 900123".
+    /// The phone in E.164 form, "+" with the dial code and the number's digits, or null when the two fields are not
+    /// a phone's. The number is read as it is dialled at home in the dial code's country, so the 0 that begins it
+    /// there is left out where it is a trunk prefix ("07700 900123" after +44 is "7700 900123") and kept where it is
+    /// part of the number, as in Italy.
     /// </summary>
     public static string? Phone(string? countryCode, string? number)
     {
-        var code = Digits(countryCode?.Trim().TrimStart('+'));
-        var national = Digits(number);
-        if (national is ['0', .. var rest] && code is not null && !KeepsLeadingZero.Contains(code))
-        {
-            // Where the 0 is a trunk prefix no number begins with one; a second would make a second form of a phone.
-            if (rest.StartsWith('0'))
-                return null;
-            national = rest;
-        }
+        if (!FieldLimits.Fits(countryCode, MaxWrittenLength) || Written(number) is not { } national)
+            return null;
         // No dial code begins with 0: "0044" is "+44" dialled from abroad, and would make a second form of one phone.
-        return
-            code is [not '0', ..] and { Length: <= MaxDialCodeLength }
-            && national is { Length: >= 4 and <= 15 }
-            ? $"+{code}{national}"
-            : null;
+        if (
+            Digits(countryCode?.Trim().TrimStart('+')) is not [not '0', ..] code
+            || code.Length > MaxDialCodeLength
+        )
+            return null;
+        var dialCode = int.Parse(code, CultureInfo.InvariantCulture);
+        var region = Numbers.Value.GetRegionCodeForCountryCode(dialCode);
+        if (region == UnknownRegion)
+            return null;
+        return Parsed(region == NoCountry ? $"+{code} {national}" : national, region, dialCode);
     }
 
     /// <summary>
-    /// The forms that a phone written with its dial code in one text, as a login may be, can stand for. A dial code
-    /// set apart by a space or a dash is read as <see cref="Phone"/> reads the two fields. In one run of digits the
-    /// dial code is not marked, so the run stands for the number as it is and, where a 0 follows what may be a dial
-    /// code, for that dial code with the trunk prefix left out: "+4407700900123" is "+447700900123".
+    /// The forms that a phone written with its dial code in one text, as a login may be, can stand for: none, or
+    /// the one phone in E.164 form. The dial code follows "+" or the "00" that dials abroad, bracketed or not, and
+    /// a trunk prefix after it is left out: "0044 (0)7700 900123" and "(+44) 7700 900123" are "+447700900123".
     /// </summary>
     public static IReadOnlyList<string> WrittenPhones(string typed)
     {
-        var text = typed.Trim();
-        if (!text.StartsWith('+'))
+        if (Written(typed) is not { } text)
             return [];
-        // A first group too long for a dial code is no dial code set apart, such as "+4407700 900123".
-        var gap = text.IndexOfAny([' ', '-', '(']);
-        if (gap > 1 && Digits(text[1..gap]) is { Length: <= MaxDialCodeLength })
-            return Phone(text[..gap], text[gap..]) is { } phone ? [phone] : [];
-        if (Digits(text[1..]) is not { } digits)
-            return [];
-        List<string> forms = ["+" + digits];
-        for (var length = 1; length <= MaxDialCodeLength && length < digits.Length; length++)
-        {
-            if (digits[length] == '0' && Phone(digits[..length], digits[length..]) is { } phone)
-                forms.Add(phone);
-        }
-        return forms.Distinct().ToList();
+        var start = text.TrimStart('(', ' ');
+        var international = start.StartsWith("00", StringComparison.Ordinal) ? "+" + start[2..] : start;
+        return international.StartsWith('+') && Parsed(international, UnknownRegion, null) is { } phone
+            ? [phone]
+            : [];
     }
 
     /// <summary>
-    /// Spaces, dashes and brackets are how people group digits, as in "+44 (0)7700 900123", whose bracketed 0 is the
-    /// trunk prefix; anything else makes it no number.
+    /// The number in E.164 form, or null when it is none or could be no phone of the dial code that was chosen.
+    /// A number that is valid in length only is taken: the ranges of real numbers change faster than any table.
     /// </summary>
+    private static string? Parsed(string text, string region, int? dialCode)
+    {
+        try
+        {
+            var number = Numbers.Value.Parse(text, region);
+            return
+                (dialCode is null || number.CountryCode == dialCode) && Numbers.Value.IsPossibleNumber(number)
+                ? Numbers.Value.Format(number, PhoneNumberFormat.E164)
+                : null;
+        }
+        catch (NumberParseException)
+        {
+            // What cannot be read as a phone is no phone.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The text with every kind of space as a plain one, as a number pasted from a contact card holds no-break and
+    /// thin spaces; null when it is too long, or holds anything but digits, spaces, dashes, brackets and a "+".
+    /// Letters are refused rather than read as the digits of a keypad.
+    /// </summary>
+    private static string? Written(string? typed)
+    {
+        if (typed is not { Length: > 0 and <= MaxWrittenLength })
+            return null;
+        var text = string.Concat(
+                typed.Select(character =>
+                    char.GetUnicodeCategory(character) == UnicodeCategory.SpaceSeparator ? ' ' : character
+                )
+            )
+            .Trim();
+        return
+            text.Any(char.IsAsciiDigit)
+            && text.All(character => char.IsAsciiDigit(character) || "+ -()".Contains(character))
+            ? text
+            : null;
+    }
+
+    /// <summary>Spaces, dashes and brackets are how people group digits; anything else makes it no number.</summary>
     private static string? Digits(string? typed)
     {
         var digits = typed?.Replace(" ", "").Replace("-", "").Replace("(", "").Replace(")", "");

@@ -65,9 +65,7 @@ internal sealed class PlaythroughRoutes(Playthroughs playthroughs, Course course
             )
         )
             throw OutOfRange("A total is above its max.");
-        var ceiling = playthroughs.ScenarioOf(me.Id, id) is { } token
-            ? course.Scenarios().Find(known => known.Token == token)?.Ceiling
-            : null;
+        var ceiling = playthroughs.ScenarioOf(me.Id, id) is { } token ? course.Ceiling(token) : null;
         if (scores.Where(score => score.AffectsHighScore).Sum(score => (long)score.Total) > ceiling)
             throw OutOfRange($"The points are above the {ceiling} that the scenario can give.");
         return playthroughs.Report(me.Id, id, change.State, scores) switch

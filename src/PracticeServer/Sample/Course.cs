@@ -1,5 +1,6 @@
 using System.IO;
 using System.Security.Cryptography;
+using System.Text.Json;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -49,25 +50,17 @@ internal sealed class Course(string folder)
     {
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(Read("Scenarios.xml") ?? []));
             return
             [
-                .. from entry in XDocument
-                    .Load(reader)
-                    .Descendants("Scenario")
-                    .Select((element, index) => (element, index))
-                let token = entry.element.Element("ScenarioToken")?.Value.Trim()
+                .. from entry in Catalogue().Select((element, index) => (element, index))
+                let token = TokenOf(entry.element)
                 where !string.IsNullOrEmpty(token)
                 select new Scenario(
                     (int?)entry.element.Element("Id") ?? entry.index + 1,
                     token,
                     (int?)entry.element.Element("MaxScore") ?? 0,
                     TitleOf(entry.element) ?? token
-                )
-                {
-                    Bonuses = BonusFlags.Count(flag => (bool?)entry.element.Element(flag) == true),
-                    Steps = entry.element.Element("Steps")?.Elements().Count() ?? 0,
-                },
+                ),
             ];
         }
         catch (Exception exception) when (exception is XmlException or FormatException or OverflowException)
@@ -76,14 +69,71 @@ internal sealed class Course(string folder)
         }
     }
 
-    /// <summary>The flags of a step scenario that each add <see cref="Scenario.BonusPoints"/> to a run.</summary>
-    private static readonly string[] BonusFlags =
-    [
-        "HasNoHelpBonus",
-        "HasPerfectDialogBonus",
-        "HasAllCorrectBonus",
-        "HasQuickBonus",
-    ];
+    /// <summary>
+    /// The most points that a run of the scenario can report, or null when the catalogue has no such scenario. A
+    /// step scenario's figure is what its best run earns. A timed shift's guests keep coming until the clock runs
+    /// out, so a good run goes past the MaxScore at which it earns every star and there is no exact figure: the
+    /// limit only keeps out what no run comes near. So it is for a step scenario whose content is broken, or that
+    /// holds a step of a kind whose points are not known here.
+    /// </summary>
+    public long? Ceiling(string token)
+    {
+        try
+        {
+            if (Catalogue().FirstOrDefault(scenario => TokenOf(scenario) == token) is not { } scenario)
+                return null;
+            var steps = scenario.Element("Steps")?.Elements().Count() ?? 0;
+            var loose =
+                ((int?)scenario.Element("MaxScore") ?? 0)
+                + (long)BestRun.BonusPoints
+                    * (BestRun.BonusFlags.Count(flag => (bool?)scenario.Element(flag) == true) + steps);
+            if (steps == 0)
+                return loose * Headroom;
+            try
+            {
+                return BestRun.Read(this).Of(scenario) ?? loose * Headroom;
+            }
+            catch (Exception exception) when (exception is XmlException or JsonException or FormatException)
+            {
+                return loose * Headroom;
+            }
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>How far past what the catalogue tells a run may go where there is no exact figure.</summary>
+    public const int Headroom = 10;
+
+    /// <summary>Null when the course has no such file.</summary>
+    /// <exception cref="XmlException">The file is broken.</exception>
+    public XDocument? Document(string path) => Read(path) is { } bytes ? Parse(bytes) : null;
+
+    /// <summary>The XML files below a folder of the course, in the order of their paths.</summary>
+    /// <exception cref="XmlException">A file is broken.</exception>
+    public IEnumerable<XDocument> DocumentsUnder(string folder) =>
+        Files()
+            .Where(file =>
+                file.Key.StartsWith(folder, StringComparison.Ordinal)
+                && file.Key.EndsWith(".xml", StringComparison.OrdinalIgnoreCase)
+            )
+            .Select(file => Parse(File.ReadAllBytes(file.Value)));
+
+    private IEnumerable<XElement> Catalogue() =>
+        (Document("Scenarios.xml") ?? throw new XmlException("The course has no catalogue.")).Descendants(
+            "Scenario"
+        );
+
+    private static XDocument Parse(byte[] bytes)
+    {
+        // The reader's defaults refuse a document type, so no entity of the file reaches outside it.
+        using var reader = XmlReader.Create(new MemoryStream(bytes));
+        return XDocument.Load(reader);
+    }
+
+    private static string? TokenOf(XElement scenario) => scenario.Element("ScenarioToken")?.Value.Trim();
 
     private SortedDictionary<string, string> Files() =>
         new(
@@ -100,32 +150,7 @@ internal sealed class Course(string folder)
 
     /// <param name="Id">The scenario's number, by which leaderboards are asked for.</param>
     /// <param name="Token">The scenario's token, by which playthroughs and progress name it.</param>
-    /// <param name="MaxScore">The most points a run can give.</param>
+    /// <param name="MaxScore">The points that the catalogue gives as a run's best.</param>
     /// <param name="Title">The name that the catalogue gives it first, or the token.</param>
-    public sealed record Scenario(int Id, string Token, int MaxScore, string Title)
-    {
-        /// <summary>What the game adds for each bonus flag of a step scenario, and for each combo.</summary>
-        public const int BonusPoints = 100;
-
-        /// <summary>
-        /// A run's total has no exact cap: a timed shift's guests keep coming until the clock runs out, so a good run
-        /// goes past the MaxScore at which it earns every star, and a step scenario's combos come with every fifth
-        /// answer in a row, of which an application step or a group of exercises holds more than the catalogue
-        /// counts. The limit only keeps out what no run comes near.
-        /// </summary>
-        public const int Headroom = 10;
-
-        /// <summary>The bonus flags that are set.</summary>
-        public int Bonuses { get; init; }
-
-        /// <summary>The steps of a step scenario; a timed shift has none.</summary>
-        public int Steps { get; init; }
-
-        /// <summary>
-        /// The most points that a run can report, with <see cref="Headroom"/> over what the catalogue tells: a
-        /// shift's MaxScore, or a step scenario's MaxScore (which leaves the bonuses out) with each bonus that it
-        /// offers and a combo for each of its steps.
-        /// </summary>
-        public long Ceiling => (MaxScore + (long)BonusPoints * (Bonuses + Steps)) * Headroom;
-    }
+    public sealed record Scenario(int Id, string Token, int MaxScore, string Title);
 }

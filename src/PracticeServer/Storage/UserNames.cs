@@ -14,6 +14,22 @@ internal static class UserNames
 
     private const string LookedLike = "abcdehijkmhopstyxwqwlabenikvoptuxwijlodholl";
 
+    /// <summary>
+    /// Greek capitals that are drawn as a Latin capital while their small letter is drawn as another letter, or as
+    /// none: they are taken for that Latin capital before case is folded, so that "ΜΑΤΕΟ" is "MATEO".
+    /// </summary>
+    private const string CapitalLookAlikes = "\u0397\u039C\u039D\u03A5\u0396";
+
+    private const string CapitalsLookedLike = "HMNYZ";
+
+    /// <summary>Latin letters that are written out as the letters they join.</summary>
+    private static readonly (string Letter, string Spelled)[] Ligatures =
+    [
+        ("\u00DF", "ss"),
+        ("\u00E6", "ae"),
+        ("\u0153", "oe"),
+    ];
+
     /// <summary>Runs of Latin letters that pass for one letter.</summary>
     private static readonly (string Run, string Letter)[] LookAlikeRuns =
     [
@@ -43,7 +59,17 @@ internal static class UserNames
     {
         // Half a surrogate pair, which cannot be normalised, becomes the replacement character first.
         var whole = string.Concat(name.EnumerateRunes().Select(rune => rune.ToString()));
-        var plain = whole.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
+        // Decomposed first, so that a capital with an accent is found as the capital it is built on.
+        var capitals = string.Concat(
+            whole
+                .Normalize(NormalizationForm.FormKD)
+                .Select(character =>
+                    CapitalLookAlikes.IndexOf(character) is >= 0 and var at
+                        ? CapitalsLookedLike[at]
+                        : character
+                )
+        );
+        var plain = capitals.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
         var bare = new StringBuilder();
         foreach (var character in plain.Normalize(NormalizationForm.FormD))
         {
@@ -52,14 +78,17 @@ internal static class UserNames
         }
         // The font draws a capital I as a small l, and case is folded, so i, I and l are one letter.
         var folded = bare.ToString().Replace('i', 'l');
+        foreach (var (letter, spelled) in Ligatures)
+            folded = folded.Replace(letter, spelled, StringComparison.Ordinal);
         foreach (var (run, letter) in LookAlikeRuns)
             folded = folded.Replace(run, letter, StringComparison.Ordinal);
         return folded;
     }
 
     /// <summary>
-    /// The characters, each once, that a name may not hold: those the game's font does not draw, and those written
-    /// in a compatibility form that is drawn as another character.
+    /// The characters, each once, that a name may not hold: those the game's font does not draw, those written in a
+    /// compatibility form that is drawn as another character, and letters that the fold does not know, which could
+    /// pass for a known one without being folded to it.
     /// </summary>
     public static string Refused(string name) =>
         new([.. name.Where(character => !IsAccepted(character)).Distinct()]);
@@ -80,10 +109,31 @@ internal static class UserNames
         (
             character is >= ' ' and <= '~'
             || (IsMark(character) && character is >= '\u0300' and <= '\u036F')
-            || (char.IsLetter(character) && ScriptOf(character) is not Script.Other and not Script.Common)
+            || (char.IsLetter(character) && IsKnownLetter(character))
         )
         && !Undrawn.Contains(character)
         && character.ToString().Normalize(NormalizationForm.FormKC) == character.ToString();
+
+    /// <summary>
+    /// A letter whose base, without its accents and in lower case, the fold knows: a Latin letter of the basic
+    /// alphabet, one of the look-alikes or joined letters above, or a letter of the basic Greek or Cyrillic alphabet
+    /// (with the Ukrainian ґ).
+    /// Any other, such as a click letter that is drawn as a capital I, could pass for a known letter.
+    /// </summary>
+    private static bool IsKnownLetter(char character)
+    {
+        var letter = char.ToLowerInvariant(character.ToString().Normalize(NormalizationForm.FormD)[0]);
+        return letter
+                is >= 'a'
+                    and <= 'z'
+                    or >= '\u03B1'
+                    and <= '\u03C9'
+                    or >= '\u0430'
+                    and <= '\u045F'
+                    or '\u0491'
+            || LookAlikes.Contains(letter)
+            || Ligatures.Any(ligature => ligature.Letter[0] == letter);
+    }
 
     private static Script ScriptOf(char character) =>
         character switch

@@ -159,6 +159,13 @@ public class OnboardingTests
                     ("train\u00a0ee", "out (U+00A0)", 0),
                     ("tr\u0430inee", "one alphabet", 1),
                     ("trai\u0307nee", "already has", 1),
+                    // Drawn as a capital I or a small l, and folded to neither.
+                    ("\u01c0mogen", "out ('\u01c0')", 0),
+                    ("\u0196mogen", "out ('\u0196')", 0),
+                    ("\u01c1ama", "out ('\u01c1')", 0),
+                    ("\u01c3mogen", "out ('\u01c3')", 0),
+                    ("Stra\u00dfe", "is free", 1),
+                    ("S\u00f8ren", "is free", 1),
                 ]
         )
         {

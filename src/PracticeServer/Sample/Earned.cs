@@ -1,0 +1,11 @@
+namespace PracticeServer.Sample;
+
+/// <summary>What part of a run can earn at best: its points, and the right answers that count towards a combo.</summary>
+internal readonly record struct Earned(long Points, int Answers)
+{
+    public static Earned operator +(Earned left, Earned right) =>
+        new(left.Points + right.Points, left.Answers + right.Answers);
+
+    public static Earned Sum(IEnumerable<Earned> parts) =>
+        parts.Aggregate(default(Earned), (sum, part) => sum + part);
+}
