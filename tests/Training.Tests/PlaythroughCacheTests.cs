@@ -382,25 +382,38 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void ARecordThatAnotherRunningCopyIsSendingIsLeftToIt(bool otherRuns, int sent)
+    [InlineData(Claimant.RunningCopy, 0)]
+    [InlineData(Claimant.KilledCopy, 1)]
+    [InlineData(Claimant.EarlierForm, 1)]
+    public void ARecordThatAnotherRunningCopyIsSendingIsLeftToIt(Claimant claimant, int sent)
     {
         Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
         var reread = Reloaded();
         reread.Init();
         var theirs = reread.PlayerDataList;
-        // A process that outlives the test stands for the other copy; with another start time it names one now gone.
-        using var other = Process.GetProcessById(1);
-        Assert.Single(theirs.Single().UnresolvedPlaythroughRecords).SentBy = otherRuns
-            ? GameCopy.NameOf(other)
-            : $"{other.Id}/0";
+        using var other = new OtherCopy(DataFolder.Root);
+        // An earlier version named a copy by its process and that process's start, even one that still runs.
+        using var process = Process.GetCurrentProcess();
+        Assert.Single(theirs.Single().UnresolvedPlaythroughRecords).SentBy =
+            claimant == Claimant.EarlierForm
+                ? FormattableString.Invariant($"{process.Id}/{process.StartTime.ToUniversalTime().Ticks}")
+                : other.Name;
         File.WriteAllText(FilePath, PlaythroughCache.Encrypt(XmlConverter.Serialize(theirs)));
+        if (claimant == Claimant.KilledCopy)
+            other.Kill();
 
         host.Await(Reloaded().UploadUnresolvedGames());
 
         Assert.Equal(sent, host.Server.Playthroughs.Count());
         Assert.Equal(1 - sent, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+        // What marks a copy as running goes with it, and only with it.
+        Assert.Equal(
+            claimant == Claimant.KilledCopy ? [GameCopy.This] : new[] { GameCopy.This, other.Name }.Order(),
+            Directory
+                .GetFiles(Path.Combine(DataFolder.Root, GameCopy.FolderName))
+                .Select(Path.GetFileNameWithoutExtension)
+                .Order()
+        );
     }
 
     [Fact]
@@ -615,5 +628,12 @@ public sealed class PlaythroughCacheTests : IDisposable
         Cache.SceneObject.Destroy();
         host.Step();
         return Cache;
+    }
+
+    public enum Claimant
+    {
+        RunningCopy,
+        KilledCopy,
+        EarlierForm,
     }
 }

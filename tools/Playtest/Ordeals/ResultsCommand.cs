@@ -171,13 +171,15 @@ internal static class ResultsCommand
             throw new OrdealException($"{story}, and the server holds {Describe(runs)}.");
     }
 
-    private static string Describe(List<StoredRun> runs) =>
+    public static string Describe(List<StoredRun> runs) =>
         runs.Count == 0
             ? "none"
             : $"{runs.Count}: {string.Join(", ", runs.Select(run => $"{run.Points} points in playthrough {run.Id}"))}";
 
-    /// <summary>The trainee's stopped runs of the scenario, read beside any game that has the database open.</summary>
-    private static List<StoredRun> Stopped(DirectoryInfo machine, string scenario)
+    /// <summary>
+    /// The trainee's stopped runs of the scenario, or of every scenario, read beside any game that has the database open.
+    /// </summary>
+    public static List<StoredRun> Stopped(DirectoryInfo machine, string? scenario = null)
     {
         var path = Path.Combine(GameProcess.DataFolderOf(machine), "Practice", "practice.db");
         if (!File.Exists(path))
@@ -193,8 +195,8 @@ internal static class ResultsCommand
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
-            "SELECT p.id, p.scores FROM playthroughs p JOIN users u ON u.id = p.user_id WHERE u.password_hash IS NOT NULL AND p.state = 'stopped' AND p.scenario = $scenario ORDER BY p.id";
-        command.Parameters.AddWithValue("$scenario", scenario);
+            "SELECT p.id, p.scores FROM playthroughs p JOIN users u ON u.id = p.user_id WHERE u.password_hash IS NOT NULL AND p.state = 'stopped' AND ($scenario IS NULL OR p.scenario = $scenario) ORDER BY p.id";
+        command.Parameters.AddWithValue("$scenario", (object?)scenario ?? DBNull.Value);
         using var reader = command.ExecuteReader();
         var runs = new List<StoredRun>();
         while (reader.Read())
@@ -209,5 +211,5 @@ internal static class ResultsCommand
             .Where(score => score.TryGetProperty("affects_high_score", out var counts) && counts.GetBoolean())
             .Sum(score => score.GetProperty("total").GetInt64());
 
-    private sealed record StoredRun(int Id, long Points);
+    public sealed record StoredRun(int Id, long Points);
 }
