@@ -22,19 +22,16 @@ public sealed class PlaythroughCacheTests : IDisposable
     private const string NotKept = "Your result could not be kept";
     private const string Dropped = "A kept result was not accepted";
     private const string Unreadable = "Kept results could not be read";
+    private const string Sent = "Your earlier result was sent";
 
     private readonly TestHost host = TestHost.Online();
     private readonly List<string> notices = [];
-    private readonly List<ErrorNotification> published = [];
+    private readonly List<Notification> published = [];
 
     public PlaythroughCacheTests()
     {
         host.SignIn();
-        EventBus.Subscribe<ErrorNotification>(notice =>
-        {
-            notices.Add(notice.TitleContent);
-            published.Add(notice);
-        });
+        Listen();
     }
 
     private static Scenario RushScenario => ScenarioData.Loaded.GetScenario(Rush)!;
@@ -291,7 +288,14 @@ public sealed class PlaythroughCacheTests : IDisposable
         }
         host.Server.Mend();
         host.SignIn();
+        notices.Clear();
+        Listen();
         host.Await(Cache.UploadUnresolvedGames());
+        host.Await(Cache.UploadUnresolvedGames());
+
+        // Told once, on screen, which run was sent, since the game that played it ended before it could say.
+        Assert.Equal([Sent], notices);
+        Assert.Contains($"{RushScenario.GetName()}, 500 points", published[^1].TextContent);
 
         var stored = Assert.Single(host.Server.Playthroughs);
         Assert.Equal(("stopped", 500), (stored.State, stored.Scores[0].Total));
@@ -621,6 +625,21 @@ public sealed class PlaythroughCacheTests : IDisposable
                 ],
             },
         ]);
+
+    /// <summary>Hears every notice of a result, in this start of the game.</summary>
+    private void Listen()
+    {
+        EventBus.Subscribe<ErrorNotification>(notice =>
+        {
+            notices.Add(notice.TitleContent);
+            published.Add(notice);
+        });
+        EventBus.Subscribe<ResultSentNotification>(notice =>
+        {
+            notices.Add(notice.TitleContent);
+            published.Add(notice);
+        });
+    }
 
     /// <summary>A new cache, as in the next scene, which reads the file afresh.</summary>
     private PlaythroughCache Reloaded()
