@@ -182,6 +182,14 @@ public class DeviceFaultTests
         }
     }
 
+    /// <summary>
+    /// Every file that the game keeps; not the marks of running copies, which hold nothing and which the system keeps
+    /// every other opening from while their copy runs.
+    /// </summary>
     private static string[] DataFiles() =>
-        Directory.GetFiles(DataFolder.Root, "*", SearchOption.AllDirectories);
+        [
+            .. Directory
+                .GetFiles(DataFolder.Root, "*", SearchOption.AllDirectories)
+                .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) != GameCopy.FolderName),
+        ];
 }

@@ -22,19 +22,16 @@ public sealed class PlaythroughCacheTests : IDisposable
     private const string NotKept = "Your result could not be kept";
     private const string Dropped = "A kept result was not accepted";
     private const string Unreadable = "Kept results could not be read";
+    private const string Sent = "Your earlier result was sent";
 
     private readonly TestHost host = TestHost.Online();
     private readonly List<string> notices = [];
-    private readonly List<ErrorNotification> published = [];
+    private readonly List<Notification> published = [];
 
     public PlaythroughCacheTests()
     {
         host.SignIn();
-        EventBus.Subscribe<ErrorNotification>(notice =>
-        {
-            notices.Add(notice.TitleContent);
-            published.Add(notice);
-        });
+        Listen();
     }
 
     private static Scenario RushScenario => ScenarioData.Loaded.GetScenario(Rush)!;
@@ -291,7 +288,14 @@ public sealed class PlaythroughCacheTests : IDisposable
         }
         host.Server.Mend();
         host.SignIn();
+        notices.Clear();
+        Listen();
         host.Await(Cache.UploadUnresolvedGames());
+        host.Await(Cache.UploadUnresolvedGames());
+
+        // Told once, on screen, which run was sent, since the game that played it ended before it could say.
+        Assert.Equal([Sent], notices);
+        Assert.Contains($"{RushScenario.GetName()}, 500 points", published[^1].TextContent);
 
         var stored = Assert.Single(host.Server.Playthroughs);
         Assert.Equal(("stopped", 500), (stored.State, stored.Scores[0].Total));
@@ -382,25 +386,38 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void ARecordThatAnotherRunningCopyIsSendingIsLeftToIt(bool otherRuns, int sent)
+    [InlineData(Claimant.RunningCopy, 0)]
+    [InlineData(Claimant.KilledCopy, 1)]
+    [InlineData(Claimant.EarlierForm, 1)]
+    public void ARecordThatAnotherRunningCopyIsSendingIsLeftToIt(Claimant claimant, int sent)
     {
         Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);
         var reread = Reloaded();
         reread.Init();
         var theirs = reread.PlayerDataList;
-        // A process that outlives the test stands for the other copy; with another start time it names one now gone.
-        using var other = Process.GetProcessById(1);
-        Assert.Single(theirs.Single().UnresolvedPlaythroughRecords).SentBy = otherRuns
-            ? GameCopy.NameOf(other)
-            : $"{other.Id}/0";
+        using var other = new OtherCopy(DataFolder.Root);
+        // An earlier version named a copy by its process and that process's start, even one that still runs.
+        using var process = Process.GetCurrentProcess();
+        Assert.Single(theirs.Single().UnresolvedPlaythroughRecords).SentBy =
+            claimant == Claimant.EarlierForm
+                ? FormattableString.Invariant($"{process.Id}/{process.StartTime.ToUniversalTime().Ticks}")
+                : other.Name;
         File.WriteAllText(FilePath, PlaythroughCache.Encrypt(XmlConverter.Serialize(theirs)));
+        if (claimant == Claimant.KilledCopy)
+            other.Kill();
 
         host.Await(Reloaded().UploadUnresolvedGames());
 
         Assert.Equal(sent, host.Server.Playthroughs.Count());
         Assert.Equal(1 - sent, Reloaded().PlayerData.UnresolvedPlaythroughRecords.Count);
+        // What marks a copy as running goes with it, and only with it.
+        Assert.Equal(
+            claimant == Claimant.KilledCopy ? [GameCopy.This] : new[] { GameCopy.This, other.Name }.Order(),
+            Directory
+                .GetFiles(Path.Combine(DataFolder.Root, GameCopy.FolderName))
+                .Select(Path.GetFileNameWithoutExtension)
+                .Order()
+        );
     }
 
     [Fact]
@@ -609,11 +626,33 @@ public sealed class PlaythroughCacheTests : IDisposable
             },
         ]);
 
+    /// <summary>Hears every notice of a result, in this start of the game.</summary>
+    private void Listen()
+    {
+        EventBus.Subscribe<ErrorNotification>(notice =>
+        {
+            notices.Add(notice.TitleContent);
+            published.Add(notice);
+        });
+        EventBus.Subscribe<ResultSentNotification>(notice =>
+        {
+            notices.Add(notice.TitleContent);
+            published.Add(notice);
+        });
+    }
+
     /// <summary>A new cache, as in the next scene, which reads the file afresh.</summary>
     private PlaythroughCache Reloaded()
     {
         Cache.SceneObject.Destroy();
         host.Step();
         return Cache;
+    }
+
+    public enum Claimant
+    {
+        RunningCopy,
+        KilledCopy,
+        EarlierForm,
     }
 }

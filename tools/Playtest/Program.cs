@@ -28,6 +28,8 @@ try
         [StagedPlayCommand.Name, var folder, var step] => StagedPlayCommand.Run(folder, step),
         [TraineeCommand.Name, var folder, var times] when int.TryParse(times, out var shifts) =>
             TraineeCommand.Run(folder, shifts),
+        [TraineeCommand.Name, var folder, var times, TraineeCommand.LateStarts]
+            when int.TryParse(times, out var shifts) => TraineeCommand.Run(folder, shifts, lateStarts: true),
         [PracticeCommand.Name, var folder, var number] when int.TryParse(number, out var port) && port > 0 =>
             PracticeCommand.Run(folder, port),
         _ => Usage(),

@@ -17,10 +17,16 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> complaints;
 
     /// <param name="machine">Holds the data folder, and the temporary files that a killed process leaves.</param>
-    public GameProcess(DirectoryInfo machine, int shifts)
+    /// <param name="lateStarts">Against a backend that answers the start of each playthrough late.</param>
+    public GameProcess(DirectoryInfo machine, int shifts, bool lateStarts = false)
         : this(
             machine,
-            [TraineeCommand.Name, DataFolderOf(machine), shifts.ToString(CultureInfo.InvariantCulture)]
+            [
+                TraineeCommand.Name,
+                DataFolderOf(machine),
+                shifts.ToString(CultureInfo.InvariantCulture),
+                .. lateStarts ? [TraineeCommand.LateStarts] : Array.Empty<string>(),
+            ]
         ) { }
 
     /// <param name="machine">Holds the data folder, and the temporary files that a killed process leaves.</param>

@@ -32,7 +32,10 @@ internal static class OrdealCommands
                 OnFreshMachine(machine => KillAt(machine, some));
         });
 
-    /// <summary>Plays two copies at once on an empty data folder, and demands every shift of both.</summary>
+    /// <summary>
+    /// Keeps a shift on the device with no playthrough of its own, then plays two copies at once on that data folder,
+    /// each of which signs in and so would send it; demands every shift of both, and the kept one once.
+    /// </summary>
     public static int Twins(int rounds) =>
         Judge(() =>
         {
@@ -70,12 +73,31 @@ internal static class OrdealCommands
 
     private static void PlayTwins(DirectoryInfo machine)
     {
-        using GameProcess one = new(machine, Shifts),
-            other = new(machine, Shifts);
-        one.AwaitSuccess();
-        other.AwaitSuccess();
-        Demand(2 * Shifts, CountAtNextStart(machine));
-        Console.WriteLine($"two copies stored {2 * Shifts} shifts");
+        // The backend refuses to start its playthrough, so the shift is kept and sent at the next sign-in.
+        using (
+            var keeping = new GameProcess(
+                machine,
+                [StagedPlayCommand.Name, GameProcess.DataFolderOf(machine), StagedPlayCommand.Keep]
+            )
+        )
+            keeping.AwaitSuccess();
+        // Both sign in while the first send of the kept shift is on its way.
+        using (
+            GameProcess one = new(machine, Shifts, lateStarts: true),
+                other = new(machine, Shifts, lateStarts: true)
+        )
+        {
+            one.AwaitSuccess();
+            other.AwaitSuccess();
+        }
+        const int played = 2 * Shifts + 1;
+        Demand(played, CountAtNextStart(machine));
+        var runs = ResultsCommand.Stopped(machine);
+        if (runs.Count != played)
+            throw new OrdealException(
+                $"A kept shift and {2 * Shifts} shifts of two copies at once were played, and the server holds {ResultsCommand.Describe(runs)}."
+            );
+        Console.WriteLine($"two copies stored {2 * Shifts} shifts, and the one kept before once");
     }
 
     private static int CountAtNextStart(DirectoryInfo machine)

@@ -28,10 +28,16 @@ internal static class ResultsCommand
             ("a result is told as kept only once it is on disk, and then arrives", KeptTruly),
             ("two copies on one data folder keep both results", TwoCopies),
             ("a kill during an upload counts the run once", KilledUpload),
-            ("a quit while a stop is unheard keeps the run, says so, and it counts once", QuitWhileStopping),
-            ("a kill while a stop is unheard keeps the run, and it counts once", KilledWhileUnheard),
             (
-                "a kill while a stop is answered late keeps the run, and it counts once",
+                "a quit while a stop is unheard keeps the run, says so, and it counts once, told when sent",
+                QuitWhileStopping
+            ),
+            (
+                "a kill while a stop is unheard keeps the run, and it counts once, told when sent",
+                KilledWhileUnheard
+            ),
+            (
+                "a kill while a stop is answered late keeps the run, and it counts once, told when sent",
                 KilledWhileAnsweredLate
             ),
         ];
@@ -123,7 +129,7 @@ internal static class ResultsCommand
                     "The game quit with a stop on its way and did not say that it kept the run."
                 );
         }
-        Play(machine, StagedPlayCommand.Next);
+        DemandToldSent(Play(machine, StagedPlayCommand.Next), "quit");
         DemandOnce(machine, "A certified run was played and the game quit while its stop was unheard");
     }
 
@@ -142,8 +148,17 @@ internal static class ResultsCommand
         // Disposed at once: killed.
         using (var game = Start(machine, step))
             game.AwaitLine(StagedPlayCommand.AtSummary);
-        Play(machine, StagedPlayCommand.Next);
+        DemandToldSent(Play(machine, StagedPlayCommand.Next), "was killed");
         DemandOnce(machine, $"A certified run was played and the game killed at its summary while {when}");
+    }
+
+    /// <summary>The trainee heard nothing of the run when the game ended, so the next sign-in tells that it was sent.</summary>
+    private static void DemandToldSent(List<string> heard, string ended)
+    {
+        if (!heard.Contains(StagedPlayCommand.SaidSent))
+            throw new OrdealException(
+                $"The game {ended} with a stop on its way, and the next sign-in sent it without telling the trainee."
+            );
     }
 
     private static void DemandOnce(DirectoryInfo machine, string story)
@@ -171,13 +186,15 @@ internal static class ResultsCommand
             throw new OrdealException($"{story}, and the server holds {Describe(runs)}.");
     }
 
-    private static string Describe(List<StoredRun> runs) =>
+    public static string Describe(List<StoredRun> runs) =>
         runs.Count == 0
             ? "none"
             : $"{runs.Count}: {string.Join(", ", runs.Select(run => $"{run.Points} points in playthrough {run.Id}"))}";
 
-    /// <summary>The trainee's stopped runs of the scenario, read beside any game that has the database open.</summary>
-    private static List<StoredRun> Stopped(DirectoryInfo machine, string scenario)
+    /// <summary>
+    /// The trainee's stopped runs of the scenario, or of every scenario, read beside any game that has the database open.
+    /// </summary>
+    public static List<StoredRun> Stopped(DirectoryInfo machine, string? scenario = null)
     {
         var path = Path.Combine(GameProcess.DataFolderOf(machine), "Practice", "practice.db");
         if (!File.Exists(path))
@@ -193,8 +210,8 @@ internal static class ResultsCommand
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
-            "SELECT p.id, p.scores FROM playthroughs p JOIN users u ON u.id = p.user_id WHERE u.password_hash IS NOT NULL AND p.state = 'stopped' AND p.scenario = $scenario ORDER BY p.id";
-        command.Parameters.AddWithValue("$scenario", scenario);
+            "SELECT p.id, p.scores FROM playthroughs p JOIN users u ON u.id = p.user_id WHERE u.password_hash IS NOT NULL AND p.state = 'stopped' AND ($scenario IS NULL OR p.scenario = $scenario) ORDER BY p.id";
+        command.Parameters.AddWithValue("$scenario", (object?)scenario ?? DBNull.Value);
         using var reader = command.ExecuteReader();
         var runs = new List<StoredRun>();
         while (reader.Read())
@@ -209,5 +226,5 @@ internal static class ResultsCommand
             .Where(score => score.TryGetProperty("affects_high_score", out var counts) && counts.GetBoolean())
             .Sum(score => score.GetProperty("total").GetInt64());
 
-    private sealed record StoredRun(int Id, long Points);
+    public sealed record StoredRun(int Id, long Points);
 }

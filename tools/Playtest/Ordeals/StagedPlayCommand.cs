@@ -50,6 +50,9 @@ internal static class StagedPlayCommand
     /// <summary>Printed at a quit after the game has said that a run whose stop was on its way is kept.</summary>
     public const string SaidKept = "said-kept";
 
+    /// <summary>Printed when the sign-in of <see cref="Next"/> showed that a run left by an earlier game was sent.</summary>
+    public const string SaidSent = "said-sent";
+
     /// <summary>Goes before what the game said of a result that it had not kept on disk.</summary>
     public const string Untrue = "untrue";
 
@@ -146,6 +149,8 @@ internal static class StagedPlayCommand
                 return;
         }
         host.Run(SettleSeconds);
+        if (host.TextsOnScreen().Contains(Core.Texts.Get(ResultNotice.SentTitleToken)))
+            Console.WriteLine(SaidSent);
     }
 
     /// <summary>

@@ -18,12 +18,21 @@ internal static class TraineeCommand
     /// <summary>Goes before the number of finished shifts in the database, after each shift.</summary>
     public const string Stored = "stored";
 
+    /// <summary>
+    /// Asks for a backend that answers the start of each playthrough late, as a busy one does: what a copy sends at its
+    /// sign-in is then still on its way when another copy signs in.
+    /// </summary>
+    public const string LateStarts = "late-starts";
+
+    private const string StartPath = "POST /api/v1/playthroughs";
+    private static readonly TimeSpan StartAnswerDelay = TimeSpan.FromSeconds(3);
+
     /// <returns>The exit code: 0 only if every shift was played with no logged error.</returns>
-    public static int Run(string dataFolder, int shifts)
+    public static int Run(string dataFolder, int shifts, bool lateStarts = false)
     {
         try
         {
-            Play(dataFolder, shifts);
+            Play(dataFolder, shifts, lateStarts);
             return 0;
         }
         catch (RigException failure)
@@ -33,11 +42,17 @@ internal static class TraineeCommand
         }
     }
 
-    private static void Play(string dataFolder, int shifts)
+    private static void Play(string dataFolder, int shifts, bool lateStarts)
     {
         using var host = new TestHost(
             DunmarrowGame.Package(),
-            practice: new() { DatabaseFolder = Path.Combine(dataFolder, "Practice") },
+            practice: new()
+            {
+                DatabaseFolder = Path.Combine(dataFolder, "Practice"),
+                LateAnswers = lateStarts
+                    ? new Dictionary<string, TimeSpan> { [StartPath] = StartAnswerDelay }
+                    : null,
+            },
             dataFolder: dataFolder
         );
         User.AccessTokenCache.IsEnabled = true;

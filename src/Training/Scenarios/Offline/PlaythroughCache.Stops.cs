@@ -28,6 +28,7 @@ public sealed partial class PlaythroughCache
     {
         var record = NewRecord(scenario, playthroughId, completed, numSteps, numCorrectSteps, score);
         record.SentBy = GameCopy.This;
+        record.IsUntold = true;
         Stopping.Add(record.Key!);
         PlayerData.UnresolvedPlaythroughRecords.Add(record);
         SaveToDisk();
@@ -97,7 +98,8 @@ public sealed partial class PlaythroughCache
 
     /// <summary>
     /// A game that ends while stops are on their way leaves their runs on disk, free for the next sign-in to send: the
-    /// backend may or may not have taken them, and the same stop sent again counts once.
+    /// backend may or may not have taken them, and the same stop sent again counts once. The trainee is told on screen
+    /// once the next sign-in has sent them.
     /// </summary>
     protected override void WhenQuitting()
     {

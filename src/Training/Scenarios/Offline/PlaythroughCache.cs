@@ -280,6 +280,16 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 SaveToDisk();
                 if (refused.Count > 0)
                     ResultNotice.Dropped(refused);
+                var untold = records
+                    .Where(record =>
+                        record.IsUntold
+                        && !string.IsNullOrEmpty(record.ScenarioToken)
+                        && !failed.Contains(record)
+                        && !refused.Contains(record)
+                    )
+                    .ToList();
+                if (untold.Count > 0)
+                    ResultNotice.Sent(untold);
             });
     }
 
@@ -394,6 +404,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         Stopping.Remove(record.Key ?? "");
         if (record.SentBy == GameCopy.This)
             record.SentBy = null;
+        record.IsUntold = false;
         if (SaveToDisk())
         {
             ResultNotice.Kept(cause);

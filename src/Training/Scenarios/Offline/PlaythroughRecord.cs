@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Globalization;
 using System.Text;
 using System.Xml.Serialization;
@@ -43,6 +44,13 @@ public sealed record PlaythroughRecord
     /// the folder leaves it to that one while it runs, so that a record without a playthrough is not made two.
     /// </summary>
     public string? SentBy { get; set; }
+
+    /// <summary>
+    /// Its stop is on its way and the trainee has not been told what became of it: a game that ends meanwhile leaves
+    /// it so, and the copy that sends it later tells the trainee that it was sent. Left out of the file while false.
+    /// </summary>
+    [DefaultValue(false)]
+    public bool IsUntold { get; set; }
 
     [XmlIgnore]
     public bool HasStartedPlaythrough => Id > 0;

@@ -23,8 +23,10 @@ public static class ResultNotice
     public const string DroppedTitleToken = "result_dropped.title";
     public const string DroppedTextToken = "result_dropped.text";
 
-    /// <summary>Names one refused run in the notice: its scenario and its points.</summary>
+    /// <summary>Names one run in a notice of several: its scenario and its points.</summary>
     public const string DroppedRunToken = "result_dropped.run";
+    public const string SentTitleToken = "result_sent.title";
+    public const string SentTextToken = "result_sent.text";
     public const string UnreadableTitleToken = "result_unreadable.title";
     public const string UnreadableTextToken = "result_unreadable.text";
 
@@ -51,26 +53,34 @@ public static class ResultNotice
 
     /// <summary>The backend refused results that were kept on the device: one notice for all of them, naming each.</summary>
     public static void Dropped(IEnumerable<PlaythroughRecord> refused) =>
-        Publish(
-            DroppedTitleToken,
-            Format(
-                Texts.Get(DroppedTextToken),
-                string.Join(
-                    "; ",
-                    refused.Select(record =>
-                        Format(
-                            Texts.Get(DroppedRunToken),
-                            ScenarioData.Data?.GetScenario(record.ScenarioToken)?.GetName()
-                                ?? record.ScenarioToken,
-                            record.Score
-                        )
-                    )
-                )
+        Publish(DroppedTitleToken, Format(Texts.Get(DroppedTextToken), Runs(refused)));
+
+    /// <summary>
+    /// Results whose stop was on its way when the game ended, and of which the trainee heard nothing since, have now
+    /// been sent: one notice for all of them, naming each.
+    /// </summary>
+    public static void Sent(IEnumerable<PlaythroughRecord> sent) =>
+        EventBus.Publish(
+            new ResultSentNotification(
+                Format(Texts.Get(SentTextToken), Runs(sent)),
+                Texts.Get(SentTitleToken)
             )
         );
 
     /// <summary>The file of kept results could not be read, and was set aside: what it held is not sent.</summary>
     public static void Unreadable() => Publish(UnreadableTitleToken, Texts.Get(UnreadableTextToken));
+
+    private static string Runs(IEnumerable<PlaythroughRecord> records) =>
+        string.Join(
+            "; ",
+            records.Select(record =>
+                Format(
+                    Texts.Get(DroppedRunToken),
+                    ScenarioData.Data?.GetScenario(record.ScenarioToken)?.GetName() ?? record.ScenarioToken,
+                    record.Score
+                )
+            )
+        );
 
     private static string Format(string text, params object?[] values) =>
         string.Format(CultureInfo.CurrentCulture, text, values);
