@@ -238,13 +238,15 @@ public sealed class TrainingMenuTests
         Assert.False(host.Sees(Nobody));
 
         host.Server.Mend();
+        // The trainee's row shows the device's best, which here is the one that the backend lists.
+        Stage.FindAll<AppTrainingModulesPanel>()[0].SelectedModule!.Scenario!.PlayerData.Highscore = 640;
         host.Server.Answer(
             "/leaderboards/high_score",
             $$"""{ "entries": [{ "rank": 1, "value": 640, "user": { "id": {{User.Id}}, "first_name": "Me", "last_name": "Myself", "department": "Harbour Street" } }] }"""
         );
         host.ClickWhenReady("apptraining.menu.show_highscores");
         host.Run(2);
-        Assert.True(host.Sees("Me Myself"));
+        Assert.True(OwnRowShows());
         Assert.False(host.Sees(Unavailable));
         Assert.False(host.Sees(Nobody));
 
@@ -252,8 +254,17 @@ public sealed class TrainingMenuTests
         host.Server.Break("/leaderboards", Fault.ServerError);
         Assert.Single(Stage.FindAll<AppTrainingModulesPanel>()).ScrollToNext();
         host.Run(2);
-        Assert.False(host.Sees("Me Myself"));
+        Assert.False(OwnRowShows());
         Assert.True(host.Sees(Unavailable));
+
+        static bool OwnRowShows() =>
+            Stage
+                .FindAll<ApplicationTrainingHighscoreEntry>()
+                .Exists(row =>
+                    row.SceneObject.IsActiveInHierarchy
+                    && row is { Data.UserId: var id, Score: "640" }
+                    && id == User.Id
+                );
     }
 
     [Fact]
