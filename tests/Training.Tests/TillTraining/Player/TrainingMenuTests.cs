@@ -10,6 +10,7 @@ using Game.Screens.TillTraining;
 using Scenarios.Models;
 using Training.Results;
 using Training.Scenarios;
+using Training.Scenarios.Offline;
 
 namespace Training.Tests.TillTraining.Player;
 
@@ -249,10 +250,24 @@ public sealed class TrainingMenuTests
         Assert.True(OwnRowShows());
         Assert.False(host.Sees(Unavailable));
         Assert.False(host.Sees(Nobody));
+        Assert.False(host.Sees("Not sent yet"));
+
+        // A better run kept on the device stands in the row, marked as every board marks it.
+        var modules = Assert.Single(Stage.FindAll<AppTrainingModulesPanel>());
+        var lesson = modules.SelectedModule!.Scenario!;
+        lesson.PlayerData.Highscore = 700;
+        PlaythroughCache.Instance.ArchiveRun(lesson, -1, true, 100, 90, 700);
+        modules.ShowHighscores();
+        host.Run(2);
+        Assert.True(host.Sees("Not sent yet"));
+        Assert.Equal(
+            "700",
+            Stage.FindAll<ApplicationTrainingHighscoreEntry>().Single(row => row.IsUnsent).Score
+        );
 
         // The next module's list fails: the rows of this one must not stand as its own.
         host.Server.Break("/leaderboards", Fault.ServerError);
-        Assert.Single(Stage.FindAll<AppTrainingModulesPanel>()).ScrollToNext();
+        modules.ScrollToNext();
         host.Run(2);
         Assert.False(OwnRowShows());
         Assert.True(host.Sees(Unavailable));
@@ -260,11 +275,7 @@ public sealed class TrainingMenuTests
         static bool OwnRowShows() =>
             Stage
                 .FindAll<ApplicationTrainingHighscoreEntry>()
-                .Exists(row =>
-                    row.SceneObject.IsActiveInHierarchy
-                    && row is { Data.UserId: var id, Score: "640" }
-                    && id == User.Id
-                );
+                .Exists(row => row.SceneObject.IsActiveInHierarchy && row.Data?.UserId == User.Id);
     }
 
     [Fact]
