@@ -14,7 +14,7 @@ namespace _Zembl.Scripts.UI.Leaderboards;
 /// <summary>The best players of one scope. The player's own total comes from the device, which is never behind the backend.</summary>
 public sealed class Leaderboard : ObservableBehaviour
 {
-    public const int Unranked = 999;
+    public const int Unranked = HighscoreRows.Unranked;
 
     private const int NameLength = 30;
     private const int StoreLength = 20;
@@ -98,20 +98,15 @@ public sealed class Leaderboard : ObservableBehaviour
         );
         // The total is the device's, which may hold a best that the backend has not taken yet.
         mine.IsUnsent = PlaythroughCache.Instance.HasUnsentResult(ScenarioData.Loaded.Scenarios);
-        // One rule for everybody, on every scope: a total of nothing has no place, as a colleague's is not listed.
-        bool isRanked = mine.Score > 0;
-        mine.Rank = isRanked ? board.MyEntry?.Rank ?? Unranked : Unranked;
-
-        var rows = board
-            .Entries.Take(maxScoresToDisplay)
-            .Where(entry => entry.User.Id != User.Id && entry.Value > 0)
-            .Select(entry => RowOf(entry.User.Id, entry.User, entry.Value))
-            .Concat(isRanked ? [mine] : [])
-            .OrderByDescending(row => row.Score)
-            .Take(maxScoresToDisplay);
+        var rows = HighscoreRows.Rank(
+            board.Entries,
+            maxScoresToDisplay,
+            user => RowOf(user.Id, user, 0),
+            mine
+        );
+        mine.Rank = HighscoreRows.OwnRank(rows, mine, board.MyEntry);
         foreach (var (index, row) in rows.Index())
         {
-            row.Rank = index + 1;
             entries[index].SetData(row);
             entries[index].SceneObject.SetActive(true);
         }

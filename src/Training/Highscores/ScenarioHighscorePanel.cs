@@ -16,7 +16,7 @@ namespace ScenarioSelection;
 public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
 {
     public const int Length = 10;
-    public const int Unranked = 999;
+    public const int Unranked = HighscoreRows.Unranked;
     private const int TimeoutSeconds = 15;
 
     /// <summary>Holds the rows.</summary>
@@ -175,42 +175,26 @@ public sealed class ScenarioHighscorePanel : Component, IHighscoreBoard
             return;
         HasLoaded = true;
         ClearRows();
-        int ownScore = scenarios.Sum(scenario => scenario.PlayerData.Highscore);
-        bool ownIsUnsent = PlaythroughCache.Instance.HasUnsentResult(scenarios);
-        int ownRank = board.MyEntry?.Rank ?? Unranked;
-
-        var taken = board.Entries.Take(Length).ToList();
-        var rows = taken
-            .Select(entry =>
+        var own = new HighscoreData
+        {
+            UserId = User.Id,
+            Name = NameOf(User.Info?.FirstName, User.Info?.LastName),
+            Store = User.Info?.Department ?? "",
+            Score = scenarios.Sum(scenario => scenario.PlayerData.Highscore),
+            IsUnsent = PlaythroughCache.Instance.HasUnsentResult(scenarios),
+        };
+        var rows = HighscoreRows.Rank(
+            board.Entries,
+            Length,
+            user => new HighscoreData
             {
-                bool isMine = entry.User.Id == User.Id;
-                return new HighscoreData
-                {
-                    UserId = entry.User.Id,
-                    Name = NameOf(entry.User.FirstName, entry.User.LastName),
-                    Store = entry.User.Department,
-                    // Equal scores share the best placement among them.
-                    Rank = isMine
-                        ? ownRank
-                        : taken.Where(other => other.Value == entry.Value).Min(other => other.Rank),
-                    Score = isMine ? ownScore : entry.Value,
-                    IsUnsent = isMine && ownIsUnsent,
-                };
-            })
-            .OrderBy(row => row.Rank)
-            .ToList();
-
-        playerHighscoreContol?.SetData(
-            new HighscoreData
-            {
-                UserId = User.Id,
-                Name = NameOf(User.Info?.FirstName, User.Info?.LastName),
-                Rank = ownRank,
-                Store = User.Info?.Department ?? "",
-                Score = ownScore,
-                IsUnsent = ownIsUnsent,
-            }
+                Name = NameOf(user.FirstName, user.LastName),
+                Store = user.Department,
+            },
+            own
         );
+        own.Rank = HighscoreRows.OwnRank(rows, own, board.MyEntry);
+        playerHighscoreContol?.SetData(own);
         // A trainee among the listed rows is shown there; the own row below would show them twice.
         playerHighscoreContol?.SceneObject.IsActive = !rows.Exists(row => row.UserId == User.Id);
         AddRows(rows);

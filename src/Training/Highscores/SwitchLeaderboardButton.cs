@@ -9,6 +9,12 @@ public sealed class SwitchLeaderboardButton : Component
     public const string tokenTitleCompany = "title_leaderboard_company";
     public const string tokenTitleDepartment = "title_leaderboard_department";
 
+    /// <summary>Heads the highscores while the company's list shows.</summary>
+    public const string tokenHeadingCompany = "summary.highscores_company";
+
+    /// <summary>Heads the highscores while the department's list shows.</summary>
+    public const string tokenHeadingDepartment = "summary.highscores_department";
+
     [Stored]
     public SceneObject? departmentLeaderboard;
 
@@ -18,6 +24,13 @@ public sealed class SwitchLeaderboardButton : Component
     [Stored]
     public TextGraphic? buttonTitle;
 
+    /// <summary>
+    /// Names the list that shows, so that a trainee who chose their shop's, and finds it again on the next results,
+    /// sees whose board it is.
+    /// </summary>
+    [Stored]
+    public TextGraphic? heading;
+
     public bool ShowsDepartment => departmentLeaderboard?.IsActive == true;
 
     public void SwitchLeaderboards()
@@ -26,6 +39,7 @@ public sealed class SwitchLeaderboardButton : Component
         departmentLeaderboard?.SetActive(toDepartment);
         companyLeaderboard?.SetActive(!toDepartment);
         SetTitle(toDepartment ? tokenTitleCompany : tokenTitleDepartment);
+        SetHeading();
     }
 
     protected override void WhenStarted()
@@ -33,6 +47,16 @@ public sealed class SwitchLeaderboardButton : Component
         base.WhenStarted();
         departmentLeaderboard?.SetActive(false);
         companyLeaderboard?.SetActive(true);
+        Texts
+            .GetEventually(tokenHeadingCompany)
+            .Done(
+                _ =>
+                {
+                    if (heading.IsAlive())
+                        SetHeading();
+                },
+                error => PlatformLog.Exception(error, this)
+            );
         Texts
             .GetEventually(tokenTitleDepartment)
             .Done(
@@ -44,6 +68,12 @@ public sealed class SwitchLeaderboardButton : Component
                 },
                 error => PlatformLog.Exception(error, this)
             );
+    }
+
+    private void SetHeading()
+    {
+        if (heading is not null)
+            heading.Content = Texts.Get(ShowsDepartment ? tokenHeadingDepartment : tokenHeadingCompany);
     }
 
     private void SetTitle(string token)

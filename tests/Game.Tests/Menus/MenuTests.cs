@@ -88,7 +88,8 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(500, "Ann Best:900 Ann Tied:500 me:500 Ann Zed:100", 3)]
+    // Equal totals share a place, the player's as any other.
+    [InlineData(500, "Ann Best:900 Ann Tied:500 me:500 Ann Zed:100", 2)]
     // Nothing ranks nobody, the player no more than a colleague, however short the list.
     [InlineData(0, "Ann Best:900 Ann Tied:500 Ann Zed:100", 999)]
     public void TheLeaderboardRanksTheDevicesOwnTotal(int total, string expected, int rank)

@@ -22,41 +22,50 @@ public sealed class HighscoreTests
         Assert.Equal(shown, ScenarioHighscorePanel.NameOf(first, last));
 
     [Fact]
-    public void EqualScoresShareTheBestPlaceAndTheTraineeShowsTheirOwnSum()
+    public void TheBoardListsNobodyAtNothingPlacesTheTraineeByTheirOwnSumAndEqualValuesShareAPlace()
     {
         using var host = OpenMenu(out var category);
         var panel = Panel(host);
+        category.Scenarios[0].PlayerData.Highscore = 400;
+        // A backend may send totals of 0, ranked as it likes, and a name for a colleague who hides theirs.
         host.Server.Answer(
             "/leaderboards/high_score",
             Board(
                 myRank: 9,
+                Entry(1004, 1, 0, "Oskar", "Lind"),
                 Entry(1001, 1, 500, "Robin", "ASHDOWN"),
                 Entry(1002, 2, 400, "Mira", ""),
-                Entry(1003, 3, 400, "Ada", "Quill"),
-                Entry(User.Id, 4, 300, "Me", "Myself")
+                Entry(1003, 3, 400, "Ada", "Quill", anonymous: true),
+                Entry(User.Id, 4, 300, "Me", "Myself"),
+                Entry(1005, 5, 0, "Fred", "New")
             )
         );
         panel.GetHighscores();
         host.Run(1);
 
         var rows = Rows(panel);
-        Assert.Equal([1, 2, 2, 9], rows.Select(row => row.Placement));
-        Assert.Equal(["Robin Ashdown", "Mira", "Ada Quill", "Me Myself"], rows.Select(row => row.PlayerName));
-        Assert.Equal(category.Scenarios.Sum(s => s.PlayerData.Highscore), rows[3].Score);
         Assert.Equal(
-            (9, rows[3].Score),
-            (panel.playerHighscoreContol!.Placement, panel.playerHighscoreContol.Score)
+            ["1 Robin Ashdown 500", "2 Mira 400", "2 Anonymous colleague 400", "2 Me 400"],
+            rows.Select(row =>
+                $"{row.Placement} {(row.Data!.UserId == User.Id ? "Me" : row.PlayerName)} {row.Score}"
+            )
         );
+        Assert.Equal("", rows[2].Department);
+        Assert.Equal(2, panel.playerHighscoreContol!.Placement);
         // Listed already, so the own row below the list stays away.
         Assert.False(panel.playerHighscoreContol.SceneObject.IsActive);
         Assert.False(panel.IsFetching);
         Assert.DoesNotContain(rows, row => row.IsUnsent);
 
-        // A result kept on the device is in the trainee's sum, and the row says that the server does not have it.
+        // A best kept on the device is in the trainee's sum, and placed by it, ahead of the backend's rows.
+        category.Scenarios[0].PlayerData.Highscore = 700;
         PlaythroughCache.Instance.ArchiveRun(category.Scenarios[0], -1, true, 100, 90, 700);
         panel.GetHighscores();
         host.Run(1);
-        Assert.Equal([false, false, false, true], Rows(panel).Select(row => row.IsUnsent));
+        rows = Rows(panel);
+        Assert.Equal([1, 2, 3, 3], rows.Select(row => row.Placement));
+        Assert.Equal([true, false, false, false], rows.Select(row => row.IsUnsent));
+        Assert.Equal((User.Id, 700), (rows[0].Data!.UserId, rows[0].Score));
     }
 
     [Fact]
@@ -169,13 +178,47 @@ public sealed class HighscoreTests
     }
 
     [Fact]
+    public void TheHeadingNamesTheBoardShownAndTheNextSummaryKeepsTheChoiceUnderIt()
+    {
+        using var host = OpenMenu(out _);
+        var summary = HudBench.Find<ScenarioScoreSummaryPanel>();
+        HudBench.Start(host, answers: 1);
+        HudBench.Supervisor.CompleteStep(true);
+        summary.ShowScoreSummary();
+        host.Run(4);
+        Assert.True(host.Sees("Highscores of the whole company"));
+
+        host.Click("Show your shop");
+        host.Run(1);
+        Assert.True(host.Sees("Highscores of your shop"));
+        Assert.False(host.Sees("Highscores of the whole company"));
+
+        host.Click("summary.restart");
+        host.Run(1);
+        summary.RestartModuleWithCertification();
+        host.Run(2);
+        HudBench.Supervisor.CompleteStep(true);
+        summary.ShowScoreSummary();
+        host.Run(4);
+        Assert.True(host.Sees("Highscores of your shop"));
+        Assert.True(host.Sees("Show the whole company"));
+    }
+
+    [Fact]
     public void ALessonPlayedApartFromTheSelectedCategoryShowsItsOwnBoardOnItsSummary()
     {
         using var host = OpenMenu(out _);
         var stub = App.Info.Product!.Scenarios.First();
         var lesson = new Scenario { Id = 902, ScenarioToken = stub.Token };
         lesson.PlayerData.Highscore = 1234;
-        host.Server.Answer("/leaderboards/high_score", Board(myRank: 3));
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            Board(
+                myRank: 3,
+                Entry(1001, 1, 2000, "Robin", "Ashdown"),
+                Entry(1002, 2, 1500, "Mira", "Coldwell")
+            )
+        );
         HudBench.Start(host, answers: 1, scenario: lesson);
         HudBench.Supervisor.CompleteStep(true);
         HudBench.Find<ScenarioScoreSummaryPanel>().ShowScoreSummary();
@@ -272,8 +315,15 @@ public sealed class HighscoreTests
                 .Select(row => row.SceneObject.Require<ScenarioHighscoreEntryControl>()),
         ];
 
-    private static string Entry(int id, int rank, int value, string first, string last) =>
-        $$"""{ "rank": {{rank}}, "value": {{value}}, "user": { "id": {{id}}, "first_name": "{{first}}", "last_name": "{{last}}", "department": "Harbour Street" } }""";
+    private static string Entry(
+        int id,
+        int rank,
+        int value,
+        string first,
+        string last,
+        bool anonymous = false
+    ) =>
+        $$"""{ "rank": {{rank}}, "value": {{value}}, "user": { "id": {{id}}, "first_name": "{{first}}", "last_name": "{{last}}", "department": "Harbour Street", "anonymous": {{(anonymous ? "true" : "false")}} } }""";
 
     private static string Board(int? myRank, params string[] entries) =>
         $$"""{ "entries": [{{string.Join(',', entries)}}]{{(myRank is { } rank ? $$""", "my_entry": { "rank": {{rank}}, "value": 1, "user": { "id": 0 } }""" : "")}} }""";

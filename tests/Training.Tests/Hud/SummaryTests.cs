@@ -295,10 +295,22 @@ public sealed class SummaryTests
     [InlineData(-20, 80, "80 points in the run: streaks 100, less 20 lost")]
     // The rest lost more than the streak paid: the run records 0, and the line still names the streak.
     [InlineData(-150, 0, "50 short, though streaks paid 100: a run records no less than 0")]
-    public void TheSummarySaysWhatAStreakBonusDidToItsPoints(int rest, int total, string words)
+    // With a bonus on top, the line's points are still those of the run, not the total above it.
+    [InlineData(30, 230, "130 points in the run, 100 of them for streaks, and 100 for the bonuses", true)]
+    [InlineData(-20, 180, "80 points in the run: streaks 100, less 20 lost, and 100 for bonuses", true)]
+    public void TheSummarySaysWhatAStreakBonusDidToItsPoints(
+        int rest,
+        int total,
+        string words,
+        bool bonus = false
+    )
     {
         using var host = HudBench.Open();
-        var scenario = HudBench.Start(host, answers: 6, scenario: new Scenario { Id = 7 });
+        var scenario = HudBench.Start(
+            host,
+            answers: 6,
+            scenario: new Scenario { Id = 7, HasNoHelpBonus = bonus }
+        );
         var run = HudBench.Supervisor;
         // Five right answers pay the streak bonus; the other answers of the run won or lost the rest.
         for (var answer = 0; answer < run.MaxCombo; answer++)

@@ -55,19 +55,44 @@ public sealed class HighscoreTests
     }
 
     [Fact]
+    public void TheListRanksAsEveryBoardDoesAndShowsAHiddenTraineeAsColleaguesSeeThem()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        User.RecordAnonymity(true);
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            $$"""{ "entries": [{{Entry(1, User.Id)}}, {{Entry(1, 101, value: 0)}}, {{Entry(2, 102, value: 500)}}, {{Entry(
+                3,
+                103,
+                value: 500
+            )}}] }"""
+        );
+        var panel = Panel(host, out var container);
+
+        panel.ShowHighscoresFor("till_basics");
+        host.RunUntil(() => panel.HasLoaded);
+        host.Step(1);
+
+        var shown = container
+            .Transform.Children.Select(child =>
+                child.SceneObject.Require<ApplicationTrainingHighscoreEntry>()
+            )
+            .Select(row => (row.Data!.Rank, row.PlayerName, row.Score));
+        Assert.Equal(
+            [(1, "Anonymous colleague", "901"), (2, "Ann Smith2", "500"), (2, "Ann Smith3", "500")],
+            shown
+        );
+    }
+
+    [Fact]
     public void AListThatComesAfterTheOneAskedForLaterIsNotShown()
     {
         using var host = TestHost.Online();
         host.SignIn();
         host.Server.Answer("/leaderboards/high_score", $$"""{ "entries": [{{Entry(1, 101)}}] }""");
         host.Server.Break("scenario=till_refund", Fault.Slow);
-        var container = new SceneObject("Rows");
-        var panel = new AppTrainingHighscoresPanel
-        {
-            rowTemplate = new SceneObject("Row").With(Row()),
-            container = container,
-        };
-        host.Add(new SceneObject("Highscores").With(panel, container));
+        var panel = Panel(host, out var container);
 
         panel.ShowHighscoresFor("till_refund");
         host.RunUntil(() => host.Server.CountRequests("scenario=till_refund") == 1);
@@ -116,6 +141,18 @@ public sealed class HighscoreTests
         );
     }
 
+    private static AppTrainingHighscoresPanel Panel(TestHost host, out SceneObject container)
+    {
+        container = new SceneObject("Rows");
+        var panel = new AppTrainingHighscoresPanel
+        {
+            rowTemplate = new SceneObject("Row").With(Row()),
+            container = container,
+        };
+        host.Add(new SceneObject("Highscores").With(panel, container));
+        return panel;
+    }
+
     private static ApplicationTrainingHighscoreEntry Row() =>
         new()
         {
@@ -127,6 +164,6 @@ public sealed class HighscoreTests
 
     private static Sprite Medal(string name) => new(new Texture2D(1, 1)) { Name = name };
 
-    private static string Entry(int rank, int userId) =>
-        $$"""{ "rank": {{rank}}, "value": {{1000 - 99 * rank}}, "user": { "id": {{userId}}, "first_name": "Ann", "last_name": "Smith{{rank}}", "department": "Bar {{rank}}" } }""";
+    private static string Entry(int rank, int userId, int? value = null) =>
+        $$"""{ "rank": {{rank}}, "value": {{value ?? 1000 - 99 * rank}}, "user": { "id": {{userId}}, "first_name": "Ann", "last_name": "Smith{{rank}}", "department": "Bar {{rank}}" } }""";
 }

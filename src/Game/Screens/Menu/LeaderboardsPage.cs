@@ -22,12 +22,6 @@ internal static class LeaderboardsPage
     /// <summary>What a row says beside its mark when the server does not have its score yet.</summary>
     public const string UnsentToken = "leaderboard.unsent";
 
-    /// <summary>The name that colleagues read for a player who hides theirs.</summary>
-    public const string AnonymousToken = "leaderboard.anonymous";
-
-    /// <summary>Stands for the shop on the player's own row while their name is hidden.</summary>
-    public const string YouToken = "leaderboard.you";
-
     private const int Rows = 8;
     private const int Medals = 3;
 
@@ -193,9 +187,11 @@ internal static class LeaderboardsPage
 
         private void Refresh()
         {
-            bool hidden = entry.Data?.UserId == Core.User.Id && Core.User.Info is { IsAnonymous: true };
-            name.Content = hidden ? Core.Texts.Get(AnonymousToken) : entry.PlayerName ?? "";
-            department.Content = hidden ? Core.Texts.Get(YouToken) : entry.Department ?? "";
+            bool own = entry.Data?.UserId == Core.User.Id;
+            (name.Content, department.Content) = own
+                ? HighscoreRows.AsShown(Core.User.Id, entry.PlayerName, entry.Department)
+                : (entry.PlayerName ?? "", entry.Department ?? "");
+            bool hidden = own && Core.User.Info is { IsAnonymous: true };
             if (!hidden && department.Content.Length > 0)
                 (departmentRoom.PreferredWidth, departmentRoom.FlexibleWidth) = (0, DepartmentShare);
             else
@@ -207,6 +203,6 @@ internal static class LeaderboardsPage
     private sealed class RankLabel : Component
     {
         public void Show(int rank) =>
-            Require<Text>().Content = rank == Leaderboard.Unranked ? "–" : $"{rank}";
+            Require<Text>().Content = rank == HighscoreRows.Unranked ? "–" : $"{rank}";
     }
 }

@@ -23,22 +23,20 @@ internal static class HighscoresColumn
         var company = Board(LeaderboardScope.Company, menu).Named("Company highscores");
         var department = Board(LeaderboardScope.Department, menu).Named("Department highscores");
         var title = Ui.Label(TextStyle.Strong.OneLine.In(UiColors.Mulberry)).Verbatim();
+        var heading = Ui.Label(TextStyle.Heading).Verbatim();
         var switcher = new SwitchLeaderboardButton
         {
             companyLeaderboard = company,
             departmentLeaderboard = department,
             buttonTitle = title.Require<Text>(),
+            heading = heading.Require<Text>(),
         };
         var button = Ui.Pressable(ButtonStyle.Quiet, Ui.Icon(Icons.People, UiColors.Mulberry), title)
             .Named("Switch highscores")
             .With(switcher)
             .OnClick(switcher.SwitchLeaderboards);
         return Ui.Column(
-                Ui.Row(
-                        Ui.Icon(Icons.Trophy, UiColors.Terracotta),
-                        Ui.Label(TextStyle.Heading, "summary.highscores")
-                    )
-                    .Gap(Space.Small),
+                Ui.Row(Ui.Icon(Icons.Trophy, UiColors.Terracotta), heading).Gap(Space.Small),
                 // The boards add up a trainee's best of each scenario in the category, which the run's score is not.
                 sum,
                 company,

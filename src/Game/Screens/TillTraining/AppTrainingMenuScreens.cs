@@ -16,6 +16,7 @@ using Game.Art.Pictures;
 using Game.Screens.Kit;
 using Game.Screens.Kit.Behaviours;
 using Game.Screens.Kit.Style;
+using Game.Screens.Menu;
 using Scenarios.Models;
 
 namespace Game.Screens.TillTraining;
@@ -320,6 +321,14 @@ public static class AppTrainingMenuScreens
                 Ui.Rounded(UiColors.Sand, Sizes.ControlRadius),
                 place,
                 Ui.Label(TextStyle.Body).BindText(entry, nameof(entry.PlayerName)).Grow(),
+                // The server does not have this score yet, as the other boards mark it.
+                Ui.Row(
+                        Ui.Icon(Icons.Offline, UiColors.Terracotta),
+                        Ui.Label(TextStyle.Caption.OneLine.In(UiColors.Plum), LeaderboardsPage.UnsentToken)
+                    )
+                    .Gap(Space.Tiny)
+                    .Named("Unsent")
+                    .BindActive(entry, nameof(entry.IsUnsent)),
                 Ui.Label(TextStyle.Strong).BindText(entry, nameof(entry.Score))
             )
             .BindColor(entry, nameof(entry.BackgroundColor))

@@ -30,6 +30,7 @@ public sealed class ApplicationTrainingHighscoreEntry : ObservableBehaviour
     private readonly StringObservable department = new();
     private readonly StringObservable score = new();
     private readonly ColorObservable backgroundColor = new();
+    private readonly BoolObservable isUnsent = new();
 
     /// <summary>The rank with a point, from the fourth on.</summary>
     [ObservableProperty]
@@ -82,14 +83,22 @@ public sealed class ApplicationTrainingHighscoreEntry : ObservableBehaviour
         set => backgroundColor.Set(this, value, nameof(BackgroundColor));
     }
 
+    /// <summary>The row's score holds a result that the server does not have yet.</summary>
+    [ObservableProperty]
+    public bool IsUnsent
+    {
+        get => isUnsent;
+        set => isUnsent.Set(this, value, nameof(IsUnsent));
+    }
+
     /// <summary>The row shown.</summary>
     public HighscoreData? Data { get; private set; }
 
     public void SetData(HighscoreData row)
     {
         Data = row;
-        PlayerName = row.Name;
-        Department = row.Store;
+        (PlayerName, Department) = ScenarioSelection.HighscoreRows.AsShown(row.UserId, row.Name, row.Store);
+        IsUnsent = row.IsUnsent;
         if (row.Rank < FirstWithoutMedal)
         {
             ShowSprite = true;

@@ -1,8 +1,11 @@
 using System.Linq;
+using Core;
 using Core.Backend;
 using Core.Backend.Api;
 using Core.Backend.Api.Model;
 using Engine.Promises;
+using Scenarios.Models;
+using Training.Scenarios.Offline;
 
 namespace ApplicationTraining.UI;
 
@@ -27,7 +30,7 @@ public sealed partial class ApplicationTrainingManager
     ) =>
         RequestLeaderboard(scenarioToken, HighscoreRows)
             .Done(
-                board => callback([.. board.Entries.Take(HighscoreRows).Select(RowOf)]),
+                board => callback([.. RowsOf(scenarioToken, board).Select(RowOf)]),
                 failure =>
                 {
                     ReportFailure(scenarioToken, failure);
@@ -68,13 +71,43 @@ public sealed partial class ApplicationTrainingManager
             )
             .Then(answer => answer.Response);
 
-    private static HighscoreData RowOf(LeaderboardUserEntry entry) =>
+    /// <summary>
+    /// The board as every list ranks it, with the trainee's own best of the lesson as this device holds it, which may
+    /// be one the backend has not taken yet. Without the lesson in the catalogue, the backend's entry stands for them.
+    /// </summary>
+    private static List<ScenarioSelection.HighscoreData> RowsOf(
+        string scenarioToken,
+        HighscoreLeaderboard board
+    )
+    {
+        ScenarioSelection.HighscoreData? own = null;
+        if (ScenarioData.Data?.GetScenario(scenarioToken) is { } lesson)
+            own = new()
+            {
+                UserId = User.Id,
+                Name = NameOf(User.Info),
+                Store = User.Info?.Department ?? "",
+                Score = lesson.PlayerData.Highscore,
+                IsUnsent = PlaythroughCache.Instance.HasUnsentResult([lesson]),
+            };
+        return ScenarioSelection.HighscoreRows.Rank(
+            board.Entries,
+            HighscoreRows,
+            user => new() { Name = NameOf(user), Store = user.Department },
+            own
+        );
+    }
+
+    private static string NameOf(IUserInfo? user) => $"{user?.FirstName} {user?.LastName}";
+
+    private static HighscoreData RowOf(ScenarioSelection.HighscoreData row) =>
         new()
         {
-            UserId = entry.User.Id,
-            Name = $"{entry.User.FirstName} {entry.User.LastName}",
-            Rank = entry.Rank,
-            Store = entry.User.Department,
-            Score = entry.Value,
+            UserId = row.UserId,
+            Name = row.Name,
+            Rank = row.Rank,
+            Store = row.Store,
+            Score = row.Score,
+            IsUnsent = row.IsUnsent,
         };
 }

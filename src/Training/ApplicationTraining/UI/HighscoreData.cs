@@ -16,6 +16,9 @@ public sealed class HighscoreData
 
     public int Score { get; set; }
 
+    /// <summary>The score holds a result that is kept on this device and that the server does not have yet.</summary>
+    public bool IsUnsent { get; set; }
+
     /// <summary>Not filled from the leaderboard; always 0.</summary>
     public int Level { get; set; }
 }

@@ -10,6 +10,7 @@ using Game.Screens.TillTraining;
 using Scenarios.Models;
 using Training.Results;
 using Training.Scenarios;
+using Training.Scenarios.Offline;
 
 namespace Training.Tests.TillTraining.Player;
 
@@ -238,22 +239,43 @@ public sealed class TrainingMenuTests
         Assert.False(host.Sees(Nobody));
 
         host.Server.Mend();
+        // The trainee's row shows the device's best, which here is the one that the backend lists.
+        Stage.FindAll<AppTrainingModulesPanel>()[0].SelectedModule!.Scenario!.PlayerData.Highscore = 640;
         host.Server.Answer(
             "/leaderboards/high_score",
             $$"""{ "entries": [{ "rank": 1, "value": 640, "user": { "id": {{User.Id}}, "first_name": "Me", "last_name": "Myself", "department": "Harbour Street" } }] }"""
         );
         host.ClickWhenReady("apptraining.menu.show_highscores");
         host.Run(2);
-        Assert.True(host.Sees("Me Myself"));
+        Assert.True(OwnRowShows());
         Assert.False(host.Sees(Unavailable));
         Assert.False(host.Sees(Nobody));
+        Assert.False(host.Sees("Not sent yet"));
+
+        // A better run kept on the device stands in the row, marked as every board marks it.
+        var modules = Assert.Single(Stage.FindAll<AppTrainingModulesPanel>());
+        var lesson = modules.SelectedModule!.Scenario!;
+        lesson.PlayerData.Highscore = 700;
+        PlaythroughCache.Instance.ArchiveRun(lesson, -1, true, 100, 90, 700);
+        modules.ShowHighscores();
+        host.Run(2);
+        Assert.True(host.Sees("Not sent yet"));
+        Assert.Equal(
+            "700",
+            Stage.FindAll<ApplicationTrainingHighscoreEntry>().Single(row => row.IsUnsent).Score
+        );
 
         // The next module's list fails: the rows of this one must not stand as its own.
         host.Server.Break("/leaderboards", Fault.ServerError);
-        Assert.Single(Stage.FindAll<AppTrainingModulesPanel>()).ScrollToNext();
+        modules.ScrollToNext();
         host.Run(2);
-        Assert.False(host.Sees("Me Myself"));
+        Assert.False(OwnRowShows());
         Assert.True(host.Sees(Unavailable));
+
+        static bool OwnRowShows() =>
+            Stage
+                .FindAll<ApplicationTrainingHighscoreEntry>()
+                .Exists(row => row.SceneObject.IsActiveInHierarchy && row.Data?.UserId == User.Id);
     }
 
     [Fact]
