@@ -103,7 +103,12 @@ public sealed class PasswordGuessTests : IDisposable
             $$"""{ "reset_password_token": "{{host.Sent[0].Code}}", "password": "flat-white-9" }"""
         );
         Assert.Equal(200, reset.Status);
-        Assert.Equal(200, (await ByApi("newcomer", "flat-white-9")).Status);
+        // The reset proved the account on this device: guesses from elsewhere that pause the name again do not
+        // keep it out before its first sign-in.
+        for (var guess = 0; guess < 5; guess++)
+            await OnPage("/hosted/login", "wrong-guess", "newcomer");
+        Assert.Equal(429, (await ByApi("newcomer", "flat-white-9")).Status);
+        Assert.Equal(200, (await ByApi("newcomer", "flat-white-9", proof: Proof(reset))).Status);
     }
 
     [Fact]

@@ -124,11 +124,19 @@ public sealed class SignInPageTests : IDisposable
         // The sign-in again, with the account's name in place of the phone that asked for the code.
         Assert.Contains("Your new password is set.", set);
         Assert.Contains("value=\"trainee\"", set);
+        // Guesses from elsewhere pause the name again, but the page after the reset carries the proof it earned.
+        for (var guess = 0; guess < 5; guess++)
+            await PostForm("/hosted/login", [.. page, ("username", "trainee"), ("password", "wrong-guess")]);
+        var proof = System
+            .Text.RegularExpressions.Regex.Match(set, "name=\"device_proof\" value=\"([0-9a-f]{64})\"")
+            .Groups[1]
+            .Value;
         var signedIn = await PostForm(
             "/hosted/login",
-            [.. page, ("username", "trainee"), ("password", "flat-white-9")]
+            [.. page, ("device_proof", proof), ("username", "trainee"), ("password", "flat-white-9")]
         );
         Assert.StartsWith(Redirect + "?accessToken=", signedIn.Headers.Location!.ToString());
+        Assert.EndsWith($"&device_proof={proof}", signedIn.Headers.Location!.ToString());
     }
 
     [Fact]

@@ -144,9 +144,10 @@ internal sealed class HostedLoginRoutes(
                 422
             );
         string username;
+        string proof;
         try
         {
-            username = resets.SetPassword(form.GetValueOrDefault("code", ""), password);
+            (username, proof) = resets.SetPassword(form.GetValueOrDefault("code", ""), password, page.Proof);
         }
         catch (Refusal refusal) when (refusal.StatusCode < 500)
         {
@@ -157,7 +158,13 @@ internal sealed class HostedLoginRoutes(
         }
         return Reply.Html(
             // The name signs in, where the login typed for the reset may have been an address.
-            Form(page, picksCompany: true, username, intro: "Your new password is set. Sign in with it.")
+            // The reset proved the account, so the sign-in that follows carries the proof it earned.
+            Form(
+                new(page.TokenName, proof, page.Company),
+                picksCompany: true,
+                username,
+                intro: "Your new password is set. Sign in with it."
+            )
         );
     }
 

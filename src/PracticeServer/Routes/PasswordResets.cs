@@ -50,9 +50,14 @@ internal sealed class PasswordResets(
 
     /// <summary>
     /// Sets the password of the account whose code this is, and gives its user name, which its owner may be told
-    /// now: proof of the account ends every pause.
+    /// now, and the device's proof of the account: proof of the account ends every pause, and the proof keeps
+    /// guesses from elsewhere from laying the next one on this device before it signs in again.
     /// </summary>
-    public string SetPassword(string? code, string? password)
+    public (string Username, string DeviceProof) SetPassword(
+        string? code,
+        string? password,
+        string? presentedProof
+    )
     {
         if (password is not { Length: >= MinPasswordLength })
             throw new Refusal(422, "password_too_short", "A password needs 8 characters or more.");
@@ -61,7 +66,7 @@ internal sealed class PasswordResets(
         var (owner, _) = codes.RedeemUnnamed(Purpose, code);
         var id = int.Parse(owner, CultureInfo.InvariantCulture);
         accounts.SetPassword(id, Secrets.HashPassword(password, options.PasswordIterations));
-        return accounts.ById(id)?.Username ?? "";
+        return (accounts.ById(id)?.Username ?? "", accounts.IssueProof(id, presentedProof));
     }
 
     /// <summary>A password that no door would take.</summary>

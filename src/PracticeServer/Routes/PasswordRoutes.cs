@@ -19,13 +19,18 @@ internal sealed class PasswordRoutes(PasswordResets resets)
             call =>
             {
                 var form = call.Read<NewPassword>();
-                _ = resets.SetPassword(form.ResetPasswordToken, form.Password);
-                return Reply.Success;
+                // The reset proved the account on this device, as a sign-in would have.
+                var (_, proof) = resets.SetPassword(form.ResetPasswordToken, form.Password, form.DeviceProof);
+                return new { Message = "ok", DeviceProof = proof };
             }
         );
     }
 
     private sealed record ResetRequest(string? Login = null);
 
-    private sealed record NewPassword(string? ResetPasswordToken = null, string? Password = null);
+    private sealed record NewPassword(
+        string? ResetPasswordToken = null,
+        string? Password = null,
+        string? DeviceProof = null
+    );
 }

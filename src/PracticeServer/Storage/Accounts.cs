@@ -165,7 +165,7 @@ internal sealed class Accounts(Database data, PracticeOptions options)
         return new(IssueToken(user.Id), proofs.Issue(user.Id, presentedProof));
     }
 
-    /// <summary>The device's proof of the account after a sign-in without a password, such as by a code.</summary>
+    /// <summary>The device's proof of the account after it proved the account without a password, by a code.</summary>
     public string IssueProof(int userId, string? presentedProof) => proofs.Issue(userId, presentedProof);
 
     /// <summary>As <see cref="SignIn"/>, for a sign-in page: the sign-in, or the page's status and what it says instead.</summary>

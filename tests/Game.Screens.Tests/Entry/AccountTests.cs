@@ -287,6 +287,8 @@ public class AccountTests
         host.Click("reset.submit");
         host.WaitToSee("Your new password is set");
         Assert.False(host.Sees("Too many wrong passwords"));
+        // The code proved the account here, so guesses from elsewhere cannot pause it again before the sign-in.
+        Assert.Matches("^[0-9a-f]{64}$", CredentialStore.Get(DeviceProof.SecretName));
 
         host.Click("reset.back");
         host.WaitForPage("Password");

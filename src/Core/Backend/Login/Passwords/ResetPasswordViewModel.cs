@@ -76,6 +76,8 @@ public sealed class ResetPasswordViewModel : ObservableBehaviour
             NewPassword = NewPassword,
         };
         return API.Request(request, RequestTimeoutSeconds)
+            // The code proved the account here, so that guesses from elsewhere do not keep this device out next.
+            .Tap(answer => DeviceProof.Keep(answer.Response.DeviceProof))
             .WithoutValue()
             .Tap(() =>
             {
