@@ -304,6 +304,33 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThingClickedFromAfarTakesTheOneClickThatItAsksForOnceTheWalkIsOver(bool onItsMarker)
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var kit = host.StartMissionAtTheBoard(firstDay).CurrentPhase!.Live.First();
+        host.Run(MissionLog.AnnouncementSeconds);
+        var kitObject = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        var marker = MissionPlay.ShownMarkers.Single(shown => shown.Objective == FirstDay.FirstAidKit);
+        var clicked = onItsMarker ? marker.Transform.Position : MissionPlay.Middle(kitObject);
+        StandAt(new Vector3(1.35f, 0, 0.5f), clicked);
+        host.Click(clicked);
+        host.Step();
+        Assert.True(host.Sees("Too far to reach: walking you over, then click it again."));
+
+        host.RunUntil(() => Player.Instance.IsNavigating(), what: "the walk to the kit");
+        host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the end of the walk");
+        // Pressed as the walk ends, and let go a moment later, as a hand does.
+        host.MouseDown(MissionPlay.Middle(kitObject));
+        host.Run(0.15f);
+        host.MouseUp();
+        host.Step();
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
+    }
+
+    [Theory]
     [InlineData(Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron)]
     [InlineData(Game.Art.Props.Decor.OtherApron, Game.Art.Props.Decor.TakenApron)]
     public void TheApronClickedIsTheOneThatLeavesItsPeg(string clicked, string left)
