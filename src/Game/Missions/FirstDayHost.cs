@@ -37,6 +37,7 @@ public sealed class FirstDayHost : Component
     private Mission? running;
     private bool showsBubble;
     private bool boardIsOpen;
+    private int keptSecondsLeft;
 
     public bool IsHosting { get; private set; }
 
@@ -136,6 +137,7 @@ public sealed class FirstDayHost : Component
             return;
         KeepTheBoardInStep();
         HoldTheClockWhileTheShopIsCovered();
+        KeepTheTimeLeft();
         // The map makes room for the answers of a dialog.
         var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
         if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
@@ -233,6 +235,22 @@ public sealed class FirstDayHost : Component
         foreach (var objective in phase.Objectives)
             if (objective is not null)
                 objective.IsClockHeld = holds;
+    }
+
+    // The time left is kept as it goes, a second at a time, so that a game killed mid-step takes it up where it stood
+    // and not with the step's whole time again.
+    private void KeepTheTimeLeft()
+    {
+        if (running?.CurrentPhase is not { } phase)
+            return;
+        var secondsLeft = 0;
+        foreach (var objective in phase.Objectives)
+            if (objective is { Status: MissionObjective.ObjectiveStatus.InProgress, WithinSeconds: > 0 })
+                secondsLeft += objective.RemainingSeconds;
+        if (secondsLeft == keptSecondsLeft)
+            return;
+        keptSecondsLeft = secondsLeft;
+        FirstDayProgress.Keep(running);
     }
 
     private static void BindCursor(Trigger trigger)

@@ -220,6 +220,23 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(host.EnterFreeRoam()).Name);
     }
 
+    [Fact]
+    public void AKillLosesNoMoreThanAMomentOfTheStepsTime()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(37);
+        var left = firstDay.Running!.CurrentPhase!.Live.First().RemainingSeconds;
+
+        host.Kill();
+        host.PlayToMenu();
+        var kit =
+            host.EnterFreeRoam().Running?.CurrentPhase?.Live.First()
+            ?? throw host.Failure("The mission was not taken up again.");
+        Assert.InRange(kit.RemainingSeconds, left - 2, left);
+    }
+
     [Theory]
     [InlineData("{0}|0|7,0,180;0,0,180")]
     [InlineData("{0}|first|0,0,180;0,0,180")]

@@ -14,8 +14,10 @@ public abstract partial class PersistentDataClient
     {
         (TagSet ??= new()).Put(key, value);
         writes[key] = (value, ++writeCount);
+        // Only the first unsaved write starts the wait: a value written every second must not hold its save back.
+        if (!isDirty)
+            dirtySince = Clock.UnscaledTime - WriteHeadStartSeconds;
         isDirty = true;
-        dirtySince = Clock.UnscaledTime - WriteHeadStartSeconds;
     }
 
     public virtual float GetFloat(string key, float defaultValue = 0) => Read(key, defaultValue);
