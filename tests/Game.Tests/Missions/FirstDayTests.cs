@@ -234,7 +234,8 @@ public sealed class FirstDayTests : IDisposable
         var kit =
             host.EnterFreeRoam().Running?.CurrentPhase?.Live.First()
             ?? throw host.Failure("The mission was not taken up again.");
-        Assert.InRange(kit.RemainingSeconds, left - 2, left);
+        // What was written is posted within the usual few seconds, however often it changes.
+        Assert.InRange(kit.RemainingSeconds, left - 6, left);
     }
 
     [Theory]
@@ -373,6 +374,23 @@ public sealed class FirstDayTests : IDisposable
         Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.Apron);
         Assert.False(taken.IsEnabled);
         Assert.True(kept.IsEnabled);
+
+        // The one taken is the one still gone after a clean quit and a new start.
+        host.Run(1.5f);
+        host.Restart();
+        host.PlayToMenu();
+        host.EnterFreeRoam();
+        rail = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject;
+        Assert.False(
+            rail.Transform.Find(clicked)!
+                .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>()
+                .IsEnabled
+        );
+        Assert.True(
+            rail.Transform.Find(left)!
+                .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>()
+                .IsEnabled
+        );
     }
 
     [Fact]

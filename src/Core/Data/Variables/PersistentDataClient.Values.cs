@@ -14,9 +14,12 @@ public abstract partial class PersistentDataClient
     {
         (TagSet ??= new()).Put(key, value);
         writes[key] = (value, ++writeCount);
-        // Only the first unsaved write starts the wait: a value written every second must not hold its save back.
+        var now = Clock.UnscaledTime;
         if (!isDirty)
-            dirtySince = Clock.UnscaledTime - WriteHeadStartSeconds;
+            firstUnsavedWrite = now;
+        // A burst is posted a second after its last write, but a value written every second is posted at the latest
+        // the usual delay after its first unsaved write, and not held back for as long as it keeps changing.
+        dirtySince = float.Min(now - WriteHeadStartSeconds, firstUnsavedWrite);
         isDirty = true;
     }
 
