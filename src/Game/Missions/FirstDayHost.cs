@@ -283,6 +283,12 @@ public sealed class FirstDayHost : Component
 
     private void OnReaction(ReactionTriggered message)
     {
+        // Which apron was put on comes back as it was after a restart.
+        if (
+            IsTaskThing(message.Key)
+            && message.Transform.SceneObject.Get<Trigger>() is { LastHiddenMesh: { } part }
+        )
+            FirstDayProgress.KeepTaken(message.Key, part);
         if (message.Key != FirstDay.RotaBoard || running is not null || FirstDayProgress.Next is not { } next)
             return;
         running = MissionManager.Instance.SpawnMission(next);
@@ -359,7 +365,7 @@ public sealed class FirstDayHost : Component
         foreach (
             var item in manager.GetMissionItems(task.Item?.Replace("$", "", StringComparison.Ordinal) ?? "")
         )
-            item.Get<Trigger>()?.ShowAsDone();
+            item.Get<Trigger>()?.ShowAsDone(FirstDayProgress.Taken(item.Name));
     }
 
     // A talk that follows a task asks the player's tags whether it was done: each task done carries its name.
