@@ -4,6 +4,7 @@ using _Zembl.Scripts.StoryboardFrames;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.PlayerSystem;
+using Game.Art.Props;
 using Game.Screens;
 
 namespace Game.Scenes.Modules;
@@ -43,6 +44,15 @@ internal sealed class RecipeTablet : Component
             drillsStarted = 0;
         if (Screen.IsInteractable != IsOnOffer)
             Screen.IsInteractable = IsOnOffer;
+        // Its screen asks for a click only while a click starts a drill.
+        if (
+            Transform.Find(Machines.TabletStartScreen) is { SceneObject: var invites }
+            && invites.IsActive != IsOnOffer
+        )
+        {
+            invites.SetActive(IsOnOffer);
+            Transform.Find(Machines.TabletRestingScreen)?.SceneObject.SetActive(!IsOnOffer);
+        }
     }
 
     public void StartDrill()
