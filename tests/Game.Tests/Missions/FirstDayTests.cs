@@ -794,7 +794,23 @@ public sealed class FirstDayTests : IDisposable
                 shown is { } seen && seen.Overlaps(covered),
                 $"At {width}x{height}, turned {degrees}°, the card at {covered} covers her bubble at {shown}."
             );
+            // Aside, not down behind her head.
+            var moved = grace.Icons!.Transform.Find(Core.Characters.CharacterIcons.WANT_INTERACTION)!;
+            Assert.Equal(moved.Parent!.Position.Y, moved.Position.Y, 3);
         }
+
+        // Clicked from there, she turns to the trainee for the talk, and her bubble makes way for it.
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+        host.Run(1);
+        Assert.False(bubble.IsActiveInHierarchy);
+        var toTrainee = Vector3.Normalize(
+            (Player.Instance.Transform.Position - grace.Transform.Position) with
+            {
+                Y = 0,
+            }
+        );
+        Assert.True(Vector3.Dot(grace.Transform.Forward, toTrainee) > 0.95f);
     }
 
     private void StandAt(Vector3 place, Vector3 lookingAt)
