@@ -393,6 +393,42 @@ public sealed class FirstDayTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheApronsMarkerStaysInViewAfterTheWalkOverToIt(int width, int height)
+    {
+        Engine.UI.Display.Resize(width, height);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var safety = host.StartMissionAtTheBoard(firstDay);
+        FirstDayProgress.Complete(FirstDay.Safety);
+        safety.Abandon();
+        host.Run(1.5f);
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(MissionLog.AnnouncementSeconds);
+        var rail = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject;
+        StandAt(new Vector3(1.35f, 0, 0.5f), MissionPlay.Middle(rail));
+        host.Click(MissionPlay.Middle(rail));
+        host.RunUntil(() => Player.Instance.IsNavigating(), what: "the walk to the aprons");
+        host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the end of the walk");
+        // Through the closing turn and a whole bob, up and down.
+        for (var frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            var drop = MissionPlay
+                .ShownMarkers.Single(marker => marker.Objective == FirstDay.Apron)
+                .SceneObject.GetInChildren<Engine.Rendering.Renderers.Renderer>()!
+                .Bounds;
+            var top = Engine.Rendering.Camera.Main!.WorldToScreenPoint(drop.Center with { Y = drop.Max.Y });
+            Assert.True(
+                top.Y < height,
+                $"At {width}x{height}, the apron's marker reaches {top.Y}, over the view's top."
+            );
+        }
+    }
+
     [Fact]
     public void AnApronPutOnStaysOffItsPegAcrossLeavingAndRestarts()
     {
