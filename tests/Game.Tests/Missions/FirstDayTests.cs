@@ -88,6 +88,25 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void TheNewsOfAStepTakesTheFootOfTheScreenFromTheHintAtOnce()
+    {
+        Engine.UI.Display.Resize(800, 600);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(MissionLog.AnnouncementSeconds);
+        Use(FirstDay.FirstAidKit);
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.True(host.Sees("Next: Find the fire exit"));
+        Use(FirstDay.FireExit);
+        host.RunUntil(() => host.Sees("Next step"), what: "the news of the step");
+        Assert.DoesNotContain(
+            host.TextsOnScreen(),
+            text => text.StartsWith("Next: ", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void AStepLeftUndoneRunsOutWithAWordAndGraceHearsTheTruth()
     {
         host.PlayToMenu();
