@@ -30,6 +30,10 @@ internal sealed class RecipeTablet : Component
 
     private PointerInteractable Screen => field ??= Require<PointerInteractable>();
 
+    private SceneObject? InvitingScreen => field ??= Transform.Find(Machines.TabletStartScreen)?.SceneObject;
+
+    private SceneObject? RestingScreen => field ??= Transform.Find(Machines.TabletRestingScreen)?.SceneObject;
+
     protected override void WhenStarted()
     {
         Screen.OnPointerClick.AddListener(_ => StartDrill());
@@ -45,13 +49,10 @@ internal sealed class RecipeTablet : Component
         if (Screen.IsInteractable != IsOnOffer)
             Screen.IsInteractable = IsOnOffer;
         // Its screen asks for a click only while a click starts a drill.
-        if (
-            Transform.Find(Machines.TabletStartScreen) is { SceneObject: var invites }
-            && invites.IsActive != IsOnOffer
-        )
+        if (InvitingScreen is { } invites && invites.IsActive != IsOnOffer)
         {
             invites.SetActive(IsOnOffer);
-            Transform.Find(Machines.TabletRestingScreen)?.SceneObject.SetActive(!IsOnOffer);
+            RestingScreen?.SetActive(!IsOnOffer);
         }
     }
 

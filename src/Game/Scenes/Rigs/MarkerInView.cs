@@ -18,11 +18,13 @@ public sealed class MarkerInView : Component
     /// <summary>The name of the marker's drawn part, which comes down while the marker itself keeps its bob.</summary>
     public const string DropName = "Drop";
 
+    private Transform? Drop => field ??= Transform.Find(DropName);
+
     protected override void EachLateFrame()
     {
         if (
             Camera.Main is not { } camera
-            || Transform.Find(DropName) is not { } drop
+            || Drop is not { } drop
             || drop.SceneObject.Get<Renderer>() is not { } drawn
         )
             return;
