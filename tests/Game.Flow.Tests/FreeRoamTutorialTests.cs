@@ -1,3 +1,4 @@
+using System.Linq;
 using _Zembl.Scripts;
 using _Zembl.Scripts.StoryboardFrames;
 using Core;
@@ -34,6 +35,9 @@ public sealed class FreeRoamTutorialTests : IDisposable
         Assert.True(Stage.Find<TutorialInstructions>()!.IsPointing);
         // The card says what the tasks card would, so that one waits.
         Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.Missions));
+
+        // The tablet starts nothing here, so its screen asks for no click.
+        Assert.Equal((true, false), TabletScreens());
 
         host.StartMissionAtTheBoard(firstDay);
         Assert.True(TutorialCoordinator.Instance.IsFinished);
@@ -95,5 +99,22 @@ public sealed class FreeRoamTutorialTests : IDisposable
         host.OpenShiftList();
         host.ClickWhenReady("menu.free_roam");
         host.WaitForFrame<FreeRoamFrame>();
+    }
+
+    /// <summary>Whether the recipes tablet shows its resting screen and whether it shows the one that asks for a click.</summary>
+    internal static (bool Resting, bool Inviting) TabletScreens()
+    {
+        // The one screen of each kind is the tablet's: no other prop carries them.
+        var tablet = Stage
+            .FindAll<Engine.Rendering.Renderers.MeshRenderer>()
+            .Single(renderer =>
+                renderer.SceneObject.Name == Game.Art.Props.Machines.TabletRestingScreen
+                || renderer.SceneObject.Name == Game.Art.Props.Machines.TabletStartScreen
+            )
+            .Transform.Parent!;
+        return (
+            tablet.Find(Game.Art.Props.Machines.TabletRestingScreen)!.SceneObject.IsActiveInHierarchy,
+            tablet.Find(Game.Art.Props.Machines.TabletStartScreen)!.SceneObject.IsActiveInHierarchy
+        );
     }
 }

@@ -98,6 +98,8 @@ public sealed class ImpatienceTests : IDisposable
         host.OpenBriefing("hand_off");
         new ShiftBot(host).Play(until: () => Stage.FindAll<ShiftGuide>().Single().Step == NextStep.CallGuest);
         var module = Stage.FindAll<HandOffModule>().Single();
+        // Here a click on the tablet starts a drill, and its screen says so.
+        Assert.Equal((false, true), FreeRoamTutorialTests.TabletScreens());
 
         // Before the drill's question has taken the pointer.
         Stage.FindAll<Game.Scenes.Modules.RecipeTablet>().Single().StartDrill();

@@ -136,6 +136,9 @@ public sealed class TestHost : IDisposable
         Start();
     }
 
+    /// <summary>Ends the game as a kill does, with nothing told and nothing saved, and starts it again on its data.</summary>
+    public void Kill() => Start();
+
     /// <summary>
     /// Lets frames run on while requests are in flight, for tests of a server that hangs. Until then every request is
     /// answered in the frame after it was sent, in sending order.

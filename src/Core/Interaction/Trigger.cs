@@ -62,6 +62,9 @@ public class Trigger : Reaction
 
     public float InteractionDistance => interactionDistance;
 
+    /// <summary>The name of the one of <c>meshes</c> that the latest click hid, for a trigger that hides only that one.</summary>
+    public string? LastHiddenMesh { get; private set; }
+
     public override bool Listen
     {
         get => base.Listen;
@@ -136,9 +139,13 @@ public class Trigger : Reaction
             Core.Events.EventBus.Publish(new ReactionOutOfReach(key, Transform));
             return;
         }
+        // Known before the trigger is told, so that a listener can keep which mesh went.
+        var toHide = MeshesToHide().ToList();
+        if (hideWhenDone && hideOnlyTheClickedMesh && toHide is [var clicked])
+            LastHiddenMesh = clicked.Name;
         OnTriggered("");
         if (hideWhenDone)
-            Hide(MeshesToHide());
+            Hide(toHide);
         if (flipVisibilityOnTrigger)
         {
             if (!onlyHideSubmeshes)
@@ -156,12 +163,17 @@ public class Trigger : Reaction
     /// Leaves the thing as a click would have, without firing: for a use that was kept from an earlier visit. A thing
     /// that already shows a use, or that listens for one, stays as it is.
     /// </summary>
-    public void ShowAsDone()
+    public void ShowAsDone(string? hiddenMesh = null)
     {
         if (!hideWhenDone || Listen)
             return;
         var shows = onlyHideSubmeshes ? meshes.TrueForAll(IsShown) : IsShown(SceneObject);
-        if (shows)
+        if (!shows)
+            return;
+        // The mesh that the use took, where it is known, and not the first one.
+        if (hideOnlyTheClickedMesh && meshes.Find(mesh => mesh.Name == hiddenMesh) is { } named)
+            Hide([named]);
+        else
             Hide(MeshesToHide());
 
         static bool IsShown(SceneObject target) => target.Get<Renderer>() is not { IsEnabled: false };

@@ -7,6 +7,7 @@ using Core.InputSystems;
 using Core.Interaction;
 using Core.MissionSystem;
 using Core.PlayerSystem;
+using Engine.Tweens.Kinds;
 using Game.Art.People;
 using Game.Scenes.People;
 using Game.Screens;
@@ -33,10 +34,14 @@ public sealed class FirstDayHost : Component
     [Stored]
     public required MissionMap map;
 
+    /// <summary>How long Grace takes to turn to the trainee who comes to talk.</summary>
+    private const float TurnToTalkSeconds = 0.4f;
+
     private Character? shiftLead;
     private Mission? running;
     private bool showsBubble;
     private bool boardIsOpen;
+    private int keptSecondsLeft;
 
     public bool IsHosting { get; private set; }
 
@@ -136,6 +141,7 @@ public sealed class FirstDayHost : Component
             return;
         KeepTheBoardInStep();
         HoldTheClockWhileTheShopIsCovered();
+        KeepTheTimeLeft();
         // The map makes room for the answers of a dialog.
         var showsMap = running is not null && !DialogManager.Instance.IsInDialog;
         if (showsMap != PanelSupervisor.IsPanelShowing(PanelNames.MissionMap))
@@ -148,20 +154,26 @@ public sealed class FirstDayHost : Component
         // Her bubble says that she has something to say, for as long as a task gives her the dialog.
         if (!shiftLead.IsAlive() || shiftLead.Icons is not { } icons)
             return;
-        var wantsToTalk = shiftLead.DefaultDialog is not null;
+        // In her talk she has no need to say so any more, and the close-up would cut it.
+        var wantsToTalk = shiftLead.DefaultDialog is not null && !DialogManager.Instance.IsInDialog;
         if (wantsToTalk != showsBubble)
             icons.ShowIcon(CharacterIcons.WANT_INTERACTION, showsBubble = wantsToTalk);
         if (showsBubble && icons.Transform.Find(CharacterIcons.WANT_INTERACTION) is { } bubble)
             KeepClearOfTheTasks(bubble);
     }
 
-    /// <summary>How far her bubble may sink to come out from under the tasks card: to her shoulders, not her face's foot.</summary>
-    private const float MostBubbleDrop = 0.5f;
+    /// <summary>How far her bubble may move aside to come out from under the tasks card: beyond her shoulder, not across the room.</summary>
+    private const float MostBubbleShift = 0.8f;
 
-    // Close by and at the left of the view, her bubble would lie under the tasks card; it sinks, as little as it can,
-    // until it shows below the card.
+    private const float BubbleClearance = 0.03f;
+
+    // Close by and at the left of the view, her bubble would lie under the tasks card; it moves aside, towards the
+    // middle of the view and as little as it can, until it shows beside the card. It keeps its height, so that it
+    // never sinks behind her head.
     private void KeepClearOfTheTasks(Transform bubble)
     {
+        if (bubble.Parent is not { } holder)
+            return;
         if (
             log.tasksCard is not { } card
             || !PanelSupervisor.IsPanelShowing(PanelNames.Missions)
@@ -177,34 +189,40 @@ public sealed class FirstDayHost : Component
             card.LocalToScreen(card.LocalRect.Min),
             card.LocalToScreen(card.LocalRect.Max)
         );
+        var aside = camera.Transform.Right with { Y = 0 };
+        if (aside.IsNear(Vector3.Zero))
+            return;
+        aside = Vector3.Normalize(aside);
         var bounds = drawn.Bounds;
-        var under = bubble.LocalPosition.Y;
-        bounds = bounds with { Center = bounds.Center + Vector3.Down * under };
-        var drop = 0f;
+        bounds = bounds with { Center = bounds.Center - (bubble.Position - holder.Position) };
+        var shift = 0f;
         if (IsCovered(0))
         {
-            var (low, high) = (0f, MostBubbleDrop);
+            var (low, high) = (0f, MostBubbleShift);
             for (var round = 0; round < 10; round++)
             {
                 var middle = (low + high) / 2;
                 (low, high) = IsCovered(middle) ? (middle, high) : (low, middle);
             }
-            drop = high;
+            // A little clear of the card's edge, which the bubble, turning to the view as it moves, may otherwise touch.
+            shift = float.Min(high + BubbleClearance, MostBubbleShift);
         }
-        var wanted = new Vector3(0, -drop, 0);
-        if (bubble.LocalPosition != wanted)
-            bubble.LocalPosition = wanted;
+        var wanted = holder.Position + aside * shift;
+        if (!bubble.Position.IsNear(wanted))
+            bubble.Position = wanted;
 
-        bool IsCovered(float sunk)
+        bool IsCovered(float moved)
         {
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var corner = 0; corner < 8; corner++)
             {
-                var point = new Vector3(
-                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                    ((corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y) - sunk,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                );
+                var point =
+                    new Vector3(
+                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                    )
+                    + aside * moved;
                 if (camera.WorldToScreenPoint(point) is not { Z: > 0 } shown)
                     return false;
                 (min, max) = (Vector2.Min(min, shown.XY), Vector2.Max(max, shown.XY));
@@ -235,6 +253,22 @@ public sealed class FirstDayHost : Component
                 objective.IsClockHeld = holds;
     }
 
+    // The time left is kept as it goes, a second at a time, so that a game killed mid-step takes it up where it stood
+    // and not with the step's whole time again.
+    private void KeepTheTimeLeft()
+    {
+        if (running?.CurrentPhase is not { } phase)
+            return;
+        var secondsLeft = 0;
+        foreach (var objective in phase.Objectives)
+            if (objective is { Status: MissionObjective.ObjectiveStatus.InProgress, WithinSeconds: > 0 })
+                secondsLeft += objective.RemainingSeconds;
+        if (secondsLeft == keptSecondsLeft)
+            return;
+        keptSecondsLeft = secondsLeft;
+        FirstDayProgress.Keep(running);
+    }
+
     private static void BindCursor(Trigger trigger)
     {
         if (trigger.Get<PointerInteractable>() is not { } pointer)
@@ -259,12 +293,21 @@ public sealed class FirstDayHost : Component
     // Grace talks only while a task asks for it; the task gives her the dialog.
     private static void Greet(Character character)
     {
-        if (character.DefaultDialog is { } dialog && !DialogManager.Instance.IsInDialog)
-            DialogManager.Instance.StartDialog(dialog, character);
+        if (character.DefaultDialog is not { } dialog || DialogManager.Instance.IsInDialog)
+            return;
+        // She turns to the trainee, so that the close-up of the talk shows her face and not the back of her head.
+        character.Transform.TweenFacing(Player.Instance.Transform.Position, TurnToTalkSeconds);
+        DialogManager.Instance.StartDialog(dialog, character);
     }
 
     private void OnReaction(ReactionTriggered message)
     {
+        // Which apron was put on comes back as it was after a restart.
+        if (
+            IsTaskThing(message.Key)
+            && message.Transform.SceneObject.Get<Trigger>() is { LastHiddenMesh: { } part }
+        )
+            FirstDayProgress.KeepTaken(message.Key, part);
         if (message.Key != FirstDay.RotaBoard || running is not null || FirstDayProgress.Next is not { } next)
             return;
         running = MissionManager.Instance.SpawnMission(next);
@@ -341,7 +384,7 @@ public sealed class FirstDayHost : Component
         foreach (
             var item in manager.GetMissionItems(task.Item?.Replace("$", "", StringComparison.Ordinal) ?? "")
         )
-            item.Get<Trigger>()?.ShowAsDone();
+            item.Get<Trigger>()?.ShowAsDone(FirstDayProgress.Taken(item.Name));
     }
 
     // A talk that follows a task asks the player's tags whether it was done: each task done carries its name.

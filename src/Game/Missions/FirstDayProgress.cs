@@ -18,6 +18,9 @@ public static class FirstDayProgress
     /// <summary>The mission under way: its name, its step, and each task's status, count and seconds left.</summary>
     public const string UnderWayVariable = "FirstDayUnderWay";
 
+    /// <summary>Which of a thing's parts a use took, as item=part with semicolons between, for a thing of several parts.</summary>
+    public const string TakenVariable = "FirstDayTaken";
+
     private static Core.Data.IPersistentData? Store => User.Variables?.Schedule;
 
     public static IReadOnlyList<string> Done =>
@@ -32,6 +35,24 @@ public static class FirstDayProgress
             return;
         store.SetString(DoneVariable, string.Join(',', Done.Append(mission)));
     }
+
+    /// <summary>The part of the thing that a use took, or null when none is kept.</summary>
+    public static string? Taken(string item) => TakenParts().FirstOrDefault(pair => pair.Item == item).Part;
+
+    public static void KeepTaken(string item, string part)
+    {
+        if (Store is not { } store || Taken(item) == part)
+            return;
+        var kept = TakenParts().Where(pair => pair.Item != item).Append((Item: item, Part: part));
+        store.SetString(TakenVariable, string.Join(';', kept.Select(pair => $"{pair.Item}={pair.Part}")));
+    }
+
+    private static IEnumerable<(string Item, string Part)> TakenParts() =>
+        (Store?.GetString(TakenVariable) ?? "")
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .Select(pair => (Item: pair[0], Part: pair[1]));
 
     /// <summary>Remembers where the mission stands; a mission that is over leaves nothing to take up.</summary>
     public static void Keep(Mission? mission)

@@ -88,6 +88,25 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Fact]
+    public void TheNewsOfAStepTakesTheFootOfTheScreenFromTheHintAtOnce()
+    {
+        Engine.UI.Display.Resize(800, 600);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(MissionLog.AnnouncementSeconds);
+        Use(FirstDay.FirstAidKit);
+        host.Run(MissionLog.AnnouncementSeconds);
+        Assert.True(host.Sees("Next: Find the fire exit"));
+        Use(FirstDay.FireExit);
+        host.RunUntil(() => host.Sees("Next step"), what: "the news of the step");
+        Assert.DoesNotContain(
+            host.TextsOnScreen(),
+            text => text.StartsWith("Next: ", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void AStepLeftUndoneRunsOutWithAWordAndGraceHearsTheTruth()
     {
         host.PlayToMenu();
@@ -220,6 +239,24 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal(FirstDay.Floor, host.StartMissionAtTheBoard(host.EnterFreeRoam()).Name);
     }
 
+    [Fact]
+    public void AKillLosesNoMoreThanAMomentOfTheStepsTime()
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(37);
+        var left = firstDay.Running!.CurrentPhase!.Live.First().RemainingSeconds;
+
+        host.Kill();
+        host.PlayToMenu();
+        var kit =
+            host.EnterFreeRoam().Running?.CurrentPhase?.Live.First()
+            ?? throw host.Failure("The mission was not taken up again.");
+        // What was written is posted within the usual few seconds, however often it changes.
+        Assert.InRange(kit.RemainingSeconds, left - 6, left);
+    }
+
     [Theory]
     [InlineData("{0}|0|7,0,180;0,0,180")]
     [InlineData("{0}|first|0,0,180;0,0,180")]
@@ -304,6 +341,33 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThingClickedFromAfarTakesTheOneClickThatItAsksForOnceTheWalkIsOver(bool onItsMarker)
+    {
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var kit = host.StartMissionAtTheBoard(firstDay).CurrentPhase!.Live.First();
+        host.Run(MissionLog.AnnouncementSeconds);
+        var kitObject = MissionPlay.ItemNamed(FirstDay.FirstAidKit).SceneObject;
+        var marker = MissionPlay.ShownMarkers.Single(shown => shown.Objective == FirstDay.FirstAidKit);
+        var clicked = onItsMarker ? marker.Transform.Position : MissionPlay.Middle(kitObject);
+        StandAt(new Vector3(1.35f, 0, 0.5f), clicked);
+        host.Click(clicked);
+        host.Step();
+        Assert.True(host.Sees("Too far to reach: walking you over, then click it again."));
+
+        host.RunUntil(() => Player.Instance.IsNavigating(), what: "the walk to the kit");
+        host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the end of the walk");
+        // Pressed as the walk ends, and let go a moment later, as a hand does.
+        host.MouseDown(MissionPlay.Middle(kitObject));
+        host.Run(0.15f);
+        host.MouseUp();
+        host.Step();
+        Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
+    }
+
+    [Theory]
     [InlineData(Game.Art.Props.Decor.TakenApron, Game.Art.Props.Decor.OtherApron)]
     [InlineData(Game.Art.Props.Decor.OtherApron, Game.Art.Props.Decor.TakenApron)]
     public void TheApronClickedIsTheOneThatLeavesItsPeg(string clicked, string left)
@@ -329,6 +393,59 @@ public sealed class FirstDayTests : IDisposable
         Assert.DoesNotContain(MissionPlay.ShownMarkers, marker => marker.Objective == FirstDay.Apron);
         Assert.False(taken.IsEnabled);
         Assert.True(kept.IsEnabled);
+
+        // The one taken is the one still gone after a clean quit and a new start.
+        host.Run(1.5f);
+        host.Restart();
+        host.PlayToMenu();
+        host.EnterFreeRoam();
+        rail = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject;
+        Assert.False(
+            rail.Transform.Find(clicked)!
+                .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>()
+                .IsEnabled
+        );
+        Assert.True(
+            rail.Transform.Find(left)!
+                .SceneObject.Require<Engine.Rendering.Renderers.MeshRenderer>()
+                .IsEnabled
+        );
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheApronsMarkerStaysInViewAfterTheWalkOverToIt(int width, int height)
+    {
+        Engine.UI.Display.Resize(width, height);
+        host.PlayToMenu();
+        var firstDay = host.EnterFreeRoam();
+        var safety = host.StartMissionAtTheBoard(firstDay);
+        FirstDayProgress.Complete(FirstDay.Safety);
+        safety.Abandon();
+        host.Run(1.5f);
+        host.StartMissionAtTheBoard(firstDay);
+        host.Run(MissionLog.AnnouncementSeconds);
+        var rail = MissionPlay.ItemNamed(FirstDay.Apron).SceneObject;
+        StandAt(new Vector3(1.35f, 0, 0.5f), MissionPlay.Middle(rail));
+        host.Click(MissionPlay.Middle(rail));
+        host.RunUntil(() => Player.Instance.IsNavigating(), what: "the walk to the aprons");
+        host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the end of the walk");
+        // Through the closing turn and a whole bob, up and down.
+        for (var frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            var drop = MissionPlay
+                .ShownMarkers.Single(marker => marker.Objective == FirstDay.Apron)
+                .SceneObject.GetInChildren<Engine.Rendering.Renderers.Renderer>()!
+                .Bounds;
+            var top = Engine.Rendering.Camera.Main!.WorldToScreenPoint(drop.Center with { Y = drop.Max.Y });
+            Assert.True(
+                top.Y < height,
+                $"At {width}x{height}, the apron's marker reaches {top.Y}, over the view's top."
+            );
+        }
     }
 
     [Fact]
@@ -732,7 +849,23 @@ public sealed class FirstDayTests : IDisposable
                 shown is { } seen && seen.Overlaps(covered),
                 $"At {width}x{height}, turned {degrees}°, the card at {covered} covers her bubble at {shown}."
             );
+            // Aside, not down behind her head.
+            var moved = grace.Icons!.Transform.Find(Core.Characters.CharacterIcons.WANT_INTERACTION)!;
+            Assert.Equal(moved.Parent!.Position.Y, moved.Position.Y, 3);
         }
+
+        // Clicked from there, she turns to the trainee for the talk, and her bubble makes way for it.
+        host.Click(grace.Transform.Position + Vector3.Up * 1.2f);
+        host.RunUntil(() => DialogManager.Instance.IsInDialog);
+        host.Run(1);
+        Assert.False(bubble.IsActiveInHierarchy);
+        var toTrainee = Vector3.Normalize(
+            (Player.Instance.Transform.Position - grace.Transform.Position) with
+            {
+                Y = 0,
+            }
+        );
+        Assert.True(Vector3.Dot(grace.Transform.Forward, toTrainee) > 0.95f);
     }
 
     private void StandAt(Vector3 place, Vector3 lookingAt)

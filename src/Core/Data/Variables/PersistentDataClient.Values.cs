@@ -14,8 +14,13 @@ public abstract partial class PersistentDataClient
     {
         (TagSet ??= new()).Put(key, value);
         writes[key] = (value, ++writeCount);
+        var now = Clock.UnscaledTime;
+        if (!isDirty)
+            firstUnsavedWrite = now;
+        // A burst is posted a second after its last write, but a value written every second is posted at the latest
+        // the usual delay after its first unsaved write, and not held back for as long as it keeps changing.
+        dirtySince = float.Min(now - WriteHeadStartSeconds, firstUnsavedWrite);
         isDirty = true;
-        dirtySince = Clock.UnscaledTime - WriteHeadStartSeconds;
     }
 
     public virtual float GetFloat(string key, float defaultValue = 0) => Read(key, defaultValue);

@@ -31,6 +31,7 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
     private bool isDirty;
     private bool scheduleDataReset;
     private float dirtySince;
+    private float firstUnsavedWrite;
 
     // A post that failed is tried again after the usual delay, and each further failure doubles it.
     private float saveDelay = SaveDelaySeconds;
@@ -45,7 +46,7 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
         {
             isDirty = value;
             if (value)
-                dirtySince = Clock.UnscaledTime;
+                dirtySince = firstUnsavedWrite = Clock.UnscaledTime;
         }
     }
 
@@ -82,7 +83,7 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
         if (IsEndpointReachable)
             return Post(TagSet);
 
-        dirtySince = Clock.UnscaledTime;
+        dirtySince = firstUnsavedWrite = Clock.UnscaledTime;
         if (!UseOfflineBackups)
             return Refuse("Endpoint not reachable");
         WriteBackup();
@@ -139,7 +140,7 @@ public abstract partial class PersistentDataClient : Component, IPersistentData
         else if (loading is not { IsPending: true })
         {
             // The writes are waiting for a first load that failed.
-            dirtySince = Clock.UnscaledTime;
+            dirtySince = firstUnsavedWrite = Clock.UnscaledTime;
             Refresh().IgnoreFailure();
         }
     }

@@ -108,7 +108,10 @@ internal static class PointerGestures
                 static (h, p) => h.WhenDragEnded(p)
             );
         }
-        else if (Handlers.Nearest<IClickHandler>(target) == pointer.ClickTarget)
+        else if (
+            Handlers.Nearest<IClickHandler>(target) == pointer.ClickTarget
+            || IsTurnedAway(pointer, target)
+        )
         {
             Handlers.Send<IClickHandler, PointerData>(
                 pointer.ClickTarget,
@@ -119,6 +122,15 @@ internal static class PointerGestures
         pointer.IsDragging = false;
         pointer.DraggedObject = null;
     }
+
+    // A thing in the world that the view turned or walked out from under a pointer held still was still clicked:
+    // the hand did not move. What the screen put under the pointer meanwhile takes the release instead.
+    private static bool IsTurnedAway(PointerData pointer, SceneObject? target) =>
+        pointer.PressHit is { Distance: > 0 }
+        && pointer.Position == pointer.PressPosition
+        && pointer.ClickTarget.IsAlive()
+        && target is not null
+        && pointer.Hit is { Distance: > 0 };
 
     public static void TurnWheel(PointerData pointer)
     {

@@ -77,13 +77,20 @@ internal static class Signs
             }
         );
 
-    public static Texture2D TabletScreen() =>
+    /// <summary>The recipes tablet's screen; it asks for a click only where a click starts something.</summary>
+    public static Texture2D TabletScreen(bool invitesAClick) =>
         Easel.Paint(
             256,
             192,
             Teal,
             easel =>
             {
+                if (!invitesAClick)
+                {
+                    easel.Icon(Doodles.Book, 128, 70, 92, Cream, line: 1.7f);
+                    easel.Write("Recipes", 128, 160, 38, Cream);
+                    return;
+                }
                 easel.Icon(Doodles.Book, 128, 54, 76, Cream, line: 1.7f);
                 easel.Write("Recipes", 128, 126, 38, Cream);
                 easel.Box(52, 142, 152, 36, Honey, corner: 18);

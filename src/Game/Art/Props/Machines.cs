@@ -1,5 +1,6 @@
 using Engine.Rendering.Modelling;
 using Engine.Rendering.Particles;
+using Engine.Rendering.Renderers;
 using Game.Art.Pictures;
 using static Game.Art.Palette;
 using static Game.Art.Props.Workshop;
@@ -134,7 +135,25 @@ internal static class Machines
                 },
                 lightDetail: 8
             )
-            .With(Screen(Signs.TabletScreen(), 0.28f).At(0, 0.1302f, -0.0074f, pitch: 35));
+            .With(
+                TabletScreen(TabletRestingScreen, invitesAClick: false),
+                TabletScreen(TabletStartScreen, invitesAClick: true).Hidden()
+            );
+
+    /// <summary>What the tablet shows while a click on it starts nothing.</summary>
+    public const string TabletRestingScreen = "Resting screen";
+
+    /// <summary>What the tablet shows while a click on it starts a drill, which asks for that click.</summary>
+    public const string TabletStartScreen = "Start screen";
+
+    // Not baked with the rest of the tablet, so that one screen can take the other's place.
+    private static SceneObject TabletScreen(string name, bool invitesAClick)
+    {
+        var screen = Screen(Signs.TabletScreen(invitesAClick), 0.28f).At(0, 0.1302f, -0.0074f, pitch: 35);
+        screen.Name = name;
+        screen.Require<MeshRenderer>().isStatic = false;
+        return screen;
+    }
 
     public static SceneObject Sink() =>
         Fixed(

@@ -102,7 +102,8 @@ public sealed class FreeRoamFrame : StoryboardFrame
             if (showsHint)
                 PanelSupervisor.ShowPanel(PanelNames.FreeRoamHint);
             else
-                PanelSupervisor.HidePanel(PanelNames.FreeRoamHint);
+                // At once: what takes the foot of the screen shows at once, and would be drawn over a hint going.
+                PanelSupervisor.HidePanel(PanelNames.FreeRoamHint, null, skipAnimation: true);
         }
     }
 

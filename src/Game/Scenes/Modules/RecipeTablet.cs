@@ -4,6 +4,7 @@ using _Zembl.Scripts.StoryboardFrames;
 using Core.Gui.PanelSupervision;
 using Core.Interaction;
 using Core.PlayerSystem;
+using Game.Art.Props;
 using Game.Screens;
 
 namespace Game.Scenes.Modules;
@@ -29,6 +30,10 @@ internal sealed class RecipeTablet : Component
 
     private PointerInteractable Screen => field ??= Require<PointerInteractable>();
 
+    private SceneObject? InvitingScreen => field ??= Transform.Find(Machines.TabletStartScreen)?.SceneObject;
+
+    private SceneObject? RestingScreen => field ??= Transform.Find(Machines.TabletRestingScreen)?.SceneObject;
+
     protected override void WhenStarted()
     {
         Screen.OnPointerClick.AddListener(_ => StartDrill());
@@ -43,6 +48,12 @@ internal sealed class RecipeTablet : Component
             drillsStarted = 0;
         if (Screen.IsInteractable != IsOnOffer)
             Screen.IsInteractable = IsOnOffer;
+        // Its screen asks for a click only while a click starts a drill.
+        if (InvitingScreen is { } invites && invites.IsActive != IsOnOffer)
+        {
+            invites.SetActive(IsOnOffer);
+            RestingScreen?.SetActive(!IsOnOffer);
+        }
     }
 
     public void StartDrill()

@@ -10,16 +10,18 @@ internal static class MarkerRig
 {
     public static SceneObject Build()
     {
+        var drop = Workshop.Loose(
+            MarkerInView.DropName,
+            m =>
+            {
+                m.Cone(0.1f, 0, 0.2f, sides: 16).Turn(180, 0, 0).Glowing(Honey);
+                m.Sphere(0.1f, sides: 16).Glowing(Honey);
+            }
+        );
         var template = new SceneObject(nameof(ObjectiveWorldMarker)).With(
-            Workshop.Loose(
-                "Drop",
-                m =>
-                {
-                    m.Cone(0.1f, 0, 0.2f, sides: 16).Turn(180, 0, 0).Glowing(Honey);
-                    m.Sphere(0.1f, sides: 16).Glowing(Honey);
-                }
-            ),
+            drop,
             new ObjectiveWorldMarker(),
+            new MarkerInView(),
             // Round the drop and a little beyond it, so that it is easy to click.
             new BoxCollider { isTrigger = true, size = new Vector3(0.35f, 0.5f, 0.35f) },
             new MarkerClick()
