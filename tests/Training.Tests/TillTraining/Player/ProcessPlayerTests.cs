@@ -585,6 +585,33 @@ public sealed class ProcessPlayerTests
     }
 
     [Fact]
+    public void AButtonThatACalloutSetsAsideIsVeiledUntilItTakesItsClickAndKeyAgain()
+    {
+        using var host = StartedAt("split_bill", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour is ApplicationProcessStepPhaseCalloutBehaviour
+        );
+        host.Run(1);
+        Color Veil(string control) =>
+            host.FocusedPlayControl!.FindControl(control)!
+                .Children.FirstOrDefault(child =>
+                    child.SceneObject.Name == AppTrainingImageElementControl.SetAsideName
+                )
+                ?.Get<Engine.UI.Graphics.Image>()
+                ?.Color
+            ?? Color.Clear;
+
+        // Card and its printed F10 take nothing while the trainee picks out what the screen says.
+        Assert.Equal(ApplicationTrainingManager.Instance.SetAsideColor, Veil("pay_card"));
+        Assert.Equal(Color.Clear, Veil("due"));
+
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour is ApplicationProcessStepPhaseBehaviour
+        );
+        Assert.Equal(Color.Clear, Veil("pay_card"));
+    }
+
+    [Fact]
     public void EachShareOfASplitBillHasItsOwnStepPillAndACalloutLeavesNoEmptyGapForTheBulb()
     {
         using var host = StartedAt("split_bill", out _);
