@@ -66,7 +66,10 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
     /// <summary>
     /// Congratulates on the tiles of the group with that name, or opens the certificate where the deployment uses it.
     /// </summary>
-    public static void Show(IReadOnlyList<ScenarioControl>? scenarios, string? groupName = null)
+    public static void Show(IReadOnlyList<ScenarioControl>? scenarios, string? groupName = null) =>
+        Show(scenarios?.Select(tile => (tile.Scenario, tile.Points)).ToList(), groupName);
+
+    private static void Show(IReadOnlyList<(Scenario? Scenario, int Points)>? scenarios, string? groupName)
     {
         User.Variables?.Schedule.SetBool(ShownOnceKey, true);
         PanelSupervisor.ShowPanel(PanelName);
@@ -101,7 +104,23 @@ public sealed class ScenarioAllCertifiedPanel : Lowlander<ScenarioAllCertifiedPa
     /// Congratulates on a group of tiles the first time that every one is certified, and not on a later visit or
     /// run: the congratulation is for the run that completed the group.
     /// </summary>
-    public static void ShowOnce(ScenarioCategory group, IReadOnlyList<ScenarioControl> scenarios)
+    public static void ShowOnce(ScenarioCategory group, IReadOnlyList<ScenarioControl> scenarios) =>
+        ShowOnce(group, [.. scenarios.Select(tile => (tile.Scenario, tile.Points))]);
+
+    /// <summary>
+    /// The same for a group shown by a menu of its own rather than by tiles of this one, such as the till's lessons:
+    /// each scenario counts its best, and the group is congratulated once, in whichever menu completes it first.
+    /// </summary>
+    public static void ShowOnce(ScenarioCategory group) =>
+        ShowOnce(
+            group,
+            [.. group.Scenarios.Select(scenario => ((Scenario?)scenario, scenario.PlayerData.Highscore))]
+        );
+
+    private static void ShowOnce(
+        ScenarioCategory group,
+        IReadOnlyList<(Scenario? Scenario, int Points)> scenarios
+    )
     {
         var key =
             CongratulatedKeyPrefix + (group.ResourceId ?? group.Id.ToString(CultureInfo.InvariantCulture));

@@ -220,6 +220,39 @@ public sealed class TillContentTests
     }
 
     /// <summary>
+    /// A key printed on a button presses it, so a screen that prints one is shown where the trainee can press it: a
+    /// screen that only ever waits, as the card reader does while the guest pays, shows its buttons as taking nothing.
+    /// </summary>
+    [Fact]
+    public void EveryLiveButtonWithAPrintedKeyIsOnAScreenThatTakesAnswers()
+    {
+        // A popup takes the answers over its screen, which lies beneath it as the place that it belongs to.
+        string[] judging =
+        [
+            "ApplicationProcessStepPhase",
+            "ApplicationProcessStepPhaseDragDrop",
+            "ApplicationProcessStepPhasePopup",
+        ];
+        var answered = Processes
+            .Descendants("ApplicationProcessStep")
+            .Where(step =>
+                step.Element("Phases")!.Elements().Any(phase => judging.Contains(phase.Name.LocalName))
+            )
+            .Select(step => (string)step.Element("ImageResourceId")!)
+            .ToHashSet(StringComparer.Ordinal);
+        var waiting = ApplicationSystemsReader
+            .Read(SampleCourse.Read(ContentFile))!
+            .SelectMany(till => till.Images)
+            .Where(image => !answered.Contains(image.ResourceId!))
+            .SelectMany(image =>
+                image
+                    .Controls.Where(control => control is { IsClickable: true, Hotkey.Length: > 0 })
+                    .Select(control => $"{control.Name} [{control.Hotkey}] on {image.ResourceId}")
+            );
+        Assert.Empty(waiting);
+    }
+
+    /// <summary>
     /// F8 and Escape are the lesson's own where it asks for them, as the router offers a lesson its keys before the
     /// console or the way out; only the log tools' chords are kept from every lesson.
     /// </summary>

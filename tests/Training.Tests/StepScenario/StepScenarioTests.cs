@@ -677,11 +677,20 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatALineWonOrLostFloatsClearOfTheLinesOnOffer(bool best)
+    [InlineData("cleaning_down", false, 1280, 720)]
+    [InlineData("cleaning_down", true, 1280, 720)]
+    [InlineData("milk_allergy", false, 1280, 720)]
+    [InlineData("milk_allergy", false, 800, 600)]
+    [InlineData("milk_allergy", false, 1600, 900)]
+    public void WhatALineWonOrLostFloatsClearOfTheLinesOnOfferAndTheSpeakersWords(
+        string scenario,
+        bool best,
+        int width,
+        int height
+    )
     {
-        host.StartStepScenario("cleaning_down");
+        Display.Resize(width, height);
+        host.StartStepScenario(scenario);
         host.RunUntil(() => DialogManager.Instance.IsInDialog, 20, "the dialog");
         var texts = Stage.Find(FloatingTextScreen.ScreenName)!;
         var floated = 0;
@@ -695,7 +704,9 @@ public sealed class StepScenarioTests : IDisposable
                 );
             if (offered.Count == 0)
             {
-                host.Step();
+                // The till's screen of a talk may be up meanwhile, waiting for its answers.
+                if (!host.AnswerProcessPhase())
+                    host.Step();
                 line--;
                 continue;
             }
@@ -713,6 +724,18 @@ public sealed class StepScenarioTests : IDisposable
                         each.SceneObject.IsActiveInHierarchy && CanvasGroup.AlphaAt(each.SceneObject) > 0.05f
                     )
                     .ConvertAll(each => Rig.OnScreen.Around(each.SceneObject));
+                // The speaker's name and words, which come as the lines go.
+                choices.AddRange(
+                    Stage
+                        .FindAll<Core.DialogModule.Gui.NPCDialogPanel>()
+                        .Where(card =>
+                            card.SceneObject.IsActiveInHierarchy
+                            && CanvasGroup.AlphaAt(card.SceneObject) > 0.05f
+                        )
+                        .SelectMany(card => card.SceneObject.GetAllInChildren<Engine.UI.Texts.TextGraphic>())
+                        .Where(words => words.Content.Length > 0)
+                        .Select(words => Rig.OnScreen.Of((LayoutRect)words.Rect))
+                );
                 foreach (var text in texts.GetAllInChildren<Engine.UI.Texts.TextGraphic>())
                 {
                     floated++;
@@ -720,7 +743,7 @@ public sealed class StepScenarioTests : IDisposable
                     foreach (var choice in choices)
                         Assert.False(
                             bounds.Overlaps(choice),
-                            $"{text.Content} at {bounds} under a line at {choice}"
+                            $"{text.Content} at {bounds} under words at {choice}"
                         );
                 }
             }

@@ -4,6 +4,9 @@ namespace MediaMaker.Tills;
 internal sealed record Look(uint Fill, uint Text, uint? Outline = null)
 {
     public static readonly Look Plain = new(TillInk.Cream, TillInk.Ink, TillInk.Rule);
+
+    /// <summary>A button that takes nothing now: pale, with muted words.</summary>
+    public static readonly Look Unavailable = new(TillInk.Cream, TillInk.Muted, TillInk.Rule);
     public static readonly Look Go = new(TillInk.Teal, TillInk.Cream);
     public static readonly Look Stop = new(TillInk.Red, TillInk.Cream);
     public static readonly Look Dark = new(TillInk.Damson, TillInk.Cream);

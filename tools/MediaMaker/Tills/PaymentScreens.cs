@@ -155,13 +155,12 @@ internal static class PaymentScreens
                     SKTextAlign.Center,
                     FontWeight.Bold
                 );
-                sketch.Button(
+                // The reader has the payment while it waits for the card: the till's own Cancel takes nothing then.
+                sketch.UnavailableButton(
                     "reader_cancel",
                     SKRect.Create(middle - 140, Top + 432, 280, 72),
                     "Cancel",
-                    new Look(TillInk.Cream, TillInk.Red, TillInk.Red),
-                    "Stops the card payment.",
-                    key: "Esc"
+                    "Stops the card payment; unavailable while the reader waits for the card."
                 );
             }
         );

@@ -203,6 +203,18 @@ internal sealed class Sketch(SKCanvas canvas)
     public void Region(string id, string name, SKRect at, string description) =>
         Note(id, name, ControlKind.Button, at, description);
 
+    /// <summary>
+    /// A button that the screen shows but that takes nothing while the screen is up: drawn pale and without its key,
+    /// so that it does not look pressable, and noted as taking no clicks.
+    /// </summary>
+    public void UnavailableButton(string id, SKRect at, string label, string description)
+    {
+        Card(at.Left, at.Top, at.Width, at.Height, Look.Unavailable.Fill);
+        Outline(at.Left, at.Top, at.Width, at.Height, Look.Unavailable.Outline!.Value, Corner);
+        Text(label, at.MidX, at.MidY, 20, Look.Unavailable.Text, SKTextAlign.Center, FontWeight.SemiBold);
+        Display(id, label, at, description);
+    }
+
     /// <summary>Notes a control that is drawn but does not answer clicks, such as a total.</summary>
     public void Display(string id, string name, SKRect at, string description) =>
         controls.Add(new DrawnControl(id, name, ControlKind.Button, at, false, description));

@@ -181,7 +181,9 @@ internal static class TillProcesses
                             [Mouse("cash_take"), Hotkey(Enter), Hotkey(PadEnter)],
                             [Continue()]
                         ),
-                        "key_"
+                        "key_",
+                        // The screen's quick-cash button for the note handed over takes it as the typed amount does.
+                        alternative: Event(["cash_10"], [Mouse("cash_10")], [Continue()])
                     )
                 )
             ),

@@ -30,6 +30,7 @@ internal static class ApplicationTrainingRig
                 calloutColor = UiColors.Honey,
                 calloutCorrectColor = UiColors.Right,
                 calloutIncorrectColor = UiColors.Wrong,
+                setAsideColor = UiColors.Cream.WithAlpha(0.7f),
                 interactionColors = new(
                     Color.Clear,
                     UiColors.Focus.WithAlpha(0.25f),

@@ -48,7 +48,6 @@ internal static class ChoiceList
             nameof(ChoiceList),
             new DialogAlternativeSelectionView { prototype = item },
             new ChoiceCursor(),
-            new ChoicesKeptClear(),
             hint,
             Ui.Column(Ui.Row(bulb).Align(Anchor.MiddleRight), Ui.Column(template).Gap(Space.Small))
                 .Gap(Space.Small)

@@ -8,11 +8,17 @@ using Game.Screens.Overlays;
 namespace Game.Screens.Conversation;
 
 /// <summary>
-/// Keeps the floating texts clear of the lines that the trainee may say: what a line won or lost floats up from
-/// where it was clicked, and would otherwise lie beneath the lines still fading out, or those of the next question.
+/// Keeps the floating texts clear of the lines that the trainee may say and of the speaker's words: what a line won or
+/// lost floats from where it was clicked, and would otherwise lie beneath the lines still fading out, those of the
+/// next question, or the answer that the speaker gives to it. It sits on the strip that holds both, which stays while
+/// either comes and goes.
 /// </summary>
 public sealed class ChoicesKeptClear : UiComponent
 {
+    /// <summary>The box of the speaker's words, which comes as the lines go.</summary>
+    [Stored]
+    public LayoutRect? speech;
+
     private readonly List<Rect> areas = [];
     private readonly List<SelectableDialogNodeAlternative> lines = [];
     private FloatyNotificationHandler? floatingTexts;
@@ -32,18 +38,30 @@ public sealed class ChoicesKeptClear : UiComponent
         floatingTexts = null;
     }
 
-    /// <summary>The lines on the screen, those fading in or out among them, in screen pixels; asked each frame that a text floats.</summary>
+    /// <summary>
+    /// The lines and the speaker's words on the screen, those fading in or out among them, in screen pixels; asked
+    /// each frame that a text floats. What has faded out wholly is not read.
+    /// </summary>
     private IReadOnlyList<Rect> Shown()
     {
         areas.Clear();
-        // The list fades in and out as a whole: while it is clear, nothing of it is read.
-        if (CanvasGroup.AlphaAt(SceneObject) <= 0)
-            return areas;
         Span<Vector3> corners = stackalloc Vector3[4];
+        if (
+            speech is { SceneObject.IsActiveInHierarchy: true }
+            && CanvasGroup.AlphaAt(speech.SceneObject) > 0
+        )
+        {
+            speech.GetWorldCorners(corners);
+            areas.Add(Engine.Geometry.Rect.FromCorners(corners[0].XY, corners[2].XY));
+        }
         lines.Clear();
         foreach (var line in SceneObject.CollectInChildren(lines))
         {
-            if (!line.SceneObject.IsActiveInHierarchy || line.Transform is not LayoutRect rect)
+            if (
+                !line.SceneObject.IsActiveInHierarchy
+                || line.Transform is not LayoutRect rect
+                || CanvasGroup.AlphaAt(line.SceneObject) <= 0
+            )
                 continue;
             rect.GetWorldCorners(corners);
             areas.Add(Engine.Geometry.Rect.FromCorners(corners[0].XY, corners[2].XY));

@@ -21,7 +21,7 @@ public static class ConversationScreen
 
     public static SceneObject Build()
     {
-        var line = SpeechCard.Build();
+        var line = SpeechCard.Build(out var speech);
         var choices = ChoiceList.Build();
         var feedback = FeedbackCard.Build();
         var reflection = ReflectionCard.Build();
@@ -41,7 +41,13 @@ public static class ConversationScreen
                 panel.playerAlternativeView.Hide();
             });
 
-        var strip = Ui.Node("Strip", line, choices, ChoiceCountdown.Build())
+        var strip = Ui.Node(
+                "Strip",
+                new ChoicesKeptClear { speech = speech },
+                line,
+                choices,
+                ChoiceCountdown.Build()
+            )
             .Width(Sizes.Strip)
             .Height(Sizes.Control)
             .Dock(Anchor.BottomCenter, Space.Large);

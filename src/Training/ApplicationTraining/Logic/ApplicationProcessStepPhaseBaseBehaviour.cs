@@ -29,6 +29,12 @@ public abstract class ApplicationProcessStepPhaseBaseBehaviour : Component
     /// <summary>The phase run, as its kind's base; absent before the behaviour is initialized.</summary>
     public abstract ApplicationProcessStepPhaseBase? PhaseBase { get; }
 
+    /// <summary>
+    /// The phase waits for the trainee to do something that a hint can point to, so the overlay offers its bulb:
+    /// a phase that plays by itself has nothing to hint at, and a hint asked for there would cost a star for nothing.
+    /// </summary>
+    public virtual bool OffersHint => false;
+
     /// <summary>The record of clicks since the last right answer.</summary>
     public ApplicationTrainingClickData CurrentClickData => currentClickData;
 

@@ -46,6 +46,8 @@ public sealed partial class ApplicationProcessStepPhaseBehaviour
     /// </summary>
     private bool ExpectsAnswers => !IsFinished && !hasMovedOn;
 
+    public override bool OffersHint => true;
+
     public override void Run()
     {
         ResetClickEventData();

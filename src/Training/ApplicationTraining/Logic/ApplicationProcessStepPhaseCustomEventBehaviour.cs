@@ -13,6 +13,9 @@ public sealed class ApplicationProcessStepPhaseCustomEventBehaviour
     /// <summary>The name awaited; none once it has come.</summary>
     public string? WaitingForCustomEvent => waitingForCustomEvent;
 
+    /// <summary>The event is the trainee's to bring about, with the button that says it has happened.</summary>
+    public override bool OffersHint => true;
+
     public override void Run()
     {
         ResetClickEventData();

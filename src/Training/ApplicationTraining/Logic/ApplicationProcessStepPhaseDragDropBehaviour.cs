@@ -39,6 +39,8 @@ public sealed class ApplicationProcessStepPhaseDragDropBehaviour
     /// <summary>The picture that follows the pointer while dragging, if any.</summary>
     public LayoutRect? DragImage => dragImageTransform;
 
+    public override bool OffersHint => true;
+
     public override void Run()
     {
         ResetClickEventData();

@@ -34,6 +34,7 @@ public sealed class AppTrainingImageElementControl : Component
     public const string CalloutBorderName = "CalloutBorder";
     public const string HighlightName = "Highlight";
     public const string OverlayImageName = "OverlayImage";
+    public const string SetAsideName = "SetAside";
 
     // Nearly invisible, but a surface that takes hits.
     private const float SurfaceAlpha = 0.01f;
@@ -66,6 +67,9 @@ public sealed class AppTrainingImageElementControl : Component
     private Image? highlightImage;
     private Color? colorBeforeDropMark;
     private Image? overlayImage;
+
+    /// <summary>Lies over a clickable control while it is set aside, so that its button and key do not look live.</summary>
+    private Image? setAsideVeil;
     private CanvasGroup? overlayGroup;
 
     // Counts the controls that the view has covered, so that a picture asked for one is not shown over the next.
@@ -143,7 +147,8 @@ public sealed class AppTrainingImageElementControl : Component
             if (components[i] is DragEventExposer or DropEventExposer)
                 components[i].Destroy();
         }
-        (calloutImage, highlightImage, overlayImage, overlayGroup, colorBeforeDropMark) = (
+        (calloutImage, highlightImage, overlayImage, overlayGroup, colorBeforeDropMark, setAsideVeil) = (
+            null,
             null,
             null,
             null,
@@ -336,6 +341,12 @@ public sealed class AppTrainingImageElementControl : Component
             clickable.IsEnabled = takesInput && Control is { IsClickable: true };
         if (image is not null)
             image.IsEnabled = takesInput;
+        // A button drawn on the recorded screen, with its key printed on it, still looks pressable while it takes
+        // nothing: veiled, it reads as set aside.
+        if (Control is not { IsClickable: true } || (takesInput && setAsideVeil is null))
+            return;
+        setAsideVeil ??= MakeLayer(SetAsideName, first: false).Image;
+        setAsideVeil.Color = takesInput ? Color.Clear : ApplicationTrainingManager.Instance.SetAsideColor;
     }
 
     private (Image Image, CanvasGroup Group) MakeLayer(string name, bool first)

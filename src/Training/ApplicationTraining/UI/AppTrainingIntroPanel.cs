@@ -4,6 +4,7 @@ using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Engine.Audio;
 using Scenarios.Models;
+using Training.Certification;
 
 namespace ApplicationTraining.UI;
 
@@ -73,9 +74,24 @@ public sealed class AppTrainingIntroPanel : Component
 
     public void OnUpdateAppTrainingData() { }
 
+    /// <summary>
+    /// Congratulates on the category whose modules are shown once every one is certified, as the scenarios' menu
+    /// does for its tabs, and under the same mark, so that either menu congratulates once.
+    /// </summary>
+    public void CongratulateIfAllCertified()
+    {
+        if (
+            modulesPanel?.Category is { Scenarios: [_, ..] scenarios } category
+            && PanelSupervisor.IsPanelShowing(ModulesPanelName)
+            && scenarios.TrueForAll(scenario => scenario.PlayerData.IsCertified())
+        )
+            ScenarioAllCertifiedPanel.ShowOnce(category);
+    }
+
     protected override void WhenCreated()
     {
         supervisedPanel?.Events.OnShowStart.AddListener(UpdateData);
+        supervisedPanel?.Events.OnShowComplete.AddListener(CongratulateIfAllCertified);
         if (categoriesPanel is not null)
             categoriesPanel.SelectCategoryAction = OnSelectCategory;
     }

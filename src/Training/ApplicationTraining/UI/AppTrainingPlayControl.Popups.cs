@@ -83,6 +83,8 @@ public sealed partial class AppTrainingPlayControl
         popup.SetStep(popupStep, anchor, autoStart: true);
         HasFocus = false;
         OnHintUpdated.SafeInvoke("");
+        // The task is the popup's now, and it has none until its first phase runs.
+        OfferHint(false);
         if (PlayerTrace.IsOn)
             PlatformLog.Message($"SHOW POPUP WITH ANCHOR: {anchorId}   {anchor}");
         if (anchor is { CenterView: true })

@@ -630,6 +630,7 @@ public sealed partial class AppTrainingPlayControl : Component
         SceneObject.Add(behaviour);
         behaviour.Initialize(phase, this);
         CurrentPhaseBehaviour = behaviour;
+        OfferHint(behaviour.OffersHint);
         behaviour.Run();
         if (behaviour.IsFinished)
         {
@@ -638,6 +639,16 @@ public sealed partial class AppTrainingPlayControl : Component
         }
         else
             behaviour.OnFinish.AddListener(() => OnPhaseFinished(behaviour));
+    }
+
+    /// <summary>The overlay's bulb is there only while the phase can use a hint; a hint open for another goes.</summary>
+    private static void OfferHint(bool offer)
+    {
+        if (!ScenarioOverlay.Exists)
+            return;
+        if (!offer)
+            ScenarioOverlay.Instance.HideHint();
+        ScenarioOverlay.Instance.ShowOrHideHintButton(offer);
     }
 
     private void DestroyStaleBehaviours()

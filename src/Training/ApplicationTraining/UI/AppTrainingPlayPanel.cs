@@ -282,10 +282,15 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
     /// </summary>
     public void OnHintUpdated(string hint)
     {
+        var isNewTask = hint != MissionText;
         if (hint.Length > 0)
             MissionText = hint;
-        if (ScenarioOverlay.Exists)
-            ScenarioOverlay.Instance.UpdateHint(hint);
+        if (!ScenarioOverlay.Exists)
+            return;
+        // The hint open was asked for the task before: the new task's is the trainee's to ask for.
+        if (isNewTask)
+            ScenarioOverlay.Instance.HideHint();
+        ScenarioOverlay.Instance.UpdateHint(hint);
     }
 
     /// <summary>The hint gives the task with what it says beyond it: where the answer lies, and what it does.</summary>
@@ -430,6 +435,9 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
             playControl2 = MakePlayControl(steps[currentStepIndex + 1], "2");
             playControl2.Hide();
         }
+        // No phase runs while the first screen comes, so there is nothing yet that a hint could help with.
+        if (ScenarioOverlay.Exists)
+            ScenarioOverlay.Instance.ShowOrHideHintButton(false);
         IsActive = false;
         ScenarioSupervisor.Instance.StartProcess();
         IsActive = true;
@@ -485,6 +493,9 @@ public sealed partial class AppTrainingPlayPanel : ObservableBehaviour
             foreach (var control in ended)
                 control?.Stop();
         }
+        // The bulb went with the phases that had no use for it; what comes after the run has it as before.
+        if (ScenarioOverlay.Exists)
+            ScenarioOverlay.Instance.ShowOrHideHintButton(true);
         EventBus.Publish(new ApplicationProcessComplete(!aborted));
         Execute.Delayed(
             CleanUpSeconds,

@@ -42,6 +42,10 @@ public sealed partial class ApplicationTrainingManager : Highlander<ApplicationT
     [Stored]
     public Color calloutIncorrectColor = Color.Clear;
 
+    /// <summary>Veils a clickable control that a callout has set aside, so that it does not look pressable.</summary>
+    [Stored]
+    public Color setAsideColor = Color.Clear;
+
     [Stored]
     public ColorBlock interactionColors = new(
         Color.Clear,
@@ -106,6 +110,7 @@ public sealed partial class ApplicationTrainingManager : Highlander<ApplicationT
     public Color CalloutColor => calloutColor;
     public Color CalloutCorrectColor => calloutCorrectColor;
     public Color CalloutIncorrectColor => calloutIncorrectColor;
+    public Color SetAsideColor => setAsideColor;
     public ColorBlock InteractionColors => interactionColors;
     public IReadOnlyList<AudioClip> KeyboardSounds => keyboardSounds;
     public AudioClip? HoverHotSpotSound => hoverHotSpotSound;

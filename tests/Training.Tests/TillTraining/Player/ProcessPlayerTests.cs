@@ -111,13 +111,29 @@ public sealed class ProcessPlayerTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("01")]
-    public void AnOrderClickedInTheListIsFoundAsItsTypedNumberIs(string typedFirst)
+    [InlineData("refund_drink", "find_order", "", "order_0141", "choose_lines")]
+    [InlineData("refund_drink", "find_order", "01", "order_0141", "choose_lines")]
+    [InlineData("split_bill", "take_cash", "", "cash_10", "give_change")]
+    [InlineData("split_bill", "take_cash", "1", "cash_10", "give_change")]
+    [InlineData("split_bill", "take_cash", "10", "cash_10", "give_change")]
+    public void AButtonOnTheScreenForTheTypedAnswerCountsAsTheTypedAnswerDoes(
+        string process,
+        string typedStep,
+        string typedFirst,
+        string button,
+        string nextStep
+    )
     {
-        using var host = StartedAt("refund_drink", out _);
+        using var host = StartedAt(process, out _);
         host.PlayProcess(until: () =>
-            host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.PhaseBase.Name: "Typing" }
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentStep.ResourceId: var step,
+                    CurrentPhaseBehaviour.PhaseBase.Name: "Typing",
+                }
+            && step == typedStep
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
         );
         var heard = new PointsHeard();
         var points = heard.Points;
@@ -129,20 +145,72 @@ public sealed class ProcessPlayerTests
             host.Run(ApplicationProcessStepPhaseBehaviour.KeyCheckSeconds * 3);
         }
 
-        host.Click(
-            host.FocusedPlayControl!.FindControl("order_0141")!.Require<AppTrainingImageElementControl>()
-        );
+        host.Click(host.FocusedPlayControl!.FindControl(button)!.Require<AppTrainingImageElementControl>());
         host.RunUntil(
-            () => host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: "choose_lines" },
+            () =>
+                host.FocusedPlayControl is { IsReady: true, CurrentStep.ResourceId: var step }
+                && step == nextStep,
             10,
-            "the order"
+            nextStep
         );
         heard.Dispose();
 
-        // Another way to the same answer: the step counts and scores as the typed number and Enter do.
+        // Another way to the same answer, such as the row that the typed number finds or the quick-cash button for
+        // the amount typed: the step counts and scores as the typed answer and Enter do.
         Assert.Equal([10], points);
         Assert.Equal((correct + 1, left - 1), (supervisor.NumCorrectSteps, supervisor.NumStepsLeft));
         Assert.Equal(0, supervisor.NumIncorrectSteps);
+    }
+
+    [Theory]
+    [InlineData("oat_latte")]
+    [InlineData("split_bill")]
+    [InlineData("refund_drink")]
+    public void TheBulbIsOfferedOnlyWhereTheTraineeHasSomethingToDo(string process)
+    {
+        using var host = StartedAt(process, out _);
+        var overlay = ScenarioOverlay.Instance;
+        HashSet<string> offered = [];
+        Assert.True(
+            host.PlayProcess(watch: () =>
+            {
+                var phase = host.FocusedPlayControl?.CurrentPhaseBehaviour;
+                if (
+                    overlay.hintButton!.SceneObject.IsActive
+                    && (
+                        phase is not { OffersHint: true }
+                        || PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+                    )
+                )
+                    offered.Add(phase?.ToString() ?? "no phase");
+            })
+        );
+        // A note, a wait or a sound plays by itself: a hint there helps nothing and would cost a star.
+        Assert.Empty(offered);
+        Assert.Equal(0, ScenarioSupervisor.Instance.NumHintSteps);
+    }
+
+    [Fact]
+    public void AHintOpenForOneTaskClosesWhenTheNextTaskOfTheStepComes()
+    {
+        using var host = StartedAt("refund_drink", out _);
+        var overlay = ScenarioOverlay.Instance;
+        host.PlayProcess(until: () =>
+            host.ProcessPlayer.MissionText?.StartsWith("Print her a refund slip", StringComparison.Ordinal)
+                == true
+            && host.FocusedPlayControl is { IsReady: true, CurrentPhaseBehaviour.OffersHint: true }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        host.ClickWhenReady("Hint");
+        host.Run(1);
+        Assert.True(overlay.IsHintPanelShowing);
+
+        // Answered with its key, the step goes on to its last task, whose hint nobody asked for.
+        host.Press([Key.P]);
+        host.RunUntil(() => host.ProcessPlayer.MissionText == "Finish: Done, or Enter.", 5, "the last task");
+        host.Run(1);
+        Assert.False(overlay.IsHintPanelShowing);
+        Assert.Equal(1, ScenarioSupervisor.Instance.NumHintSteps);
     }
 
     [Fact]
@@ -514,6 +582,33 @@ public sealed class ProcessPlayerTests
             // Each pill seen current, at rest.
             return seen.Count == bar.Milestones.Count;
         });
+    }
+
+    [Fact]
+    public void AButtonThatACalloutSetsAsideIsVeiledUntilItTakesItsClickAndKeyAgain()
+    {
+        using var host = StartedAt("split_bill", out _);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour is ApplicationProcessStepPhaseCalloutBehaviour
+        );
+        host.Run(1);
+        Color Veil(string control) =>
+            host.FocusedPlayControl!.FindControl(control)!
+                .Children.FirstOrDefault(child =>
+                    child.SceneObject.Name == AppTrainingImageElementControl.SetAsideName
+                )
+                ?.Get<Engine.UI.Graphics.Image>()
+                ?.Color
+            ?? Color.Clear;
+
+        // Card and its printed F10 take nothing while the trainee picks out what the screen says.
+        Assert.Equal(ApplicationTrainingManager.Instance.SetAsideColor, Veil("pay_card"));
+        Assert.Equal(Color.Clear, Veil("due"));
+
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl?.CurrentPhaseBehaviour is ApplicationProcessStepPhaseBehaviour
+        );
+        Assert.Equal(Color.Clear, Veil("pay_card"));
     }
 
     [Fact]

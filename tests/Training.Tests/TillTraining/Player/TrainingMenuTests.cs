@@ -5,9 +5,13 @@ using Core;
 using Core.CameraSystems;
 using Core.Gui.PanelSupervision;
 using Engine.Inputs;
+using Game.Flow;
+using Game.Screens;
 using Game.Screens.Menu;
+using Game.Screens.Selection;
 using Game.Screens.TillTraining;
 using Scenarios.Models;
+using Training.Certification;
 using Training.Results;
 using Training.Scenarios;
 using Training.Scenarios.Offline;
@@ -82,6 +86,40 @@ public sealed class TrainingMenuTests
             5,
             "the menus to close"
         );
+    }
+
+    [Fact]
+    public void EveryLessonCertifiedIsCongratulatedInTheMenusOnceAndTheMenusKeepTheirClicks()
+    {
+        using var host = new TestHost(DunmarrowGame.Package(), practice: new());
+        host.PlayToMenu();
+        var lessons = AppTrainingMenus.TrainingCategories().Single().Scenarios;
+        foreach (var lesson in lessons)
+            lesson.UpdatePlayerData(1, 0, 500 + lesson.Id, 100);
+
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(ScenarioAllCertifiedPanel.PanelName, 10);
+        Assert.True(host.Sees("You have passed every lesson in “The till”."));
+        // Five lessons with five stars each.
+        Assert.True(host.Sees("25 / 25"));
+        host.ClickWhenReady(AllCertifiedScreen.Continue);
+        host.RunUntil(
+            () => !PanelSupervisor.IsPanelShowing(ScenarioAllCertifiedPanel.PanelName),
+            5,
+            "the congratulation to close"
+        );
+
+        // Back a second time, the lessons were congratulated, and the menus take the next click.
+        host.ClickWhenReady(AppTrainingMenuScreens.Close);
+        host.WaitForPanel(PanelNames.MainMenu, 10);
+        host.OpenShiftList();
+        host.ClickWhenReady(ScenariosPage.TillTraining);
+        host.WaitForPanel(AppTrainingIntroPanel.ModulesPanelName, 10);
+        host.Run(2);
+        Assert.False(PanelSupervisor.IsPanelShowing(ScenarioAllCertifiedPanel.PanelName));
+        host.ClickWhenReady("apptraining.menu.play");
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PanelName), 20, "the player");
     }
 
     [Fact]
