@@ -6,6 +6,7 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Minigames.Testing;
 using Core.Scoring;
+using Engine.Inputs;
 using Engine.UI;
 using Game.Scenes;
 using Game.Screens.Developer;
@@ -165,6 +166,23 @@ public sealed class MinigameToolsTests : IDisposable
                 .FindAll<SelectableMultipleChoiceAnswer>()
                 .Exists(view => choices[1].Answers.Contains(view.Data))
         );
+    }
+
+    [Fact]
+    public void EveryExerciseLogsHowEachEndedAndEscapeEndsTheRun()
+    {
+        var all = Minigame.Elements.All.Where(MinigameTestSpawner.SomeRandomFilter).ToList();
+        host.ClickWhenReady("Every exercise");
+        Answer(all[0]);
+        host.RunUntil(() => host.HasLogged($"Result 1 of {all.Count}: {all[0].UniqueName}"));
+
+        host.Run(MinigamePlay.OpeningSeconds + 0.2f);
+        host.Press(Key.Escape);
+        host.RunUntil(() => host.HasLogged($"Every exercise ended after 2 of {all.Count}"));
+        Assert.True(host.HasLogged($"Result 2 of {all.Count}: {all[1].UniqueName} 0 % (quit)"));
+        host.Run(2);
+        Assert.NotNull(((Target)MinigameToolsScreen.BackToShop).ReadyPoint());
+        Assert.False(host.HasLogged($"Result 3 of"));
     }
 
     private void Play(string button, MinigameElementBase exercise, bool right)
