@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using Core;
 using Core.Gui.Primitives;
 using Engine.Storage;
@@ -75,6 +76,15 @@ public sealed class DeveloperSheetTests : IDisposable
         );
         log.IsVisible = true;
         host.RunUntil(() => label.Color == new Color(0, 1, 0, 1), 2, "the sheet's colour");
+
+        // Taken away again, it is missed at the next opening.
+        log.IsVisible = false;
+        host.Step();
+        File.Delete(Path.Combine(files.FullName, DeveloperStyleSheet.FileName));
+        int warnings = host.Log.Count(line => line.Text.Contains("style sheet"));
+        log.IsVisible = true;
+        host.Run(1);
+        Assert.Equal(warnings + 1, host.Log.Count(line => line.Text.Contains("style sheet")));
     }
 
     private static void AssertReadable(Text label)
