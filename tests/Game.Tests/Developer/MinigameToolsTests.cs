@@ -103,6 +103,36 @@ public sealed class MinigameToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheStreakRowCelebratesInsideItsFrameAndOnScreen()
+    {
+        host.ClickWhenReady("Elements");
+        host.ClickWhenReady("FastShot");
+        var exercise = Minigame.GetMinigame("FastShot")!;
+        for (int i = 0; i < 3; i++)
+            Play("Play exercise", exercise, right: true);
+        Assert.True(host.Sees($"3 x {Texts.Get("streak.HotSpot")}"), "The row does not celebrate.");
+
+        var row = (LayoutRect)((StreakBonusView)StreakBonus.GetView(MinigameToolsStrip.Streak)!).Transform;
+        var frame = (LayoutRect)row.Parent!;
+        for (int frames = 0; frames < 60; frames++)
+        {
+            var (inner, outer) = (row.GetScreenRect(), frame.GetScreenRect());
+            Assert.True(
+                inner.XMin >= outer.XMin
+                    && inner.XMax <= outer.XMax
+                    && inner.YMin >= outer.YMin
+                    && inner.YMax <= outer.YMax,
+                $"The row {inner} grows past its frame {outer}."
+            );
+            Assert.True(
+                outer.XMax <= Display.Width && outer.YMin >= 0,
+                $"The frame {outer} leaves the screen."
+            );
+            host.Step();
+        }
+    }
+
+    [Fact]
     public void ARandomPickOfAKindThatTheContainerLacksFailsAndLeavesNothingOnScreen()
     {
         Tester.containerName = "BarCraft";
