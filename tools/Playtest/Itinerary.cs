@@ -26,6 +26,7 @@ internal static class Itinerary
         new("till-menus", TillMenusChapter.Play),
         new("menus", MenusChapter.Play),
         new("free-roam", FreeRoamChapter.Play),
+        new("way-home", WayHomeChapter.Play),
         new("step-hud", StepHudChapter.Play),
         new("selection", SelectionChapter.Play),
         new("missions", MissionsChapter.Play),

@@ -66,7 +66,7 @@ public static class DeveloperScenes
             MinigameToolsScreen.Build(tester, spawner, examples, BackToShop),
             MinigameScreen.Build(),
             StepScenarioScreens.Timer(),
-            MinigameToolsStrip.Build(tester),
+            MinigameToolsStrip.Build(tester, spawner),
             FloatingTextScreen.Build()
         );
     }

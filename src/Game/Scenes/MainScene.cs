@@ -59,7 +59,7 @@ internal static class MainScene
         freeRoam.hint = screens.FreeRoamHint;
 
         // A piece may use those before it as soon as it is created, and any other once it starts.
-        scene.Add(
+        scene.Add([
             GameTheme.Build(),
             SoundRig.Build(Sounds.TillTrainingCollection()),
             FadeScreen.Build(fadesInByItself: false),
@@ -76,7 +76,7 @@ internal static class MainScene
                 new MiniMap(),
                 firstDay
             ),
-            MarkerRig.Build(),
+            .. MarkerRig.BuildOnce(),
             ApplicationTrainingRig.Build(),
             AppTrainingScreens.Player(),
             AppTrainingMenus.Build(),
@@ -95,8 +95,8 @@ internal static class MainScene
             DataDownloadScreen.Build(),
             FailureScreen.Build(),
             NotificationScreen.Build(),
-            Flow(shop, disclaimer, screens).With([freeRoam.SceneObject, .. modules.Frames])
-        );
+            Flow(shop, disclaimer, screens).With([freeRoam.SceneObject, .. modules.Frames]),
+        ]);
     }
 
     /// <summary>The frames hand out the freedom to walk and to touch; until then the keys belong to the menu.</summary>

@@ -48,6 +48,13 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
     [Stored]
     public List<IconAndCircle> iconImages = [];
 
+    /// <summary>
+    /// What swells as the bonus is reached: the row together with its frame, where the row has one, so that the row
+    /// never grows past it; the row itself when none is set.
+    /// </summary>
+    [Stored]
+    public Transform? grows;
+
     private readonly SpriteObservable iconSprite = new();
     private readonly IntObservable totalCount = new();
     private Action? bonusCallback;
@@ -63,6 +70,8 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
     }
 
     public string Indentifier => indentifier;
+
+    private Transform Grown => grows ?? Transform;
 
     string IStreakBonusView.Identifier => indentifier;
 
@@ -178,7 +187,7 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
         float settled = 1.0f + 0.4f * count;
 
         var timeline = new TweenSequence().For(this);
-        timeline.InsertCallback(0.5f, () => Transform.TweenScale(1.3f, 0.2f).Eased(EaseCurve.OutBack));
+        timeline.InsertCallback(0.5f, () => Grown.TweenScale(1.3f, 0.2f).Eased(EaseCurve.OutBack));
         for (int k = 1; k <= count; k++)
         {
             var entry = iconImages[k - 1];
@@ -191,7 +200,7 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
                 settled + 2.8f,
                 () =>
                 {
-                    Transform.TweenScale(1, 0.35f).Eased(EaseCurve.OutBack);
+                    Grown.TweenScale(1, 0.35f).Eased(EaseCurve.OutBack);
                     ResetIcons();
                 }
             )

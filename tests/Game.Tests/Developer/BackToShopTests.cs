@@ -32,6 +32,8 @@ public sealed class BackToShopTests
         host.WaitForPanel(PanelNames.Disclaimer);
         host.ClickWhenReady("disclaimer.accept");
         host.WaitForFrame<MainMenuFrame>();
+        // The shop's own services are kept across scenes or built with it: the tool must leave no second one behind.
+        Assert.DoesNotContain(host.Log, line => line.Text.StartsWith("Duplicate", StringComparison.Ordinal));
 
         host.ClickWhenReady(MainMenuScreen.Leaderboards);
         host.Run(1);

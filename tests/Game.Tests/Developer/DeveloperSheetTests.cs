@@ -1,10 +1,13 @@
 using System.IO;
+using System.Linq;
 using Core;
 using Core.Gui.Primitives;
 using Engine.Storage;
+using Engine.UI.Events;
 using Engine.UI.Texts;
 using Game.Scenes;
 using Game.Screens.Developer;
+using Game.Screens.Developer.Log;
 using Quenlit;
 
 namespace Game.Tests.Developer;
@@ -43,7 +46,49 @@ public sealed class DeveloperSheetTests : IDisposable
             host.HasLogged("style sheet", LogKind.Warning),
             "The log says nothing of the missing sheet."
         );
-        var label = Stage.FindAll<Text>().Find(text => text.SceneObject.Name == switchToken)!;
+        AssertReadable(Stage.FindAll<Text>().Find(text => text.SceneObject.Name == switchToken)!);
+    }
+
+    [Fact]
+    public void TheLogViewerReadsTheSheetAtEachOpeningAndLabelsItsSwitchesWithoutIt()
+    {
+        using var host = TestHost.WithFramework(
+            new GamePackage { Scenes = [new("First", _ => EventSystem.Create())] },
+            configure: () => DataFolder.PackagedFiles = files.FullName
+        );
+        host.Step();
+        var log = LogTools.OpenViewer();
+        host.Run(1);
+        Assert.True(
+            host.HasLogged("style sheet", LogKind.Warning),
+            "The log says nothing of the missing sheet."
+        );
+        var label = Stage.Find("log.follow")!.GetInChildren<Text>(includeInactive: true)!;
+        AssertReadable(label);
+
+        // Put back while the viewer is closed, it styles the viewer at the next opening.
+        log.IsVisible = false;
+        host.Step();
+        Directory.CreateDirectory(Path.Combine(files.FullName, "Styles"));
+        File.WriteAllText(
+            Path.Combine(files.FullName, DeveloperStyleSheet.FileName),
+            "#log .switch { color: #00FF00; }"
+        );
+        log.IsVisible = true;
+        host.RunUntil(() => label.Color == new Color(0, 1, 0, 1), 2, "the sheet's colour");
+
+        // Taken away again, it is missed at the next opening.
+        log.IsVisible = false;
+        host.Step();
+        File.Delete(Path.Combine(files.FullName, DeveloperStyleSheet.FileName));
+        int warnings = host.Log.Count(line => line.Text.Contains("style sheet"));
+        log.IsVisible = true;
+        host.Run(1);
+        Assert.Equal(warnings + 1, host.Log.Count(line => line.Text.Contains("style sheet")));
+    }
+
+    private static void AssertReadable(Text label)
+    {
         var card = label
             .GetAllInParents<QuenlitElement>()
             .Find(element => element.@class.Contains(DeveloperStyleSheet.CardClass))!

@@ -6,6 +6,7 @@ using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.Minigames.Testing;
 using Core.Scoring;
+using Engine.Inputs;
 using Engine.UI;
 using Game.Scenes;
 using Game.Screens.Developer;
@@ -102,6 +103,36 @@ public sealed class MinigameToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheStreakRowCelebratesInsideItsFrameAndOnScreen()
+    {
+        host.ClickWhenReady("Elements");
+        host.ClickWhenReady("FastShot");
+        var exercise = Minigame.GetMinigame("FastShot")!;
+        for (int i = 0; i < 3; i++)
+            Play("Play exercise", exercise, right: true);
+        Assert.True(host.Sees($"3 x {Texts.Get("streak.HotSpot")}"), "The row does not celebrate.");
+
+        var row = (LayoutRect)((StreakBonusView)StreakBonus.GetView(MinigameToolsStrip.Streak)!).Transform;
+        var frame = (LayoutRect)row.Parent!;
+        for (int frames = 0; frames < 60; frames++)
+        {
+            var (inner, outer) = (row.GetScreenRect(), frame.GetScreenRect());
+            Assert.True(
+                inner.XMin >= outer.XMin
+                    && inner.XMax <= outer.XMax
+                    && inner.YMin >= outer.YMin
+                    && inner.YMax <= outer.YMax,
+                $"The row {inner} grows past its frame {outer}."
+            );
+            Assert.True(
+                outer.XMax <= Display.Width && outer.YMin >= 0,
+                $"The frame {outer} leaves the screen."
+            );
+            host.Step();
+        }
+    }
+
+    [Fact]
     public void ARandomPickOfAKindThatTheContainerLacksFailsAndLeavesNothingOnScreen()
     {
         Tester.containerName = "BarCraft";
@@ -165,6 +196,23 @@ public sealed class MinigameToolsTests : IDisposable
                 .FindAll<SelectableMultipleChoiceAnswer>()
                 .Exists(view => choices[1].Answers.Contains(view.Data))
         );
+    }
+
+    [Fact]
+    public void EveryExerciseLogsHowEachEndedAndEscapeEndsTheRun()
+    {
+        var all = Minigame.Elements.All.Where(MinigameTestSpawner.SomeRandomFilter).ToList();
+        host.ClickWhenReady("Every exercise");
+        Answer(all[0]);
+        host.RunUntil(() => host.HasLogged($"Result 1 of {all.Count}: {all[0].UniqueName}"));
+
+        host.Run(MinigamePlay.OpeningSeconds + 0.2f);
+        host.Press(Key.Escape);
+        host.RunUntil(() => host.HasLogged($"Every exercise ended after 2 of {all.Count}"));
+        Assert.True(host.HasLogged($"Result 2 of {all.Count}: {all[1].UniqueName} 0 % (quit)"));
+        host.Run(2);
+        Assert.NotNull(((Target)MinigameToolsScreen.BackToShop).ReadyPoint());
+        Assert.False(host.HasLogged($"Result 3 of"));
     }
 
     private void Play(string button, MinigameElementBase exercise, bool right)

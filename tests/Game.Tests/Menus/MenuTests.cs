@@ -189,7 +189,9 @@ public sealed class MenuTests
         host.ClickWhenReady("Switch");
         host.Run(0.5f);
         Assert.True(
-            host.Sees("Colleagues see your score as “Anonymous colleague”, without your name or shop.")
+            host.Sees(
+                "Colleagues see your score as “Anonymous colleague”, without your name. On the “Your shop” board, your shop's colleagues see it among theirs."
+            )
         );
         Assert.False(host.Sees("Colleagues see your name and your shop beside your score."));
         host.Press(Key.Escape);

@@ -60,6 +60,16 @@ internal static class DeveloperToolsChapter
         host.AnswerMinigame(Minigame.GetMinigame(Stage.Find<MinigameTester>()!.specificGame)!);
         host.Run(3.5f);
         tour.Capture("streak-row");
+        // Two more in a row reach the bonus, which the row celebrates inside its frame.
+        for (int i = 0; i < 2; i++)
+        {
+            host.Click("Play exercise");
+            host.Run(MinigamePlay.OpeningSeconds + 0.5f);
+            host.AnswerMinigame(Minigame.GetMinigame(Stage.Find<MinigameTester>()!.specificGame)!);
+            host.Run(3.5f);
+        }
+        tour.CaptureAtEverySize("streak-bonus");
+        host.Run(5);
         BackToTheShop(tour, host);
     }
 

@@ -26,18 +26,28 @@ internal sealed class WayHome(TestHost host, Journal journal, SoakSignIn signIn)
     private const float GlanceSeconds = 0.5f;
     private const float SettlingSeconds = 3;
 
-    // The menu takes clicks while it fades, so its pop-ups may be open anywhere. A step scenario is played in the
-    // menu's frame: it is left through its prompt, and its summary leads back to the selection.
+    // Every prompt that the game can open lies over the way out beneath it, so each is answered first, by the choice
+    // that leads home. The menu takes clicks while it fades, so its pop-ups may be open anywhere. A step scenario is
+    // played in the menu's frame: it is left through its prompt, and its summary leads back to the selection.
     private static readonly Target[] Popups =
     [
+        // The menu's quit prompt, its settings and the account pages' reset.
         "menu.stay",
         "menu.done",
+        "reset.back",
+        // Free roam's leave prompt, which Escape opens while the tutorial or a mission runs.
+        "free_roam.leave",
+        // A shift's briefing, and the notices that hold its clock.
+        "briefing.back",
+        "message.close",
+        // The till training's prompt.
+        "apptraining.prompt_close",
+        // A step scenario's survey, its leave prompt and its summary.
         "survey.skip",
         "scenario.leave",
         "Leave scenario",
         "summary.back",
         "summary.new_module",
-        "reset.back",
     ];
 
     // The till training's menus lie over the shifts' cards, which are home only once the menus are closed.

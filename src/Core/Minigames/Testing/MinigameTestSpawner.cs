@@ -1,6 +1,7 @@
 using System.Linq;
 using Core.Events;
 using Core.Extension;
+using Core.Gui.PanelSupervision;
 using Core.Scoring;
 using Core.Utilities;
 using Engine.Promises;
@@ -43,6 +44,9 @@ public sealed class MinigameTestSpawner : Component
     /// <summary>The container that <see cref="PlayContainer"/> plays through.</summary>
     [Stored]
     public string playedContainer = "monkey_business";
+
+    // The run of every element under way, told apart from an ended one whose last element is still closing.
+    private object? everyExercise;
 
     public void OnReady()
     {
@@ -185,11 +189,57 @@ public sealed class MinigameTestSpawner : Component
         return all;
     }
 
+    /// <summary>
+    /// Plays every element that passes <see cref="SomeRandomFilter"/>, one after the other, and logs how each ended;
+    /// <see cref="EndEveryExercise"/> stops the run.
+    /// </summary>
     public Promise<List<MinigameElementResult>> PlayManyGeneric()
     {
-        var play = Minigamer.PlayMany(Minigame.Elements.All.Where(SomeRandomFilter));
-        play.Done(null, Fail);
+        List<MinigameElementBase> elements = [.. Minigame.Elements.All.Where(SomeRandomFilter)];
+        var run = everyExercise = new object();
+        int ended = 0;
+        PlatformLog.Message($"Playing every exercise: {elements.Count}", this);
+        var play = Minigamer.PlayMany(
+            elements,
+            result =>
+            {
+                ended++;
+                PlatformLog.Message($"Result {ended} of {elements.Count}: {Describe(result)}", this);
+                var hidden = result.Panel?.HideP() ?? Promise.Resolved();
+                // Rejected to stop the chain: the run was ended while this element played.
+                return run == everyExercise
+                    ? hidden
+                    : hidden.Then(() => Promise.Rejected(new OperationCanceledException()));
+            }
+        );
+        play.Done(
+            results =>
+            {
+                Forget(run);
+                PlatformLog.Message($"Every exercise played: {results.Count}", this);
+            },
+            failure =>
+            {
+                Forget(run);
+                if (failure is OperationCanceledException)
+                    PlatformLog.Message($"Every exercise ended after {ended} of {elements.Count}", this);
+                else
+                    Fail(failure);
+            }
+        );
         return play;
+    }
+
+    /// <summary>Whether a run of <see cref="PlayManyGeneric"/> is under way and has not been ended.</summary>
+    public bool IsPlayingEveryExercise => everyExercise is not null;
+
+    /// <summary>Quits the element that the run of <see cref="PlayManyGeneric"/> plays, and plays no more of them.</summary>
+    public void EndEveryExercise()
+    {
+        if (everyExercise is null)
+            return;
+        everyExercise = null;
+        EventBus.Publish(new MinigameQuitMessage());
     }
 
     /// <summary>A stand-in for a filter that a real caller would choose by: it takes every element.</summary>
@@ -256,4 +306,10 @@ public sealed class MinigameTestSpawner : Component
     }
 
     private void Fail(Exception failure) => PlatformLog.Exception(failure);
+
+    private void Forget(object run)
+    {
+        if (everyExercise == run)
+            everyExercise = null;
+    }
 }

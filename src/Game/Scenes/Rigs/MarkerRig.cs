@@ -8,6 +8,12 @@ namespace Game.Scenes.Rigs;
 /// <summary>The pool of the markers that float over whatever a mission's task wants used: a glowing drop, tip down.</summary>
 internal static class MarkerRig
 {
+    /// <summary>
+    /// The pool, or nothing when the pool of an earlier visit to the shop lives on: it is kept across scenes, and a
+    /// second one would only remove itself again.
+    /// </summary>
+    public static SceneObject[] BuildOnce() => ObjectiveWorldMarkerFactory.Exists ? [] : [Build()];
+
     public static SceneObject Build()
     {
         var drop = Workshop.Loose(

@@ -70,10 +70,19 @@ public static class DeveloperStyleSheet
     /// </summary>
     public static SceneObject LabelClass(this SceneObject piece, QuenlitTextClass.TextType type)
     {
+        piece.OnDarkLabel().SceneObject.TextClass(type);
+        return piece;
+    }
+
+    /// <summary>
+    /// Gives the first label of a kit piece that brings its own the kit's colour for a dark card, which the sheet's
+    /// rules then refine; the label, so that the caller can give it the class that those rules name.
+    /// </summary>
+    public static Engine.UI.Texts.Text OnDarkLabel(this SceneObject piece)
+    {
         var label = piece.GetAllInChildren<Engine.UI.Texts.Text>(includeInactive: true)[0];
         label.Color = TextStyle.Body.In(label.Color).OnDark.Color;
-        label.SceneObject.TextClass(type);
-        return piece;
+        return label;
     }
 
     /// <summary>Gives a label the text class that the sheet's rules name, such as <c>h2</c> or <c>caption</c>.</summary>

@@ -7,7 +7,10 @@ using Game.Screens.StepScenario;
 
 namespace Game.Screens.Developer;
 
-/// <summary>What the minigame test tools keep above a minigame: the button that quits it, and the streak row.</summary>
+/// <summary>
+/// What the minigame test tools keep above a minigame: the button that quits it, the streak row, and Escape, which
+/// ends a run of every exercise.
+/// </summary>
 public static class MinigameToolsStrip
 {
     public const string Name = "MinigameToolsStrip";
@@ -17,16 +20,17 @@ public static class MinigameToolsStrip
     /// <summary>The identifier of the streak row, which the step scenarios' minigames step too.</summary>
     public const string Streak = StreakRow.HotSpot;
 
-    public static SceneObject Build(MinigameTester tester) =>
+    public static SceneObject Build(MinigameTester tester, MinigameTestSpawner spawner) =>
         Ui.Screen(
-            Name,
-            ScreenOrder.OverMinigame,
-            Ui.Button(ButtonStyle.Floating, Quit, Icons.Cross)
-                .OnClick(tester.ForceQuitMinigames)
-                .Dock(Anchor.BottomLeft),
-            // The panel is a layer of the whole screen: a panel puts its own object back where it was placed, which
-            // for the row itself would be flush with the corner. The facade shows the panel of its own object.
-            Ui.Layer(new StreakBonus(), StreakRow.Build(withFacade: false).Dock(Anchor.BottomRight))
-                .AsPanel(StreakPanel)
-        );
+                Name,
+                ScreenOrder.OverMinigame,
+                Ui.Button(ButtonStyle.Floating, Quit, Icons.Cross)
+                    .OnClick(tester.ForceQuitMinigames)
+                    .Dock(Anchor.BottomLeft),
+                // The panel is a layer of the whole screen: a panel puts its own object back where it was placed, which
+                // for the row itself would be flush with the corner. The facade shows the panel of its own object.
+                Ui.Layer(new StreakBonus(), StreakRow.Build(withFacade: false).Dock(Anchor.BottomRight))
+                    .AsPanel(StreakPanel)
+            )
+            .With(new EndsEveryExerciseOnEscape { spawner = spawner });
 }

@@ -40,7 +40,7 @@ internal static class StreakRow
             steps[i] = Step(row);
 
         // The facade takes the rows that are active when it is created.
-        return Ui.Column(
+        var framed = Ui.Column(
                 withFacade ? new StreakBonus() : null,
                 Ui.Row([row, new CanvasGroup { BlocksHits = false }, Ui.Layer(background), .. steps, plate])
                     .Named(HotSpot)
@@ -54,6 +54,8 @@ internal static class StreakRow
             )
             .Gap(Space.Small)
             .Padding(Space.Small);
+        row.grows = framed.Transform;
+        return framed;
     }
 
     private static SceneObject Step(StreakBonusView row)

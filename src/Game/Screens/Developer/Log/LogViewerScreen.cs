@@ -111,7 +111,8 @@ public static class LogViewerScreen
             .Fill(Space.Large);
 
         // The scrim keeps the pointer from the game behind for as long as the viewer shows.
-        var shield = Ui.Layer(new Image { Color = UiColors.Scrim }, card)
+        // The viewer lives for the run, so the sheet is read again at each opening rather than once.
+        var shield = Ui.Layer(new Image { Color = UiColors.Scrim }, card, new RereadsSheetWhenShown())
             .Named("Shield")
             .BindActive(log, nameof(log.IsVisible));
         return Ui.Screen(Name, ScreenOrder.Alert, shield).With(log).Styled();
@@ -120,7 +121,7 @@ public static class LogViewerScreen
     private static SceneObject Switch(string token, RuntimeLog log, string command)
     {
         var box = Ui.Checkbox().Named(token).WithText(BuiltInTexts.Get(token)).BindCommand(log, command);
-        box.First<TextGraphic>().SceneObject.Selectable(classes: SwitchClass);
+        box.OnDarkLabel().SceneObject.Selectable(classes: SwitchClass);
         return box;
     }
 
