@@ -303,6 +303,40 @@ public sealed class ShiftTests : IDisposable
         Assert.False(host.Sees("Nothing was left undone."));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuestInATalkAtTheCloseIsCountedOnceAndCostsNothing(bool dawdles)
+    {
+        var guests = new HashSet<Microgame>();
+        Play(
+            Morning,
+            until: () =>
+            {
+                guests.UnionWith(Stage.FindAll<NpcSpawn>().Where(guest => guest.IsActive));
+                return dawdles ? DialogSelectionTimer.IsCountingDown : DialogManager.Instance.IsInDialog;
+            }
+        );
+        int Queue() => ScoreEventReceiver.IndividualScores?.GetValueOrDefault("Queue") ?? 0;
+        var charged = Queue();
+
+        // The clock runs out during the talk, and its timed choice is left for longer than its time.
+        GameTimer.ResetTimer(0.5f);
+        if (dawdles)
+        {
+            var before = ScoreEventReceiver.CurrentScore;
+            host.Run(30);
+            Assert.True(DialogManager.Instance.IsInDialog);
+            Assert.Equal(before, ScoreEventReceiver.CurrentScore);
+        }
+        new ShiftBot(host).Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        Assert.Equal(charged, Queue());
+        Assert.True(host.Sees($"guests served {guests.Count}"), string.Join(" | ", host.TextsOnScreen()));
+        Assert.False(host.Sees("still waiting at the close"));
+    }
+
     [Fact]
     public void AGuestKeptWaitingLongIsOneGuestInTheReport()
     {
