@@ -87,16 +87,10 @@ public sealed class ShiftTests : IDisposable
     [Theory]
     [InlineData("quiz card")]
     [InlineData("shelf")]
-    [InlineData("table")]
     public void AChoreIsRefusedAtAPriceWhileAGuestWaits(string chore)
     {
         Microgame? Undone() =>
-            chore switch
-            {
-                "shelf" => Stage.FindAll<StackItem>().Find(item => item.IsInteractable),
-                "table" => Stage.FindAll<DisorderItem>().Find(item => item.IsInteractable),
-                _ => null,
-            };
+            chore == "shelf" ? Stage.FindAll<StackItem>().Find(item => item.IsInteractable) : null;
         // A chore left undone, and then a guest at the till.
         Play(
             Morning,
@@ -119,6 +113,24 @@ public sealed class ShiftTests : IDisposable
         Assert.False(Player.Instance.CanInteract);
         new ShiftBot(host).Play(until: () => DialogManager.Instance.IsInDialog);
         Assert.True(DialogManager.Instance.IsInDialog);
+    }
+
+    [Fact]
+    public void ATableIsClearedAndPaysWhileAGuestWaits()
+    {
+        DisorderItem? Mess() => Stage.FindAll<DisorderItem>().Find(item => item.IsInteractable);
+        Play(Morning, until: () => Mess() is not null);
+        host.RunUntil(() => Advice == NextStep.ServeGuest);
+        host.Run(1);
+        var mess = Assert.IsType<DisorderItem>(Mess());
+        var before = ScoreEventReceiver.CurrentScore;
+
+        host.Click(mess.PointerInteractable!);
+        host.Run(0.5f);
+
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.Info));
+        Assert.False(mess.IsInteractable);
+        Assert.Equal(before + 20, ScoreEventReceiver.CurrentScore);
     }
 
     [Theory]
