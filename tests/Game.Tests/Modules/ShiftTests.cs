@@ -18,6 +18,7 @@ using Core.Minigames;
 using Core.PlayerSystem;
 using Engine.Inputs;
 using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Controls.Scrolling;
@@ -131,6 +132,35 @@ public sealed class ShiftTests : IDisposable
         Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.Info));
         Assert.False(mess.IsInteractable);
         Assert.Equal(before + 20, ScoreEventReceiver.CurrentScore);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(800, 600)]
+    [InlineData(640, 480)]
+    [InlineData(640, 800)]
+    public void EveryChoresMarkerIsInViewFromTheTill(int width, int height)
+    {
+        Display.Resize(width, height);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        host.Run(1);
+
+        var markers = Stage
+            .FindAll<Microgame>()
+            .Where(chore => chore is StackItem or DisorderItem)
+            .Select(chore => chore.GetInChildren<SpriteRenderer>(includeInactive: true)!);
+        Assert.All(
+            markers,
+            marker =>
+            {
+                var point = Target.OnScreen(marker.Transform.Position);
+                Assert.True(
+                    point.X is > 0 && point.X < width && point.Y > 0 && point.Y < height,
+                    $"{marker.SceneObject.Path} at {point}"
+                );
+            }
+        );
     }
 
     [Theory]
