@@ -584,6 +584,31 @@ public sealed class ShiftTests : IDisposable
     }
 
     [Fact]
+    public void ADrinkCalledWronglyAgainAndAgainIsOneDrinkInTheReport()
+    {
+        var called = new HashSet<GuestTicket>(ReferenceEqualityComparer.Instance);
+        host.PlayToMenu();
+        host.OpenBriefing(HandOff);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        new ShiftBot(host, isCareful: false)
+        {
+            Watcher = _ =>
+            {
+                if (module is { IsCalling: true, NextTicket: { } ticket })
+                    called.Add(ticket);
+            },
+        }.Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        // A careless call is always a wrong one, and the same drink waits to be called again.
+        Assert.True(module.Tally.Count(CallOut.WrongCall) > called.Count);
+        const string Note = "drinks called by a wrong name or none ";
+        var report = host.TextsOnScreen().Single(text => text.Contains(Note));
+        var told = report[(report.IndexOf(Note, StringComparison.Ordinal) + Note.Length)..];
+        Assert.Equal(called.Count.ToString(CultureInfo.CurrentCulture), told.Split('\n', ' ', '\u00A0')[0]);
+    }
+
+    [Fact]
     public void AGuestWhoIsStillWalkingSaysSoWhenClicked()
     {
         NpcSpawn? guest = null;
