@@ -12,10 +12,12 @@ using _Zembl.Scripts.UI;
 using Core;
 using Core.Characters;
 using Core.DialogModule;
+using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.PlayerSystem;
+using Core.Scoring;
 using Engine.Inputs;
 using Engine.Rendering;
 using Engine.Rendering.Renderers;
@@ -606,6 +608,34 @@ public sealed class ShiftTests : IDisposable
         var report = host.TextsOnScreen().Single(text => text.Contains(Note));
         var told = report[(report.IndexOf(Note, StringComparison.Ordinal) + Note.Length)..];
         Assert.Equal(called.Count.ToString(CultureInfo.CurrentCulture), told.Split('\n', ' ', '\u00A0')[0]);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void AStreaksBonusFloatsClearOfTheCallCard(int width, int height)
+    {
+        Display.Resize(width, height);
+        Play(HandOff, until: () => Advice == NextStep.CallGuest);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        host.ClickWhenReady(module.coffeeCups.cupClicker);
+        host.Run(MinigamePlay.OpeningSeconds);
+        var card = PanelSupervisor
+            .GetPanel(PanelNames.TextChoice)!
+            .SceneObject.GetAllInChildren<LayoutRect>()
+            .First(rect => rect.SceneObject.Name == "Card");
+
+        EventBus.Publish(ScoringDefinition.Get("Bonus.Handoff").CreateEvent());
+        host.Run(0.5f);
+
+        var bonus = Stage
+            .FindAll<TextGraphic>()
+            .Single(text => text.SceneObject.IsActiveInHierarchy && text.Content.Contains("+100"));
+        var pill = OnScreen.Of((LayoutRect)bonus.Transform.Parent!);
+        Assert.True(
+            OnScreen.Gap(pill, OnScreen.Of(card)) >= 0,
+            $"{bonus.Content} at {pill}, the card at {OnScreen.Of(card)}"
+        );
     }
 
     [Fact]
