@@ -34,6 +34,9 @@ public sealed class HandOffModule : BehaviourModuleFrame
     public MinigameSequencer? drill;
 
     private readonly Dictionary<AIAgent, GuestTicket> tickets = [];
+
+    // By the ticket itself: two guests may give the same name and order the same drink.
+    private readonly HashSet<GuestTicket> miscalled = new(ReferenceEqualityComparer.Instance);
     private Pool<string>? maleCallouts;
     private Pool<string>? femaleCallouts;
     private bool isCalling;
@@ -50,6 +53,9 @@ public sealed class HandOffModule : BehaviourModuleFrame
 
     public bool IsDrilling => drill?.IsPlaying == true;
 
+    /// <summary>The drinks of this run called at least once by a wrong name or by none, each once however often.</summary>
+    public int DrinksMiscalled => miscalled.Count;
+
     protected override bool IsBusy => isCalling;
 
     public override void ConnectScenario()
@@ -63,6 +69,7 @@ public sealed class HandOffModule : BehaviourModuleFrame
     {
         base.Enter();
         ClearCounter();
+        miscalled.Clear();
         maleCallouts?.Reset(preventLoopedItem: true);
         femaleCallouts?.Reset(preventLoopedItem: true);
     }
@@ -116,6 +123,7 @@ public sealed class HandOffModule : BehaviourModuleFrame
                 else
                 {
                     MicrogameCollection.StepStreak(Streaks.Handoff, advances: false);
+                    miscalled.Add(ticket);
                     coffeeCups.SetActive(true);
                 }
             },

@@ -65,8 +65,8 @@ public sealed class QueueNegativeScore : Component
 
     public static bool IsAgentNearNode(NavigationNode node) => node.VisitingAgents.Exists(IsArrived);
 
-    /// <summary>Guests standing at the till now.</summary>
-    public int GuestsWaiting => queueNodes.Count(IsAgentNearNode);
+    /// <summary>Guests standing at the till now who have not been served: not one in a talk or on their way out.</summary>
+    public int GuestsWaiting => queueNodes.Count(node => node.VisitingAgents.Exists(IsAwaitingService));
 
     /// <summary>
     /// Guests of this run who cost for waiting and have since been served or gone, each visit once however many
@@ -115,7 +115,7 @@ public sealed class QueueNegativeScore : Component
         var isSomeoneWaiting = queueNodes.Exists(IsAgentNearNode);
         if (chargedGuest is not null && !IsWaiting(chargedGuest))
             chargedGuest = null;
-        Attend(isSomeoneWaiting);
+        Attend(GuestsWaiting > 0);
         if (isSomeoneWaiting == isOverridden)
             return;
 
@@ -127,13 +127,13 @@ public sealed class QueueNegativeScore : Component
     }
 
     /// <summary>A guest left standing while the player is free costs each stretch, and once more at the close.</summary>
-    private void Attend(bool isSomeoneWaiting)
+    private void Attend(bool isSomeoneUnserved)
     {
         if (!GameTimer.IsRunning || GameTimer.IsPaused || hasClosed)
             return;
         // Only a player who is free to serve keeps a guest waiting: not one who is talking or answering a card.
         var isUnattended =
-            isSomeoneWaiting && Player.Instance.CanInteract && !DialogManager.Instance.IsInDialog;
+            isSomeoneUnserved && Player.Instance.CanInteract && !DialogManager.Instance.IsInDialog;
         unattendedSeconds = isUnattended ? unattendedSeconds + Clock.Delta : 0;
 
         var isClosing = GameTimer.IsOvertime;
@@ -152,7 +152,7 @@ public sealed class QueueNegativeScore : Component
     {
         if (!ScoringDefinition.TryGet(waitingScoreDef, out var cost))
             return;
-        var guest = queueNodes.Find(IsAgentNearNode)?.VisitingAgents.Find(IsArrived);
+        var guest = queueNodes.SelectMany(node => node.VisitingAgents).FirstOrDefault(IsAwaitingService);
         if (guest is not null && guest != chargedGuest)
             (chargedGuest, guestsCharged) = (guest, guestsCharged + 1);
         var location = guest is null
@@ -163,9 +163,16 @@ public sealed class QueueNegativeScore : Component
 
     private static bool IsArrived(AIAgent agent) => agent.Get<NPCNavigator>()?.IsAtDestination() == true;
 
+    /// <summary>
+    /// At the till and still to be talked to. A guest whose talk has begun stays on the node until it ends, and a
+    /// while after: they have been attended to, and neither wait nor cost any more.
+    /// </summary>
+    private static bool IsAwaitingService(AIAgent agent) =>
+        IsArrived(agent) && agent.Character.Tags.Contains(NpcTags.ReadyToTalk);
+
     private bool IsWaiting(AIAgent guest)
     {
-        if (!IsArrived(guest))
+        if (!IsAwaitingService(guest))
             return false;
         foreach (var node in queueNodes)
         {

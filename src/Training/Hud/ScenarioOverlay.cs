@@ -105,6 +105,9 @@ public sealed class ScenarioOverlay : Highlander<ScenarioOverlay>
 
     public void HideTopBar() => topBar?.Alpha = 0;
 
+    /// <summary>A step other than an application step begins: a till whose screens are all answered is behind the run.</summary>
+    public void PassTill() => scorePanel?.HideStepsWhenAllAnswered();
+
     public void SetMilestones(List<ScenarioMilestone> milestones)
     {
         milestonesBar?.SetMilestones(milestones);

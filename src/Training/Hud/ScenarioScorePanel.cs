@@ -157,7 +157,17 @@ public sealed class ScenarioScorePanel : ObservableBehaviour
             .For(this);
     }
 
-    /// <summary>The first screen that the strip counts is up: from now on until the run ends, the strip shows.</summary>
+    /// <summary>
+    /// A step that is no till screen begins. Once every screen of the strip has been answered, the run has gone on
+    /// past its till, and a strip of the till's screens would only lie dimmed beneath the exercises that follow.
+    /// </summary>
+    public void HideStepsWhenAllAnswered()
+    {
+        if (hasReachedAnswers && stepImages.Count > 0 && Supervisor.CompletedSteps >= stepImages.Count)
+            HasSteps = false;
+    }
+
+    /// <summary>The first screen that the strip counts is up: from now on until its screens are all answered, it shows.</summary>
     public void ShowSteps()
     {
         if (hasReachedAnswers)

@@ -193,6 +193,8 @@ public sealed class ScenarioDriver : Highlander<ScenarioDriver>
         }
 
         CurrentStep = scenario.Steps[CurrentStepIndex];
+        if (CurrentStep is not ScenarioStepApplication)
+            ScenarioOverlay.Instance.PassTill();
         switch (CurrentStep)
         {
             case ScenarioStepDialog dialogStep:

@@ -12,12 +12,15 @@ using _Zembl.Scripts.UI;
 using Core;
 using Core.Characters;
 using Core.DialogModule;
+using Core.Events;
 using Core.Gui;
 using Core.Gui.PanelSupervision;
 using Core.Minigames;
 using Core.PlayerSystem;
+using Core.Scoring;
 using Engine.Inputs;
 using Engine.Rendering;
+using Engine.Rendering.Renderers;
 using Engine.UI;
 using Engine.UI.Controls;
 using Engine.UI.Controls.Scrolling;
@@ -87,16 +90,10 @@ public sealed class ShiftTests : IDisposable
     [Theory]
     [InlineData("quiz card")]
     [InlineData("shelf")]
-    [InlineData("table")]
     public void AChoreIsRefusedAtAPriceWhileAGuestWaits(string chore)
     {
         Microgame? Undone() =>
-            chore switch
-            {
-                "shelf" => Stage.FindAll<StackItem>().Find(item => item.IsInteractable),
-                "table" => Stage.FindAll<DisorderItem>().Find(item => item.IsInteractable),
-                _ => null,
-            };
+            chore == "shelf" ? Stage.FindAll<StackItem>().Find(item => item.IsInteractable) : null;
         // A chore left undone, and then a guest at the till.
         Play(
             Morning,
@@ -119,6 +116,53 @@ public sealed class ShiftTests : IDisposable
         Assert.False(Player.Instance.CanInteract);
         new ShiftBot(host).Play(until: () => DialogManager.Instance.IsInDialog);
         Assert.True(DialogManager.Instance.IsInDialog);
+    }
+
+    [Fact]
+    public void ATableIsClearedAndPaysWhileAGuestWaits()
+    {
+        DisorderItem? Mess() => Stage.FindAll<DisorderItem>().Find(item => item.IsInteractable);
+        Play(Morning, until: () => Mess() is not null);
+        host.RunUntil(() => Advice == NextStep.ServeGuest);
+        host.Run(1);
+        var mess = Assert.IsType<DisorderItem>(Mess());
+        var before = ScoreEventReceiver.CurrentScore;
+
+        host.Click(mess.PointerInteractable!);
+        host.Run(0.5f);
+
+        Assert.False(PanelSupervisor.IsPanelShowing(PanelNames.Info));
+        Assert.False(mess.IsInteractable);
+        Assert.Equal(before + 20, ScoreEventReceiver.CurrentScore);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(800, 600)]
+    [InlineData(640, 480)]
+    [InlineData(640, 800)]
+    public void EveryChoresMarkerIsInViewFromTheTill(int width, int height)
+    {
+        Display.Resize(width, height);
+        Play(Morning, until: () => GameTimer.IsRunning);
+        host.Run(1);
+
+        var markers = Stage
+            .FindAll<Microgame>()
+            .Where(chore => chore is StackItem or DisorderItem)
+            .Select(chore => chore.GetInChildren<SpriteRenderer>(includeInactive: true)!);
+        Assert.All(
+            markers,
+            marker =>
+            {
+                var point = Target.OnScreen(marker.Transform.Position);
+                Assert.True(
+                    point.X is > 0 && point.X < width && point.Y > 0 && point.Y < height,
+                    $"{marker.SceneObject.Path} at {point}"
+                );
+            }
+        );
     }
 
     [Theory]
@@ -301,6 +345,40 @@ public sealed class ShiftTests : IDisposable
         Assert.True(host.Sees($"guests served {served / 2}"));
         Assert.True(host.Sees("still waiting at the close 1"));
         Assert.False(host.Sees("Nothing was left undone."));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuestInATalkAtTheCloseIsCountedOnceAndCostsNothing(bool dawdles)
+    {
+        var guests = new HashSet<Microgame>();
+        Play(
+            Morning,
+            until: () =>
+            {
+                guests.UnionWith(Stage.FindAll<NpcSpawn>().Where(guest => guest.IsActive));
+                return dawdles ? DialogSelectionTimer.IsCountingDown : DialogManager.Instance.IsInDialog;
+            }
+        );
+        int Queue() => ScoreEventReceiver.IndividualScores?.GetValueOrDefault("Queue") ?? 0;
+        var charged = Queue();
+
+        // The clock runs out during the talk, and its timed choice is left for longer than its time.
+        GameTimer.ResetTimer(0.5f);
+        if (dawdles)
+        {
+            var before = ScoreEventReceiver.CurrentScore;
+            host.Run(30);
+            Assert.True(DialogManager.Instance.IsInDialog);
+            Assert.Equal(before, ScoreEventReceiver.CurrentScore);
+        }
+        new ShiftBot(host).Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        Assert.Equal(charged, Queue());
+        Assert.True(host.Sees($"guests served {guests.Count}"), string.Join(" | ", host.TextsOnScreen()));
+        Assert.False(host.Sees("still waiting at the close"));
     }
 
     [Fact]
@@ -505,6 +583,59 @@ public sealed class ShiftTests : IDisposable
 
         Assert.Equal(-25, Service());
         Assert.Equal(waiting - 1, module.WaitingAgents.Count);
+    }
+
+    [Fact]
+    public void ADrinkCalledWronglyAgainAndAgainIsOneDrinkInTheReport()
+    {
+        var called = new HashSet<GuestTicket>(ReferenceEqualityComparer.Instance);
+        host.PlayToMenu();
+        host.OpenBriefing(HandOff);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        new ShiftBot(host, isCareful: false)
+        {
+            Watcher = _ =>
+            {
+                if (module is { IsCalling: true, NextTicket: { } ticket })
+                    called.Add(ticket);
+            },
+        }.Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        // A careless call is always a wrong one, and the same drink waits to be called again.
+        Assert.True(module.Tally.Count(CallOut.WrongCall) > called.Count);
+        const string Note = "drinks called by a wrong name or none ";
+        var report = host.TextsOnScreen().Single(text => text.Contains(Note));
+        var told = report[(report.IndexOf(Note, StringComparison.Ordinal) + Note.Length)..];
+        Assert.Equal(called.Count.ToString(CultureInfo.CurrentCulture), told.Split('\n', ' ', '\u00A0')[0]);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void AStreaksBonusFloatsClearOfTheCallCard(int width, int height)
+    {
+        Display.Resize(width, height);
+        Play(HandOff, until: () => Advice == NextStep.CallGuest);
+        var module = Stage.FindAll<HandOffModule>().Single();
+        host.ClickWhenReady(module.coffeeCups.cupClicker);
+        host.Run(MinigamePlay.OpeningSeconds);
+        var card = PanelSupervisor
+            .GetPanel(PanelNames.TextChoice)!
+            .SceneObject.GetAllInChildren<LayoutRect>()
+            .First(rect => rect.SceneObject.Name == "Card");
+
+        EventBus.Publish(ScoringDefinition.Get("Bonus.Handoff").CreateEvent());
+        host.Run(0.5f);
+
+        var bonus = Stage
+            .FindAll<TextGraphic>()
+            .Single(text => text.SceneObject.IsActiveInHierarchy && text.Content.Contains("+100"));
+        var pill = OnScreen.Of((LayoutRect)bonus.Transform.Parent!);
+        Assert.True(
+            OnScreen.Gap(pill, OnScreen.Of(card)) >= 0,
+            $"{bonus.Content} at {pill}, the card at {OnScreen.Of(card)}"
+        );
     }
 
     [Fact]

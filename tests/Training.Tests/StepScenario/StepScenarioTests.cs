@@ -457,6 +457,19 @@ public sealed class StepScenarioTests : IDisposable
     }
 
     [Fact]
+    public void TheTillsCountGoesOnceItsScreensAreAllAnsweredAndTheExercisesBegin()
+    {
+        host.StartStepScenario("milk_allergy");
+        host.PlayStepScenario(until: () => host.FocusedPlayControl is { IsReady: true });
+        Assert.True(host.Sees("Till screens"));
+
+        host.PlayStepScenario(until: () => Rig.ShiftBot.OpenExercise is not null);
+        host.Run(1);
+
+        Assert.False(host.Sees("Till screens"));
+    }
+
+    [Fact]
     public void LeavingAtTheTillLeavesNeitherItsBarNorItsMarksToTheNextRun()
     {
         var run = ScenarioSupervisor.Instance;

@@ -21,15 +21,25 @@ public class DialogSelectionTimer : Component
     [Stored]
     public required Text timeLeftText;
 
-    private bool isCountingDown;
     private float totalTime;
-    private Dialog? dialog;
+    private static Dialog? dialog;
     private IDeferredExecution? pendingHide;
     private int? shownSeconds;
 
-    static DialogSelectionTimer() => ProcessState.OnReset(() => TimeLeft = 0);
+    static DialogSelectionTimer() =>
+        ProcessState.OnReset(() => (TimeLeft, IsCountingDown, dialog) = (0, false, null));
 
     public static float TimeLeft { get; private set; }
+
+    /// <summary>A timed choice is open and its time is not yet up.</summary>
+    public static bool IsCountingDown { get; private set; }
+
+    /// <summary>Lets the open choice wait for its answer however long it takes, as an untimed one does.</summary>
+    public static void Lift()
+    {
+        if (IsCountingDown)
+            EventBus.Publish(new DialogEvent.EndDialogTimer(dialog, timeIsUp: false));
+    }
 
     private TwoStatePanel Panel => field ??= Require<TwoStatePanel>();
 
@@ -39,14 +49,14 @@ public class DialogSelectionTimer : Component
         pendingHide = null;
         dialog = startTimerEvent.Dialog;
         totalTime = TimeLeft = startTimerEvent.TimeLimit;
-        isCountingDown = true;
+        IsCountingDown = true;
         Panel.Show();
         Get<AudioSource>()?.Play();
     }
 
     public void EndTimer(DialogEvent.EndDialogTimer endEvent)
     {
-        isCountingDown = false;
+        IsCountingDown = false;
         pendingHide ??= Execute.Delayed(
             LingerSeconds,
             () =>
@@ -67,7 +77,7 @@ public class DialogSelectionTimer : Component
 
     protected override void EachFrame()
     {
-        if (isCountingDown)
+        if (IsCountingDown)
         {
             TimeLeft -= Clock.Delta;
             if (TimeLeft <= 0)

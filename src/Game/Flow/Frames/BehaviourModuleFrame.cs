@@ -120,6 +120,10 @@ public class BehaviourModuleFrame : ScenarioFrame
 
     protected override void EachFrame()
     {
+        // The shift has closed under a talk: the guest waits for the answer, and a choice left to run out would score
+        // the worst reply for a talk that the close cut short.
+        if (IsActive && GameTimer.IsOvertime)
+            DialogSelectionTimer.Lift();
         var isCovered = IsActive && GameTimer.IsRunning && IsShopCovered;
         if (isCovered && !GameTimer.IsPaused)
         {

@@ -25,12 +25,6 @@ public sealed class DisorderItem : Microgame
     {
         if (!Player.Instance.CanInteract)
             return;
-        if (disorderCollection?.OverrideBehaviour is { } instead)
-        {
-            instead();
-            return;
-        }
-
         GameState = MicrogameState.Running;
         disorderCollection?.PublishScore(EventLocation.World(Position), progressStreak: true);
         End();

@@ -73,7 +73,7 @@ internal static class HandOff
             [
                 new(RunReport.HandedOff, tally.Count("Service.Handoff"), IsGood: true),
                 .. RunReport.Answers(tally),
-                new(RunReport.WrongCalls, tally.Count(CallOut.WrongCall), IsGood: false),
+                new(RunReport.WrongCalls, frame.DrinksMiscalled, IsGood: false),
                 new(RunReport.DrinksWaiting, frame.WaitingAgents.Count, IsGood: false),
             ];
 

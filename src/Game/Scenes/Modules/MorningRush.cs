@@ -63,8 +63,8 @@ internal static class MorningRush
         var queue = new QueueNegativeScore
         {
             queueNodes = till,
-            // Every chore waits for the guest: a table as much as a shelf.
-            collectionsToAffect = [stacks, messes],
+            // A mess is cleared and pays while a guest waits: only the shelves and the quiz cards are refused.
+            collectionsToAffect = [stacks],
             minigamesToAffect = [cards],
             negativeScoreDef = "Queue.Ignored",
             infoToken = "shift.guest_first",

@@ -30,6 +30,7 @@ internal static class PlayerRig
                 LocalEuler = Vector3.Right * Places.EyePitch,
             }
         ).Add(new VirtualCamera { fieldOfView = Places.EyeFieldOfView });
+        eyes.SceneObject.Add(new KeepsWidth { fieldOfView = Places.EyeFieldOfView });
         var (left, right) = (Foot("Left foot"), Foot("Right foot"));
 
         return new SceneObject(

@@ -48,7 +48,7 @@ internal sealed class ExercisePieces
     /// <summary>A modal card; Escape goes past it to the way out of the run, as the leave button does.</summary>
     public static SceneObject Card(string name, float width, params ReadOnlySpan<SceneElement?> content)
     {
-        var card = Ui.Modal(width, content).AsPanel(name, seconds: FadeSeconds);
+        var card = Ui.Modal(width, content).AsPanel(name, seconds: FadeSeconds).With(new CardKeptClear());
         card.Require<KeyBarrier>().passes = GameKeys.Leave;
         return card;
     }
