@@ -390,6 +390,45 @@ public sealed class PracticeHostTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task AShortcutThatAnswersTheRestOfATillStepPaysEachOfThoseAnswersAsARightClick()
+    {
+        await host.Started;
+        // The click on the row is another way to the step's one answer, the drag that follows it, and pays that
+        // answer as a right click does: the course's 20, not the drag's own 10.
+        var course = host.Options.CourseFolder;
+        File.WriteAllText(
+            Path.Combine(course, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios><Scenario><ScenarioToken>till</ScenarioToken><MaxScore>10</MaxScore>
+              <Steps><ApplicationStep><SystemResourceId>pos</SystemResourceId><ProcessResourceId>bin</ProcessResourceId></ApplicationStep></Steps>
+            </Scenario></Scenarios></ScenarioData>
+            """
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ScoringDefinitions.json"),
+            """[{"name":"ApplicationTraining.Correct","value":20,"resource_id":"till-right"}]"""
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ApplicationSystems.xml"),
+            """
+            <ArrayOfApplicationSystem><ApplicationSystem><ResourceId>pos</ResourceId><Processes><ApplicationProcess>
+              <ResourceId>bin</ResourceId><Steps><ApplicationProcessStep><Phases>
+                <ApplicationProcessStepPhase><RequiredEvents/><OptionalEvents><ApplicationControlAction>
+                  <Actions><ApplicationAction><ActionType>Continue</ActionType></ApplicationAction></Actions>
+                </ApplicationControlAction></OptionalEvents></ApplicationProcessStepPhase>
+                <ApplicationProcessStepPhaseDragDrop/>
+              </Phases></ApplicationProcessStep></Steps>
+            </ApplicationProcess></Processes></ApplicationSystem></ArrayOfApplicationSystem>
+            """
+        );
+        var token = await SignIn("trainee");
+        var id = await Start(token, "till");
+
+        Assert.Contains("above the 20 that", (await Report(token, id, 21)).Body);
+        Assert.Equal(200, (await Report(token, id, 20)).Status);
+    }
+
     [Theory]
     // Each score is within the ceiling of 10,000, but not the two together.
     [InlineData(
