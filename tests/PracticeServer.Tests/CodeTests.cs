@@ -184,6 +184,9 @@ public sealed class CodeTests : IDisposable
                 "+4407700 900123",
                 "0044 7700 900123",
                 "(+44) 7700 900123",
+                // Grouped with dots or a slash, as many countries write their numbers.
+                "+44 7700.900.123",
+                "+44 7700/900123",
                 // Pasted from a contact card, with no-break and thin spaces.
                 "+44\u00a07700\u00a0900123",
                 "+44\u20097700\u2009900123",
@@ -197,7 +200,7 @@ public sealed class CodeTests : IDisposable
             Assert.Equal(Email, host.Sent[0].To);
         }
         // The same in the two fields of a code sign-in.
-        foreach (var number in new[] { "0044 7700 900123", "7700\u202f900123" })
+        foreach (var number in new[] { "0044 7700 900123", "7700\u202f900123", "7700.900.123" })
         {
             Assert.Equal(
                 200,

@@ -98,7 +98,8 @@ internal static partial class Contact
 
     /// <summary>
     /// The text with every kind of space as a plain one, as a number pasted from a contact card holds no-break and
-    /// thin spaces; null when it is too long, or holds anything but digits, spaces, dashes, brackets and a "+".
+    /// thin spaces; null when it is too long, or holds anything but digits, the spaces, dashes, dots, slashes and
+    /// brackets that group them, and a "+".
     /// Letters are refused rather than read as the digits of a keypad.
     /// </summary>
     private static string? Written(string? typed)
@@ -113,7 +114,7 @@ internal static partial class Contact
             .Trim();
         return
             text.Any(char.IsAsciiDigit)
-            && text.All(character => char.IsAsciiDigit(character) || "+ -()".Contains(character))
+            && text.All(character => char.IsAsciiDigit(character) || "+ -()./".Contains(character))
             ? text
             : null;
     }
