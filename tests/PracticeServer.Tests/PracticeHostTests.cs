@@ -390,6 +390,64 @@ public sealed class PracticeHostTests : IDisposable
         }
     }
 
+    [Theory]
+    // Two lines of one way start the same process, which plays and pays twice: twice 10, and 50 for the lines.
+    [InlineData(
+        """
+            <DialogNode id="1"><ScoreDefinitions><string>good</string></ScoreDefinitions>
+              <Tags><Tag name="start_process:Bin"/></Tags><Children>
+              <DialogNode id="2"><Tags><Tag name="start_process:Bin"/></Tags></DialogNode>
+            </Children></DialogNode>
+            """,
+        70
+    )]
+    // The customer asks again: the way comes back to its first line, and pays each time round, so the figure is
+    // the loose one of a hundred and a combo over ten.
+    [InlineData(
+        """
+            <DialogNode id="1"><ScoreDefinitions><string>good</string></ScoreDefinitions><Children>
+              <DialogNode id="2"><Links><TreeLink>D1F1</TreeLink></Links></DialogNode>
+            </Children></DialogNode>
+            """,
+        2000
+    )]
+    public async Task ADialogIsBoundByWhatItsLinesPayEachTimeTheyComeOnTheWay(string roots, int figure)
+    {
+        await host.Started;
+        var course = host.Options.CourseFolder;
+        File.WriteAllText(
+            Path.Combine(course, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios><Scenario><ScenarioToken>talk</ScenarioToken><MaxScore>100</MaxScore>
+              <Steps><DialogStep><DialogId>1</DialogId></DialogStep></Steps>
+            </Scenario></Scenarios></ScenarioData>
+            """
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ScoringDefinitions.json"),
+            """[{"name":"Dialog.Good","value":50,"resource_id":"good"}]"""
+        );
+        File.WriteAllText(
+            Path.Combine(course, "Dialogs.xml"),
+            $"<Dialogs><Dialog id=\"1\"><Roots>{roots}</Roots></Dialog></Dialogs>"
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ApplicationSystems.xml"),
+            """
+            <ArrayOfApplicationSystem><ApplicationSystem><ResourceId>pos</ResourceId><Processes><ApplicationProcess>
+              <ResourceId>bin</ResourceId><Name>Bin</Name><Steps><ApplicationProcessStep><Phases>
+                <ApplicationProcessStepPhase><RequiredEvents><ApplicationControlAction/></RequiredEvents></ApplicationProcessStepPhase>
+              </Phases></ApplicationProcessStep></Steps>
+            </ApplicationProcess></Processes></ApplicationSystem></ArrayOfApplicationSystem>
+            """
+        );
+        var token = await SignIn("trainee");
+        var id = await Start(token, "talk");
+
+        Assert.Contains($"above the {figure} that", (await Report(token, id, figure + 1)).Body);
+        Assert.Equal(200, (await Report(token, id, figure)).Status);
+    }
+
     [Fact]
     public async Task AShortcutThatAnswersTheRestOfATillStepPaysEachOfThoseAnswersAsARightClick()
     {
