@@ -184,6 +184,9 @@ public sealed class CodeTests : IDisposable
                 "+4407700 900123",
                 "0044 7700 900123",
                 "(+44) 7700 900123",
+                // Grouped with dots or a slash, as many countries write their numbers.
+                "+44 7700.900.123",
+                "+44 7700/900123",
                 // Pasted from a contact card, with no-break and thin spaces.
                 "+44\u00a07700\u00a0900123",
                 "+44\u20097700\u2009900123",
@@ -197,7 +200,7 @@ public sealed class CodeTests : IDisposable
             Assert.Equal(Email, host.Sent[0].To);
         }
         // The same in the two fields of a code sign-in.
-        foreach (var number in new[] { "0044 7700 900123", "7700\u202f900123" })
+        foreach (var number in new[] { "0044 7700 900123", "7700\u202f900123", "7700.900.123" })
         {
             Assert.Equal(
                 200,
@@ -214,6 +217,21 @@ public sealed class CodeTests : IDisposable
             """{ "first_name": "Chiara", "country_code": "39", "phone_number": "06 1234 5678" }"""
         );
         Assert.Equal("+390612345678", host.Sent[0].To);
+        // So it does in Côte d'Ivoire, where the game still leaves it out, as it leaves out a trunk prefix.
+        foreach (var number in new[] { "07 01 23 45 67", "701234567" })
+        {
+            clock.Advance(TimeSpan.FromMinutes(16));
+            Assert.Equal(
+                200,
+                (
+                    await Post(
+                        "/users/register/phone",
+                        $$"""{ "first_name": "Awa", "country_code": "225", "phone_number": "{{number}}" }"""
+                    )
+                ).Status
+            );
+            Assert.Equal("+2250701234567", host.Sent[0].To);
+        }
     }
 
     [Theory]
@@ -265,6 +283,13 @@ public sealed class CodeTests : IDisposable
     [InlineData(
         "phone",
         """{ "first_name": "Alex", "country_code": "+44", "phone_number": "0 07700 900123" }""",
+        400,
+        "phone_not_valid"
+    )]
+    // One digit short, and not made a number by a 0 in front, where no number begins with one.
+    [InlineData(
+        "phone",
+        """{ "first_name": "Robin", "country_code": "+1", "phone_number": "201 555 012" }""",
         400,
         "phone_not_valid"
     )]

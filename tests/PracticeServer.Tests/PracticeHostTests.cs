@@ -391,6 +391,103 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Theory]
+    // Two lines of one way start the same process, which plays and pays twice: twice 10, and 50 for the lines.
+    [InlineData(
+        """
+            <DialogNode id="1"><ScoreDefinitions><string>good</string></ScoreDefinitions>
+              <Tags><Tag name="start_process:Bin"/></Tags><Children>
+              <DialogNode id="2"><Tags><Tag name="start_process:Bin"/></Tags></DialogNode>
+            </Children></DialogNode>
+            """,
+        70
+    )]
+    // The customer asks again: the way comes back to its first line, and pays each time round, so the figure is
+    // the loose one of a hundred and a combo over ten.
+    [InlineData(
+        """
+            <DialogNode id="1"><ScoreDefinitions><string>good</string></ScoreDefinitions><Children>
+              <DialogNode id="2"><Links><TreeLink>D1F1</TreeLink></Links></DialogNode>
+            </Children></DialogNode>
+            """,
+        2000
+    )]
+    public async Task ADialogIsBoundByWhatItsLinesPayEachTimeTheyComeOnTheWay(string roots, int figure)
+    {
+        await host.Started;
+        var course = host.Options.CourseFolder;
+        File.WriteAllText(
+            Path.Combine(course, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios><Scenario><ScenarioToken>talk</ScenarioToken><MaxScore>100</MaxScore>
+              <Steps><DialogStep><DialogId>1</DialogId></DialogStep></Steps>
+            </Scenario></Scenarios></ScenarioData>
+            """
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ScoringDefinitions.json"),
+            """[{"name":"Dialog.Good","value":50,"resource_id":"good"}]"""
+        );
+        File.WriteAllText(
+            Path.Combine(course, "Dialogs.xml"),
+            $"<Dialogs><Dialog id=\"1\"><Roots>{roots}</Roots></Dialog></Dialogs>"
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ApplicationSystems.xml"),
+            """
+            <ArrayOfApplicationSystem><ApplicationSystem><ResourceId>pos</ResourceId><Processes><ApplicationProcess>
+              <ResourceId>bin</ResourceId><Name>Bin</Name><Steps><ApplicationProcessStep><Phases>
+                <ApplicationProcessStepPhase><RequiredEvents><ApplicationControlAction/></RequiredEvents></ApplicationProcessStepPhase>
+              </Phases></ApplicationProcessStep></Steps>
+            </ApplicationProcess></Processes></ApplicationSystem></ArrayOfApplicationSystem>
+            """
+        );
+        var token = await SignIn("trainee");
+        var id = await Start(token, "talk");
+
+        Assert.Contains($"above the {figure} that", (await Report(token, id, figure + 1)).Body);
+        Assert.Equal(200, (await Report(token, id, figure)).Status);
+    }
+
+    [Fact]
+    public async Task AShortcutThatAnswersTheRestOfATillStepPaysEachOfThoseAnswersAsARightClick()
+    {
+        await host.Started;
+        // The click on the row is another way to the step's one answer, the drag that follows it, and pays that
+        // answer as a right click does: the course's 20, not the drag's own 10.
+        var course = host.Options.CourseFolder;
+        File.WriteAllText(
+            Path.Combine(course, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios><Scenario><ScenarioToken>till</ScenarioToken><MaxScore>10</MaxScore>
+              <Steps><ApplicationStep><SystemResourceId>pos</SystemResourceId><ProcessResourceId>bin</ProcessResourceId></ApplicationStep></Steps>
+            </Scenario></Scenarios></ScenarioData>
+            """
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ScoringDefinitions.json"),
+            """[{"name":"ApplicationTraining.Correct","value":20,"resource_id":"till-right"}]"""
+        );
+        File.WriteAllText(
+            Path.Combine(course, "ApplicationSystems.xml"),
+            """
+            <ArrayOfApplicationSystem><ApplicationSystem><ResourceId>pos</ResourceId><Processes><ApplicationProcess>
+              <ResourceId>bin</ResourceId><Steps><ApplicationProcessStep><Phases>
+                <ApplicationProcessStepPhase><RequiredEvents/><OptionalEvents><ApplicationControlAction>
+                  <Actions><ApplicationAction><ActionType>Continue</ActionType></ApplicationAction></Actions>
+                </ApplicationControlAction></OptionalEvents></ApplicationProcessStepPhase>
+                <ApplicationProcessStepPhaseDragDrop/>
+              </Phases></ApplicationProcessStep></Steps>
+            </ApplicationProcess></Processes></ApplicationSystem></ArrayOfApplicationSystem>
+            """
+        );
+        var token = await SignIn("trainee");
+        var id = await Start(token, "till");
+
+        Assert.Contains("above the 20 that", (await Report(token, id, 21)).Body);
+        Assert.Equal(200, (await Report(token, id, 20)).Status);
+    }
+
+    [Theory]
     // Each score is within the ceiling of 10,000, but not the two together.
     [InlineData(
         """[{"token":"a","total":6000,"affects_high_score":true},{"token":"b","total":6000,"affects_high_score":true}]"""

@@ -48,7 +48,13 @@ internal static partial class Contact
         var region = Numbers.Value.GetRegionCodeForCountryCode(dialCode);
         if (region == UnknownRegion)
             return null;
-        return Parsed(region == NoCountry ? $"+{code} {national}" : national, region, dialCode);
+        if (region == NoCountry)
+            return Parsed($"+{code} {national}", region, dialCode);
+        // The game sends a number without the 0 that it begins with at home, also where that 0 is part of the
+        // number (as in Côte d'Ivoire) rather than a trunk prefix. Put back, it must make a real number of the
+        // country, so that no number that is too short anywhere else is padded into one.
+        return Parsed(national, region, dialCode)
+            ?? (national.StartsWith('0') ? null : Parsed("0" + national, region, dialCode, real: true));
     }
 
     /// <summary>
@@ -69,15 +75,17 @@ internal static partial class Contact
 
     /// <summary>
     /// The number in E.164 form, or null when it is none or could be no phone of the dial code that was chosen.
-    /// A number that is valid in length only is taken: the ranges of real numbers change faster than any table.
+    /// A number that is valid in length only is taken, unless it must be real: the ranges of real numbers change
+    /// faster than any table.
     /// </summary>
-    private static string? Parsed(string text, string region, int? dialCode)
+    private static string? Parsed(string text, string region, int? dialCode, bool real = false)
     {
         try
         {
             var number = Numbers.Value.Parse(text, region);
             return
-                (dialCode is null || number.CountryCode == dialCode) && Numbers.Value.IsPossibleNumber(number)
+                (dialCode is null || number.CountryCode == dialCode)
+                && (real ? Numbers.Value.IsValidNumber(number) : Numbers.Value.IsPossibleNumber(number))
                 ? Numbers.Value.Format(number, PhoneNumberFormat.E164)
                 : null;
         }
@@ -90,7 +98,8 @@ internal static partial class Contact
 
     /// <summary>
     /// The text with every kind of space as a plain one, as a number pasted from a contact card holds no-break and
-    /// thin spaces; null when it is too long, or holds anything but digits, spaces, dashes, brackets and a "+".
+    /// thin spaces; null when it is too long, or holds anything but digits, the spaces, dashes, dots, slashes and
+    /// brackets that group them, and a "+".
     /// Letters are refused rather than read as the digits of a keypad.
     /// </summary>
     private static string? Written(string? typed)
@@ -105,7 +114,7 @@ internal static partial class Contact
             .Trim();
         return
             text.Any(char.IsAsciiDigit)
-            && text.All(character => char.IsAsciiDigit(character) || "+ -()".Contains(character))
+            && text.All(character => char.IsAsciiDigit(character) || "+ -()./".Contains(character))
             ? text
             : null;
     }

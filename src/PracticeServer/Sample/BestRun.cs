@@ -37,7 +37,10 @@ internal sealed class BestRun(DialogPoints dialogs, MinigamePoints minigames, Pr
         );
     }
 
-    /// <summary>Null when a step is of a kind whose points are not known here.</summary>
+    /// <summary>
+    /// Null when a step is of a kind whose points are not known here, or a dialog whose way can come back to a line
+    /// on it, which can pay without end.
+    /// </summary>
     /// <exception cref="FormatException">A step names its content with a malformed number.</exception>
     public long? Of(XElement scenario)
     {

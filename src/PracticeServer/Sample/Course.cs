@@ -73,8 +73,8 @@ internal sealed class Course(string folder)
     /// The most points that a run of the scenario can report, or null when the catalogue has no such scenario. A
     /// step scenario's figure is what its best run earns. A timed shift's guests keep coming until the clock runs
     /// out, so a good run goes past the MaxScore at which it earns every star and there is no exact figure: the
-    /// limit only keeps out what no run comes near. So it is for a step scenario whose content is broken, or that
-    /// holds a step of a kind whose points are not known here.
+    /// limit only keeps out what no run comes near. So it is for a step scenario whose content is broken, that holds
+    /// a step of a kind whose points are not known here, or a dialog whose way can come back to a line on it.
     /// </summary>
     public long? Ceiling(string token)
     {

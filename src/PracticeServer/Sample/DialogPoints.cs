@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace PracticeServer.Sample;
 
-/// <summary>The most that a dialog of the course earns: its richest way through, and the processes its lines start.</summary>
+/// <summary>The most that a dialog of the course earns: its richest way through, with the processes that its lines start.</summary>
 internal sealed partial class DialogPoints(XDocument? dialogs, ScoringTable scoring, ProcessPoints processes)
 {
     /// <summary>The tag of a line that starts a process, followed by the process's name.</summary>
@@ -15,36 +15,48 @@ internal sealed partial class DialogPoints(XDocument? dialogs, ScoringTable scor
         .DistinctBy(entry => entry.Id)
         .ToDictionary(entry => entry.Id!.Value, entry => entry.dialog);
 
-    /// <summary>Nothing for a dialog that the course lacks: the game passes over such a step.</summary>
-    public Earned Of(int? dialogId)
+    /// <summary>
+    /// Nothing for a dialog that the course lacks: the game passes over such a step. Null for one with a way that
+    /// comes back to a line on it, which can be walked again and again, each time paying its lines.
+    /// </summary>
+    public Earned? Of(int? dialogId)
     {
         if (dialogId is not { } id || !byId.TryGetValue(id, out var dialog))
-            return default;
-        var roots = dialog.Element("Roots")?.Elements("DialogNode").ToList() ?? [];
-        var talk = roots.Count == 0 ? 0 : roots.Max(root => Best(root, []));
-        var started = dialog
-            .Descendants("Tag")
-            .Select(tag => (string?)tag.Attribute("name") ?? "")
-            .Where(name => name.StartsWith(StartProcessTag, StringComparison.OrdinalIgnoreCase))
-            .Select(name => name[StartProcessTag.Length..])
-            .Distinct(StringComparer.Ordinal);
-        return new Earned(talk, 0) + Earned.Sum(started.Select(processes.Named));
+            return default(Earned);
+        Earned best = default;
+        foreach (var root in dialog.Element("Roots")?.Elements("DialogNode") ?? [])
+        {
+            if (Best(root, []) is not { } way)
+                return null;
+            best = Earned.Most(best, way);
+        }
+        return best;
     }
 
     /// <summary>
-    /// The richest way from a line to an end. A line that links to another stands for it, as the game splices the
-    /// linked line in; a line already on the way is not taken twice.
+    /// The richest way from a line to an end: what its lines pay, and the processes that they start, each time a
+    /// line on it starts one. A line that links to another stands for it, as the game splices the linked line in.
+    /// Null when the way can come back to a line already on it.
     /// </summary>
-    private long Best(XElement node, HashSet<XElement> onTheWay)
+    private Earned? Best(XElement node, HashSet<XElement> onTheWay)
     {
         var line = Linked(node) ?? node;
         if (!onTheWay.Add(line))
-            return 0;
-        var next = line.Element("Children")?.Elements("DialogNode").ToList() ?? [];
-        var best = ScoreOf(line) + (next.Count == 0 ? 0 : next.Max(child => Best(child, onTheWay)));
+            return null;
+        Earned? after = default(Earned);
+        foreach (var child in line.Element("Children")?.Elements("DialogNode") ?? [])
+            after = Best(child, onTheWay) is { } way && after is { } sofar ? Earned.Most(sofar, way) : null;
         onTheWay.Remove(line);
-        return best;
+        return after is { } rest ? new Earned(ScoreOf(line), 0) + Started(line) + rest : null;
     }
+
+    private Earned Started(XElement line) =>
+        Earned.Sum(
+            (line.Element("Tags")?.Elements("Tag") ?? [])
+                .Select(tag => (string?)tag.Attribute("name") ?? "")
+                .Where(name => name.StartsWith(StartProcessTag, StringComparison.OrdinalIgnoreCase))
+                .Select(name => processes.Named(name[StartProcessTag.Length..]))
+        );
 
     private long ScoreOf(XElement line) =>
         line.Element("ScoreDefinitions")

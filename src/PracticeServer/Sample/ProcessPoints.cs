@@ -38,6 +38,10 @@ internal sealed class ProcessPoints(XDocument? systems, ScoringTable scoring)
 
     private Earned Of(XElement process) => Earned.Sum(Children(process.Element("Steps")).Select(Step));
 
+    /// <summary>
+    /// An event beside the required ones that ends the step gives every answer that the step still asks for as a
+    /// right click, whatever kind of phase would have asked it: so each answer of a callout or a drag may pay that.
+    /// </summary>
     private Earned Step(XElement step) =>
         Earned.Sum(Children(step.Element("Phases")).Select(phase => Phase(step, phase)));
 
@@ -47,11 +51,11 @@ internal sealed class ProcessPoints(XDocument? systems, ScoringTable scoring)
             "ApplicationProcessStepPhase" => Interactive(step, phase),
             // Each right place of a callout pays; the callout is one answer.
             "ApplicationProcessStepPhaseCallout" => new(
-                (long)rightCallout * Children(phase.Element("CorrectControls")).Count(),
+                long.Max((long)rightCallout * Children(phase.Element("CorrectControls")).Count(), right),
                 1
             ),
             // A drag pays the fixed value, whatever the course defines.
-            "ApplicationProcessStepPhaseDragDrop" => new(RightValue, 1),
+            "ApplicationProcessStepPhaseDragDrop" => new(long.Max(RightValue, right), 1),
             "ApplicationProcessStepPhasePopup" => Popup(step, (string?)phase.Element("PopupStepResourceId")),
             _ => default,
         };
