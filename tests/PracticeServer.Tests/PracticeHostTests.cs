@@ -449,6 +449,26 @@ public sealed class PracticeHostTests : IDisposable
     }
 
     [Fact]
+    public async Task AStepWhoseDialogCannotBeReadKeepsTheLooseLimit()
+    {
+        await host.Started;
+        // An id past what a number holds names no dialog: the scenario is still bounded, by the loose figure of a
+        // hundred and one step's bonus, ten times over.
+        File.WriteAllText(
+            Path.Combine(host.Options.CourseFolder, "Scenarios.xml"),
+            """
+            <ScenarioData><Scenarios><Scenario><ScenarioToken>talk</ScenarioToken><MaxScore>100</MaxScore>
+              <Steps><DialogStep><DialogId>99999999999999999999</DialogId></DialogStep></Steps>
+            </Scenario></Scenarios></ScenarioData>
+            """
+        );
+        var token = await SignIn("trainee");
+        var id = await Start(token, "talk");
+
+        Assert.Contains("above the 2000 that", (await Report(token, id, 2001)).Body);
+    }
+
+    [Fact]
     public async Task AShortcutThatAnswersTheRestOfATillStepPaysEachOfThoseAnswersAsARightClick()
     {
         await host.Started;

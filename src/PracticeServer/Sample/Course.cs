@@ -93,7 +93,8 @@ internal sealed class Course(string folder)
             {
                 return BestRun.Read(this).Of(scenario) ?? loose * Headroom;
             }
-            catch (Exception exception) when (exception is XmlException or JsonException or FormatException)
+            catch (Exception exception)
+                when (exception is XmlException or JsonException or FormatException or OverflowException)
             {
                 return loose * Headroom;
             }
