@@ -55,6 +55,13 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
     [Stored]
     public Transform? grows;
 
+    /// <summary>
+    /// The mark the icons show while the row flashes a wrong answer: red alone must not be all that says so, and a
+    /// tick in red would say the opposite. Without one the icons keep their own.
+    /// </summary>
+    [Stored]
+    public Sprite? failureIcon;
+
     private readonly SpriteObservable iconSprite = new();
     private readonly IntObservable totalCount = new();
     private Action? bonusCallback;
@@ -67,6 +74,25 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
 
         [Stored]
         public Image? Circle;
+
+        /// <summary>The icon's own mark, kept while it shows the failure mark.</summary>
+        internal Sprite? Resting;
+
+        internal void ShowMark(Sprite? mark)
+        {
+            if (Icon is null || mark is null)
+                return;
+            Resting ??= Icon.Sprite;
+            Icon.Sprite = mark;
+        }
+
+        internal void RestoreMark()
+        {
+            if (Icon is null || Resting is null)
+                return;
+            Icon.Sprite = Resting;
+            Resting = null;
+        }
     }
 
     public string Indentifier => indentifier;
@@ -260,6 +286,7 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
         var entry = iconImages[target];
         if (entry.Icon is { } icon)
         {
+            entry.ShowMark(failureIcon);
             icon.Transform.LocalScale = new Vector3(4);
             icon.TweenColor(wrong, ColourFade);
             icon.Transform.TweenScale(1, 0.5f)
@@ -276,6 +303,7 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
             .Circle?.Transform.PunchScale(new Vector3(0.1f), ColourFade, vibrato: 0, elasticity: 0.1f);
         for (int i = target; i >= 0; i--)
         {
+            iconImages[i].ShowMark(failureIcon);
             iconImages[i].Icon?.TweenColor(wrong, ColourFade);
             iconImages[i].Circle?.TweenColor(wrong, ColourFade);
         }
@@ -298,7 +326,8 @@ public sealed class StreakBonusView : ObservableBehaviour, IStreakBonusView, ISt
             entry.Circle?.TweenColor(RestingCircle, ColourFade);
             if (entry.Icon is not { } icon)
                 continue;
-            icon.TweenColor(RestingIcon, ColourFade);
+            // The cross stays until the red has faded, so no red tick shows on the way.
+            icon.TweenColor(RestingIcon, ColourFade).WhenCompleted(entry.RestoreMark);
             icon.Transform.PunchScale(new Vector3(-0.1f), 0.4f, vibrato: 0, elasticity: 0);
         }
         if (backgroundImage is null)

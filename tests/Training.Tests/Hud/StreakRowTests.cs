@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Canvases;
 using Engine.UI.Graphics;
 using Game.Scenes.Rigs;
+using Game.Screens.Kit.Style;
 using Training.Hud;
 
 namespace Training.Tests.Hud;
@@ -51,6 +52,7 @@ public sealed class StreakRowTests
         {
             indentifier = "HotSpot",
             localizedDescription = "streak.HotSpot",
+            failureIcon = Icons.Cross,
             iconImages =
             [
                 .. Enumerable
@@ -61,7 +63,7 @@ public sealed class StreakRowTests
 
     private static Image Part()
     {
-        var image = new Image();
+        var image = new Image { Sprite = Icons.Check };
         _ = new SceneObject("Part", new LayoutRect()).With(image);
         return image;
     }
@@ -113,6 +115,43 @@ public sealed class StreakRowTests
 
         row.Rewind(showEffect: false, resetTotalCounter: true);
         Assert.Equal(0, row.TotalCount);
+    }
+
+    [Fact]
+    public void AWrongAnswerCrossesTheRedIconsAndASecondOneDuringTheFlashLeavesTicks()
+    {
+        var (host, row) = Open(icons: 3);
+        using var _ = host;
+        row.Progress();
+        host.Run(1);
+
+        row.RewindWithEffect();
+        var flashing = new List<string>();
+        for (int frame = 0; frame < 120 && row.IsBusy; frame++)
+        {
+            if (frame == 30)
+                row.RewindWithEffect();
+            host.Step(1);
+            flashing.AddRange(
+                row.iconImages.Select((entry, i) => (entry.Icon!, i))
+                    .Where(mark =>
+                        mark.Item1.Color.R > mark.Item1.Color.G && mark.Item1.Sprite != Icons.Cross
+                    )
+                    .Select(mark => $"frame {frame}: icon {mark.i} red without a cross")
+            );
+        }
+        Assert.Empty(flashing);
+        Assert.Equal(Icons.Cross, row.iconImages[1].Icon!.Sprite);
+
+        host.Run(1);
+        Assert.Equal(
+            [Icons.Check, Icons.Check, Icons.Check],
+            row.iconImages.Select(entry => entry.Icon!.Sprite)
+        );
+        Assert.All(row.iconImages, entry => Assert.True(entry.Icon!.Color.A < 0.5f));
+        row.Progress();
+        host.Run(1);
+        Assert.Equal((Icons.Check, Right), (row.iconImages[0].Icon!.Sprite, row.iconImages[0].Icon!.Color));
     }
 
     [Fact]

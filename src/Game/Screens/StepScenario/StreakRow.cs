@@ -34,6 +34,7 @@ internal static class StreakRow
             localizedDescription = $"streak.{HotSpot}",
             backgroundImage = background,
             descriptionText = caption,
+            failureIcon = Icons.Cross,
         };
         var steps = new SceneObject[Steps];
         for (int i = 0; i < Steps; i++)
