@@ -296,12 +296,25 @@ public sealed class PlaythroughCacheTests : IDisposable
         // Told once, on screen, which run was sent, since the game that played it ended before it could say.
         Assert.Equal([Sent], notices);
         Assert.Contains($"{RushScenario.GetName()}, 500 points", published[^1].TextContent);
+        Assert.Equal(500, RushScenario.PlayerData.Highscore);
+
+        // Ended again before the trainee dismissed that notice: the next start tells it once more, and sends nothing.
+        host.Restart();
+        host.SignIn();
+        notices.Clear();
+        Listen();
+        host.Await(Cache.UploadUnresolvedGames());
+        host.Await(Cache.UploadUnresolvedGames());
+        Assert.Equal([Sent], notices);
+        Assert.Contains($"{RushScenario.GetName()}, 500 points", published[^1].TextContent);
+        Assert.False(Cache.HasUnsentResult([RushScenario]));
+        published[^1].Dismiss();
+        host.Step(1);
 
         var stored = Assert.Single(host.Server.Playthroughs);
         Assert.Equal(("stopped", 500), (stored.State, stored.Scores[0].Total));
         Assert.Equal(1, host.Server.CountRequests("POST /api/v1/playthroughs"));
         Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
-        Assert.Equal(500, RushScenario.PlayerData.Highscore);
     }
 
     [Fact]
