@@ -368,6 +368,29 @@ public sealed class PlaythroughCacheTests : IDisposable
     }
 
     [Fact]
+    public void AKeptRunWhosePlaythroughCannotBeWrittenDownIsNotStoppedAndCountsOnceLater()
+    {
+        host.ExpectError(PlaythroughCache.FileName);
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 80, 700);
+        // Another copy holds the lock for good: the upload's playthrough cannot be written down, and the game ends.
+        using (
+            new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
+        )
+        {
+            host.Await(Cache.UploadUnresolvedGames());
+            Assert.Equal(1, host.Server.CountRequests("POST /api/v1/playthroughs"));
+            Assert.Equal(0, host.Server.CountRequests("PATCH"));
+            host.Restart();
+        }
+        host.SignIn();
+        host.Await(Cache.UploadUnresolvedGames());
+
+        var stopped = Assert.Single(host.Server.Playthroughs, run => run.State == "stopped");
+        Assert.Equal(700, stopped.Scores[0].Total);
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
+    }
+
+    [Fact]
     public void TwoCopiesOnOneFolderMergeTheirResultsAndNeitherBringsBackWhatTheOtherSent()
     {
         Cache.ArchiveRun(RushScenario, -1, true, 100, 60, 500);

@@ -401,14 +401,21 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// <summary>
     /// Creates a playthrough for a record that has none, keeps its id in the record and on disk before anything else,
     /// and stops it: a game that ends before the stop is answered sends the same stop to the same playthrough later.
+    /// While the id cannot be written the stop waits, as the file would still offer the run to a later start as one
+    /// without a playthrough, which would count it a second time; the record keeps the id for the next upload.
     /// </summary>
     public Promise SendStartAndStopPlaythrough(PlaythroughRecord record) =>
         API.Request(new CreatePlaythroughRequest(record.ScenarioToken), RequestTimeoutSeconds)
             .Then(answer =>
             {
                 record.Id = answer.Response.Id;
-                SaveToDisk();
-                return SendStopPlaythrough(record);
+                return SaveToDisk()
+                    ? SendStopPlaythrough(record)
+                    : Promise.Rejected(
+                        new IOException(
+                            $"The playthrough {record.Id} of a kept run could not be written to this device, so its stop waits"
+                        )
+                    );
             });
 
     /// <summary>
