@@ -296,12 +296,25 @@ public sealed class PlaythroughCacheTests : IDisposable
         // Told once, on screen, which run was sent, since the game that played it ended before it could say.
         Assert.Equal([Sent], notices);
         Assert.Contains($"{RushScenario.GetName()}, 500 points", published[^1].TextContent);
+        Assert.Equal(500, RushScenario.PlayerData.Highscore);
+
+        // Ended again before the trainee dismissed that notice: the next start tells it once more, and sends nothing.
+        host.Restart();
+        host.SignIn();
+        notices.Clear();
+        Listen();
+        host.Await(Cache.UploadUnresolvedGames());
+        host.Await(Cache.UploadUnresolvedGames());
+        Assert.Equal([Sent], notices);
+        Assert.Contains($"{RushScenario.GetName()}, 500 points", published[^1].TextContent);
+        Assert.False(Cache.HasUnsentResult([RushScenario]));
+        published[^1].Dismiss();
+        host.Step(1);
 
         var stored = Assert.Single(host.Server.Playthroughs);
         Assert.Equal(("stopped", 500), (stored.State, stored.Scores[0].Total));
         Assert.Equal(1, host.Server.CountRequests("POST /api/v1/playthroughs"));
         Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
-        Assert.Equal(500, RushScenario.PlayerData.Highscore);
     }
 
     [Fact]
@@ -352,6 +365,29 @@ public sealed class PlaythroughCacheTests : IDisposable
         host.Run(20);
         Assert.DoesNotContain(published, notice => notice.IsConsumed);
         Assert.Equal(700, Assert.Single(Reloaded().PlayerData.UnresolvedPlaythroughRecords).Score);
+    }
+
+    [Fact]
+    public void AKeptRunWhosePlaythroughCannotBeWrittenDownIsNotStoppedAndCountsOnceLater()
+    {
+        host.ExpectError(PlaythroughCache.FileName);
+        Cache.ArchiveRun(RushScenario, -1, true, 100, 80, 700);
+        // Another copy holds the lock for good: the upload's playthrough cannot be written down, and the game ends.
+        using (
+            new FileStream(FilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
+        )
+        {
+            host.Await(Cache.UploadUnresolvedGames());
+            Assert.Equal(1, host.Server.CountRequests("POST /api/v1/playthroughs"));
+            Assert.Equal(0, host.Server.CountRequests("PATCH"));
+            host.Restart();
+        }
+        host.SignIn();
+        host.Await(Cache.UploadUnresolvedGames());
+
+        var stopped = Assert.Single(host.Server.Playthroughs, run => run.State == "stopped");
+        Assert.Equal(700, stopped.Scores[0].Total);
+        Assert.Empty(Reloaded().PlayerData.UnresolvedPlaythroughRecords);
     }
 
     [Fact]

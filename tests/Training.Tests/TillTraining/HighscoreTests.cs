@@ -2,6 +2,7 @@ using System.Linq;
 using ApplicationTraining.UI;
 using Core;
 using Engine.Imaging;
+using Scenarios.Models;
 
 namespace Training.Tests.TillTraining;
 
@@ -106,22 +107,54 @@ public sealed class HighscoreTests
         Assert.False(panel.CouldNotLoad);
     }
 
+    /// <summary>
+    /// The backend's entries are 802, 703 and the trainee's sent best of 300 at rank 3; the device holds the
+    /// trainee's best as given, which may be one the backend has not taken yet.
+    /// </summary>
     [Theory]
-    [InlineData("""{ "entries": [], "my_entry": { "rank": 7, "value": 640 } }""", 7, 640)]
-    [InlineData("""{ "entries": [] }""", 999, 0)]
-    public void ThePlacementIsTheTraineesOwnEntryOr999(string answer, int rank, int value)
+    [InlineData(300, 3, 300)]
+    [InlineData(750, 2, 750)]
+    [InlineData(703, 2, 703)]
+    [InlineData(0, 999, 0)]
+    public void ThePlacementFollowsTheListOfTheModule(int best, int rank, int value)
     {
         using var host = TestHost.Online();
         host.SignIn();
-        host.Server.Answer("/leaderboards/high_score", answer);
+        host.Server.Answer(
+            "/leaderboards/high_score",
+            $$"""{ "entries": [{{Entry(2, 102)}}, {{Entry(3, 103)}}, {{Entry(
+                3,
+                User.Id,
+                value: 300
+            )}}], "my_entry": { "rank": 3, "value": 300 } }"""
+        );
+        ScenarioData.Data!.GetScenario("till_oat_latte")!.PlayerData.Highscore = best;
+        var manager = host.Add(new ApplicationTrainingManager());
+        (int Rank, int Value)? placement = null;
+        List<HighscoreData>? rows = null;
+
+        manager.GetModulePlacement("till_oat_latte", best, (r, v) => placement = (r, v));
+        manager.GetHighscores("till_oat_latte", shown => rows = shown);
+        host.RunUntil(() => placement is not null && rows is not null, seconds: 5);
+
+        Assert.Equal((rank, value), placement);
+        if (rows!.Find(row => row.UserId == User.Id) is { } own)
+            Assert.Equal((own.Rank, own.Score), placement);
+    }
+
+    [Fact]
+    public void WithoutThePlaceOnTheBoardThePlacementIs999()
+    {
+        using var host = TestHost.Online();
+        host.SignIn();
+        host.Server.Answer("/leaderboards/high_score", """{ "entries": [] }""");
         (int Rank, int Value)? placement = null;
 
         host.Add(new ApplicationTrainingManager())
-            .GetModulePlacement("till_basics", 12345, (r, v) => placement = (r, v));
+            .GetModulePlacement("no_such_lesson", 12345, (r, v) => placement = (r, v));
         host.RunUntil(() => placement is not null, seconds: 5);
 
-        Assert.Equal((rank, value), placement);
-        Assert.Contains("length=0", host.Server.Requests.Last(request => request.Contains("high_score")));
+        Assert.Equal((999, 0), placement);
     }
 
     [Fact]

@@ -347,7 +347,7 @@ public sealed partial class AppTrainingModulesPanel : ObservableBehaviour
         if (selectedModuleControl?.Scenario is not { } scenario)
             return;
         SelectedModulePlacement =
-            scenario.PlayerData.Highscore < 1
+            scenario.PlayerData.Highscore < 1 || place >= ApplicationTrainingManager.NoPlacement
                 ? Texts.Get(NoPlacementToken)
                 : string.Format(Texts.Get(PlacementToken), place, scenario.PlayerData.Highscore);
     }

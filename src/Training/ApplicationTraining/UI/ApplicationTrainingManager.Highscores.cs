@@ -30,7 +30,7 @@ public sealed partial class ApplicationTrainingManager
     ) =>
         RequestLeaderboard(scenarioToken, HighscoreRows)
             .Done(
-                board => callback([.. RowsOf(scenarioToken, board).Select(RowOf)]),
+                board => callback([.. Ranked(scenarioToken, board).Rows.Select(RowOf)]),
                 failure =>
                 {
                     ReportFailure(scenarioToken, failure);
@@ -38,15 +38,24 @@ public sealed partial class ApplicationTrainingManager
                 }
             );
 
-    /// <summary>Hands the trainee's rank and value for the module to the callback, or 999 and 0 without an entry.</summary>
-    /// <param name="score">The caller's best score; the leaderboard answers for itself, so it changes nothing.</param>
+    /// <summary>
+    /// Hands the trainee's rank and value for the module to the callback, or 999 and 0 without a place: both as the
+    /// module's list ranks them, so that the caption never disagrees with the list while a best is unsent.
+    /// </summary>
+    /// <param name="score">The caller's best score; the device's own best is read where the list reads it.</param>
     public void GetModulePlacement(string scenarioToken, int score, Action<int, int> callback) =>
-        RequestLeaderboard(scenarioToken, 0)
+        RequestLeaderboard(scenarioToken, HighscoreRows)
             .Done(
                 board =>
                 {
-                    if (board.MyEntry is { } own)
-                        callback(own.Rank, own.Value);
+                    var (rows, own) = Ranked(scenarioToken, board);
+                    if (own is not null)
+                        callback(
+                            ScenarioSelection.HighscoreRows.OwnRank(rows, own, board.MyEntry),
+                            own.Score
+                        );
+                    else if (board.MyEntry is { Value: > 0 } sent)
+                        callback(sent.Rank, sent.Value);
                     else
                         callback(NoPlacement, 0);
                 },
@@ -75,7 +84,7 @@ public sealed partial class ApplicationTrainingManager
     /// The board as every list ranks it, with the trainee's own best of the lesson as this device holds it, which may
     /// be one the backend has not taken yet. Without the lesson in the catalogue, the backend's entry stands for them.
     /// </summary>
-    private static List<ScenarioSelection.HighscoreData> RowsOf(
+    private static (List<ScenarioSelection.HighscoreData> Rows, ScenarioSelection.HighscoreData? Own) Ranked(
         string scenarioToken,
         HighscoreLeaderboard board
     )
@@ -90,12 +99,13 @@ public sealed partial class ApplicationTrainingManager
                 Score = lesson.PlayerData.Highscore,
                 IsUnsent = PlaythroughCache.Instance.HasUnsentResult([lesson]),
             };
-        return ScenarioSelection.HighscoreRows.Rank(
+        var rows = ScenarioSelection.HighscoreRows.Rank(
             board.Entries,
             HighscoreRows,
             user => new() { Name = NameOf(user), Store = user.Department },
             own
         );
+        return (rows, own);
     }
 
     private static string NameOf(IUserInfo? user) => $"{user?.FirstName} {user?.LastName}";

@@ -45,6 +45,8 @@ public sealed record CachedPlayerData
                 // The other copy has since given it a playthrough: its stop goes there, never to a new one.
                 if (!mine.HasStartedPlaythrough && record.HasStartedPlaythrough)
                     mine.Id = record.Id;
+                // Sent by either copy is sent: it must not go a second time.
+                mine.IsSent |= record.IsSent;
                 // Who sends it is the file's word, except for this copy's own claim, which only this copy changes.
                 if (record.SentBy != GameCopy.This)
                     mine.SentBy = record.SentBy;

@@ -11,6 +11,9 @@ public sealed partial class PlaythroughCache
     /// </summary>
     private static readonly HashSet<string> Stopping = [];
 
+    /// <summary>The keys of sent runs whose notice this process shows now.</summary>
+    private static readonly HashSet<string> Telling = [];
+
     /// <summary>
     /// Keeps the result of a run whose stop is about to be sent: on disk, and claimed by this copy while the stop is on
     /// its way, so that a game that ends before the answer sends the same stop to the same playthrough at the next

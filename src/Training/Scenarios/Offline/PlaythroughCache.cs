@@ -41,6 +41,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         {
             (ResultTaken, holdover) = (null, null);
             Stopping.Clear();
+            Telling.Clear();
         });
 
     /// <summary>
@@ -94,7 +95,8 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
                 bests[token] = int.Max(bests.GetValueOrDefault(token), scenario.PlayerData.Highscore);
         }
         return PlayerData.UnresolvedPlaythroughRecords.Exists(record =>
-            record.Score > 0
+            !record.IsSent
+            && record.Score > 0
             && record.ScenarioToken is { } token
             && bests.TryGetValue(token, out var best)
             && record.Score >= best
@@ -244,11 +246,12 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         if (upload is { IsPending: true })
             return upload;
         var entry = PlayerData;
-        if (entry.UnresolvedPlaythroughRecords.Count == 0)
-            return Promise.Resolved();
-        var records = Claim(entry);
+        var records = entry.UnresolvedPlaythroughRecords.Exists(record => !record.IsSent) ? Claim(entry) : [];
         if (records.Count == 0)
+        {
+            TellSent(entry);
             return Promise.Resolved();
+        }
 
         PlatformLog.Warning($"Uploading {records.Count} playthroughs to the server", this);
         var failed = new HashSet<PlaythroughRecord>(ReferenceEqualityComparer.Instance);
@@ -276,21 +279,78 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
             .Then(() =>
             {
                 foreach (var record in records.Where(record => !failed.Contains(record)))
-                    entry.Resolve(record);
+                {
+                    if (
+                        record.IsUntold
+                        && !string.IsNullOrEmpty(record.ScenarioToken)
+                        && !refused.Contains(record)
+                    )
+                        record.IsSent = true;
+                    else
+                        entry.Resolve(record);
+                }
                 SaveToDisk();
                 if (refused.Count > 0)
                     ResultNotice.Dropped(refused);
-                var untold = records
-                    .Where(record =>
-                        record.IsUntold
-                        && !string.IsNullOrEmpty(record.ScenarioToken)
-                        && !failed.Contains(record)
-                        && !refused.Contains(record)
-                    )
-                    .ToList();
-                if (untold.Count > 0)
-                    ResultNotice.Sent(untold);
+                TellSent(entry);
             });
+    }
+
+    /// <summary>
+    /// Shows one notice naming the sent runs of which the trainee has heard nothing, unless another running copy of
+    /// the game shows it, and drops them once it is dismissed. A game that ends first, or a notice that goes unseen,
+    /// leaves them for the next start to tell. Claimed on disk as the runs are claimed for sending, so that two copies
+    /// do not both tell it.
+    /// </summary>
+    private void TellSent(CachedPlayerData entry)
+    {
+        List<PlaythroughRecord> Untold() =>
+            entry
+                .UnresolvedPlaythroughRecords.Where(record =>
+                    record.IsSent && !record.IsSentElsewhere && !Telling.Contains(record.Key ?? "")
+                )
+                .ToList();
+        if (Untold().Count == 0)
+            return;
+        List<PlaythroughRecord> told = [];
+        var isWritten = SaveToDisk(beforeWrite: () =>
+        {
+            told = Untold();
+            foreach (var record in told)
+                record.SentBy = GameCopy.This;
+        });
+        if (!isWritten)
+            told = Untold();
+        if (told.Count == 0)
+            return;
+        var keys = told.Select(record => record.Key ?? "").ToList();
+        Telling.UnionWith(keys);
+        var notice = ResultNotice.Sent(told);
+        notice.OnConsumed.AddListener(() =>
+        {
+            Telling.ExceptWith(keys);
+            // Consumed unseen, as when it expires, it is told again at the next start.
+            if (!notice.IsExpired)
+                Live.Told(keys);
+        });
+    }
+
+    /// <summary>The trainee has seen that these runs were sent: they leave the list and the disk.</summary>
+    private void Told(List<string> keys)
+    {
+        Init();
+        foreach (var entry in PlayerDataList)
+        {
+            foreach (
+                var record in entry
+                    .UnresolvedPlaythroughRecords.Where(record =>
+                        record.IsSent && keys.Contains(record.Key ?? "")
+                    )
+                    .ToList()
+            )
+                entry.Resolve(record);
+        }
+        SaveToDisk();
     }
 
     /// <summary>
@@ -303,7 +363,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         List<PlaythroughRecord> Unclaimed() =>
             entry
                 .UnresolvedPlaythroughRecords.Where(record =>
-                    !record.IsSentElsewhere && !Stopping.Contains(record.Key ?? "")
+                    !record.IsSent && !record.IsSentElsewhere && !Stopping.Contains(record.Key ?? "")
                 )
                 .ToList();
         List<PlaythroughRecord> claimed = [];
@@ -315,7 +375,7 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
         });
         if (!isWritten)
             claimed = Unclaimed();
-        var elsewhere = entry.UnresolvedPlaythroughRecords.Count - claimed.Count;
+        var elsewhere = entry.UnresolvedPlaythroughRecords.Count(record => !record.IsSent) - claimed.Count;
         if (elsewhere > 0)
             PlatformLog.Message(
                 $"{elsewhere} kept playthroughs are being sent by another copy of the game",
@@ -341,14 +401,21 @@ public sealed partial class PlaythroughCache : Highlander<PlaythroughCache>
     /// <summary>
     /// Creates a playthrough for a record that has none, keeps its id in the record and on disk before anything else,
     /// and stops it: a game that ends before the stop is answered sends the same stop to the same playthrough later.
+    /// While the id cannot be written the stop waits, as the file would still offer the run to a later start as one
+    /// without a playthrough, which would count it a second time; the record keeps the id for the next upload.
     /// </summary>
     public Promise SendStartAndStopPlaythrough(PlaythroughRecord record) =>
         API.Request(new CreatePlaythroughRequest(record.ScenarioToken), RequestTimeoutSeconds)
             .Then(answer =>
             {
                 record.Id = answer.Response.Id;
-                SaveToDisk();
-                return SendStopPlaythrough(record);
+                return SaveToDisk()
+                    ? SendStopPlaythrough(record)
+                    : Promise.Rejected(
+                        new IOException(
+                            $"The playthrough {record.Id} of a kept run could not be written to this device, so its stop waits"
+                        )
+                    );
             });
 
     /// <summary>

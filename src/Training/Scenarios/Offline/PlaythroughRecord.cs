@@ -52,6 +52,14 @@ public sealed record PlaythroughRecord
     [DefaultValue(false)]
     public bool IsUntold { get; set; }
 
+    /// <summary>
+    /// The backend has it, and the trainee has not yet dismissed the notice that says so: it stays in the file, sent
+    /// no more, so that a game that ends before the notice is seen tells it at the next start. Left out of the file
+    /// while false.
+    /// </summary>
+    [DefaultValue(false)]
+    public bool IsSent { get; set; }
+
     [XmlIgnore]
     public bool HasStartedPlaythrough => Id > 0;
 

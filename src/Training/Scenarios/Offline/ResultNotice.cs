@@ -59,13 +59,15 @@ public static class ResultNotice
     /// Results whose stop was on its way when the game ended, and of which the trainee heard nothing since, have now
     /// been sent: one notice for all of them, naming each.
     /// </summary>
-    public static void Sent(IEnumerable<PlaythroughRecord> sent) =>
-        EventBus.Publish(
-            new ResultSentNotification(
-                Format(Texts.Get(SentTextToken), Runs(sent)),
-                Texts.Get(SentTitleToken)
-            )
+    public static ResultSentNotification Sent(IEnumerable<PlaythroughRecord> sent)
+    {
+        var notice = new ResultSentNotification(
+            Format(Texts.Get(SentTextToken), Runs(sent)),
+            Texts.Get(SentTitleToken)
         );
+        EventBus.Publish(notice);
+        return notice;
+    }
 
     /// <summary>The file of kept results could not be read, and was set aside: what it held is not sent.</summary>
     public static void Unreadable() => Publish(UnreadableTitleToken, Texts.Get(UnreadableTextToken));
