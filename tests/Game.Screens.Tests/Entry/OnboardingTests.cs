@@ -183,6 +183,41 @@ public class OnboardingTests
     }
 
     [Fact]
+    public void TabAndShiftTabGoRoundThePolicyPageThroughContinueOnceItIsAccepted()
+    {
+        using var host = StartAt("privacy");
+        host.WaitForPage("Policy");
+        var policy = Assert.IsType<PrivacyPolicyViewModel>(Stage.Find<PrivacyPolicyViewModel>());
+        for (var presses = 0; presses < 8 && !policy.HasUserReadPolicy; presses++)
+        {
+            host.Press(Key.Return);
+            host.Run(0.5f);
+        }
+        host.Run(0.5f);
+        Assert.Equal("privacy_policy_accept", Focused);
+        host.Press(Key.Space);
+        host.Run(0.5f);
+        // Ticking the box makes Continue usable, and the focus goes on to it.
+        Assert.Equal("onboarding.continue", Focused);
+
+        List<string> round = [];
+        for (var presses = 0; presses < 4; presses++)
+        {
+            host.Press(Key.Tab);
+            round.Add(Focused);
+        }
+        // Continue, the checkbox, the way out and the terms, each once, back to where it began.
+        Assert.Equal(4, new HashSet<string>(round).Count);
+        Assert.Equal(("privacy_policy_accept", "onboarding.continue"), (round[2], round[3]));
+        host.Press(Key.LeftShift, Key.Tab);
+        Assert.Equal("privacy_policy_accept", Focused);
+        host.Press(Key.LeftShift, Key.Tab);
+        Assert.Equal(round[1], Focused);
+    }
+
+    private static string Focused => Engine.UI.Events.EventSystem.Current?.Selected?.Name ?? "";
+
+    [Fact]
     public void ThePrivacyPageAndTheDeliveryOfferAWayOutThatEscapePresses()
     {
         using (var host = StartAt("privacy"))
