@@ -572,7 +572,15 @@ internal static class TillProcesses
                     Prompt(
                         "May contain means it is not safe for her daughter. Say so, and promise nothing that the card doesn't."
                     ),
-                    Click("Go back to the order: Back to order, or F1.", "card_back", ["F1"], Continue())
+                    // The rail's Order, which bears the same key, goes back to the order as well.
+                    Interactive(
+                        "Go back to the order: Back to order, or F1.",
+                        Event(
+                            ["card_back", "nav_order"],
+                            [Mouse("card_back"), Mouse("nav_order"), Hotkey("F1")],
+                            [Continue()]
+                        )
+                    )
                 )
             )
         );

@@ -162,6 +162,37 @@ public sealed class ProcessPlayerTests
         Assert.Equal(0, supervisor.NumIncorrectSteps);
     }
 
+    /// <summary>
+    /// The rail's Order button bears the same F1 as the card's Back to order and goes to the same screen, so either
+    /// button is the answer, as the key is.
+    /// </summary>
+    [Theory]
+    [InlineData("card_back")]
+    [InlineData("nav_order")]
+    public void EitherButtonBackToTheOrderEndsTheLookUpAsItsKeyDoes(string button)
+    {
+        using var host = StartedAt("allergen_lookup", out var ends);
+        host.PlayProcess(until: () =>
+            host.FocusedPlayControl
+                is {
+                    IsReady: true,
+                    CurrentStep.ResourceId: "read_muffin",
+                    CurrentPhaseBehaviour: ApplicationProcessStepPhaseBehaviour { IsFinished: false },
+                }
+            && !PanelSupervisor.IsPanelShowing(AppTrainingPlayPanel.PromptPanelName)
+        );
+        var heard = new PointsHeard();
+        var incorrect = ScenarioSupervisor.Instance.NumIncorrectSteps;
+
+        host.Click(host.FocusedPlayControl!.FindControl(button)!.Require<AppTrainingImageElementControl>());
+        host.RunUntil(() => ends.Count > 0, 10, "the end of the lesson");
+        heard.Dispose();
+
+        Assert.Equal([true], ends);
+        Assert.Equal([10], heard.Points);
+        Assert.Equal(incorrect, ScenarioSupervisor.Instance.NumIncorrectSteps);
+    }
+
     [Theory]
     [InlineData("oat_latte")]
     [InlineData("split_bill")]
