@@ -215,6 +215,22 @@ public sealed class MinigameToolsTests : IDisposable
         Assert.False(host.HasLogged($"Result 3 of"));
     }
 
+    [Fact]
+    public void EscapeWhileAnExerciseClosesEndsTheRunBeforeTheNextOpens()
+    {
+        var all = Minigame.Elements.All.Where(MinigameTestSpawner.SomeRandomFilter).ToList();
+        host.ClickWhenReady("Every exercise");
+        Answer(all[0]);
+        host.RunUntil(() => host.HasLogged($"Result 1 of {all.Count}"));
+
+        // The answered panel is still on its way out: nothing plays that Escape could quit.
+        host.Press(Key.Escape);
+        host.RunUntil(() => host.HasLogged("Every exercise ended after"), 5, "the end of the run");
+        Assert.True(host.HasLogged($"Every exercise ended after 1 of {all.Count}"));
+        host.Run(MinigamePlay.OpeningSeconds + 1);
+        Assert.NotNull(((Target)MinigameToolsScreen.BackToShop).ReadyPoint());
+    }
+
     private void Play(string button, MinigameElementBase exercise, bool right)
     {
         host.ClickWhenReady(button);

@@ -205,11 +205,13 @@ public sealed class MinigameTestSpawner : Component
             {
                 ended++;
                 PlatformLog.Message($"Result {ended} of {elements.Count}: {Describe(result)}", this);
-                var hidden = result.Panel?.HideP() ?? Promise.Resolved();
-                // Rejected to stop the chain: the run was ended while this element played.
-                return run == everyExercise
-                    ? hidden
-                    : hidden.Then(() => Promise.Rejected(new OperationCanceledException()));
+                // Asked once the panel is gone, so that an end while it closes, when no element plays that the
+                // quit could reach, still stops the chain before the next element opens.
+                return (result.Panel?.HideP() ?? Promise.Resolved()).Then(() =>
+                    run == everyExercise
+                        ? Promise.Resolved()
+                        : Promise.Rejected(new OperationCanceledException())
+                );
             }
         );
         play.Done(
