@@ -341,9 +341,13 @@ public sealed class FirstDayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AThingClickedFromAfarTakesTheOneClickThatItAsksForOnceTheWalkIsOver(bool onItsMarker)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AThingClickedFromAfarTakesTheOneClickThatItAsksForOnceTheWalkIsOver(
+        bool onItsMarker,
+        bool byTouch
+    )
     {
         host.PlayToMenu();
         var firstDay = host.EnterFreeRoam();
@@ -359,10 +363,21 @@ public sealed class FirstDayTests : IDisposable
 
         host.RunUntil(() => Player.Instance.IsNavigating(), what: "the walk to the kit");
         host.RunUntil(() => !Player.Instance.IsNavigating(), what: "the end of the walk");
-        // Pressed as the walk ends, and let go a moment later, as a hand does.
-        host.MouseDown(MissionPlay.Middle(kitObject));
-        host.Run(0.15f);
-        host.MouseUp();
+        // Pressed as the walk ends, and let go a moment later, as a hand does; a finger slips a few pixels on the way.
+        if (byTouch)
+        {
+            var touched = Engine.Rendering.Camera.Main!.WorldToScreenPoint(MissionPlay.Middle(kitObject)).XY;
+            host.Touch(Engine.Inputs.TouchPhase.Began, touched);
+            host.Run(0.15f);
+            host.Touch(Engine.Inputs.TouchPhase.Moved, touched + new Vector2(3, 2));
+            host.Touch(Engine.Inputs.TouchPhase.Ended, touched + new Vector2(3, 2));
+        }
+        else
+        {
+            host.MouseDown(MissionPlay.Middle(kitObject));
+            host.Run(0.15f);
+            host.MouseUp();
+        }
         host.Step();
         Assert.Equal(MissionObjective.ObjectiveStatus.Success, kit.Status);
     }

@@ -55,6 +55,9 @@ public sealed class PointerData
 
     internal bool IsDown { get; set; }
 
+    /// <summary>Whether the pointer has gone as far as the drag threshold from where it was pressed, in this press.</summary>
+    internal bool HasStrayed { get; set; }
+
     public override string ToString() =>
         $"{Button} at {Position}, over {Hit?.Target.Name ?? "nothing"}, dragging {(IsDragging ? DraggedObject?.Name : "nothing")}";
 }

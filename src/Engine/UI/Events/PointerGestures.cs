@@ -42,6 +42,7 @@ internal static class PointerGestures
 
         pointer.IsDown = true;
         pointer.IsDragging = false;
+        pointer.HasStrayed = false;
         pointer.UsesDragThreshold = true;
         pointer.Delta = Vector2.Zero;
         pointer.PressPosition = pointer.Position;
@@ -70,6 +71,8 @@ internal static class PointerGestures
 
     public static void Drag(PointerData pointer, float threshold)
     {
+        if (pointer.IsDown && Vector2.Distance(pointer.PressPosition, pointer.Position) >= threshold)
+            pointer.HasStrayed = true;
         if (pointer.Delta == Vector2.Zero || pointer.DraggedObject is not { } dragged)
             return;
 
@@ -124,10 +127,11 @@ internal static class PointerGestures
     }
 
     // A thing in the world that the view turned or walked out from under a pointer held still was still clicked:
-    // the hand did not move. What the screen put under the pointer meanwhile takes the release instead.
+    // the hand did not move, beyond the slip of a finger or a mouse that stays short of a drag. What the screen put
+    // under the pointer meanwhile takes the release instead.
     private static bool IsTurnedAway(PointerData pointer, SceneObject? target) =>
         pointer.PressHit is { Distance: > 0 }
-        && pointer.Position == pointer.PressPosition
+        && !pointer.HasStrayed
         && pointer.ClickTarget.IsAlive()
         && target is not null
         && pointer.Hit is { Distance: > 0 };
