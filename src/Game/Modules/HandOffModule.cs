@@ -58,6 +58,9 @@ public sealed class HandOffModule : BehaviourModuleFrame
 
     protected override bool IsBusy => isCalling;
 
+    // A miscalled drink only waits for the next tap, so the stars can stay high although guests were called wrongly.
+    public override bool HasSlipped => DrinksMiscalled > 0;
+
     public override void ConnectScenario()
     {
         base.ConnectScenario();

@@ -138,6 +138,7 @@ internal static class MainScene
                     low = "low",
                     good = "good",
                     best = "best",
+                    slipped = "slipped",
                     starChampion = "scoreboard.champion",
                     show = Sounds.ScoreboardShow,
                 }

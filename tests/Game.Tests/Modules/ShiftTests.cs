@@ -87,6 +87,26 @@ public sealed class ShiftTests : IDisposable
         Assert.All(streaks, row => Assert.True(row.TotalCount > 0, row.Identifier));
     }
 
+    [Fact]
+    public void AHandOffOfDrinksCalledByTheFirstNameIsNotPraised()
+    {
+        host.PlayToMenu();
+        host.OpenBriefing(HandOff);
+        new ShiftBot(host) { CallsFirstName = true }.Play();
+        host.RunUntil(() => PanelSupervisor.IsPanelShowing(PanelNames.ScoreScreen), 10);
+
+        // A miscalled drink still reaches its guest at a later call, so such a run may earn many stars; the card must
+        // not praise it.
+        Assert.True(Stage.FindAll<HandOffModule>().Single().DrinksMiscalled > 0);
+        Assert.False(MegaBling.Instance.Panel.IsShownOrInShowTransision());
+        Assert.False(host.Sees("A smooth hand-off"), string.Join(" | ", host.TextsOnScreen()));
+        Assert.False(host.Sees("A five-star hand-off"));
+        Assert.True(
+            host.Sees("called by a wrong name or by none. Read the ticket"),
+            $"{ScoreEventReceiver.CurrentStars} stars"
+        );
+    }
+
     [Theory]
     [InlineData("quiz card")]
     [InlineData("shelf")]

@@ -42,7 +42,9 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
 
     /// <summary>To make up one's mind once everything has been read.</summary>
     private const float DecidingSeconds = 1.5f;
-    private const float LongestShift = 330;
+
+    // Call-outs pause the clock, and a player who calls by the first name makes many.
+    private const float LongestShift = 900;
     private const string ReflectionCard = "ReflectionCard";
 
     private static readonly string[] Notices = [PanelNames.PreGame, PanelNames.Info, PanelNames.Feedback];
@@ -52,6 +54,9 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
 
     /// <summary>Told the name of what the bot is about to act on, such as "ServeGuest", "Choice" or "InfoPanel".</summary>
     public Action<string>? Watcher { get; init; }
+
+    /// <summary>Presses the first answer of every call-out without reading the names, however careful otherwise.</summary>
+    public bool CallsFirstName { get; init; }
 
     public static MinigameElementBase? OpenExercise => OpenPanel is { } panel ? ElementOf(panel) : null;
 
@@ -155,7 +160,10 @@ public sealed class ShiftBot(TestHost host, bool isCareful = true)
             return;
 
         Watcher?.Invoke(exercise.GetType().Name);
-        host.AnswerMinigame(exercise, right: isCareful);
+        if (CallsFirstName && exercise.UniqueName == CallOut.UniqueName)
+            host.Press(Key.Digit1);
+        else
+            host.AnswerMinigame(exercise, right: isCareful);
         host.RunUntil(() => OpenExercise != exercise || isDone());
     }
 

@@ -91,6 +91,11 @@ public class BehaviourModuleFrame : ScenarioFrame
     /// <summary>Something of the module's own that the player is in the middle of.</summary>
     protected virtual bool IsBusy => false;
 
+    /// <summary>
+    /// The run went wrong in a way that its score forgives, so that no verdict of the scoreboard may call it good.
+    /// </summary>
+    public virtual bool HasSlipped => false;
+
     private MinigameCollection? TaskMinigames =>
         taskButtonType == TaskButtonType.MinigameSpawner ? minigameCollection : null;
 

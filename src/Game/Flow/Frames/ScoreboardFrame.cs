@@ -28,7 +28,10 @@ public sealed class ScoreboardFrame : StoryboardFrame
     [Stored]
     public string header = "";
 
-    /// <summary>With <see cref="low"/>, <see cref="good"/> and <see cref="best"/>: the ends of the summary tokens.</summary>
+    /// <summary>
+    /// With <see cref="low"/>, <see cref="good"/>, <see cref="best"/> and <see cref="slipped"/>: the ends of the summary
+    /// tokens.
+    /// </summary>
     [Stored]
     public string bad = "";
 
@@ -40,6 +43,10 @@ public sealed class ScoreboardFrame : StoryboardFrame
 
     [Stored]
     public string best = "";
+
+    /// <summary>The end of the summary's token for a run of many stars that its module says went wrong.</summary>
+    [Stored]
+    public string slipped = "";
 
     /// <summary>The token of the badge's text.</summary>
     [Stored]
@@ -66,10 +73,13 @@ public sealed class ScoreboardFrame : StoryboardFrame
             .ForEach(mimic => mimic.UpdateData());
 
         var stars = ScoreEventReceiver.CurrentStars;
-        var (title, summary) = (Texts.Get(header), SummaryFor(stars));
-        if (Storyboard.Instance.PreviousFrame is BehaviourModuleFrame { RunReport: { Length: > 0 } report })
+        var module = Storyboard.Instance.PreviousFrame as BehaviourModuleFrame;
+        var hasSlipped = module?.HasSlipped == true;
+        var (title, summary) = (Texts.Get(header), SummaryFor(stars, hasSlipped));
+        if (module is { RunReport: { Length: > 0 } report })
             summary = $"{summary}\n\n{report}";
-        if (stars < AllStars)
+        // The badge would praise a run that the verdict cannot call good.
+        if (stars < AllStars || hasSlipped)
         {
             ShowContent(title, summary);
             return;
@@ -121,12 +131,13 @@ public sealed class ScoreboardFrame : StoryboardFrame
 
     protected override void WhenDestroyed() => RemoveButtonActions();
 
-    private string SummaryFor(int stars)
+    private string SummaryFor(int stars, bool hasSlipped)
     {
         var part = stars switch
         {
             <= 1 => bad,
             <= 3 => low,
+            _ when hasSlipped => slipped,
             < AllStars => good,
             _ => best,
         };
